@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds both configurations and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# The window tests need a virtual display, a mouse to drive and a software OpenGL.
+packages=(xvfb xauth xdotool x11-apps imagemagick libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
+    libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+
+install_missing_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing=()
+    for package in "${packages[@]}"; do
+        [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    if ((EUID != 0)); then
+        echo "Some packages are missing. Run: sudo apt-get install ${missing[*]}" >&2
+        exit 1
+    fi
+    apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+}
+
+install_missing_packages
+dotnet tool restore
+dotnet csharpier check .
+dotnet build -c Debug
+dotnet build -c Release
+
+log=artifacts/tests.log
+status=0
+dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
+    --results-directory artifacts/test-results 2>&1 | tee "$log" || status=$?
+awk -F '[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 }
+    END { print passed + 0 " passed, " failed + 0 " failed" }' "$log"
+exit $status
