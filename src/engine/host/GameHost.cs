@@ -1,0 +1,117 @@
+namespace Pellum.Engine;
+
+/// <summary>
+/// Runs the game, a frame at a time. One host exists at once, and the static services (<see cref="Time"/>,
+/// <see cref="Scenes"/>, <see cref="Input"/>...) speak for it. Disposing it is quitting.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private static GameHost? current;
+
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+
+    protected GameHost(HostOptions options)
+    {
+        current?.Dispose();
+        current = this;
+        Options = options;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Time.Reset(options.Clock);
+        Input.Reset();
+        Assets.Reset();
+        Preferences.Reset();
+        FrameLoop.Reset();
+        Scenes.Begin();
+    }
+
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running.");
+    public static bool IsRunning => current is not null;
+
+    public HostOptions Options { get; }
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool IsShuttingDown { get; private set; }
+
+    /// <summary>Null until something asks to quit.</summary>
+    public int? ExitCode { get; private set; }
+
+    public virtual string Clipboard { get; set; } = "";
+
+    internal Scene PersistentScene { get; } = new Scene("Persistent").Awaken();
+    internal ComponentCallbacks Callbacks { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal MainThreadContext MainThread { get; } = new();
+    internal Graveyard Graveyard { get; } = new();
+
+    public abstract void OpenUrl(string url);
+
+    /// <summary>Runs one frame of the given length, up to but not including its drawing.</summary>
+    public virtual void Step(float seconds)
+    {
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Time.BeginFrame(seconds);
+        Input.BeginFrame();
+        FrameLoop.Run(FramePhase.Input);
+        Callbacks.RunPendingStarts();
+        Time.RunFixedSteps(Callbacks.FixedUpdate);
+        Callbacks.Update.Run();
+        Routines.Step(endOfFrame: false);
+        MainThread.Step();
+        FrameLoop.Run(FramePhase.Animation);
+        Callbacks.RunPendingStarts();
+        Callbacks.LateUpdate.Run();
+        Routines.Step(endOfFrame: true);
+        Graveyard.DestroyDue();
+        FrameLoop.Run(FramePhase.Layout);
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus != hasFocus)
+            Broadcast(Callback.Focus, HasFocus = hasFocus);
+    }
+
+    /// <summary>Tells the game that it is put away (minimised) or back. Merely losing focus is no pause.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+            Broadcast(Callback.Pause, IsPaused = paused);
+    }
+
+    public void RequestQuit(int exitCode = 0)
+    {
+        if (ExitCode is null or 0)
+            ExitCode = exitCode;
+    }
+
+    public void Dispose()
+    {
+        if (IsShuttingDown)
+            return;
+        IsShuttingDown = true;
+        GC.SuppressFinalize(this);
+        try
+        {
+            Broadcast(Callback.Quit);
+            Scenes.UnloadAll();
+            PersistentScene.DestroyAll();
+            Preferences.Save();
+            FrameLoop.Reset();
+        }
+        finally
+        {
+            current = null;
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+            OnShutDown();
+        }
+    }
+
+    /// <summary>Frees what the host itself owns, after the last object is gone.</summary>
+    protected virtual void OnShutDown() { }
+
+    private static void Broadcast(Callback callback, bool flag = false)
+    {
+        foreach (var component in Scenes.FindAllOfType<Component>())
+            component.Invoke(callback, flag);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Pellum.Engine;
+
+/// <summary>The surroundings that a <see cref="GameHost"/> gives the game.</summary>
+public sealed record HostOptions
+{
+    public string DataFolder { get; init; } = Paths.UserData;
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Runs each job inside the call that schedules it, so that every run takes the same frames.</summary>
+    public bool InlineJobs { get; init; }
+
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+}

@@ -1,0 +1,23 @@
+namespace Pellum.Engine;
+
+/// <summary>Where the shipped content and the player's data live.</summary>
+public static class Paths
+{
+    /// <summary>The read-only content beside the program.</summary>
+    public static string Content { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The folder for saves, settings and reports, as the running host chose it.</summary>
+    public static string Data => GameHost.Current.Options.DataFolder;
+
+    /// <summary>The per-user data folder, unless PELLUM_DATA_DIR names another.</summary>
+    public static string UserData =>
+        Environment.GetEnvironmentVariable("PELLUM_DATA_DIR") is { Length: > 0 } chosen
+            ? Path.GetFullPath(chosen)
+            : Path.Combine(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
+                "Pellum"
+            );
+}
