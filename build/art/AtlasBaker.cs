@@ -23,11 +23,16 @@ internal static class AtlasBaker
 
         Parallel.ForEach(
             pages,
-            page => output.Produce(page.Description.File, page.Recipe, file => BakedImage.Write(file, page.Paint(output)))
+            page =>
+                output.Produce(page.Description.File, page.Recipe, file => BakedImage.Write(file, page.Paint(output)))
         );
 
         var index = Index(pages);
-        output.Produce(BakedSprites.FileName, string.Join(';', index.Pages) + string.Join(';', index.Sprites), index.Write);
+        output.Produce(
+            BakedSprites.FileName,
+            string.Join(';', index.Pages) + string.Join(';', index.Sprites),
+            index.Write
+        );
     }
 
     private static List<AtlasPage> Pack(IGrouping<string, Drawing> atlas)
@@ -53,7 +58,10 @@ internal static class AtlasBaker
         var index = new BakedSprites([.. pages.Select(page => page.Description)], []);
         foreach (var (number, page) in pages.Index())
         foreach (var (art, x, y) in page.Cells)
-            index.Sprites.Add(art.Key, new(number, x, y, art.Width, art.Height, art.Pivot, art.Border, art.PixelsPerUnit));
+            index.Sprites.Add(
+                art.Key,
+                new(number, x, y, art.Width, art.Height, art.Pivot, art.Border, art.PixelsPerUnit)
+            );
         return index;
     }
 }

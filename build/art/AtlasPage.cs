@@ -60,12 +60,20 @@ internal sealed class AtlasPage
             cell =>
             {
                 if (output.Attempt(cell.Drawing.Path, cell.Drawing.Rasterise) is { } pixels)
-                    Paste(MemoryMarshal.Cast<byte, uint>(pixels), cell, MemoryMarshal.Cast<byte, uint>(levels[0].AsSpan()));
+                    Paste(
+                        MemoryMarshal.Cast<byte, uint>(pixels),
+                        cell,
+                        MemoryMarshal.Cast<byte, uint>(levels[0].AsSpan())
+                    );
             }
         );
 
         for (var level = 1; level < levels.Length; level++)
-            levels[level] = Halve(levels[level - 1], BakedImage.LevelSize(Width, level - 1), BakedImage.LevelSize(Height, level - 1));
+            levels[level] = Halve(
+                levels[level - 1],
+                BakedImage.LevelSize(Width, level - 1),
+                BakedImage.LevelSize(Height, level - 1)
+            );
         return levels;
     }
 
@@ -98,7 +106,9 @@ internal sealed class AtlasPage
         for (var channel = 0; channel < Channels; channel++)
         {
             var at = (y * width + x) * 2 * Channels + channel;
-            half[next++] = (byte)((source[at] + source[at + right] + source[at + up] + source[at + up + right] + 2) / 4);
+            half[next++] = (byte)(
+                (source[at] + source[at + right] + source[at + up] + source[at + up + right] + 2) / 4
+            );
         }
         return half;
     }

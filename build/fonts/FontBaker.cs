@@ -10,7 +10,10 @@ internal static class FontBaker
     public static void Bake(string fontFolder, BakeOutput output)
     {
         var paths = Directory.GetFiles(fontFolder, "*.ttf").Order(StringComparer.Ordinal).ToList();
-        var recipe = string.Join(';', paths.Select(path => Path.GetFileName(path) + BakeOutput.Fingerprint(File.ReadAllBytes(path))));
+        var recipe = string.Join(
+            ';',
+            paths.Select(path => Path.GetFileName(path) + BakeOutput.Fingerprint(File.ReadAllBytes(path)))
+        );
         var baked = new Lazy<(BakedFonts Index, byte[] Atlas)>(() =>
             Pack([.. paths.Select(path => output.Attempt(path, () => Typeface.Load(path))).OfType<Typeface>()])
         );
@@ -26,7 +29,11 @@ internal static class FontBaker
             .SelectMany(typeface => typeface.Fields)
             .OrderByDescending(field => field.Glyph.Height)
             .Select(field => (field, at: packer.Place(field.Glyph.Width, field.Glyph.Height)!.Value))
-            .ToDictionary(pair => pair.field, pair => pair.field.Glyph with { X = pair.at.X, Y = pair.at.Y }, SameField);
+            .ToDictionary(
+                pair => pair.field,
+                pair => pair.field.Glyph with { X = pair.at.X, Y = pair.at.Y },
+                SameField
+            );
 
         var atlas = new byte[AtlasWidth * packer.UsedHeight];
         foreach (var (field, glyph) in placed)
@@ -35,7 +42,12 @@ internal static class FontBaker
                 Array.Copy(field.Texels, row * glyph.Width, atlas, (glyph.Y + row) * AtlasWidth + glyph.X, glyph.Width);
         }
 
-        var fonts = typefaces.Select(face => new BakedFont(face.Name, face.CapHeight, [.. face.Fields.Select(field => placed[field])], face.Kerning));
+        var fonts = typefaces.Select(face => new BakedFont(
+            face.Name,
+            face.CapHeight,
+            [.. face.Fields.Select(field => placed[field])],
+            face.Kerning
+        ));
         return (new BakedFonts(AtlasWidth, packer.UsedHeight, [.. fonts]), atlas);
     }
 

@@ -14,13 +14,20 @@ internal sealed record Typeface(string Name, float CapHeight, GlyphField[] Field
     public static Typeface Load(string path)
     {
         using var typeface = SKTypeface.FromFile(path) ?? throw new FormatException("This is not a font.");
-        using var font = new SKFont(typeface, BakedFonts.TexelsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        using var font = new SKFont(typeface, BakedFonts.TexelsPerEm)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
         var outlines = Characters
             .Where(character => font.ContainsGlyph(character))
             .Select(character => (character, advance: font.MeasureText([character]), path: Outline(font, character)))
             .ToList();
 
-        var fields = outlines.AsParallel().AsOrdered().Select(glyph => GlyphField.From(glyph.character, glyph.advance, glyph.path));
+        var fields = outlines
+            .AsParallel()
+            .AsOrdered()
+            .Select(glyph => GlyphField.From(glyph.character, glyph.advance, glyph.path));
         var capHeight = -Outline(font, 'H').TightBounds.Top;
         return new Typeface(Path.GetFileNameWithoutExtension(path), capHeight, [.. fields], ReadKerning(path));
     }
@@ -28,7 +35,8 @@ internal sealed record Typeface(string Name, float CapHeight, GlyphField[] Field
     private static IEnumerable<char> Range(char first, char last) =>
         Enumerable.Range(first, last - first + 1).Select(code => (char)code);
 
-    private static SKPath Outline(SKFont font, char character) => font.GetGlyphPath(font.GetGlyph(character)) ?? new SKPath();
+    private static SKPath Outline(SKFont font, char character) =>
+        font.GetGlyphPath(font.GetGlyph(character)) ?? new SKPath();
 
     // Modern fonts keep their kerning in tables that only a shaper reads, so each pair is shaped once.
     private static BakedKerning[] ReadKerning(string path)
@@ -48,7 +56,8 @@ internal sealed record Typeface(string Name, float CapHeight, GlyphField[] Field
             if (buffer.Length != 2)
                 continue;
 
-            var offset = buffer.GlyphPositions[0].XAdvance - font.GetHorizontalGlyphAdvance(buffer.GlyphInfos[0].Codepoint);
+            var offset =
+                buffer.GlyphPositions[0].XAdvance - font.GetHorizontalGlyphAdvance(buffer.GlyphInfos[0].Codepoint);
             if (offset != 0)
                 pairs.Add(new BakedKerning(first, second, (float)offset * BakedFonts.TexelsPerEm / face.UnitsPerEm));
         }

@@ -54,7 +54,12 @@ internal sealed record BakedFonts(int AtlasWidth, int AtlasHeight, BakedFont[] F
         using var reader = new BinaryReader(File.OpenRead(path));
         var index = new BakedFonts(reader.ReadInt32(), reader.ReadInt32(), new BakedFont[reader.ReadInt32()]);
         foreach (ref var font in index.Fonts.AsSpan())
-            font = new(reader.ReadString(), reader.ReadSingle(), ReadArray<BakedGlyph>(reader), ReadArray<BakedKerning>(reader));
+            font = new(
+                reader.ReadString(),
+                reader.ReadSingle(),
+                ReadArray<BakedGlyph>(reader),
+                ReadArray<BakedKerning>(reader)
+            );
         return index;
     }
 
