@@ -1,0 +1,74 @@
+using Vasklo.Collections;
+
+namespace Vasklo;
+
+/// <summary>Finds actors by their tag or by the cell they stand in.</summary>
+public static class ActorQueries
+{
+    extension(EventScheduler scheduler)
+    {
+        public TaggedActors ActorsWithTag(int tag, int mask = TagQuery.Exact)
+        {
+            OrderedPairs<int, ActorId> index = scheduler.ActorContainer.SystemActorIndex;
+            index.FindMaskedRange(tag, mask, out PairRange range);
+            return new TaggedActors(index, range);
+        }
+
+        public ActorId QueryFirstActorWithBindingTag(int tag, int mask = TagQuery.Exact)
+        {
+            scheduler.QueryFirstActorWithBindingTag(tag, mask, out ActorId first, out _);
+            return first;
+        }
+
+        public bool QueryFirstActorWithBindingTag(int tag, int mask, out ActorId actor, out TaggedActors rest)
+        {
+            rest = scheduler.ActorsWithTag(tag, mask);
+            return rest.QueryNextActorWithBindingTag(out actor);
+        }
+
+        public bool AllowActorBindingTag(ActorId actor, int bindingTag, int bindingMask) =>
+            scheduler.AllowActorBindingTag(actor, new MaskedTag(bindingTag, bindingMask));
+
+        public bool AllowActorBindingTag<TQuery>(ActorId actor, TQuery query)
+            where TQuery : ITagQuery => query.Allows(scheduler.GetBindingTag(actor));
+
+        public bool FindActorAtTick(byte4 position, int tick, out ActorId actor) =>
+            scheduler.FindActorAtTick(position, tick, out actor, default(MaskedTag));
+
+        public bool FindActorAtTick(byte4 position, int tick, out ActorId actor, int bindingTag, int bindingMask) =>
+            scheduler.FindActorAtTick(position, tick, out actor, new MaskedTag(bindingTag, bindingMask));
+
+        /// <summary>Finds the accepted actor that entered a cell last and has not left it by a tick.</summary>
+        public bool FindActorAtTick<TQuery>(byte4 position, int tick, out ActorId actor, TQuery query)
+            where TQuery : ITagQuery
+        {
+            ReadOnlySpan<TransactionData> cell = scheduler.GridTransactions.GetCell(position);
+            var hasLeft = new StackBitArray(stackalloc long[StackBitArray.AllocSize(scheduler.TotalActorCount)]);
+            for (int i = cell.Length - 1; i >= 0; i--)
+            {
+                TransactionRef entry = cell[i].TransactionRef;
+                actor = entry.ActorId;
+                if (entry.Tick > tick || !scheduler.AllowActorBindingTag(actor, query))
+                    continue;
+
+                if (entry.Cmd == TransactionCmd.Remove)
+                    hasLeft[actor.IntValue] = true;
+                else if (entry.Cmd != TransactionCmd.Insert)
+                    continue;
+                else if (hasLeft[actor.IntValue])
+                    hasLeft[actor.IntValue] = false;
+                else
+                    return true;
+            }
+
+            actor = default;
+            return false;
+        }
+    }
+
+    public static bool QueryNextActorWithBindingTag(this ref TaggedActors rest, out ActorId actor)
+    {
+        actor = rest.MoveNext() ? rest.Current : default;
+        return actor;
+    }
+}

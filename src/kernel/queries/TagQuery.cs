@@ -1,0 +1,28 @@
+namespace Vasklo;
+
+/// <summary>Says which binding tags a lookup accepts.</summary>
+public interface ITagQuery
+{
+    bool Allows(int bindingTag);
+}
+
+/// <summary>Accepts any of several tags, or of several groups of tags when the mask keeps only the group.</summary>
+public readonly struct TagQuery(int mask, params int[] tags) : ITagQuery
+{
+    /// <summary>The mask that compares whole tags.</summary>
+    public const int Exact = -1;
+
+    public int Mask => mask;
+
+    public int Length => tags.Length;
+
+    public int this[int index] => tags[index];
+
+    public bool Allows(int bindingTag) => tags.AsSpan().Contains(bindingTag & mask);
+}
+
+/// <summary>Accepts one tag or one group of tags. The default value accepts all.</summary>
+internal readonly struct MaskedTag(int tag, int mask) : ITagQuery
+{
+    public bool Allows(int bindingTag) => (bindingTag & mask) == tag;
+}

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Vasklo.Collections;
+
+namespace Vasklo;
+
+/// <summary>
+/// Who enters and leaves which cell when, filed by block and by exact position. Either kind of bucket reads in tick
+/// order and, within a tick, in recording order.
+/// </summary>
+internal sealed class GridTransactions(int width, int height)
+{
+    public const int BucketSize = 3;
+
+    private readonly BucketedArray<TransactionData> blocks = new(
+        (width + 1) / BucketSize * ((height + 1) / BucketSize)
+    );
+
+    // A board that varies x and y puts a third of its history into one block, and cells are looked up all the time.
+    private readonly Dictionary<int, Bucket<TransactionData>> cells = [];
+
+    /// <summary>The latest tick of anything filed, or the smallest integer.</summary>
+    public int LastTick { get; private set; } = int.MinValue;
+
+    public int GetBucketIndex(byte4 position)
+    {
+        RequireBuckets();
+        return Math.Min(position.z / BucketSize * BucketSize + position.x / BucketSize, blocks.BucketCount - 1);
+    }
+
+    public Bucket<TransactionData> GetBucket(byte4 position)
+    {
+        Bucket<TransactionData> block = blocks.GetBucket(GetBucketIndex(position));
+        block.Sort();
+        return block;
+    }
+
+    /// <summary>The entries of the position's block that lie at exactly that position.</summary>
+    public ReadOnlySpan<TransactionData> GetCell(byte4 position)
+    {
+        RequireBuckets();
+        if (!cells.TryGetValue(MathUtility.Pack(position), out Bucket<TransactionData>? cell))
+            return [];
+
+        cell.Sort();
+        return cell.Span;
+    }
+
+    public void AddGridTransaction(in TransactionData entry)
+    {
+        blocks.AddToBucket(GetBucketIndex(entry.Position), entry);
+        (CollectionsMarshal.GetValueRefOrAddDefault(cells, MathUtility.Pack(entry.Position), out _) ??= new()).Add(
+            entry
+        );
+        LastTick = Math.Max(LastTick, entry.Tick);
+    }
+
+    public void RemoveGridTransaction(in TransactionData entry)
+    {
+        blocks.RemoveFromBucket(GetBucketIndex(entry.Position), entry);
+        cells.GetValueOrDefault(MathUtility.Pack(entry.Position))?.Remove(entry);
+        if (entry.Cmd.IsGrid && entry.Tick == LastTick)
+            LastTick = FindLastTick();
+    }
+
+    public void Clear()
+    {
+        blocks.Clear();
+        foreach (Bucket<TransactionData> cell in cells.Values)
+            cell.Clear();
+
+        LastTick = int.MinValue;
+    }
+
+    private int FindLastTick()
+    {
+        int last = int.MinValue;
+        for (int i = 0; i < blocks.BucketCount; i++)
+        {
+            foreach (TransactionData entry in blocks.GetBucket(i))
+                last = Math.Max(last, entry.Tick);
+        }
+
+        return last;
+    }
+
+    private void RequireBuckets()
+    {
+        if (blocks.BucketCount == 0)
+            throw new NoBucketsException();
+    }
+}
