@@ -1,0 +1,212 @@
+using CsCheck;
+
+namespace Vasklo.Tests;
+
+public sealed class QueryTests
+{
+    private const int Group = unchecked((int)0xFFFF0000);
+
+    private static readonly int[] Tags = [0x10000, 0x10001, 0x20000, 0x20005, 0x30000];
+
+    private static readonly byte4[] Cells =
+    [
+        new(0, 0),
+        new(1, 5),
+        new(1, 5, 1),
+        new(1, 5, 0, 2),
+        new(8, 3, -1),
+        byte4.invalid,
+    ];
+
+    private static readonly TransactionCmd[] Commands =
+    [
+        TransactionCmd.Insert,
+        TransactionCmd.Remove,
+        new(9, 0xFF),
+        Toy.Hit,
+        Toy.Note,
+    ];
+
+    // Hundreds of records on a dozen ticks: nearly every one ties with another.
+    private static readonly Gen<Entry[]> Logs = Gen.Select(
+        Gen.Int[0, Tags.Length - 1],
+        AnyOf(Commands),
+        Gen.Int[-1, 10],
+        AnyOf(Cells),
+        (actor, cmd, tick, cell) => new Entry(new ActorId(actor), cmd, tick, cell)
+    ).Array[0, 400];
+
+    [Fact]
+    public void CellLookupsAgreeWithReplayingTheLog() =>
+        Logs.Sample(
+            log =>
+            {
+                EventScheduler scheduler = Record(log);
+                foreach (byte4 cell in Cells)
+                {
+                    for (int tick = -2; tick <= 11; tick++)
+                    {
+                        // Who is there: entering puts an actor on top; leaving takes its latest entry away, once.
+                        var entries = log.Where(e => e.Cell == cell && e.Tick <= tick && e.Cmd.Op <= 2 && e.Cmd.IsGrid)
+                            .OrderBy(e => e.Tick)
+                            .ToList();
+                        var present = entries
+                            .Where(
+                                (e, i) =>
+                                    e.Cmd == TransactionCmd.Insert
+                                    && entries.Skip(i + 1).FirstOrDefault(next => next.Actor == e.Actor)?.Cmd
+                                        != TransactionCmd.Remove
+                            )
+                            .Select(e => e.Actor)
+                            .ToList();
+
+                        Assert.Equal(present.Count > 0, scheduler.FindActorAtTick(cell, tick, out ActorId any));
+                        scheduler.FindActorAtTick(cell, tick, out ActorId grouped, 0x20000, Group);
+                        scheduler.FindActorAtTick(
+                            cell,
+                            tick,
+                            out ActorId listed,
+                            new TagQuery(Group, 0x30000, 0x10000)
+                        );
+                        Assert.Equal(present.LastOrDefault(), any);
+                        Assert.Equal(present.LastOrDefault(actor => actor.IntValue is 2 or 3), grouped);
+                        Assert.Equal(present.LastOrDefault(actor => actor.IntValue is 0 or 1 or 4), listed);
+                    }
+
+                    GridTransactions grid = scheduler.GridTransactions;
+                    Assert.Equal(
+                        grid.GetBucket(cell).Span.ToArray().Where(e => e.Position == cell),
+                        grid.GetCell(cell).ToArray()
+                    );
+                }
+            },
+            iter: 30,
+            threads: 1
+        );
+
+    [Fact]
+    public void HistoryQueriesAgreeWithASortedLog() =>
+        Gen.Select(Logs, Gen.Int[-2, 11])
+            .Sample(
+                (log, tick) =>
+                {
+                    EventScheduler scheduler = Record(log);
+                    var actor = new ActorId(0);
+                    var own = log.Select((e, i) => (e.Actor, e.Cmd, e.Tick, e.Cell, Id: new TransactionId(i)))
+                        .Where(e => e.Actor == actor)
+                        .OrderBy(e => e.Tick)
+                        .ToList();
+                    var hits = own.Where(e => e.Cmd == Toy.Hit).ToList();
+                    var move = own.LastOrDefault(e =>
+                        e.Tick <= tick && (e.Cmd == TransactionCmd.Insert || e.Cmd == TransactionCmd.Remove)
+                    );
+
+                    Assert.Equal(hits.LastOrDefault().Id, scheduler.QueryLastActorTransaction(actor, Toy.Hit));
+                    Assert.Equal(
+                        hits.LastOrDefault(e => e.Tick == hits[0].Tick).Id,
+                        scheduler.QueryFirstActorTransaction(actor, Toy.Hit)
+                    );
+                    Assert.Equal(
+                        own.LastOrDefault(e => e.Cmd.IsGrid).Id,
+                        scheduler.QueryLastActorTransactionOfType(actor, 0xFF)
+                    );
+                    Assert.Equal(hits.Count, scheduler.QueryActorTransactionCount(actor, Toy.Hit));
+                    Assert.Equal(hits.Count > 0, scheduler.HasTransaction(actor, Toy.Hit));
+                    Assert.Equal(
+                        hits.Count(e => e.Tick <= tick),
+                        scheduler.QueryActorTransactionCountUntilTick(actor, Toy.Hit, tick)
+                    );
+                    Assert.Equal(hits.Sum(e => e.Id.IntValue), scheduler.QueryActorTransactionSum(actor, Toy.Hit));
+                    Assert.Equal(
+                        move.Cmd == TransactionCmd.Insert,
+                        scheduler.QueryActorPosition(actor, tick, out byte4 cell)
+                    );
+                    if (move.Cmd == TransactionCmd.Insert)
+                        Assert.Equal(move.Cell, cell);
+                },
+                threads: 1
+            );
+
+    [Fact]
+    public void AnActorThatLeavesOnTheTickItLandsIsGoneButRemembersTheCell()
+    {
+        var actor = new ActorId(0);
+        EventScheduler scheduler = Record([
+            new(actor, TransactionCmd.Insert, 3, Cells[1]),
+            new(actor, TransactionCmd.Remove, 3, Cells[1]),
+        ]);
+
+        Assert.False(scheduler.FindActorAtTick(Cells[1], 3, out _));
+        Assert.False(scheduler.QueryActorPosition(actor, out byte4 last));
+        Assert.Equal(Cells[1], last);
+    }
+
+    [Fact]
+    public void TagLookupsGoByTagThenByAge() =>
+        AnyOf(Tags)
+            .Array[0, 120]
+            .Sample(
+                tags =>
+                {
+                    var toy = new Toy();
+                    List<(int Tag, ActorId Id)> model = [];
+                    foreach (int tag in tags)
+                    {
+                        model.Add((tag, toy.Scheduler.AddActor(tag)));
+                        if (model.Count % 7 != 0)
+                            continue;
+
+                        Assert.Equal(
+                            model.Where(a => a.Tag >> 16 == 2).Order().Select(a => a.Id),
+                            toy.Tagged(0x20001, Group)
+                        );
+                        Assert.Equal(
+                            model.Find(a => a.Tag == 0x10001).Id,
+                            toy.Scheduler.QueryFirstActorWithBindingTag(0x10001)
+                        );
+                    }
+                },
+                threads: 1
+            );
+
+    [Fact]
+    public void AddingAnActorInterruptsAWalkOverATag()
+    {
+        EventScheduler scheduler = Record([]);
+        scheduler.QueryFirstActorWithBindingTag(0x10000, Group, out _, out TaggedActors rest);
+
+        scheduler.AddActor(7);
+
+        Assert.Throws<BadCookieException>(() => rest.QueryNextActorWithBindingTag(out _));
+    }
+
+    [Theory]
+    [InlineData(2, 10, 1, 0)]
+    [InlineData(3, 0, 0, 1)]
+    [InlineData(8, 4, 1, 2)]
+    [InlineData(4, 3, 255, 8)]
+    public void BlocksTileXAndZ(int x, int y, int z, int block) =>
+        Assert.Equal(block, new GridTransactions(9, 9).GetBucketIndex(new byte4(x, y, z)));
+
+    private static Gen<T> AnyOf<T>(T[] values) => Gen.Int[0, values.Length - 1].Select(i => values[i]);
+
+    private static EventScheduler Record(Entry[] log)
+    {
+        EventScheduler scheduler = new Toy().Scheduler;
+        foreach (int tag in Tags)
+            scheduler.AddActor(tag);
+
+        foreach ((int i, Entry entry) in log.Index())
+        {
+            scheduler.Schedule(entry.Actor, entry.Cmd, entry.Tick, entry.Cell, payload: i);
+
+            // Lookups between recordings leave buckets half sorted.
+            if (i % 50 == 0)
+                scheduler.FindActorAtTick(entry.Cell, 0, out _);
+        }
+
+        return scheduler;
+    }
+
+    private sealed record Entry(ActorId Actor, TransactionCmd Cmd, int Tick, byte4 Cell);
+}
