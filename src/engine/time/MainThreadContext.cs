@@ -14,6 +14,8 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public Task WaitFor(Func<bool> condition, CancellationToken cancellation)
     {
+        // The caller's await comes next, and must return here even if a test runner has put its own context in place.
+        SetSynchronizationContext(this);
         var waiter = new Waiter(condition, cancellation);
         waiters.Add(waiter);
         return waiter.Task;

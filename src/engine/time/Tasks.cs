@@ -33,16 +33,11 @@ public static class Tasks
     public static Task AsTask(this IWait wait) => Until(() => wait.IsDone);
 
     /// <summary>Lets a task run on its own. Its fault is logged at once; being cancelled is no fault.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException) { }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public static void Forget(this Task task) =>
+        task.ContinueWith(
+            static failed => Log.Exception(failed.Exception!.GetBaseException()),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Pellum.Engine.Tests;
+
+public sealed class ServiceTests
+{
+    [Fact]
+    public void AClickWithinOneFrameReportsBothEndsWhereTheyHappened()
+    {
+        using var host = new HeadlessHost();
+        var press = new InputAction("Press");
+        List<string> seen = [];
+        press.Started += () => seen.Add($"down {press.Position.X}");
+        press.Canceled += () => seen.Add($"up {press.Position.X}");
+        press.Enable();
+
+        Input.Post(new InputEvent(InputEventKind.PointerDown, new Vector2(1, 0)));
+        host.Release(new Vector2(2, 0));
+        host.Press(new Vector2(3, 0));
+        press.Disable();
+        host.Release(new Vector2(4, 0));
+        host.Click(new Vector2(5, 0));
+
+        Assert.Equal(["down 1", "up 2", "down 3", "up 3"], seen);
+    }
+
+    [Fact]
+    public void ALoadIsSharedUntilItsLastHolderLetsGo()
+    {
+        using var host = new HeadlessHost();
+        Assets.Register("Pan", new Template("Pan", _ => { }));
+        var (first, second) = (Assets.LoadAsync<Template>("Pan"), Assets.LoadAsync<Template>("Pan"));
+        var missing = Assets.LoadAsync<Template>("Wok");
+        Assert.Same(first, second);
+        Assert.False(first.IsDone);
+
+        var pan = host.Await(first.Task)!.Instantiate();
+        first.Release();
+        Assert.True(second.IsValid);
+        second.Release();
+
+        Assert.False(second.IsValid);
+        Assert.True(pan.IsAlive());
+        Assert.False(missing.Succeeded);
+        Assert.Contains("'Wok'", missing.Error!.Message);
+    }
+
+    [Fact]
+    public void PreferencesOutliveTheHostAndAGarbledFileOnlyResetsThem()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using (new HeadlessHost(folder))
+        {
+            Preferences.SetInt("tier", 2);
+            Preferences.SetFloat("volume", 1f);
+            Preferences.SetString("seen", "2030-01-01T00:00:00Z");
+        }
+        using (new HeadlessHost(folder))
+        {
+            Assert.Equal((2, 1f), (Preferences.GetInt("tier"), Preferences.GetFloat("volume")));
+            Assert.Equal("2030-01-01T00:00:00Z", Preferences.GetString("seen"));
+            Assert.Equal(7, Preferences.GetInt("seen", 7));
+        }
+
+        File.WriteAllText(Assert.Single(Directory.GetFiles(folder)), "{\"tier\": ");
+        using (new HeadlessHost(folder))
+            Assert.False(Preferences.HasKey("tier"));
+        Directory.Delete(folder, recursive: true);
+    }
+}
