@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Pellum.Engine.Rendering;
+
+/// <summary>
+/// What a renderer draws with. Quads are gathered and reach the device together for as long as the material and the
+/// clip stay the same. <see cref="SpriteShapes"/>, <see cref="Strips"/> and <see cref="TextLayout"/> build on it.
+/// </summary>
+public sealed class Painter
+{
+    private readonly DrawStream stream;
+    private readonly QuadBatch batch;
+    private readonly Stack<PixelRect?> outerClips = [];
+    private Matrix4x4 transform;
+
+    internal Painter(DrawStream stream)
+    {
+        this.stream = stream;
+        batch = new QuadBatch(stream);
+    }
+
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>From the space in which things are given to the world.</summary>
+    public ref Matrix4x4 Transform => ref transform;
+
+    public Material Material
+    {
+        get => batch.Material;
+        set => batch.Material = value;
+    }
+
+    public PropertyBlock? Properties
+    {
+        get => batch.Properties;
+        set => batch.Properties = value;
+    }
+
+    /// <summary>The direction in which the camera looks, in local space.</summary>
+    public Vector3 LocalViewDirection =>
+        Matrix4x4.Invert(transform, out var toLocal) ? Vector3.TransformNormal(Camera.Transform.Forward, toLocal) : Vector3.UnitZ;
+
+    public void DrawQuad(Texture texture, Rect rect, Rect uv, in Paint paint)
+    {
+        var quad = batch.Add(texture, out var slot);
+        var color = paint.Premultiplied;
+        Fill(quad, rect, uv, color, color, StyleOf(paint, slot));
+    }
+
+    /// <summary>The corners go around the quad, either way.</summary>
+    public void DrawQuad(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        var quad = batch.Add(texture, out var slot);
+        quad[0] = VertexOf(a, slot);
+        quad[1] = VertexOf(b, slot);
+        quad[2] = VertexOf(c, slot);
+        quad[3] = VertexOf(d, slot);
+    }
+
+    public void DrawMesh(Mesh mesh)
+    {
+        batch.Flush();
+        stream.DrawMesh(mesh, transform, Material, Properties);
+    }
+
+    /// <summary>Until <see cref="PopClip"/>, draws only within the box that this local rectangle has on screen.</summary>
+    public void PushClip(Rect rect)
+    {
+        batch.Flush();
+        outerClips.Push(stream.Clip);
+        var clip = stream.PixelsOf(rect, transform);
+        stream.Clip = stream.Clip?.Intersect(clip) ?? clip;
+    }
+
+    public void PopClip()
+    {
+        batch.Flush();
+        stream.Clip = outerClips.Pop();
+    }
+
+    internal void DrawGlyph(Rect rect, Rect uv, in GlyphInk ink) =>
+        Fill(batch.AddGlyph(), rect, uv, ink.Bottom, ink.Top, new Color32(QuadBatch.GlyphSlot, ink.Edge, ink.Softness, 0));
+
+    internal void Draw(Renderer renderer)
+    {
+        try
+        {
+            renderer.Submit(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        while (outerClips.Count > 0)
+            PopClip();
+    }
+
+    internal void Flush() => batch.Flush();
+
+    private Color32 StyleOf(in Paint paint, byte slot)
+    {
+        if (paint is { Grey: 0, Flash: 0 })
+            return new Color32(slot, 0, 0, 0);
+
+        batch.NoteEffects();
+        return Color32.From(new Vector4(0, paint.Grey, paint.Flash, 0)) with { R = slot };
+    }
+
+    private QuadVertex VertexOf(in Corner corner, byte slot) =>
+        new(Vector3.Transform(corner.Position, transform), corner.Uv, corner.Paint.Premultiplied, StyleOf(corner.Paint, slot));
+
+    private void Fill(Span<QuadVertex> quad, Rect rect, Rect uv, Color32 bottom, Color32 top, Color32 style)
+    {
+        var origin = Vector3.Transform(rect.Min.WithZ(), transform);
+        var right = new Vector3(transform.M11, transform.M12, transform.M13) * rect.Width;
+        var up = new Vector3(transform.M21, transform.M22, transform.M23) * rect.Height;
+        quad[0] = new QuadVertex(origin, uv.Min, bottom, style);
+        quad[1] = new QuadVertex(origin + up, new Vector2(uv.X, uv.Max.Y), top, style);
+        quad[2] = new QuadVertex(origin + up + right, uv.Max, top, style);
+        quad[3] = new QuadVertex(origin + right, new Vector2(uv.Max.X, uv.Y), bottom, style);
+    }
+}

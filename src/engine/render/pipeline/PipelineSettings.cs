@@ -1,0 +1,28 @@
+namespace Pellum.Engine.Rendering;
+
+/// <summary>How 3D cameras draw at one quality level. The board, the UI and text stay at full resolution regardless.</summary>
+public sealed class PipelineSettings
+{
+    public float RenderScale
+    {
+        get;
+        set => field = Math.Clamp(value, 0.1f, 2);
+    } = 1;
+
+    /// <summary>Samples per pixel; 1 is no multisampling.</summary>
+    public int Samples { get; set; } = 1;
+
+    public bool Hdr { get; set; }
+
+    public float ShadowDistance
+    {
+        get;
+        set => field = Math.Max(value, 0);
+    } = 50;
+
+    public int ShadowCascades { get; set; } = 1;
+
+    public float ShadowDepthBias { get; set; } = 1;
+
+    public float ShadowNormalBias { get; set; } = 1;
+}

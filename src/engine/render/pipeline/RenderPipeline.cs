@@ -1,0 +1,94 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Pellum.Engine.Rendering;
+
+/// <summary>Draws the running host's cameras with a device. A host that has one calls <see cref="Render"/> after each step.</summary>
+public sealed class RenderPipeline : IDisposable
+{
+    private readonly RenderWorld world = RenderWorld.Current;
+    private readonly Graphics.Shared graphics = Graphics.State;
+    private readonly List<(float Order, int Index, Camera Camera)> cameras = [];
+    private readonly DeviceResources resources;
+    private readonly DrawStream stream;
+    private readonly CameraRenderer cameraRenderer;
+
+    public RenderPipeline(IGraphicsDevice device)
+    {
+        DeviceName = device.Name;
+        resources = new DeviceResources(device);
+        stream = new DrawStream(device, resources, world.Globals);
+        cameraRenderer = new CameraRenderer(stream, world, graphics);
+        graphics.Pipeline = this;
+    }
+
+    public string DeviceName { get; }
+
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>The finished frame, of the size of the <see cref="Screen"/>.</summary>
+    public RenderTexture Picture { get; } = new("Picture", default);
+
+    public void Render()
+    {
+        stream.Stats = default;
+        resources.TextureLimit = graphics.Quality.TextureLimit;
+        world.Globals.SetVector(ShaderProperties.Time, new Vector4(Time.Now, Time.UnscaledNow, 0, 0));
+        Picture.Descriptor = new RenderTextureDescriptor(Screen.Width, Screen.Height, HasDepth: true);
+        stream.SetTarget(Picture, Picture.Area);
+        stream.Clear(ClearFlags.Color, Color.Black);
+        stream.ClearDepthWhenNeeded();
+
+        OrderCameras();
+        foreach (var (_, _, camera) in cameras)
+            RenderCamera(camera);
+
+        Stats = stream.Stats;
+        graphics.TemporaryTextures.EndFrame();
+        resources.EndFrame();
+    }
+
+    public IDeviceTarget TargetOf(RenderTexture texture) => resources.TargetOf(texture);
+
+    public IDeviceTexture TextureOf(Texture texture) => resources.TextureOf(texture);
+
+    /// <summary>What the texture holds now, as 8-bit RGBA from the bottom row up.</summary>
+    public Snapshot Capture(RenderTexture texture)
+    {
+        var pixels = new Color32[texture.Width * texture.Height];
+        TargetOf(texture).ReadPixels(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        return new Snapshot(texture.Width, texture.Height, pixels);
+    }
+
+    public void Dispose() => resources.Dispose();
+
+    internal void Prewarm(Texture texture) => resources.TextureOf(texture);
+
+    internal void Prewarm(Material material)
+    {
+        foreach (var pass in material.Shader.Passes)
+            resources.ProgramOf(pass, material.Keywords | world.Globals.Keywords);
+    }
+
+    // Cameras that fill a texture go first, so that the others show this frame's image.
+    private void OrderCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in world.Cameras)
+            cameras.Add((camera.TargetTexture is null ? camera.Depth : float.MinValue, cameras.Count, camera));
+        cameras.Sort(static (a, b) => (a.Order, a.Camera.Depth, a.Index).CompareTo((b.Order, b.Camera.Depth, b.Index)));
+    }
+
+    private void RenderCamera(Camera camera)
+    {
+        try
+        {
+            if (camera.PixelRect is { Width: > 0, Height: > 0 })
+                cameraRenderer.Render(camera, Picture);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
