@@ -40,12 +40,16 @@ public sealed class Font
 
     internal float AdvanceOf(char character) => GlyphOf(character).Advance / BakedFonts.TexelsPerEm;
 
-    internal float KerningOf(char first, char second) => kerning.GetValueOrDefault((first, second)) / BakedFonts.TexelsPerEm;
+    internal float KerningOf(char first, char second) =>
+        kerning.GetValueOrDefault((first, second)) / BakedFonts.TexelsPerEm;
 
     private static (Texture, Dictionary<string, Font>) LoadLibrary()
     {
         var index = BakedFonts.Read(BakedTexture.PathOf(BakedFonts.FileName));
-        var atlas = new BakedTexture(BakedFonts.AtlasFileName, new(index.AtlasWidth, index.AtlasHeight, TextureFormat.R8));
+        var atlas = new BakedTexture(
+            BakedFonts.AtlasFileName,
+            new(index.AtlasWidth, index.AtlasHeight, TextureFormat.R8)
+        );
         return (atlas, index.Fonts.ToDictionary(font => font.Name, font => new Font(font)));
     }
 }

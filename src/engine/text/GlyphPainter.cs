@@ -16,17 +16,34 @@ internal static class GlyphPainter
     /// <summary>Texels kept around the ink for its anti-aliased rim.</summary>
     private const float Rim = 2.5f;
 
-    public static void Draw(Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, in TextStyle style, float fontSize, in Paint paint)
+    public static void Draw(
+        Painter painter,
+        ReadOnlySpan<PlacedGlyph> glyphs,
+        in TextStyle style,
+        float fontSize,
+        in Paint paint
+    )
     {
         var scale = fontSize / BakedFonts.TexelsPerEm;
         var growth = Math.Clamp(style.OutlineWidth * BakedFonts.TexelsPerEm, 0, BakedFonts.OuterReach - Rim);
-        var blur = Math.Clamp(style.ShadowSoftness * BakedFonts.TexelsPerEm, 0, 2 * (BakedFonts.OuterReach - Rim - growth));
+        var blur = Math.Clamp(
+            style.ShadowSoftness * BakedFonts.TexelsPerEm,
+            0,
+            2 * (BakedFonts.OuterReach - Rim - growth)
+        );
 
         if (style.ShadowColor.A > 0)
         {
             var ink = Ink(style.ShadowColor, style.ShadowColor, growth, blur, paint);
             foreach (var glyph in glyphs)
-                DrawGlyph(painter, glyph.Glyph, glyph.Pen + style.ShadowOffset * fontSize, scale, growth + blur / 2, ink);
+                DrawGlyph(
+                    painter,
+                    glyph.Glyph,
+                    glyph.Pen + style.ShadowOffset * fontSize,
+                    scale,
+                    growth + blur / 2,
+                    ink
+                );
         }
 
         if (growth > 0)
@@ -38,7 +55,14 @@ internal static class GlyphPainter
 
         var face = Ink(style.Color, style.BottomColor ?? style.Color, 0, 0, paint);
         foreach (var glyph in glyphs)
-            DrawGlyph(painter, glyph.Glyph, glyph.Pen, scale, 0, glyph.Color is { } own ? Ink(own, own, 0, 0, paint) : face);
+            DrawGlyph(
+                painter,
+                glyph.Glyph,
+                glyph.Pen,
+                scale,
+                0,
+                glyph.Color is { } own ? Ink(own, own, 0, 0, paint) : face
+            );
     }
 
     private static GlyphInk Ink(Color top, Color bottom, float growth, float blur, in Paint paint)
@@ -48,7 +72,14 @@ internal static class GlyphPainter
     }
 
     // The quad covers only as much of the glyph's cell as this ink reaches: empty pixels cost as much as full ones.
-    private static void DrawGlyph(Painter painter, in BakedGlyph glyph, Vector2 pen, float scale, float reach, in GlyphInk ink)
+    private static void DrawGlyph(
+        Painter painter,
+        in BakedGlyph glyph,
+        Vector2 pen,
+        float scale,
+        float reach,
+        in GlyphInk ink
+    )
     {
         var inset = new Vector2(BakedFonts.OuterReach - Rim - reach);
         var size = new Vector2(glyph.Width, glyph.Height) - 2 * inset;

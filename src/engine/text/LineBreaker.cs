@@ -23,7 +23,13 @@ internal static class LineBreaker
     public static float GapBefore(ReadOnlySpan<Letter> letters, int index, in TextStyle style) =>
         style.Font.KerningOf(letters[index - 1].Character, letters[index].Character) + style.LetterSpacing;
 
-    private static TextLine TakeLine(ReadOnlySpan<Letter> letters, in TextStyle style, float maxWidth, ref int next, ref bool wordsAreWhole)
+    private static TextLine TakeLine(
+        ReadOnlySpan<Letter> letters,
+        in TextStyle style,
+        float maxWidth,
+        ref int next,
+        ref bool wordsAreWhole
+    )
     {
         var line = new TextLine(next, next, 0);
         (TextLine Line, int Next)? lastBreak = null;

@@ -20,7 +20,11 @@ internal static class Markup
             var length = 1;
             if (text.StartsWith(Close))
                 (color, length) = (null, Close.Length);
-            else if (text.StartsWith(Open) && text.IndexOf('>') is > 0 and var end && ColorOf(text[Open.Length..end]) is { } chosen)
+            else if (
+                text.StartsWith(Open)
+                && text.IndexOf('>') is > 0 and var end
+                && ColorOf(text[Open.Length..end]) is { } chosen
+            )
                 (color, length) = (chosen, end + 1);
             else if (text[0] != '\r' && !char.IsLowSurrogate(text[0]))
                 letters.Add(new Letter(text[0], color));
@@ -31,7 +35,9 @@ internal static class Markup
     private static Color? ColorOf(ReadOnlySpan<char> name) =>
         name switch
         {
-            ['#', .. { Length: 6 } digits] when uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb) => Color.Hex(rgb),
+            ['#', .. { Length: 6 } digits]
+                when uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb) =>
+                Color.Hex(rgb),
             "red" => new Color(1, 0, 0),
             "green" => new Color(0, 1, 0),
             "yellow" => new Color(1, 1, 0),

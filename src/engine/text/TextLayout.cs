@@ -76,7 +76,9 @@ public sealed class TextLayout
         Size = new Vector2(width, lines.Count * style.LineHeight) * fontSize;
 
         const float Slack = 1.001f;
-        return wordsAreWhole && (box.Width <= 0 || Size.X <= box.Width * Slack) && (box.Height <= 0 || Size.Y <= box.Height * Slack);
+        return wordsAreWhole
+            && (box.Width <= 0 || Size.X <= box.Width * Slack)
+            && (box.Height <= 0 || Size.Y <= box.Height * Slack);
     }
 
     private void Shrink()

@@ -65,7 +65,8 @@ public sealed class Camera : Component
         set => is3D = value;
     }
 
-    public PixelRect PixelRect => (TargetTexture?.Area ?? new PixelRect(0, 0, Screen.Width, Screen.Height)).Portion(Viewport);
+    public PixelRect PixelRect =>
+        (TargetTexture?.Area ?? new PixelRect(0, 0, Screen.Width, Screen.Height)).Portion(Viewport);
 
     public float Aspect => (float)Math.Max(PixelRect.Width, 1) / Math.Max(PixelRect.Height, 1);
 

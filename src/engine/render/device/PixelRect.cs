@@ -19,5 +19,10 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     /// <summary>The part that a rectangle in fractions of this one covers.</summary>
     public PixelRect Portion(Rect fractions) =>
-        Between(X + fractions.X * Width, Y + fractions.Y * Height, X + fractions.Max.X * Width, Y + fractions.Max.Y * Height);
+        Between(
+            X + fractions.X * Width,
+            Y + fractions.Y * Height,
+            X + fractions.Max.X * Width,
+            Y + fractions.Max.Y * Height
+        );
 }

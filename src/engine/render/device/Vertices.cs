@@ -24,4 +24,10 @@ public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, Color32 C
 
 /// <summary>A vertex of a mesh.</summary>
 /// <param name="Outline">The direction in which the outline grows from here; zero for none.</param>
-public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color32 Color, Vector3 Outline = default);
+public readonly record struct MeshVertex(
+    Vector3 Position,
+    Vector3 Normal,
+    Vector2 Uv,
+    Color32 Color,
+    Vector3 Outline = default
+);

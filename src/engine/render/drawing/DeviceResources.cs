@@ -29,7 +29,8 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
         Find<IDeviceMesh>(mesh, 0) ?? Keep(mesh, 0, device.CreateMesh(mesh.Vertices, mesh.Indices));
 
     public IDeviceTarget TargetOf(RenderTexture texture) =>
-        Find<IDeviceTarget>(texture, texture.Version) ?? Keep(texture, texture.Version, device.CreateTarget(texture.Descriptor));
+        Find<IDeviceTarget>(texture, texture.Version)
+        ?? Keep(texture, texture.Version, device.CreateTarget(texture.Descriptor));
 
     public IDeviceTexture TextureOf(Texture texture)
     {

@@ -51,10 +51,16 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
     {
         var toClip = toWorld * viewProjection;
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)])
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)]
+        )
         {
             var clip = Vector4.Transform(corner, toClip);
-            var fraction = Vector2.Clamp(new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            var fraction = Vector2.Clamp(
+                new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f),
+                Vector2.Zero,
+                Vector2.One
+            );
             (min, max) = (Vector2.Min(min, fraction), Vector2.Max(max, fraction));
         }
         return Area.Portion(Rect.FromMinMax(min, max));
@@ -78,7 +84,11 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
 
     public void DrawMesh(Mesh mesh, in Matrix4x4 toWorld, Material material, PropertyBlock? values)
     {
-        if (mesh.Indices.IsEmpty || IsOutOfView(mesh.Bounds, toWorld * viewProjection) || !Matrix4x4.Invert(toWorld, out var toLocal))
+        if (
+            mesh.Indices.IsEmpty
+            || IsOutOfView(mesh.Bounds, toWorld * viewProjection)
+            || !Matrix4x4.Invert(toWorld, out var toLocal)
+        )
             return;
 
         objectValues.SetMatrix(ShaderProperties.ObjectToWorld, toWorld);
@@ -102,7 +112,10 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         for (var i = 0; i < Corners; i++)
         {
             var corner = Vector4.Transform(box.Min + box.Size * new Vector3(i & 1, (i >> 1) & 1, i >> 2), toClip);
-            nearestToInside = Vector4.Max(nearestToInside, new Vector4(corner.X, -corner.X, corner.Y, -corner.Y) + new Vector4(corner.W));
+            nearestToInside = Vector4.Max(
+                nearestToInside,
+                new Vector4(corner.X, -corner.X, corner.Y, -corner.Y) + new Vector4(corner.W)
+            );
         }
         return Vector4.Min(nearestToInside, Vector4.Zero) != Vector4.Zero;
     }
@@ -142,7 +155,11 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         return program;
     }
 
-    private static PropertyBlock FirstWith(ShaderProperty property, UniformKind kind, ReadOnlySpan<PropertyBlock> sources)
+    private static PropertyBlock FirstWith(
+        ShaderProperty property,
+        UniformKind kind,
+        ReadOnlySpan<PropertyBlock> sources
+    )
     {
         foreach (var source in sources)
         {

@@ -38,7 +38,9 @@ public sealed class Painter
 
     /// <summary>The direction in which the camera looks, in local space.</summary>
     public Vector3 LocalViewDirection =>
-        Matrix4x4.Invert(transform, out var toLocal) ? Vector3.TransformNormal(Camera.Transform.Forward, toLocal) : Vector3.UnitZ;
+        Matrix4x4.Invert(transform, out var toLocal)
+            ? Vector3.TransformNormal(Camera.Transform.Forward, toLocal)
+            : Vector3.UnitZ;
 
     public void DrawQuad(Texture texture, Rect rect, Rect uv, in Paint paint)
     {
@@ -79,7 +81,14 @@ public sealed class Painter
     }
 
     internal void DrawGlyph(Rect rect, Rect uv, in GlyphInk ink) =>
-        Fill(batch.AddGlyph(), rect, uv, ink.Bottom, ink.Top, new Color32(QuadBatch.GlyphSlot, ink.Edge, ink.Softness, 0));
+        Fill(
+            batch.AddGlyph(),
+            rect,
+            uv,
+            ink.Bottom,
+            ink.Top,
+            new Color32(QuadBatch.GlyphSlot, ink.Edge, ink.Softness, 0)
+        );
 
     internal void Draw(Renderer renderer)
     {
@@ -108,7 +117,12 @@ public sealed class Painter
     }
 
     private QuadVertex VertexOf(in Corner corner, byte slot) =>
-        new(Vector3.Transform(corner.Position, transform), corner.Uv, corner.Paint.Premultiplied, StyleOf(corner.Paint, slot));
+        new(
+            Vector3.Transform(corner.Position, transform),
+            corner.Uv,
+            corner.Paint.Premultiplied,
+            StyleOf(corner.Paint, slot)
+        );
 
     private void Fill(Span<QuadVertex> quad, Rect rect, Rect uv, Color32 bottom, Color32 top, Color32 style)
     {

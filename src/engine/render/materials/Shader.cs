@@ -20,7 +20,8 @@ public sealed class Shader(string name, int renderQueue, PropertyBlock defaults,
 
     public static Shader? Find(string name) => Library.Value.GetValueOrDefault(name);
 
-    public static Shader Get(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no shader \"{name}\".");
+    public static Shader Get(string name) =>
+        Find(name) ?? throw new KeyNotFoundException($"There is no shader \"{name}\".");
 
     public override string ToString() => Name;
 
@@ -29,7 +30,12 @@ public sealed class Shader(string name, int renderQueue, PropertyBlock defaults,
         var folder = Path.Combine(Paths.Content, "shaders");
         return Directory
             .GetFiles(folder, "*.shader", SearchOption.AllDirectories)
-            .Select(path => ShaderParser.Parse(Path.GetRelativePath(folder, path), file => File.ReadAllText(Path.Combine(folder, file))))
+            .Select(path =>
+                ShaderParser.Parse(
+                    Path.GetRelativePath(folder, path),
+                    file => File.ReadAllText(Path.Combine(folder, file))
+                )
+            )
             .ToDictionary(shader => shader.Name);
     }
 }

@@ -17,5 +17,6 @@ internal static class ShaderKeywords
             : throw new InvalidOperationException($"There is no room for the shader keyword {keyword}.");
     }
 
-    public static IEnumerable<string> In(UInt128 set) => Bits.Where(pair => (pair.Value & set) != 0).Select(pair => pair.Key);
+    public static IEnumerable<string> In(UInt128 set) =>
+        Bits.Where(pair => (pair.Value & set) != 0).Select(pair => pair.Key);
 }

@@ -95,7 +95,16 @@ internal sealed class ShaderParser(Func<string, string> readFile)
 
         var passes = sections
             .Skip(1)
-            .Select((pass, number) => new ShaderPass($"{name}, pass {number}", pass.Tag, pass.Source.ToString(), pass.State, pass.Requires));
+            .Select(
+                (pass, number) =>
+                    new ShaderPass(
+                        $"{name}, pass {number}",
+                        pass.Tag,
+                        pass.Source.ToString(),
+                        pass.State,
+                        pass.Requires
+                    )
+            );
         return new Shader(name, queue, defaults, [.. passes]);
     }
 

@@ -3,7 +3,13 @@ using System.Text.RegularExpressions;
 namespace Pellum.Engine.Rendering;
 
 /// <summary>One draw of a shader: its source, its state and the tag by which the pipeline asks for it.</summary>
-public sealed partial class ShaderPass(string name, string tag, string source, PropertyBlock state, ShaderProperty? requires)
+public sealed partial class ShaderPass(
+    string name,
+    string tag,
+    string source,
+    PropertyBlock state,
+    ShaderProperty? requires
+)
 {
     /// <summary>The tag of the passes that draw what a camera sees.</summary>
     public const string Forward = "Forward";
@@ -16,7 +22,9 @@ public sealed partial class ShaderPass(string name, string tag, string source, P
     public IEnumerable<string> KeywordNames => ShaderKeywords.In(Keywords);
 
     internal UInt128 Keywords { get; } =
-        KeywordTest().Matches(source).Aggregate(UInt128.Zero, (set, test) => set | ShaderKeywords.Bit(test.Groups[1].Value));
+        KeywordTest()
+            .Matches(source)
+            .Aggregate(UInt128.Zero, (set, test) => set | ShaderKeywords.Bit(test.Groups[1].Value));
 
     internal bool IsWantedBy(Material material) => requires is not { } property || material.GetFloat(property) != 0;
 

@@ -12,6 +12,9 @@ public sealed class Mesh(MeshVertex[] vertices, int[] indices)
 
     public Bounds Bounds { get; } =
         vertices is [var first, ..]
-            ? vertices.Aggregate(Bounds.FromCenter(first.Position, Vector3.Zero), (box, vertex) => box.Including(vertex.Position))
+            ? vertices.Aggregate(
+                Bounds.FromCenter(first.Position, Vector3.Zero),
+                (box, vertex) => box.Including(vertex.Position)
+            )
             : default;
 }

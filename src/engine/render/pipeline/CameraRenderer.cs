@@ -22,7 +22,9 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
         Survey(camera);
 
         var destination = camera.TargetTexture ?? picture;
-        var ownTexture = OwnTextureFor(destination) is { } descriptor ? graphics.TemporaryTextures.Get(descriptor) : null;
+        var ownTexture = OwnTextureFor(destination) is { } descriptor
+            ? graphics.TemporaryTextures.Get(descriptor)
+            : null;
         context.CameraColor = ownTexture ?? destination;
         context.CameraArea = ownTexture?.Area ?? camera.PixelRect;
 
@@ -67,7 +69,9 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
         world.Globals.SetVector(ShaderProperties.LayoutSize, new Vector4(layoutSize, 0, 0));
 
         // An orthographic camera sees every point from the same direction, which w = 0 says.
-        var eye = Camera.Orthographic ? new Vector4(-Camera.Transform.Forward, 0) : new Vector4(Camera.Transform.Position, 1);
+        var eye = Camera.Orthographic
+            ? new Vector4(-Camera.Transform.Forward, 0)
+            : new Vector4(Camera.Transform.Position, 1);
         world.Globals.SetVector(ShaderProperties.CameraPosition, eye);
     }
 

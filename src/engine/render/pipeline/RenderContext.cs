@@ -49,22 +49,32 @@ public sealed class RenderContext
         Passes.Insert(index, pass);
     }
 
-    public void SetTarget(RenderTexture target, PixelRect? area = null) => stream.SetTarget(target, area ?? target.Area);
+    public void SetTarget(RenderTexture target, PixelRect? area = null) =>
+        stream.SetTarget(target, area ?? target.Area);
 
     public void Clear(ClearFlags buffers, Color color) => stream.Clear(buffers, color);
 
-    public void SetViewProjection(in Matrix4x4 view, in Matrix4x4 projection) => stream.SetViewProjection(view * projection);
+    public void SetViewProjection(in Matrix4x4 view, in Matrix4x4 projection) =>
+        stream.SetViewProjection(view * projection);
 
     /// <summary>Limits drawing to these pixels of the camera's image, until it is lifted or the camera is done.</summary>
     public void SetScissor(PixelRect? area) => stream.Scissor = area;
 
     /// <summary>Draws those passes of the renderers' shaders that have this tag.</summary>
-    public void DrawRenderers(string passTag, ReadOnlySpan<Renderer> renderers, int layerMask = ~0, uint renderingLayerMask = uint.MaxValue)
+    public void DrawRenderers(
+        string passTag,
+        ReadOnlySpan<Renderer> renderers,
+        int layerMask = ~0,
+        uint renderingLayerMask = uint.MaxValue
+    )
     {
         stream.PassTag = passTag;
         foreach (var renderer in renderers)
         {
-            if ((layerMask & (1 << renderer.SceneObject.Layer)) != 0 && (renderingLayerMask & renderer.RenderingLayerMask) != 0)
+            if (
+                (layerMask & (1 << renderer.SceneObject.Layer)) != 0
+                && (renderingLayerMask & renderer.RenderingLayerMask) != 0
+            )
                 painter.Draw(renderer);
         }
         painter.Flush();
@@ -79,7 +89,13 @@ public sealed class RenderContext
     }
 
     /// <summary>Draws the material over the whole destination, with the source as the global "_MainTex".</summary>
-    public void Blit(Texture source, RenderTexture destination, Material material, int? pass = null, PropertyBlock? properties = null)
+    public void Blit(
+        Texture source,
+        RenderTexture destination,
+        Material material,
+        int? pass = null,
+        PropertyBlock? properties = null
+    )
     {
         Shader.Globals.SetTexture(ShaderProperties.MainTexture, source);
         SetTarget(destination);
@@ -95,5 +111,6 @@ public sealed class RenderContext
         SetViewProjection(Camera.ViewMatrix, Camera.ProjectionMatrix);
     }
 
-    private static QuadVertex Corner(float u, float v) => new(new Vector3(2 * u - 1, 2 * v - 1, 0), new Vector2(u, v), White, default);
+    private static QuadVertex Corner(float u, float v) =>
+        new(new Vector3(2 * u - 1, 2 * v - 1, 0), new Vector2(u, v), White, default);
 }

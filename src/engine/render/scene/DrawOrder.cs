@@ -95,7 +95,8 @@ internal sealed class DrawOrder
         }
     }
 
-    private readonly record struct Entry(int Group, int Layer, int Order, int Queue, float Depth, SortedComponent Item) : IComparable<Entry>
+    private readonly record struct Entry(int Group, int Layer, int Order, int Queue, float Depth, SortedComponent Item)
+        : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Group != other.Group ? Group.CompareTo(other.Group)

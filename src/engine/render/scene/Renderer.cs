@@ -18,7 +18,10 @@ public abstract class Renderer : SortedComponent
     /// <summary>This renderer's own copy of its material, made on first use. It no longer batches with the others.</summary>
     public Material Material
     {
-        get => material is not null && material == ownMaterial ? material : material = ownMaterial = new Material(SharedMaterial);
+        get =>
+            material is not null && material == ownMaterial
+                ? material
+                : material = ownMaterial = new Material(SharedMaterial);
         set => material = ownMaterial = value;
     }
 

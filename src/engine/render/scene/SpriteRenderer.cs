@@ -36,8 +36,7 @@ public sealed class SpriteRenderer : Renderer
 
     public float FillAmount { get; set; } = 1;
 
-    public override Bounds LocalBounds =>
-        new Bounds(Area.Min.WithZ(), Area.Max.WithZ()).Transformed(Flip);
+    public override Bounds LocalBounds => new Bounds(Area.Min.WithZ(), Area.Max.WithZ()).Transformed(Flip);
 
     private Rect Area => Sprite?.RectAt(Size ?? Sprite.WorldSize) ?? default;
 

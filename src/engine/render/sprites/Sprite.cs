@@ -11,7 +11,14 @@ public sealed class Sprite(string key, Texture texture, Rect pixels, Vector2 piv
 
     /// <summary>A whole texture as a sprite.</summary>
     public Sprite(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit)
-        : this(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(texture.Width, texture.Height) / 2, default, pixelsPerUnit) { }
+        : this(
+            texture.Name,
+            texture,
+            new Rect(0, 0, texture.Width, texture.Height),
+            new Vector2(texture.Width, texture.Height) / 2,
+            default,
+            pixelsPerUnit
+        ) { }
 
     /// <summary>A plain white square of one unit, for dimmers and fades.</summary>
     public static Sprite White { get; } = new(Texture2D.White, pixelsPerUnit: 1);
@@ -24,7 +31,12 @@ public sealed class Sprite(string key, Texture texture, Rect pixels, Vector2 piv
     public Texture Texture { get; } = texture;
 
     public Rect Uv { get; } =
-        new(pixels.X / texture.Width, pixels.Y / texture.Height, pixels.Width / texture.Width, pixels.Height / texture.Height);
+        new(
+            pixels.X / texture.Width,
+            pixels.Y / texture.Height,
+            pixels.Width / texture.Width,
+            pixels.Height / texture.Height
+        );
 
     /// <summary>In pixels of the 1080 x 1920 layout.</summary>
     public Vector2 Size { get; } = new(pixels.Width, pixels.Height);
@@ -43,7 +55,8 @@ public sealed class Sprite(string key, Texture texture, Rect pixels, Vector2 piv
 
     public static Sprite? Find(string key) => Library.Value.GetValueOrDefault(key);
 
-    public static Sprite Get(string key) => Find(key) ?? throw new KeyNotFoundException($"There is no sprite \"{key}\".");
+    public static Sprite Get(string key) =>
+        Find(key) ?? throw new KeyNotFoundException($"There is no sprite \"{key}\".");
 
     /// <summary>The rectangle that it covers around its pivot when drawn at this size.</summary>
     public Rect RectAt(Vector2 size) => new(-Pivot.X / Size.X * size.X, -Pivot.Y / Size.Y * size.Y, size.X, size.Y);
@@ -56,15 +69,19 @@ public sealed class Sprite(string key, Texture texture, Rect pixels, Vector2 piv
     private static OrderedDictionary<string, Sprite> LoadLibrary()
     {
         var index = BakedSprites.Read(BakedTexture.PathOf(BakedSprites.FileName));
-        var pages = index.Pages.ConvertAll(page =>
-            new BakedTexture(page.File, new TextureDescriptor(page.Width, page.Height, Levels: page.Levels, Repeats: page.Repeats))
-        );
+        var pages = index.Pages.ConvertAll(page => new BakedTexture(
+            page.File,
+            new TextureDescriptor(page.Width, page.Height, Levels: page.Levels, Repeats: page.Repeats)
+        ));
 
         var sprites = new OrderedDictionary<string, Sprite>();
         foreach (var (key, baked) in index.Sprites)
         {
             var pixels = new Rect(baked.X, baked.Y, baked.Width, baked.Height);
-            sprites.Add(key, new Sprite(key, pages[baked.Page], pixels, baked.Pivot, baked.Border, baked.PixelsPerUnit));
+            sprites.Add(
+                key,
+                new Sprite(key, pages[baked.Page], pixels, baked.Pivot, baked.Border, baked.PixelsPerUnit)
+            );
         }
         return sprites;
     }

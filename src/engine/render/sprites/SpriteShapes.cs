@@ -25,7 +25,13 @@ public static class SpriteShapes
 
     /// <summary>Stretches the middle and keeps the borders, which shrink only when they would not fit.</summary>
     /// <param name="unitsPerPixel">The local size of one pixel of the borders.</param>
-    public static void DrawSliced(this Painter painter, Sprite sprite, Rect rect, in Paint paint, float unitsPerPixel = 1)
+    public static void DrawSliced(
+        this Painter painter,
+        Sprite sprite,
+        Rect rect,
+        in Paint paint,
+        float unitsPerPixel = 1
+    )
     {
         var border = sprite.Border;
         var scaleX = BorderScale(border.X + border.Z, rect.Width, unitsPerPixel);
@@ -46,7 +52,13 @@ public static class SpriteShapes
     }
 
     /// <summary>Repeats the sprite from the bottom left, cutting off the last row and column.</summary>
-    public static void DrawTiled(this Painter painter, Sprite sprite, Rect rect, in Paint paint, float unitsPerPixel = 1)
+    public static void DrawTiled(
+        this Painter painter,
+        Sprite sprite,
+        Rect rect,
+        in Paint paint,
+        float unitsPerPixel = 1
+    )
     {
         var tile = sprite.Size * unitsPerPixel;
         if (tile.X <= 0 || tile.Y <= 0)
@@ -60,7 +72,14 @@ public static class SpriteShapes
         }
     }
 
-    public static void DrawFilled(this Painter painter, Sprite sprite, Rect rect, in Paint paint, FillMethod method, float amount)
+    public static void DrawFilled(
+        this Painter painter,
+        Sprite sprite,
+        Rect rect,
+        in Paint paint,
+        FillMethod method,
+        float amount
+    )
     {
         amount = Math.Min(amount, 1);
         if (amount <= 0)
@@ -86,7 +105,14 @@ public static class SpriteShapes
     public static void DrawPortion(this Painter painter, Sprite sprite, Rect rect, Rect portion, in Paint paint) =>
         painter.DrawQuad(sprite.Texture, Within(rect, portion), Within(sprite.Uv, portion), paint);
 
-    private static void DrawSweep(this Painter painter, Sprite sprite, Rect rect, Paint paint, float amount, int direction)
+    private static void DrawSweep(
+        this Painter painter,
+        Sprite sprite,
+        Rect rect,
+        Paint paint,
+        float amount,
+        int direction
+    )
     {
         var end = amount * Octants;
         for (var octant = 0; octant < end; octant += 2)
@@ -95,11 +121,17 @@ public static class SpriteShapes
         Corner Rim(float octant)
         {
             var (sin, cos) = MathF.SinCos(Math.Min(octant, end) * MathF.Tau / Octants);
-            return At(new Vector2(0.5f) + new Vector2(sin * direction, cos) / (2 * Math.Max(Math.Abs(sin), Math.Abs(cos))));
+            return At(
+                new Vector2(0.5f) + new Vector2(sin * direction, cos) / (2 * Math.Max(Math.Abs(sin), Math.Abs(cos)))
+            );
         }
 
         Corner At(Vector2 fraction) =>
-            new(new Vector3(rect.X + fraction.X * rect.Width, rect.Y + fraction.Y * rect.Height, 0), sprite.UvAt(fraction), paint);
+            new(
+                new Vector3(rect.X + fraction.X * rect.Width, rect.Y + fraction.Y * rect.Height, 0),
+                sprite.UvAt(fraction),
+                paint
+            );
     }
 
     private static float BorderScale(float borders, float room, float unitsPerPixel) =>
@@ -109,5 +141,10 @@ public static class SpriteShapes
         new(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);
 
     private static Rect Within(Rect whole, Rect part) =>
-        new(whole.X + part.X * whole.Width, whole.Y + part.Y * whole.Height, part.Width * whole.Width, part.Height * whole.Height);
+        new(
+            whole.X + part.X * whole.Width,
+            whole.Y + part.Y * whole.Height,
+            part.Width * whole.Width,
+            part.Height * whole.Height
+        );
 }

@@ -29,7 +29,13 @@ public static class Strips
         }
     }
 
-    private static (Corner Bottom, Corner Top) Rung(Sprite sprite, ReadOnlySpan<StripPoint> points, int index, float along, Vector3 view)
+    private static (Corner Bottom, Corner Top) Rung(
+        Sprite sprite,
+        ReadOnlySpan<StripPoint> points,
+        int index,
+        float along,
+        Vector3 view
+    )
     {
         var point = points[index];
         var tangent = points[Math.Min(index + 1, points.Length - 1)].Position - points[Math.Max(index - 1, 0)].Position;

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pellum.Engine.Rendering;
 
 /// <summary>A texture painted by code. Rows run from the bottom up, and colours are premultiplied.</summary>
-public sealed class Texture2D(string name, TextureDescriptor descriptor) : ImageTexture(name, descriptor with { Levels = 1 })
+public sealed class Texture2D(string name, TextureDescriptor descriptor)
+    : ImageTexture(name, descriptor with { Levels = 1 })
 {
     private readonly byte[] texels = new byte[descriptor.Width * descriptor.Height * BytesPerTexel(descriptor.Format)];
 
