@@ -1,0 +1,3 @@
+global using Vasklo;
+global using static Pellum.Board.BoardSize;
+global using Visuals = Pellum.Board.GameSharedVisualActionTypes;

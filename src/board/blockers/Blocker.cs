@@ -1,0 +1,60 @@
+namespace Pellum.Board;
+
+/// <summary>How a blocker came through a hit.</summary>
+public enum HitResult
+{
+    Damaged,
+    Broken,
+}
+
+/// <summary>
+/// The rules of health that blockers share. A record never changes during a run: each hit is a
+/// <see cref="SwitcherCmd.Damage"/> transaction, and their count is taken off the stored health when the run ends.
+/// </summary>
+public static class Blocker
+{
+    public static int HitsTaken(EventScheduler scheduler, ActorId actor) =>
+        scheduler.QueryActorTransactionCount(actor, SwitcherCmd.Damage);
+
+    public static int HealthLeft(EventScheduler scheduler, ActorId actor, int health) => health - HitsTaken(scheduler, actor);
+
+    /// <summary>Records one hit on the activated blocker or, for a destroying blast, as many as it has left.</summary>
+    public static HitResult TakeHit(EventScheduler scheduler, in ActivationInfo hit, int health) =>
+        TakeHit(scheduler, hit, hit.ActorId, health);
+
+    /// <summary>Records a hit against another actor: the one that holds the health of the activated cell's group.</summary>
+    public static HitResult TakeHit(EventScheduler scheduler, in ActivationInfo hit, ActorId bearer, int health)
+    {
+        int left = HealthLeft(scheduler, bearer, health);
+        int hits = hit.Cmd == SwitcherCmd.DestroyBlastInteraction ? left : 1;
+        for (int i = 0; i < hits; i++)
+            scheduler.Schedule(bearer, SwitcherCmd.Damage, hit.Tick, hit.Position);
+        return left > hits ? HitResult.Damaged : HitResult.Broken;
+    }
+
+    /// <summary>The usual answer to a hit: take it, then show the damage, or leave the board and show the death.</summary>
+    public static HitResult WearDown(EventScheduler scheduler, in ActivationInfo hit, int health)
+    {
+        var result = TakeHit(scheduler, hit, health);
+        if (result == HitResult.Damaged)
+        {
+            SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
+            return result;
+        }
+
+        Break(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        SwitcherDamage.ShowDeath(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        return result;
+    }
+
+    /// <summary>Takes a blocker off the board and marks it destroyed, showing nothing.</summary>
+    public static void Break(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
+    {
+        SwitcherDamage.LeaveBoard(scheduler, actor, tick, position);
+        scheduler.Schedule(actor, SwitcherCmd.Destroyed, tick);
+    }
+
+    /// <summary>The completion step of a kind with health, for <see cref="BoardKind.Define"/>.</summary>
+    public static void FoldHealth<TView>(EventScheduler scheduler, ActorId actor, ref TView view)
+        where TView : struct, IBreakable => view.Health = HealthLeft(scheduler, actor, view.Health);
+}

@@ -1,0 +1,108 @@
+namespace Pellum.Board;
+
+/// <summary>
+/// Moves objects one cell at a time. An object stands in its old cell until the tick on which it arrives in the new
+/// one, and one visual spans the way between.
+/// </summary>
+public static class SwitcherMovement
+{
+    /// <summary>Whether a hold keeps the actor where it is at a tick.</summary>
+    public static bool ShouldHoldPiece(EventScheduler scheduler, ActorId actorId, int tick) =>
+        scheduler.TryGetLast(actorId, SwitcherCmd.Hold, out var hold) && tick < hold.Tick;
+
+    /// <summary>Answers a pulse, whose payload is the time to fall a cell, the way a piece does: drop, slide or stay.</summary>
+    public static void Fall(EventScheduler scheduler, in ActivationInfo pulse, byte4 position)
+    {
+        int endTick = pulse.Tick + pulse.Payload;
+        int endTickMaxSpeed = pulse.Tick + SwitcherSharedData.Current.GravitySteps[0];
+        if (DefaultSwitcherPreCheck(scheduler, position, byte4.up, endTick, endTickMaxSpeed, out var step))
+            DefaultSwitcherMove(scheduler, pulse, position, byte4.up, endTick, step);
+    }
+
+    /// <summary>Looks at the way ahead, both when the object would arrive and when the slowest fall would.</summary>
+    /// <returns>False when the object is pinned or at the end of the board.</returns>
+    public static bool DefaultSwitcherPreCheck(
+        EventScheduler scheduler,
+        byte4 position,
+        byte4 direction,
+        int endTick,
+        int endTickMaxSpeed,
+        out FallStep step
+    )
+    {
+        if (SwitcherPieceExtension.CheckTopSwitcherBlocker(scheduler, position + byte4.forward, endTick, out var cover))
+        {
+            step = new FallStep(byte4.zero, Obstacle: default, cover, TopStuck: true);
+            return false;
+        }
+
+        var nextPos = SwitcherPieceExtension.GetNextValidPos(scheduler, position, direction, endTick);
+        var obstacle = scheduler.BoardObjectAt(nextPos, endTick);
+        if (!obstacle)
+            obstacle = scheduler.BoardObjectAt(nextPos, endTickMaxSpeed);
+        step = new FallStep(nextPos, scheduler.IfAlive(obstacle), cover);
+        return nextPos.y < BOARD_SIZE_Y;
+    }
+
+    /// <summary>Moves the activated object straight on or, past an obstacle, diagonally: to the right if it can.</summary>
+    /// <returns>The position one step along the direction taken; unchanged when it could not move.</returns>
+    public static byte4 DefaultSwitcherMove(
+        EventScheduler scheduler,
+        in ActivationInfo activation,
+        byte4 position,
+        byte4 moveDirection,
+        int endTick,
+        in FallStep step
+    )
+    {
+        if (!step.Obstacle)
+        {
+            NormalMovement(scheduler, activation, endTick, position, step.NextPos, step.Rider);
+            return position + moveDirection;
+        }
+
+        int slideEnd = activation.Tick + SwitcherGravitySystem.QueryCurrentGravity(scheduler, scheduler.Controller);
+        foreach (var side in (ReadOnlySpan<byte4>)[byte4.right, byte4.left])
+        {
+            var slide = moveDirection + side;
+            if (SwitcherSlideExtension.FullSlideCheck(scheduler, position, slide, slideEnd))
+            {
+                NormalMovement(scheduler, activation, slideEnd, position, position + slide, step.Rider);
+                return position + slide;
+            }
+        }
+        return position;
+    }
+
+    /// <summary>Moves the activated object as one event, sending its rider along first.</summary>
+    public static void NormalMovement(
+        EventScheduler scheduler,
+        in ActivationInfo activation,
+        int endTick,
+        byte4 position,
+        byte4 nextPos,
+        ActorId rider = default
+    )
+    {
+        if (rider)
+            scheduler.Invoke(rider, SwitcherCmd.Move, activation.Tick, nextPos, payload: endTick);
+
+        activation.BeginScope(scheduler);
+        FullMovement(scheduler, activation.ActorId, activation.Tick, endTick, position, nextPos);
+        activation.EndScope(scheduler);
+    }
+
+    /// <summary>Records any actor's way from one cell to another, and shows it.</summary>
+    public static void FullMovement(EventScheduler scheduler, ActorId actorId, int tick, int endTick, byte4 position, byte4 nextPos)
+    {
+        Move(scheduler, actorId, endTick, position, nextPos);
+        scheduler.Visualize(actorId, Visuals.CommonSwitcherPiece.Move, tick, endTick, sequence: true, position, nextPos);
+    }
+
+    /// <summary>Records the change of cell alone.</summary>
+    public static void Move(EventScheduler scheduler, ActorId actorId, int endTick, byte4 position, byte4 nextPos)
+    {
+        scheduler.Schedule(actorId, TransactionCmd.Remove, endTick, position, instigator: actorId);
+        scheduler.Schedule(actorId, TransactionCmd.Insert, endTick, nextPos, instigator: actorId);
+    }
+}
