@@ -1,3 +1,3 @@
-global using Vasklo;
 global using static Pellum.Board.BoardSize;
+global using Vasklo;
 global using Visuals = Pellum.Board.GameSharedVisualActionTypes;

@@ -16,7 +16,8 @@ public static class Blocker
     public static int HitsTaken(EventScheduler scheduler, ActorId actor) =>
         scheduler.QueryActorTransactionCount(actor, SwitcherCmd.Damage);
 
-    public static int HealthLeft(EventScheduler scheduler, ActorId actor, int health) => health - HitsTaken(scheduler, actor);
+    public static int HealthLeft(EventScheduler scheduler, ActorId actor, int health) =>
+        health - HitsTaken(scheduler, actor);
 
     /// <summary>Records one hit on the activated blocker or, for a destroying blast, as many as it has left.</summary>
     public static HitResult TakeHit(EventScheduler scheduler, in ActivationInfo hit, int health) =>

@@ -4,7 +4,12 @@ namespace Pellum.Board;
 public static class BlockerGroup
 {
     /// <summary>Appends the actors of a tag that belong to a group, in the order of their creation.</summary>
-    public static void FindMembers<TView>(EventScheduler scheduler, SwitcherTags tag, int blockerIndex, List<ActorId> members)
+    public static void FindMembers<TView>(
+        EventScheduler scheduler,
+        SwitcherTags tag,
+        int blockerIndex,
+        List<ActorId> members
+    )
         where TView : struct, IGroupMember
     {
         foreach (var actor in scheduler.ActorsOf(tag))
@@ -47,7 +52,11 @@ public static class BlockerGroup
     }
 
     /// <summary>Whether one of the members has had another blast from the instigator of <paramref name="blast"/>.</summary>
-    public static bool CheckIfBlockerHasBeenDamagedByActor(EventScheduler scheduler, List<ActorId> members, in Transaction blast)
+    public static bool CheckIfBlockerHasBeenDamagedByActor(
+        EventScheduler scheduler,
+        List<ActorId> members,
+        in Transaction blast
+    )
     {
         foreach (var member in members)
         {

@@ -4,7 +4,14 @@ namespace Pellum.Board;
 public static class SwitcherDamage
 {
     /// <summary>Shows a hit that the blocker survives: the blow, and the effect that lingers after it.</summary>
-    public static void DamageVisualize(EventScheduler scheduler, ActorId actorId, int tick, byte4 from, byte4 to, int payload = 0)
+    public static void DamageVisualize(
+        EventScheduler scheduler,
+        ActorId actorId,
+        int tick,
+        byte4 from,
+        byte4 to,
+        int payload = 0
+    )
     {
         int faded = tick + SwitcherTimings.BlOCKER_VISUAL_DAMAGE_TIME;
         scheduler.Visualize(actorId, Visuals.Blocker.Damage, tick, tick, sequence: false, from, to, payload);

@@ -21,7 +21,13 @@ public static class SwitcherExtensions
     /// <summary>Places a power-up and shows it appearing.</summary>
     /// <param name="data">(colour, <see cref="BoostIndex"/>, orientation, 0), as the match finder gives it.</param>
     /// <param name="autoActivatePowerup">Whether to cash it in as soon as it has appeared.</param>
-    public static ActorId SpawnPowerUp(EventScheduler scheduler, int tick, byte4 position, byte4 data, bool autoActivatePowerup)
+    public static ActorId SpawnPowerUp(
+        EventScheduler scheduler,
+        int tick,
+        byte4 position,
+        byte4 data,
+        bool autoActivatePowerup
+    )
     {
         var tag = ((BoostIndex)data.y).ToTag();
         if (tag == SwitcherTags.None)
@@ -29,7 +35,16 @@ public static class SwitcherExtensions
 
         var powerUp = BoostedPieceSystem.CreateRuntimeActor(scheduler, tick, position, tag, (TileColors)data.x, data.z);
         int shown = tick + SwitcherTimings.SPAWN_DURATION;
-        scheduler.Visualize(powerUp, Visuals.CommonSwitcherPiece.Spawn, tick, shown, sequence: true, position, position, MathUtility.Pack(data));
+        scheduler.Visualize(
+            powerUp,
+            Visuals.CommonSwitcherPiece.Spawn,
+            tick,
+            shown,
+            sequence: true,
+            position,
+            position,
+            MathUtility.Pack(data)
+        );
         if (autoActivatePowerup)
             scheduler.Activate(powerUp, SwitcherCmd.TurnIntoGold, shown + 1, target: powerUp);
         return powerUp;
@@ -58,7 +73,12 @@ public static class SwitcherExtensions
     }
 
     /// <summary>Wakes the controller because a blocker has gone and pieces may have room to fall.</summary>
-    public static void ControllerBlockerRemovedActivation(EventScheduler scheduler, ActorId controllerId, int endTick, ActorId instigator) =>
+    public static void ControllerBlockerRemovedActivation(
+        EventScheduler scheduler,
+        ActorId controllerId,
+        int endTick,
+        ActorId instigator
+    ) =>
         SwitcherControllerExtension.ActivateGenericSwitcherCall(
             scheduler,
             controllerId,
@@ -68,9 +88,18 @@ public static class SwitcherExtensions
         );
 
     /// <summary>Lists a jelly's cell if a fish can get at it through what stands above it.</summary>
-    public static void JellyListAddLogic(EventScheduler scheduler, ActorId above, ActorId aboveTop, byte4 pos, List<byte4> prfPos)
+    public static void JellyListAddLogic(
+        EventScheduler scheduler,
+        ActorId above,
+        ActorId aboveTop,
+        byte4 pos,
+        List<byte4> prfPos
+    )
     {
-        if (!scheduler.TagOf(above).IsBlocker && (!aboveTop || SwitcherFishHolderSystem.IsTransparentBlocker(scheduler, aboveTop)))
+        if (
+            !scheduler.TagOf(above).IsBlocker
+            && (!aboveTop || SwitcherFishHolderSystem.IsTransparentBlocker(scheduler, aboveTop))
+        )
             prfPos.Add(pos);
     }
 
@@ -83,7 +112,8 @@ public static class SwitcherExtensions
             if (!scheduler.QueryActorPosition(cookie, out var cell))
                 continue;
 
-            bool told = scheduler.TryGetLast(cookie, SwitcherCmd.CheckBringUpContainer, out var last) && last.Tick >= tick;
+            bool told =
+                scheduler.TryGetLast(cookie, SwitcherCmd.CheckBringUpContainer, out var last) && last.Tick >= tick;
             if (!told && CookieBlockerSystem.IsEndPos(scheduler, cell + byte4.up, byte4.up, tick))
                 arrived.Add(new QueryStruct(cookie, cell));
         }
@@ -102,7 +132,13 @@ public static class SwitcherExtensions
     }
 
     /// <summary>Records one half of a swap: the piece and its cover leave at once and arrive a tick later.</summary>
-    public static void MovePiece(EventScheduler scheduler, ActorId actorId, byte4 toPosition, byte4 fromPosition, int startTick)
+    public static void MovePiece(
+        EventScheduler scheduler,
+        ActorId actorId,
+        byte4 toPosition,
+        byte4 fromPosition,
+        int startTick
+    )
     {
         if (!actorId)
             return;

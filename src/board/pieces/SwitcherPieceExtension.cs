@@ -15,7 +15,12 @@ public static partial class SwitcherPieceExtension
 
     /// <summary>Whether the cover at <paramref name="topPos"/> pins what is beneath it.</summary>
     /// <param name="blockCell">The cover that pins, or the live movable one that rides along.</param>
-    public static bool CheckTopSwitcherBlocker(EventScheduler scheduler, byte4 topPos, int endTick, out ActorId blockCell)
+    public static bool CheckTopSwitcherBlocker(
+        EventScheduler scheduler,
+        byte4 topPos,
+        int endTick,
+        out ActorId blockCell
+    )
     {
         blockCell = scheduler.Occupant(topPos, endTick);
         if (scheduler.IsImmovable(blockCell))
@@ -40,7 +45,13 @@ public static partial class SwitcherPieceExtension
     }
 
     /// <summary>Takes a piece or a blocker that a blast killed off the board, and shows it.</summary>
-    public static void BlastRemovePiece(EventScheduler scheduler, ActorId controllerId, ActorId actorId, int tick, byte4 position)
+    public static void BlastRemovePiece(
+        EventScheduler scheduler,
+        ActorId controllerId,
+        ActorId actorId,
+        int tick,
+        byte4 position
+    )
     {
         var tag = scheduler.TagOf(actorId);
         var removal = RemovalPoint.Of(scheduler, actorId, tick, position);

@@ -10,7 +10,13 @@ public static class SwitcherPieceSystem
 
     /// <summary>The tags of the pieces, in the order of their colours.</summary>
     public static ReadOnlySpan<SwitcherTags> Pieces =>
-        [SwitcherTags.RedPiece, SwitcherTags.BluePiece, SwitcherTags.GreenPiece, SwitcherTags.YellowPiece, SwitcherTags.PurplePiece];
+        [
+            SwitcherTags.RedPiece,
+            SwitcherTags.BluePiece,
+            SwitcherTags.GreenPiece,
+            SwitcherTags.YellowPiece,
+            SwitcherTags.PurplePiece,
+        ];
 
     public static TileColors ReturnTileColorFromTag(SwitcherTags tag) => (TileColors)(Pieces.IndexOf(tag) + 1);
 
@@ -47,8 +53,17 @@ public static class SwitcherPieceSystem
         if (activation.Cmd == SwitcherCmd.PieceRemoval)
             Die(scheduler, activation, piece, position);
         else if (activation.IsBlast)
-            SwitcherPieceExtension.BlastRemovePiece(scheduler, scheduler.Controller, activation.ActorId, activation.Tick, position);
-        else if (activation.Cmd == TransactionCmd.Pulse && !SwitcherMovement.ShouldHoldPiece(scheduler, activation.ActorId, activation.Tick))
+            SwitcherPieceExtension.BlastRemovePiece(
+                scheduler,
+                scheduler.Controller,
+                activation.ActorId,
+                activation.Tick,
+                position
+            );
+        else if (
+            activation.Cmd == TransactionCmd.Pulse
+            && !SwitcherMovement.ShouldHoldPiece(scheduler, activation.ActorId, activation.Tick)
+        )
         {
             SwitcherMovement.Fall(scheduler, activation, position);
             DropIntoDisposal(scheduler, activation.ActorId, piece, activation.Tick + activation.Payload);
@@ -70,19 +85,39 @@ public static class SwitcherPieceSystem
         if (epicenter == byte4.invalid)
         {
             int dead = tick + SwitcherTimings.SWITCHER_PIECE_DEATH_TIME;
-            scheduler.Visualize(actor, Visuals.CommonSwitcherPiece.Dead, tick, dead, sequence: true, position, position);
+            scheduler.Visualize(
+                actor,
+                Visuals.CommonSwitcherPiece.Dead,
+                tick,
+                dead,
+                sequence: true,
+                position,
+                position
+            );
             return;
         }
 
         int merged = tick + EPICENTER_MOVE_TIME;
         scheduler.Visualize(actor, Visuals.SwitcherPiece.StartGlow, tick, merged);
-        scheduler.Visualize(actor, Visuals.SwitcherPiece.EpicenterMove, tick, merged, sequence: true, position, epicenter);
+        scheduler.Visualize(
+            actor,
+            Visuals.SwitcherPiece.EpicenterMove,
+            tick,
+            merged,
+            sequence: true,
+            position,
+            epicenter
+        );
     }
 
     private static void DropIntoDisposal(EventScheduler scheduler, ActorId actor, SwitcherPiece piece, int arrival)
     {
         var cell = scheduler.CellOf(actor);
-        var disposal = scheduler.Occupant(SwitcherUtil.Cell(cell.x, cell.y, GridLayers.Below), arrival, SwitcherTags.GarbageDisposal);
+        var disposal = scheduler.Occupant(
+            SwitcherUtil.Cell(cell.x, cell.y, GridLayers.Below),
+            arrival,
+            SwitcherTags.GarbageDisposal
+        );
         if (disposal.IsValid && scheduler.View<GarbageDisposal>(disposal).Color == piece.TileColor)
             scheduler.Invoke(actor, SwitcherCmd.PieceRemoval, arrival + 1, cell, payload: MathUtility.Pack(cell));
     }

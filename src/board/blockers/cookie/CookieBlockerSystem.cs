@@ -8,7 +8,12 @@ public static class CookieBlockerSystem
     public static ActorId CreateRuntimeActor(EventScheduler scheduler, int tick, byte4 position)
     {
         var record = BoardActor.New(SwitcherTags.CookieBlocker, position, movable: true, switchable: true);
-        return BoardActor.Place(scheduler, new CookieBlocker(record) { TurnsLeft = START_TURNS_LEFT }.Actor, tick, position);
+        return BoardActor.Place(
+            scheduler,
+            new CookieBlocker(record) { TurnsLeft = START_TURNS_LEFT }.Actor,
+            tick,
+            position
+        );
     }
 
     /// <summary>Whether there are only voids from a position to the edge of the board.</summary>

@@ -18,7 +18,8 @@ public static class FillingBlockerSystem
     public static int ObjectToCollectLeft(EventScheduler scheduler, ActorId leader)
     {
         var container = scheduler.View<FillingBlocker>(leader);
-        int collected = container.CurrentCollect + scheduler.QueryActorTransactionCount(leader, SwitcherCmd.PieceCollection);
+        int collected =
+            container.CurrentCollect + scheduler.QueryActorTransactionCount(leader, SwitcherCmd.PieceCollection);
         return container.TargetCollect - collected;
     }
 }

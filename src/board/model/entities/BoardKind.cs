@@ -53,8 +53,12 @@ public static class BoardKind
             }
         }
 
-        void Activate(EventScheduler scheduler, ref Actor record, in Activation activation, ref ActivationResult result) =>
-            onActivate(scheduler, new ActivationInfo(scheduler, activation, ref result), record.ToActor<TView>());
+        void Activate(
+            EventScheduler scheduler,
+            ref Actor record,
+            in Activation activation,
+            ref ActivationResult result
+        ) => onActivate(scheduler, new ActivationInfo(scheduler, activation, ref result), record.ToActor<TView>());
 
         void Complete(EventScheduler scheduler, ref Actor record, ActorId actor)
         {

@@ -42,7 +42,8 @@ public static class EntityManager
         CollectionsMarshal.AsSpan(CachedSystemsEntities.GetValueOrDefault(tag));
 
     /// <summary>A new list of the views of one tag.</summary>
-    public static List<TView> GetEntityTags<TView>(SwitcherTags tag) => [.. GetEntitiesForSystem((int)tag).Cast<TView>()];
+    public static List<TView> GetEntityTags<TView>(SwitcherTags tag) =>
+        [.. GetEntitiesForSystem((int)tag).Cast<TView>()];
 
     /// <summary>A new list of the views of a whole group, tag by tag in the order in which the tags first appeared.</summary>
     public static List<TView> GetEntityGroup<TView>(SwitcherGroups group) =>

@@ -26,7 +26,11 @@ public static class SwitcherMatchFinder
     }
 
     /// <summary>Whether one of the given cells lies in a field that holds a match.</summary>
-    public static bool HasMatchAround(ReadOnlySpan<TileColors> colors, CellSet stablePieces, params ReadOnlySpan<byte4> cells)
+    public static bool HasMatchAround(
+        ReadOnlySpan<TileColors> colors,
+        CellSet stablePieces,
+        params ReadOnlySpan<byte4> cells
+    )
     {
         using var fields = TempList<MatchField>.Rent();
         FindFieldsFromPos(colors, stablePieces, cells, fields);

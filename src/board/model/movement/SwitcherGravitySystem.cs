@@ -20,7 +20,8 @@ public static class SwitcherGravitySystem
     public static void ResetGravity(EventScheduler scheduler, ActorId controller, int tick) =>
         scheduler.Schedule(controller, SwitcherCmd.Gravity, tick, payload: -Step(scheduler, controller));
 
-    public static ActorId CreateRuntimeActor(EventScheduler scheduler) => scheduler.AddActor((int)SwitcherTags.SwitcherGravity);
+    public static ActorId CreateRuntimeActor(EventScheduler scheduler) =>
+        scheduler.AddActor((int)SwitcherTags.SwitcherGravity);
 
     private static int Step(EventScheduler scheduler, ActorId controller) =>
         scheduler.QueryActorTransactionSum(controller, SwitcherCmd.Gravity);

@@ -93,10 +93,25 @@ public static class SwitcherMovement
     }
 
     /// <summary>Records any actor's way from one cell to another, and shows it.</summary>
-    public static void FullMovement(EventScheduler scheduler, ActorId actorId, int tick, int endTick, byte4 position, byte4 nextPos)
+    public static void FullMovement(
+        EventScheduler scheduler,
+        ActorId actorId,
+        int tick,
+        int endTick,
+        byte4 position,
+        byte4 nextPos
+    )
     {
         Move(scheduler, actorId, endTick, position, nextPos);
-        scheduler.Visualize(actorId, Visuals.CommonSwitcherPiece.Move, tick, endTick, sequence: true, position, nextPos);
+        scheduler.Visualize(
+            actorId,
+            Visuals.CommonSwitcherPiece.Move,
+            tick,
+            endTick,
+            sequence: true,
+            position,
+            nextPos
+        );
     }
 
     /// <summary>Records the change of cell alone.</summary>

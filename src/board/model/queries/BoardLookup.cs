@@ -13,13 +13,14 @@ public static class BoardLookup
         public ActorId FirstOf(SwitcherTags tag) => scheduler.QueryFirstActorWithBindingTag((int)tag);
 
         /// <summary>Every actor of a tag, dead or alive, in the order of creation. Add no actor while walking them.</summary>
-        public ActorRange ActorsOf(SwitcherTags tag) => scheduler.ActorsWithTag((int)tag);
+        public TaggedActors ActorsOf(SwitcherTags tag) => scheduler.ActorsWithTag((int)tag);
 
         /// <summary>Every actor of a group, tag by tag.</summary>
-        public ActorRange ActorsOf(SwitcherGroups group) => scheduler.ActorsWithTag((int)group, QueryMask.GROUP);
+        public TaggedActors ActorsOf(SwitcherGroups group) => scheduler.ActorsWithTag((int)group, QueryMask.GROUP);
 
         /// <summary>An actor's tag; <see cref="SwitcherTags.None"/> for no actor, so an empty cell needs no test of its own.</summary>
-        public SwitcherTags TagOf(ActorId actor) => actor ? (SwitcherTags)scheduler.GetBindingTag(actor) : SwitcherTags.None;
+        public SwitcherTags TagOf(ActorId actor) =>
+            actor ? (SwitcherTags)scheduler.GetBindingTag(actor) : SwitcherTags.None;
 
         /// <summary>A copy of an actor's record, seen as one kind.</summary>
         public TView View<TView>(ActorId actor)

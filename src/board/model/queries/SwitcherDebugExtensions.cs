@@ -5,7 +5,10 @@ namespace Pellum.Board;
 /// <summary>Aids for looking into a run from the debugger.</summary>
 public static class SwitcherDebugExtensions
 {
-    private static readonly TagQuery DebugPieceTags = SwitcherQueryStruct.Of(SwitcherGroups.BOOSTERS, SwitcherGroups.PIECE);
+    private static readonly TagQuery DebugPieceTags = SwitcherQueryStruct.Of(
+        SwitcherGroups.BOOSTERS,
+        SwitcherGroups.PIECE
+    );
 
     /// <summary>The colours of the regular pieces at a tick as one digit each, column by column, for the log.</summary>
     public static string DebuggingSwitcherFunction(EventScheduler scheduler, int tick)

@@ -42,7 +42,8 @@ public static partial class SwitcherFieldExtension
 
     private static TileColors MatchColor(EventScheduler scheduler, ActorId occupant, ActorId cover)
     {
-        bool hidden = scheduler.TagOf(cover) is SwitcherTags.IceBlocker or SwitcherTags.ChainLock or SwitcherTags.Waffle;
+        bool hidden =
+            scheduler.TagOf(cover) is SwitcherTags.IceBlocker or SwitcherTags.ChainLock or SwitcherTags.Waffle;
         var tag = scheduler.TagOf(occupant);
         return tag.IsPiece && !hidden ? tag.ConvertTagToColor() : TileColors.Invalid;
     }

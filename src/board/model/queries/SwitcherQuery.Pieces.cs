@@ -3,12 +3,20 @@ namespace Pellum.Board;
 public static partial class SwitcherQuery
 {
     /// <summary>The live pieces; with <paramref name="checkForTopBlocker"/>, only those under no cover but a lock.</summary>
-    public static void FindAllPieces(EventScheduler scheduler, List<QueryStruct> pieces, int tick, bool checkForTopBlocker) =>
-        CollectPieces(scheduler, scheduler.ActorsOf(SwitcherGroups.PIECE), pieces, tick, checkForTopBlocker);
+    public static void FindAllPieces(
+        EventScheduler scheduler,
+        List<QueryStruct> pieces,
+        int tick,
+        bool checkForTopBlocker
+    ) => CollectPieces(scheduler, scheduler.ActorsOf(SwitcherGroups.PIECE), pieces, tick, checkForTopBlocker);
 
     /// <summary>The live pieces of one colour that lie under no cover but a lock.</summary>
-    public static void FindAllPiecesWithColors(EventScheduler scheduler, TileColors color, List<QueryStruct> pieces, int tick) =>
-        CollectPieces(scheduler, scheduler.ActorsOf(color.ColorToTag()), pieces, tick, checkForTopBlocker: true);
+    public static void FindAllPiecesWithColors(
+        EventScheduler scheduler,
+        TileColors color,
+        List<QueryStruct> pieces,
+        int tick
+    ) => CollectPieces(scheduler, scheduler.ActorsOf(color.ColorToTag()), pieces, tick, checkForTopBlocker: true);
 
     /// <summary>Finds the colour that a colour bomb would take most of, and lists those pieces.</summary>
     public static TileColors FindDominantPieces(EventScheduler scheduler, List<QueryStruct> pieces, int tick)
@@ -68,7 +76,7 @@ public static partial class SwitcherQuery
 
     private static void CollectPieces(
         EventScheduler scheduler,
-        ActorRange candidates,
+        TaggedActors candidates,
         List<QueryStruct> pieces,
         int tick,
         bool checkForTopBlocker

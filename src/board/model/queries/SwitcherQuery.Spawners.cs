@@ -15,7 +15,12 @@ public static partial class SwitcherQuery
             : byte4.invalid;
 
     /// <summary>Finds the <see cref="SwitcherCmd.SpawnControlledPiece"/> that a column is to spawn next, if one is left.</summary>
-    public static bool FetchControlledSpawnPiece(EventScheduler scheduler, int index, int tick, out Transaction scripted)
+    public static bool FetchControlledSpawnPiece(
+        EventScheduler scheduler,
+        int index,
+        int tick,
+        out Transaction scripted
+    )
     {
         var spawner = FindSpawner(scheduler, index, tick);
         int used = scheduler.QueryActorTransactionCount(spawner, SwitcherCmd.ControlledPieceSpawned);

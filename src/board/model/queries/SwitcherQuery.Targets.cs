@@ -27,7 +27,8 @@ public static partial class SwitcherQuery
             var cover = scheduler.Occupant(cell + byte4.forward, tick);
             if (!cover)
             {
-                bool isArmedBomb = kind == SwitcherTags.ConnectedBomb && ConnectedBombSystem.CheckIfActive(scheduler, blocker);
+                bool isArmedBomb =
+                    kind == SwitcherTags.ConnectedBomb && ConnectedBombSystem.CheckIfActive(scheduler, blocker);
                 if ((tag == SwitcherTags.Controller || tag == kind) && !isArmedBomb)
                     positions.Add(cell);
             }

@@ -67,7 +67,12 @@ public static partial class SwitcherQuery
     }
 
     /// <summary>The cells of the live pieces, then of the live power-ups; only the uncovered ones unless told otherwise.</summary>
-    public static void FetchPositiveSwitcherItems(EventScheduler scheduler, List<byte4> result, int tick, bool ignoreTopLayer)
+    public static void FetchPositiveSwitcherItems(
+        EventScheduler scheduler,
+        List<byte4> result,
+        int tick,
+        bool ignoreTopLayer
+    )
     {
         Collect(SwitcherGroups.PIECE);
         Collect(SwitcherGroups.BOOSTERS);

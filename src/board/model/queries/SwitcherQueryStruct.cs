@@ -4,7 +4,11 @@ namespace Pellum.Board;
 public static class SwitcherQueryStruct
 {
     /// <summary>Whatever takes up a cell: power-ups, pieces and blockers.</summary>
-    public static readonly TagQuery BlockerGroups = Of(SwitcherGroups.BOOSTERS, SwitcherGroups.PIECE, SwitcherGroups.BLOCKERS);
+    public static readonly TagQuery BlockerGroups = Of(
+        SwitcherGroups.BOOSTERS,
+        SwitcherGroups.PIECE,
+        SwitcherGroups.BLOCKERS
+    );
 
     /// <summary>Whatever stands in the way of a slide.</summary>
     public static readonly TagQuery CheckIfCanSlideGroups = BlockerGroups;

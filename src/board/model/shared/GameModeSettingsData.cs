@@ -33,7 +33,14 @@ public sealed class GameModeSettingsData : ISharedData
     }
 
     /// <summary>Sets up a level whose ingredients come from the spawners.</summary>
-    public void Setup(int odds, int maxCookies, GameMode levelGameMode, int objectives, int minAllowed, int spawnRateCap)
+    public void Setup(
+        int odds,
+        int maxCookies,
+        GameMode levelGameMode,
+        int objectives,
+        int minAllowed,
+        int spawnRateCap
+    )
     {
         DropDownSpawnEnabled = true;
         Odds = odds;

@@ -18,8 +18,20 @@ public sealed class GenericSpawnData : ISharedData
 
         Add(new LockBlocker(BoardActor.New(SwitcherTags.LockBlocker, movable: true)) { Health = 1 }.Actor);
         Add(new ColorBlocker(BoardActor.New(SwitcherTags.ColorBlocker, movable: true)) { Health = 1 }.Actor);
-        Add(new IceBlocker(BoardActor.New(SwitcherTags.IceBlocker)) { Health = FullIceHealth, MaxHealth = FullIceHealth }.Actor);
-        Add(new FortuneCookie(BoardActor.New(SwitcherTags.FortuneCookie)) { Health = 1, SpawnTag = SwitcherTags.FishPiece }.Actor);
+        Add(
+            new IceBlocker(BoardActor.New(SwitcherTags.IceBlocker))
+            {
+                Health = FullIceHealth,
+                MaxHealth = FullIceHealth,
+            }.Actor
+        );
+        Add(
+            new FortuneCookie(BoardActor.New(SwitcherTags.FortuneCookie))
+            {
+                Health = 1,
+                SpawnTag = SwitcherTags.FishPiece,
+            }.Actor
+        );
         Add(BoardActor.New(SwitcherTags.Liquorice, movable: true));
     }
 

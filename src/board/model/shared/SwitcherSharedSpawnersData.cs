@@ -27,7 +27,8 @@ public sealed class SwitcherSharedSpawnersData : ISharedData
     /// <summary>Whether new pieces enter a column at its spawn cell.</summary>
     public bool Feeds(int column) => !Working || (column < spawners.Length && spawners[column].Length > 0);
 
-    public bool MayReleaseCookies(int column) => column < activeIngredientsPlaces.Length && activeIngredientsPlaces[column];
+    public bool MayReleaseCookies(int column) =>
+        column < activeIngredientsPlaces.Length && activeIngredientsPlaces[column];
 
     /// <summary>The entry of a column that a drawn number falls on, each counting as many times as its odds.</summary>
     public SwitcherTags FetchSpawnType(int column, int randomValue)

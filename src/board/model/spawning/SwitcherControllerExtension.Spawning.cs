@@ -17,7 +17,13 @@ public static partial class SwitcherControllerExtension
     }
 
     /// <summary>Spawns what a <see cref="SwitcherCmd.SpawnControlledPiece"/> asks for. A piece falls in; a power-up appears.</summary>
-    public static ActorId SpawnControlledPiece(EventScheduler scheduler, int tick, byte4 position, int speed, in Transaction scripted)
+    public static ActorId SpawnControlledPiece(
+        EventScheduler scheduler,
+        int tick,
+        byte4 position,
+        int speed,
+        in Transaction scripted
+    )
     {
         var tag = (SwitcherTags)scripted.Target.IntValue;
         ActorId actor;
@@ -102,7 +108,16 @@ public static partial class SwitcherControllerExtension
 
         var from = position + byte4.down;
         int start = tick - speed;
-        scheduler.Visualize(actor, Visuals.CommonSwitcherPiece.Spawn, start, start, sequence: false, from, position, payload);
+        scheduler.Visualize(
+            actor,
+            Visuals.CommonSwitcherPiece.Spawn,
+            start,
+            start,
+            sequence: false,
+            from,
+            position,
+            payload
+        );
         scheduler.Visualize(actor, Visuals.CommonSwitcherPiece.Move, start, tick, sequence: true, from, position);
     }
 }

@@ -42,8 +42,13 @@ public static class SwitcherSpawningExtension
     }
 
     /// <summary>Notes in the controller's history that an actor was placed in a cell, or woken there.</summary>
-    public static void ReportPlaced(EventScheduler scheduler, ActorId controller, ActorId actor, int tick, byte4 cell) =>
-        scheduler.Schedule(controller, SwitcherCmd.SpawnPiece, tick, cell, actor, target: controller, payload: 1);
+    public static void ReportPlaced(
+        EventScheduler scheduler,
+        ActorId controller,
+        ActorId actor,
+        int tick,
+        byte4 cell
+    ) => scheduler.Schedule(controller, SwitcherCmd.SpawnPiece, tick, cell, actor, target: controller, payload: 1);
 
     /// <summary>The cell must be free on arrival and a while after, or the newcomer would land on a slower one.</summary>
     private static bool StaysFree(EventScheduler scheduler, byte4 cell, int tick, int arrival)

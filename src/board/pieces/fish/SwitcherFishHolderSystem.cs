@@ -12,7 +12,8 @@ public static partial class SwitcherFishHolderSystem
         scheduler.TagOf(cover) switch
         {
             SwitcherTags.LockBlocker => true,
-            SwitcherTags.IceBlocker => Blocker.HealthLeft(scheduler, cover, scheduler.View<IceBlocker>(cover).Health) < ThickIceHealth,
+            SwitcherTags.IceBlocker => Blocker.HealthLeft(scheduler, cover, scheduler.View<IceBlocker>(cover).Health)
+                < ThickIceHealth,
             _ => false,
         };
 }

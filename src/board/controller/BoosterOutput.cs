@@ -1,0 +1,7 @@
+namespace Pellum.Board;
+
+/// <summary>One cell of a map of the board's power-ups, as the search for moves reads it.</summary>
+/// <param name="Index">1 when a power-up stands in the cell.</param>
+/// <param name="Orientation">The power-up's orientation, or -1 for a blocker.</param>
+/// <param name="Type">The power-up's tag; <see cref="SwitcherTags.Controller"/> marks a blocker.</param>
+public readonly record struct BoosterOutput(int Index, int Orientation, SwitcherTags Type);

@@ -1,0 +1,7 @@
+namespace Pellum.Board;
+
+/// <summary>Why another system wakes the controller.</summary>
+public enum GenericSwitcherCall : byte
+{
+    BlockerRemoved,
+}
