@@ -14,6 +14,16 @@ public static class FillingBlockerSystem
         }
     }
 
+    /// <summary>Takes the cells of an emptied container off the board.</summary>
+    public static void DestroyFullFillingBlocker(EventScheduler scheduler, int tick, List<ActorId> allPlaces)
+    {
+        foreach (var part in allPlaces)
+        {
+            SwitcherPieceSystem.RemovePiece(scheduler, part, tick, scheduler.CellOf(part));
+            scheduler.Cue(part, Visuals.CommonSwitcherPiece.Dead, tick);
+        }
+    }
+
     /// <summary>How many more pieces a container wants; zero or less once it is full.</summary>
     public static int ObjectToCollectLeft(EventScheduler scheduler, ActorId leader)
     {

@@ -19,7 +19,7 @@ public static partial class SwitcherQuery
         foreach (var blocker in scheduler.ActorsOf(SwitcherGroups.BLOCKERS))
         {
             var kind = scheduler.TagOf(blocker);
-            if (kind is SwitcherTags.CookieBlocker or SwitcherTags.Void or SwitcherTags.ChainLock)
+            if (SwitcherControllerExtension.NotValidBlockerTypes(kind))
                 continue;
             if (!scheduler.QueryActorPosition(blocker, out var cell))
                 continue;

@@ -1,0 +1,107 @@
+namespace Pellum.Board;
+
+/// <summary>Looks for what keeps the cookies from the end of their columns, and keeps the most pressing finds.</summary>
+/// <param name="departure">The tick from which the fish's flight is counted.</param>
+/// <param name="speed">Its ticks per cell.</param>
+/// <param name="deadline">Something that lands in a cell after the fish would get there counts only if it does before this.</param>
+/// <param name="taken">The cells that other fish are after.</param>
+/// <param name="best">Receives the finds of the best rank so far, each with the tick at which to strike it.</param>
+internal struct IngredientPath(
+    EventScheduler scheduler,
+    byte4 start,
+    int departure,
+    int speed,
+    int deadline,
+    List<byte4> taken,
+    List<(byte4 Cell, int Tick)> best
+)
+{
+    private Rank bestRank = Rank.Nothing;
+
+    private enum Rank
+    {
+        CoverInTheWay,
+        BlockerInTheWay,
+        LateBlocker,
+        CoverOnTheCookie,
+        OtherCover,
+        PieceInTheWay,
+        LatePiece,
+        Nothing,
+    }
+
+    public void Follow(byte4 cookie)
+    {
+        var coverCell = cookie + byte4.forward;
+        var cover = Hittable(coverCell, ArrivalAt(cookie));
+        if (cover && SwitcherFishHolderSystem.IsTransparentBlocker(scheduler, cover))
+        {
+            if (!IsTaken(cookie))
+                Offer(Rank.CoverOnTheCookie, coverCell, ArrivalAt(cookie));
+            return;
+        }
+
+        for (var cell = cookie + byte4.up; cell.y < BOARD_SIZE_Y; cell += byte4.up)
+        {
+            if (!IsTaken(cell) && !OfferCover(cell) && OfferOccupant(cell))
+                return;
+        }
+    }
+
+    private static bool IsObstacle(SwitcherTags tag) => tag.IsBlocker && tag != SwitcherTags.FillingBlocker;
+
+    /// <returns>Whether the cell has a cover, which hides what is under it.</returns>
+    private bool OfferCover(byte4 cell)
+    {
+        var cover = Hittable(cell + byte4.forward, ArrivalAt(cell));
+        var tag = scheduler.TagOf(cover);
+        if (cover && !SwitcherControllerExtension.NotValidBlockerTypes(tag))
+            Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
+        return cover;
+    }
+
+    /// <returns>Whether the occupant is what the cookie rests on, so that nothing further down matters.</returns>
+    private bool OfferOccupant(byte4 cell)
+    {
+        int arrival = ArrivalAt(cell);
+        var occupant = Hittable(cell, arrival);
+        var tag = scheduler.TagOf(occupant);
+        if (!occupant || SwitcherControllerExtension.NotValidBlockerTypes(tag))
+            return false;
+
+        int settled = scheduler
+            .GetTransactionDesc(scheduler.QueryLastActorTransactionOfType(occupant, TransactionCmd.GridType))
+            .Tick;
+        if (settled <= arrival)
+        {
+            bool isArmedBomb =
+                tag == SwitcherTags.ConnectedBomb && ConnectedBombSystem.CheckIfActive(scheduler, occupant);
+            Offer(IsObstacle(tag) && !isArmedBomb ? Rank.BlockerInTheWay : Rank.PieceInTheWay, cell, arrival);
+            return !isArmedBomb;
+        }
+
+        if (settled >= deadline || Hittable(cell, settled) != occupant)
+            return false;
+
+        Offer(IsObstacle(tag) ? Rank.LateBlocker : Rank.LatePiece, cell, settled);
+        return true;
+    }
+
+    private void Offer(Rank rank, byte4 cell, int tick)
+    {
+        if (rank < bestRank)
+        {
+            bestRank = rank;
+            best.Clear();
+        }
+        if (rank == bestRank)
+            best.Add((cell, tick));
+    }
+
+    private readonly int ArrivalAt(byte4 cell) => departure + speed * SwitcherUtil.GetDistance(start, cell);
+
+    private readonly bool IsTaken(byte4 cell) => SwitcherControllerExtension.CheckAgainstIgnoredPositions(taken, cell);
+
+    private readonly ActorId Hittable(byte4 position, int tick) =>
+        scheduler.Occupant(position, tick, SwitcherQueryStruct.FishHitGroups);
+}
