@@ -1,0 +1,21 @@
+namespace Luvra;
+
+/// <summary>Whatever the game can trigger by name.</summary>
+public abstract class BaseEventContainer(string name)
+{
+    public string LuvraName { get; } = name;
+}
+
+/// <summary>What the game asks for: a named list of actions on containers.</summary>
+public sealed class LuvraEvent(string name = "New_Event") : BaseEventContainer(name)
+{
+    private readonly List<LuvraAction> actions = [];
+
+    public IReadOnlyList<LuvraAction> Actions => actions;
+    public string SoundPackName { get; init; } = "";
+
+    public void AddAction(LuvraAction action) => actions.Add(action);
+
+    public IEnumerable<string> GetAllClipNamesInContainer() =>
+        actions.SelectMany(action => action.TargetPlayableContainer?.GetAllClipNamesInContainer() ?? []);
+}
