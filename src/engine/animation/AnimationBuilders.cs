@@ -16,6 +16,9 @@ public static class AnimationBuilders
         public CinematicPlayer AddCinematic(Cinematic? cinematic = null) =>
             owner.Add(new CinematicPlayer { Cinematic = cinematic });
 
+        /// <param name="folder">Where the sprites of its parts are.</param>
+        public CutoutRig AddRig(string folder) => owner.Add(new CutoutRig(folder));
+
         /// <summary>The descendant at a path of names joined by "/", each at any depth below the one before.</summary>
         public SceneObject? FindPart(string path)
         {

@@ -94,8 +94,10 @@ public sealed record ParticleRecipe(params string[] Sprites)
         get
         {
             float runs = Looping ? MathF.Ceiling(Life.Max / Duration) + 1 : 1;
-            float bursts = Burst + Bursts.Sum(burst => burst.Count);
-            return (int)Math.Min(MaxParticles, bursts * runs + Rate * Life.Max * 1.1f + 4);
+            float bursts = Burst;
+            foreach (var (_, count) in Bursts)
+                bursts += count;
+            return (int)Math.Min(MaxParticles, bursts * runs + Rate * Life.Max + 1);
         }
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Pellum.Engine.Tweening;
 
 namespace Pellum.Engine.Rendering;
 
 /// <summary>Shows text in the world, in a box centred on its object.</summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, ITintable
 {
     private readonly TextLayout layout = new();
 

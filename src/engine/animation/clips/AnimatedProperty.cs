@@ -1,3 +1,4 @@
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 
 namespace Pellum.Engine.Animation;
@@ -5,7 +6,7 @@ namespace Pellum.Engine.Animation;
 /// <summary>One number of a scene object that clips can drive. Make each once, as a static field.</summary>
 public sealed class AnimatedProperty
 {
-    private static readonly List<string?> SpriteKeys = [];
+    private static readonly List<Sprite?> Sprites = [];
 
     internal static readonly AnimatedProperty[] Position = Axes(TransformValue.LocalPosition);
     internal static readonly AnimatedProperty[] Scale = Axes(TransformValue.Scale);
@@ -19,6 +20,8 @@ public sealed class AnimatedProperty
         Of<ITintable>(x => x.Color.B, (x, v) => x.Color = x.Color with { B = v }),
     ];
 
+    internal static readonly AnimatedProperty FocalLength = Of<ILens>(x => x.FocalLength, (x, v) => x.FocalLength = v);
+
     internal static readonly AnimatedProperty Active = Create(
         part => part,
         part => part.ActiveSelf ? 1 : 0,
@@ -26,10 +29,10 @@ public sealed class AnimatedProperty
         isDiscrete: true
     );
 
-    internal static readonly AnimatedProperty Sprite = Create(
+    internal static readonly AnimatedProperty Picture = Create(
         part => part.Get<ISpriteHolder>(),
-        holder => NumberOf(holder.SpriteKey),
-        (holder, v) => holder.SpriteKey = SpriteKeys[(int)v],
+        holder => NumberOf(holder.Sprite),
+        (holder, v) => holder.Sprite = Sprites[(int)v],
         isDiscrete: true
     );
 
@@ -47,11 +50,11 @@ public sealed class AnimatedProperty
         where T : class => Create(part => part.Get<T>(), read, write);
 
     /// <summary>Channels hold numbers, so sprites are numbered as they are first seen.</summary>
-    internal static float NumberOf(string? spriteKey)
+    internal static float NumberOf(Sprite? sprite)
     {
-        if (!SpriteKeys.Contains(spriteKey))
-            SpriteKeys.Add(spriteKey);
-        return SpriteKeys.IndexOf(spriteKey);
+        if (!Sprites.Contains(sprite))
+            Sprites.Add(sprite);
+        return Sprites.IndexOf(sprite);
     }
 
     private static AnimatedProperty Create<T>(

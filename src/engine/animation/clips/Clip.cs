@@ -100,13 +100,20 @@ public sealed class Clip(string name)
 
     public Clip Sprite(params (double Time, string Sprite)[] keys) =>
         Animate(
-            AnimatedProperty.Sprite,
-            [.. keys.Select(key => (ClipKey)(key.Time, AnimatedProperty.NumberOf(key.Sprite), Ease.Step))]
+            AnimatedProperty.Picture,
+            [
+                .. keys.Select(key =>
+                    (ClipKey)(key.Time, AnimatedProperty.NumberOf(Rendering.Sprite.Get(key.Sprite)), Ease.Step)
+                ),
+            ]
         );
 
     /// <summary>A flip book: shows the sprites one after another.</summary>
     public Clip Frames(double perSecond, params string[] sprites) =>
         Sprite([.. sprites.Select((sprite, i) => (i / perSecond, sprite))]).Lasting(sprites.Length / perSecond);
+
+    /// <summary>Zooms a real or a virtual camera.</summary>
+    public Clip FocalLength(params ClipKey[] millimetres) => Animate(AnimatedProperty.FocalLength, millimetres);
 
     /// <summary>Drives any other number of the part.</summary>
     public Clip Animate(AnimatedProperty property, params ClipKey[] values) =>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pellum.Engine.Rendering;
 
 /// <summary>Draws the renderers of its layers. It looks along its +z; screen points are picture pixels, y up.</summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, ILens
 {
     public const string MainTag = "MainCamera";
 
@@ -41,8 +41,8 @@ public sealed class Camera : Component
     /// <summary>The field of view, as a lens in millimetres.</summary>
     public float FocalLength
     {
-        get => SensorHeightInMillimetres / 2 / MathF.Tan(FieldOfView * MathUtil.DegToRad / 2);
-        set => FieldOfView = 2 * MathF.Atan(SensorHeightInMillimetres / 2 / value) * MathUtil.RadToDeg;
+        get => FocalLengthOf(FieldOfView);
+        set => FieldOfView = FieldOfViewOf(value);
     }
 
     /// <summary>Slides the view by fractions of its size without turning it. A shift downwards moves the scene up.</summary>
@@ -133,6 +133,12 @@ public sealed class Camera : Component
         var origin = ScreenToWorldPoint(screen.WithZ(NearClipPlane));
         return new Ray(origin, (ScreenToWorldPoint(screen.WithZ(FarClipPlane)) - origin).Normalized());
     }
+
+    internal static float FocalLengthOf(float fieldOfView) =>
+        SensorHeightInMillimetres / 2 / MathF.Tan(fieldOfView * MathUtil.DegToRad / 2);
+
+    internal static float FieldOfViewOf(float focalLength) =>
+        2 * MathF.Atan(SensorHeightInMillimetres / 2 / focalLength) * MathUtil.RadToDeg;
 
     protected override void OnEnable() => RenderWorld.Current.Cameras.Add(this);
 

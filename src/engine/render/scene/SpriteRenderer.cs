@@ -1,9 +1,10 @@
 using System.Numerics;
+using Pellum.Engine.Tweening;
 
 namespace Pellum.Engine.Rendering;
 
 /// <summary>Shows a sprite in the world, around its pivot and from both sides.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 

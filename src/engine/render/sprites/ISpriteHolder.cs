@@ -1,7 +1,7 @@
-namespace Pellum.Engine.Animation;
+namespace Pellum.Engine.Rendering;
 
 /// <summary>Something that shows one sprite, which clips can swap.</summary>
 public interface ISpriteHolder
 {
-    string? SpriteKey { get; set; }
+    Sprite? Sprite { get; set; }
 }
