@@ -33,7 +33,12 @@ public sealed class AddressableContext
     public THandle AddHandle<THandle>(object key, THandle handle)
         where THandle : AssetHandle
     {
-        handles[key] = handles.TryGetValue(key, out var known) ? known with { ReferenceCount = known.ReferenceCount + 1 } : new(handle, 1);
+        handles[key] = handles.TryGetValue(key, out var known)
+            ? known with
+            {
+                ReferenceCount = known.ReferenceCount + 1,
+            }
+            : new(handle, 1);
         return handle;
     }
 

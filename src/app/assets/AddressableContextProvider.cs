@@ -23,9 +23,13 @@ public interface IAddressableContextProvider
 /// <inheritdoc cref="IAddressableContextProvider"/>
 public sealed class AddressableContextProvider : IAddressableContextProvider
 {
-    private readonly OrderedDictionary<ContextId, AddressableContext> contexts = new() { [ContextId.Root] = new(nameof(ContextId.Root)) };
+    private readonly OrderedDictionary<ContextId, AddressableContext> contexts = new()
+    {
+        [ContextId.Root] = new(nameof(ContextId.Root)),
+    };
 
-    public AddressableContext GetAddressableContext(ContextId id) => contexts.GetValueOrDefault(id) ?? (contexts[id] = new(id.ToString()));
+    public AddressableContext GetAddressableContext(ContextId id) =>
+        contexts.GetValueOrDefault(id) ?? (contexts[id] = new(id.ToString()));
 
     public void Release()
     {

@@ -40,7 +40,11 @@ public sealed class AddressableLoader(SceneObject? owner = null) : IAddressableL
         where T : class
     {
         var result = new TaskCompletionSource<T>();
-        LoadAssetAsyncOperation<T>(key, result.SetResult, () => result.SetException(new PellumException($"Failed to load asset with key='{key}'.")));
+        LoadAssetAsyncOperation<T>(
+            key,
+            result.SetResult,
+            () => result.SetException(new PellumException($"Failed to load asset with key='{key}'."))
+        );
         return result.Task;
     }
 

@@ -17,5 +17,6 @@ public sealed class AssetContainer
     public void Reset() => AssetDictionary.Clear();
 
     private Template Get(int key, object shownAs) =>
-        AssetDictionary.GetValueOrDefault(key) ?? throw new ArgumentException($"{shownAs} not found in AssetContainer.");
+        AssetDictionary.GetValueOrDefault(key)
+        ?? throw new ArgumentException($"{shownAs} not found in AssetContainer.");
 }

@@ -8,5 +8,6 @@ public static class ApplicationPathsProvider
     public const string PREFIX = "pellum";
 
     /// <summary>The folder of the saves, created if it is missing.</summary>
-    public static string GetPersistantDataPath() => Directory.CreateDirectory(Path.Combine(Paths.Data, PREFIX)).FullName;
+    public static string GetPersistantDataPath() =>
+        Directory.CreateDirectory(Path.Combine(Paths.Data, PREFIX)).FullName;
 }

@@ -19,7 +19,8 @@ public sealed class ConfigOverrider : IConfigOverrider
 
     public static string GetOverriddenFilePath(string key) => $"{OverriddenPath}{key}.json";
 
-    public bool IsOverridden(string key) => Directory.Exists(OverriddenPath) && Directory.GetFiles(OverriddenPath).Contains(GetOverriddenFilePath(key));
+    public bool IsOverridden(string key) =>
+        Directory.Exists(OverriddenPath) && Directory.GetFiles(OverriddenPath).Contains(GetOverriddenFilePath(key));
 
     public TextAsset ReadConfigFile(string key) => new(key, File.ReadAllText(GetOverriddenFilePath(key)));
 }

@@ -19,9 +19,11 @@ public sealed class JsonConfigurationProvider : IConfigurationProvider
 
     public T GetConfiguration<T>(string key)
     {
-        var document = configurations.GetValueOrDefault(key)?.TextAsset
+        var document =
+            configurations.GetValueOrDefault(key)?.TextAsset
             ?? throw new KeyNotFoundException($"The configuration document '{key}' is not loaded.");
-        return Json.Deserialize<T>(document.Text) ?? throw new PellumException($"The configuration document '{key}' is empty.");
+        return Json.Deserialize<T>(document.Text)
+            ?? throw new PellumException($"The configuration document '{key}' is empty.");
     }
 
     public void LoadAll(IReadOnlyList<string> keys, Action<bool> onDone)
@@ -32,12 +34,15 @@ public sealed class JsonConfigurationProvider : IConfigurationProvider
 
         foreach (var key in keys)
         {
-            Load(key, document =>
-            {
-                allFound &= Deliver(key, document);
-                if (--remaining == 0)
-                    onDone(allFound);
-            });
+            Load(
+                key,
+                document =>
+                {
+                    allFound &= Deliver(key, document);
+                    if (--remaining == 0)
+                        onDone(allFound);
+                }
+            );
         }
     }
 
@@ -83,7 +88,8 @@ public sealed class JsonConfigurationProvider : IConfigurationProvider
         return true;
     }
 
-    private TextAssetWitCallback EntryOf(string key) => configurations.GetValueOrDefault(key) ?? (configurations[key] = new());
+    private TextAssetWitCallback EntryOf(string key) =>
+        configurations.GetValueOrDefault(key) ?? (configurations[key] = new());
 
     private sealed class TextAssetWitCallback
     {

@@ -27,7 +27,11 @@ public sealed class CMD
     private const string Development = "DEVELOPMENT_BUILD";
     private const string InRelease = "INCLUDE_CONSOLE_IN_RELEASE";
 
-    public static CMD Instance { get => field ??= new(); private set; }
+    public static CMD Instance
+    {
+        get => field ??= new();
+        private set;
+    }
 
     public bool Initialized { get; private set; }
     public CommandHistory CommandHistory { get; } = new();
@@ -75,13 +79,15 @@ public sealed class CMD
     }
 
     [Conditional(Development), Conditional(InRelease)]
-    public void AddWidgetAlias(string commandToRun, string commandPath) => CommandWidgetsManager.AddWidgetAlias(commandToRun, commandPath);
+    public void AddWidgetAlias(string commandToRun, string commandPath) =>
+        CommandWidgetsManager.AddWidgetAlias(commandToRun, commandPath);
 
     [Conditional(Development), Conditional(InRelease)]
     public void RemoveWidgetAlias(string absPath) => CommandWidgetsManager.RemoveWidgetAlias(absPath);
 
     [Conditional(Development), Conditional(InRelease)]
-    public void SetContextActive(string context, bool active) => CommandWidgetsManager.SetContextActive(context, active);
+    public void SetContextActive(string context, bool active) =>
+        CommandWidgetsManager.SetContextActive(context, active);
 
     public bool IsContextActive(string context) => CommandWidgetsManager.IsContextActive(context);
 
@@ -90,10 +96,16 @@ public sealed class CMD
 
     public object? ExecuteCommand(string commandLine) => InternalExecuteCommand(commandLine, true);
 
-    public object? InternalExecuteCommand(string commandLine, bool logResultsInTheConsole) => Interpreter?.Execute(commandLine, logResultsInTheConsole);
+    public object? InternalExecuteCommand(string commandLine, bool logResultsInTheConsole) =>
+        Interpreter?.Execute(commandLine, logResultsInTheConsole);
 
     /// <summary>Echoes the call and makes it. A routine that the command returns is the caller's to run.</summary>
-    public object? InternalExecuteCommand(CMDCommand command, string commandName, object?[] args, bool logResultsInTheConsole)
+    public object? InternalExecuteCommand(
+        CMDCommand command,
+        string commandName,
+        object?[] args,
+        bool logResultsInTheConsole
+    )
     {
         Engine.Log.Info(CMDStrings.Command(commandName, args));
         var result = command.Invoke(args);
@@ -111,7 +123,9 @@ public sealed class CMD
     public void Warning(object? message) => LogManager.CreateEntry(LogLevel.Warning, $"{message}");
 
     [Conditional(Development), Conditional(InRelease)]
-    public void Error(object? message) => LogManager.CreateEntry(LogLevel.Error, $"{message}", stackTrace: Environment.StackTrace);
+    public void Error(object? message) =>
+        LogManager.CreateEntry(LogLevel.Error, $"{message}", stackTrace: Environment.StackTrace);
 
-    public void LogInternalException(Exception exception) => LogManager.CreateEntry(LogLevel.Info, exception.ToString(), color: new Color(1, 0, 0));
+    public void LogInternalException(Exception exception) =>
+        LogManager.CreateEntry(LogLevel.Info, exception.ToString(), color: new Color(1, 0, 0));
 }

@@ -56,20 +56,21 @@ public static class CMDDefaultCommands
         CMD.Instance.CommandWidgetsManager.UpdateWidgets();
     }
 
-    private static object DeviceInfo() => new
-    {
-        deviceName = Environment.MachineName,
-        deviceModel = RuntimeInformation.RuntimeIdentifier,
-        deviceType = "Desktop",
-        operatingSystem = RuntimeInformation.OSDescription,
-        systemMemorySize = $"{GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte}",
-        graphicsMemorySize = "0",
-        processorCount = $"{Environment.ProcessorCount}",
-        processorFrequency = "0",
-        graphicsDeviceType = "OpenGLCore",
-        graphicsDeviceName = "",
-        manufacturer = "manufacturer",
-        model = RuntimeInformation.RuntimeIdentifier,
-        macAddress = "",
-    };
+    private static object DeviceInfo() =>
+        new
+        {
+            deviceName = Environment.MachineName,
+            deviceModel = RuntimeInformation.RuntimeIdentifier,
+            deviceType = "Desktop",
+            operatingSystem = RuntimeInformation.OSDescription,
+            systemMemorySize = $"{GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte}",
+            graphicsMemorySize = "0",
+            processorCount = $"{Environment.ProcessorCount}",
+            processorFrequency = "0",
+            graphicsDeviceType = "OpenGLCore",
+            graphicsDeviceName = "",
+            manufacturer = "manufacturer",
+            model = RuntimeInformation.RuntimeIdentifier,
+            macAddress = "",
+        };
 }

@@ -7,13 +7,19 @@ namespace Pellum.App;
 /// <summary>Reads console attributes and their arguments.</summary>
 public static class CMDHelper
 {
-    internal const BindingFlags AnyMember = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    internal const BindingFlags AnyMember =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>The attributes on a type's methods, fields and properties, each bound to its member and the instance.</summary>
     public static T[] FindMethodAttributes<T>(object? instance, Type type)
         where T : CMDAttribute
     {
-        MemberInfo[] members = [.. type.GetMethods(AnyMember), .. type.GetFields(AnyMember), .. type.GetProperties(AnyMember)];
+        MemberInfo[] members =
+        [
+            .. type.GetMethods(AnyMember),
+            .. type.GetFields(AnyMember),
+            .. type.GetProperties(AnyMember),
+        ];
         List<T> found = [];
         foreach (var member in members)
         {

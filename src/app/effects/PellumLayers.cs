@@ -16,14 +16,15 @@ public static class PellumLayers
     public const int TransitionLayer = 10;
 
     /// <summary>The number of a named layer, or -1.</summary>
-    public static int NameToLayer(string name) => name switch
-    {
-        "UI" => UI,
-        "SwitcherRender" => SwitcherLayer,
-        "BattlefieldRender" => BattlefieldLayer,
-        "TransitionRender" => TransitionLayer,
-        _ => -1,
-    };
+    public static int NameToLayer(string name) =>
+        name switch
+        {
+            "UI" => UI,
+            "SwitcherRender" => SwitcherLayer,
+            "BattlefieldRender" => BattlefieldLayer,
+            "TransitionRender" => TransitionLayer,
+            _ => -1,
+        };
 
     public static void SetLayerRecursively(SceneObject root, int layer) => root.SetLayerRecursively(layer);
 }

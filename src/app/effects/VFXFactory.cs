@@ -36,7 +36,12 @@ public sealed class VFXFactory : Component
     }
 
     /// <summary>Shows an effect until the caller gives it back with <c>ReleaseVFX</c>.</summary>
-    public static SceneObject? CreateVFX(Template effect, Vector3 localPosition, Quaternion localRotation, Transform? parent = null)
+    public static SceneObject? CreateVFX(
+        Template effect,
+        Vector3 localPosition,
+        Quaternion localRotation,
+        Transform? parent = null
+    )
     {
         if (factoryInstance?.objFactory.GetObjectOfType(NameHash.Of(effect.Name)) is not { } copy)
             return null;
@@ -53,7 +58,13 @@ public sealed class VFXFactory : Component
         where T : class => CreateVFX(effect, position, rotation)?.Get<T>();
 
     /// <summary>Shows an effect and takes it back after <paramref name="duration"/> seconds.</summary>
-    public static SceneObject? CreateAndForgetVFX(Template effect, Vector3 localPosition, Quaternion localRotation, float duration, Transform? parent = null)
+    public static SceneObject? CreateAndForgetVFX(
+        Template effect,
+        Vector3 localPosition,
+        Quaternion localRotation,
+        float duration,
+        Transform? parent = null
+    )
     {
         var copy = CreateVFX(effect, localPosition, localRotation, parent);
         ReleaseVFX(effect.Name, copy, duration);
@@ -61,7 +72,8 @@ public sealed class VFXFactory : Component
     }
 
     /// <inheritdoc cref="ReleaseVFX(int, SceneObject, float)"/>
-    public static void ReleaseVFX(string identifier, SceneObject? effect, float delay = 0) => ReleaseVFX(NameHash.Of(identifier), effect, delay);
+    public static void ReleaseVFX(string identifier, SceneObject? effect, float delay = 0) =>
+        ReleaseVFX(NameHash.Of(identifier), effect, delay);
 
     /// <summary>Takes an effect back after a delay, at the earliest in the next pass. The first delay asked for holds.</summary>
     public static void ReleaseVFX(int key, SceneObject? effect, float delay = 0)

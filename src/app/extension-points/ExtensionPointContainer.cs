@@ -17,7 +17,8 @@ public sealed class ExtensionPointContainer : Component
     public required Transform ExtensionPointAnchor { get; init; }
     public GameExtensionPoint GameExtensionPoint { get; init; }
 
-    private GameExtensionPointInfo? FirstOffer => extensionsService.GetAllExtensionsAtPoint(GameExtensionPoint).FirstOrDefault();
+    private GameExtensionPointInfo? FirstOffer =>
+        extensionsService.GetAllExtensionsAtPoint(GameExtensionPoint).FirstOrDefault();
 
     /// <summary>Starts to follow the offers; ends when the current one, if any, is on screen.</summary>
     public Task Setup()
@@ -64,7 +65,9 @@ public sealed class ExtensionPointContainer : Component
 
     private async Task ShowView(GameExtensionPointInfo offer)
     {
-        var load = addressableContextProvider.GetAddressableContext(ContextId.Meta).LoadAssetAsync<Template>(offer.AssetReference);
+        var load = addressableContextProvider
+            .GetAddressableContext(ContextId.Meta)
+            .LoadAssetAsync<Template>(offer.AssetReference);
         var template = await load.Task ?? throw load.Error!;
 
         // During the load the slot may have been hidden, filled by another update, or left without an offer.

@@ -16,7 +16,13 @@ public enum GameExtensionPoint
 }
 
 /// <summary>A feature's offer of a view for one place. Compared by reference.</summary>
-public sealed class GameExtensionPointInfo(GameExtensionId id, GameExtensionPoint extensionPoint, string assetReference, int priority, object? arg)
+public sealed class GameExtensionPointInfo(
+    GameExtensionId id,
+    GameExtensionPoint extensionPoint,
+    string assetReference,
+    int priority,
+    object? arg
+)
 {
     public GameExtensionId Id { get; } = id;
     public GameExtensionPoint ExtensionPoint { get; } = extensionPoint;

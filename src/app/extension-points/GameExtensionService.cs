@@ -30,12 +30,18 @@ public sealed class GameExtensionService : IGameExtensionsService
         offers.Clear();
     }
 
-    public bool HasExtensionPoint(GameExtensionPointInfo info) => GetAllExtensionsAtPoint(info.ExtensionPoint).Contains(info);
+    public bool HasExtensionPoint(GameExtensionPointInfo info) =>
+        GetAllExtensionsAtPoint(info.ExtensionPoint).Contains(info);
 
-    public IReadOnlyList<GameExtensionPointInfo> GetAllExtensionsAtPoint(GameExtensionPoint point) => ListOf(gameExtensionPoints, point);
+    public IReadOnlyList<GameExtensionPointInfo> GetAllExtensionsAtPoint(GameExtensionPoint point) =>
+        ListOf(gameExtensionPoints, point);
 
-    public IReadOnlyList<GameExtensionPointInfo> GetAllExtensionPointsForGameExtension(GameExtensionId id) => ListOf(extensions, id);
+    public IReadOnlyList<GameExtensionPointInfo> GetAllExtensionPointsForGameExtension(GameExtensionId id) =>
+        ListOf(extensions, id);
 
-    private static List<GameExtensionPointInfo> ListOf<TKey>(Dictionary<TKey, List<GameExtensionPointInfo>> lists, TKey key)
+    private static List<GameExtensionPointInfo> ListOf<TKey>(
+        Dictionary<TKey, List<GameExtensionPointInfo>> lists,
+        TKey key
+    )
         where TKey : notnull => CollectionsMarshal.GetValueRefOrAddDefault(lists, key, out _) ??= [];
 }

@@ -19,7 +19,12 @@ public sealed class InjectionContainer : Injector, IDisposable
     public InjectionContainer(object? identifier = null, InjectionContainer? parentContainer = null)
         : this(identifier, ReflectionCache.GetInstance(), new Binder(), parentContainer) { }
 
-    public InjectionContainer(object? identifier, ReflectionCache cache, Binder binder, InjectionContainer? parentContainer)
+    public InjectionContainer(
+        object? identifier,
+        ReflectionCache cache,
+        Binder binder,
+        InjectionContainer? parentContainer
+    )
         : base(cache, binder, parentContainer)
     {
         Identifier = identifier;

@@ -26,20 +26,31 @@ public partial class Injector
             throw new InjectorException($"Interface \"{type}\" cannot be instantiated.");
 
         var reflected = Cache.GetClass(type);
-        var constructor = reflected.Constructor ?? throw new InjectorException($"There are no constructors on the type \"{type}\".");
-        return Inject(reflected.ConstructorParameters.Length == 0 ? constructor.Invoke() : ConstructWithArguments(reflected));
+        var constructor =
+            reflected.Constructor ?? throw new InjectorException($"There are no constructors on the type \"{type}\".");
+        return Inject(
+            reflected.ConstructorParameters.Length == 0 ? constructor.Invoke() : ConstructWithArguments(reflected)
+        );
     }
 
     private object ConstructWithArguments(ReflectedClass reflected)
     {
         try
         {
-            var arguments = ResolveArguments(reflected.ConstructorParameters, InjectionMember.Constructor, reflected.Type, null);
+            var arguments = ResolveArguments(
+                reflected.ConstructorParameters,
+                InjectionMember.Constructor,
+                reflected.Type,
+                null
+            );
             return reflected.Constructor!.Invoke(arguments);
         }
         catch (Exception cause)
         {
-            throw new InjectorException($"Unable to instanciate class {reflected.Type}.\nCaused by: {Describe(cause)}", cause);
+            throw new InjectorException(
+                $"Unable to instanciate class {reflected.Type}.\nCaused by: {Describe(cause)}",
+                cause
+            );
         }
     }
 
@@ -61,7 +72,10 @@ public partial class Injector
     {
         try
         {
-            method.Invoker.Invoke(target, ResolveArguments(method.Parameters, InjectionMember.Method, target.GetType(), target));
+            method.Invoker.Invoke(
+                target,
+                ResolveArguments(method.Parameters, InjectionMember.Method, target.GetType(), target)
+            );
         }
         catch (Exception cause)
         {
@@ -69,7 +83,12 @@ public partial class Injector
         }
     }
 
-    private Span<object?> ResolveArguments(Dependency[] parameters, InjectionMember member, Type parentType, object? parent)
+    private Span<object?> ResolveArguments(
+        Dependency[] parameters,
+        InjectionMember member,
+        Type parentType,
+        object? parent
+    )
     {
         var arguments = new object?[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
@@ -78,7 +97,9 @@ public partial class Injector
     }
 
     private object? Resolve(Dependency dependency, InjectionMember member, Type parentType, object? parent) =>
-        Resolve(new InjectionContext(dependency.Type, dependency.Identifier, member, dependency.Name, parentType, parent));
+        Resolve(
+            new InjectionContext(dependency.Type, dependency.Identifier, member, dependency.Name, parentType, parent)
+        );
 
     private static InjectorException MemberFailure(string kind, string? name, object target, Exception cause) =>
         new($"Unable to inject on {kind} {name} at object {target.GetType()}.\nCaused by: {Describe(cause)}", cause);

@@ -50,7 +50,10 @@ public partial class Injector
         if (!Consult(AfterResolve, request, ref result))
             return result;
 
-        return result ?? throw new InjectorException($"Unable to resolve type \"{request.MemberType}\" when injecting into \"{request.ParentType}\"");
+        return result
+            ?? throw new InjectorException(
+                $"Unable to resolve type \"{request.MemberType}\" when injecting into \"{request.ParentType}\""
+            );
     }
 
     private object? ResolveFirst(in InjectionContext request)
@@ -80,12 +83,14 @@ public partial class Injector
     {
         // A shared value is built by its own injector, so that it never holds on to a short-lived child's services.
         var owner = binding.BindingsOwner ?? this;
-        var value = Evaluate(ref binding) ?? binding.InstanceType switch
-        {
-            BindingInstance.Transient => Instantiate((Type)binding.Value),
-            BindingInstance.Factory => ((IFactory)owner.SharedValueOf(binding)).Create(),
-            _ => owner.SharedValueOf(binding),
-        };
+        var value =
+            Evaluate(ref binding)
+            ?? binding.InstanceType switch
+            {
+                BindingInstance.Transient => Instantiate((Type)binding.Value),
+                BindingInstance.Factory => ((IFactory)owner.SharedValueOf(binding)).Create(),
+                _ => owner.SharedValueOf(binding),
+            };
         BindingResolution?.Invoke(this, ref binding, ref value);
         return value;
     }

@@ -7,7 +7,11 @@ namespace Pellum.App;
 public static class RoutineExtensions
 {
     /// <summary>Runs a routine and then calls back with its error, or with null a frame after it has ended.</summary>
-    public static Routine StartSafeRoutine(this Component host, IEnumerator routine, Action<Exception?>? onCompleted = null)
+    public static Routine StartSafeRoutine(
+        this Component host,
+        IEnumerator routine,
+        Action<Exception?>? onCompleted = null
+    )
     {
         ArgumentNullException.ThrowIfNull(routine);
         return host.StartRoutine(InternalStart(routine, onCompleted));

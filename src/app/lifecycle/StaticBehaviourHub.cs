@@ -15,30 +15,78 @@ public sealed class StaticBehaviourHub : Component, IStaticBehaviourHub
     private readonly Signal<bool> pause = new();
     private readonly Signal quit = new();
 
-    public event Action UpdateSignal { add => update.AddListener(value); remove => update.RemoveListener(value); }
+    public event Action UpdateSignal
+    {
+        add => update.AddListener(value);
+        remove => update.RemoveListener(value);
+    }
 
-    public event Action FixedStepSignal { add => fixedStep.AddListener(value); remove => fixedStep.RemoveListener(value); }
+    public event Action FixedStepSignal
+    {
+        add => fixedStep.AddListener(value);
+        remove => fixedStep.RemoveListener(value);
+    }
 
-    public event Action LateFrameSignal { add => lateFrame.AddListener(value); remove => lateFrame.RemoveListener(value); }
+    public event Action LateFrameSignal
+    {
+        add => lateFrame.AddListener(value);
+        remove => lateFrame.RemoveListener(value);
+    }
 
-    public event Action<bool> ApplicationFocusSignal { add => focus.AddListener(value); remove => focus.RemoveListener(value); }
+    public event Action<bool> ApplicationFocusSignal
+    {
+        add => focus.AddListener(value);
+        remove => focus.RemoveListener(value);
+    }
 
-    public event Action<bool> ApplicationPauseSignal { add => pause.AddListener(value); remove => pause.RemoveListener(value); }
+    public event Action<bool> ApplicationPauseSignal
+    {
+        add => pause.AddListener(value);
+        remove => pause.RemoveListener(value);
+    }
 
-    public event Action ApplicationQuitSignal { add => quit.AddListener(value); remove => quit.RemoveListener(value); }
+    public event Action ApplicationQuitSignal
+    {
+        add => quit.AddListener(value);
+        remove => quit.RemoveListener(value);
+    }
 
     // The weak forms do not keep their listener alive, and drop it once it is gone.
-    public event Action WeakUpdateSignal { add => update.AddWeakListener(value); remove => update.RemoveWeakListener(value); }
+    public event Action WeakUpdateSignal
+    {
+        add => update.AddWeakListener(value);
+        remove => update.RemoveWeakListener(value);
+    }
 
-    public event Action WeakFixedStepSignal { add => fixedStep.AddWeakListener(value); remove => fixedStep.RemoveWeakListener(value); }
+    public event Action WeakFixedStepSignal
+    {
+        add => fixedStep.AddWeakListener(value);
+        remove => fixedStep.RemoveWeakListener(value);
+    }
 
-    public event Action WeakLateFrameSignal { add => lateFrame.AddWeakListener(value); remove => lateFrame.RemoveWeakListener(value); }
+    public event Action WeakLateFrameSignal
+    {
+        add => lateFrame.AddWeakListener(value);
+        remove => lateFrame.RemoveWeakListener(value);
+    }
 
-    public event Action<bool> WeakApplicationFocusSignal { add => focus.AddWeakListener(value); remove => focus.RemoveWeakListener(value); }
+    public event Action<bool> WeakApplicationFocusSignal
+    {
+        add => focus.AddWeakListener(value);
+        remove => focus.RemoveWeakListener(value);
+    }
 
-    public event Action<bool> WeakApplicationPauseSignal { add => pause.AddWeakListener(value); remove => pause.RemoveWeakListener(value); }
+    public event Action<bool> WeakApplicationPauseSignal
+    {
+        add => pause.AddWeakListener(value);
+        remove => pause.RemoveWeakListener(value);
+    }
 
-    public event Action WeakApplicationQuitSignal { add => quit.AddWeakListener(value); remove => quit.RemoveWeakListener(value); }
+    public event Action WeakApplicationQuitSignal
+    {
+        add => quit.AddWeakListener(value);
+        remove => quit.RemoveWeakListener(value);
+    }
 
     public static StaticBehaviourHub GetInstance()
     {

@@ -9,5 +9,8 @@ public static class Log<T>
 
     /// <summary>The type's name and the values, joined by single blanks.</summary>
     public static string Line(params object?[] values) =>
-        string.Join(' ', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)).Prepend(FullName));
+        string.Join(
+            ' ',
+            values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)).Prepend(FullName)
+        );
 }

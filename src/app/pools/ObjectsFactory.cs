@@ -19,7 +19,12 @@ public sealed class ObjectsFactory(Transform? poolParent)
 
     private readonly OrderedDictionary<int, ObjectsPool> intIndexPools = [];
 
-    public static void SetParentAndTransform(SceneObject copy, Vector3 localPosition, Quaternion localRotation, Transform? parent)
+    public static void SetParentAndTransform(
+        SceneObject copy,
+        Vector3 localPosition,
+        Quaternion localRotation,
+        Transform? parent
+    )
     {
         copy.Transform.SetParent(parent);
         copy.Transform.LocalPosition = localPosition;
@@ -33,7 +38,8 @@ public sealed class ObjectsFactory(Transform? poolParent)
             intIndexPools.TryAdd(key, new ObjectsPool(template, size, PoolingMode.Manual, poolParent, allocator));
     }
 
-    public void AddPoolForObject(SceneObject template, int size) => AddPoolForObject(NameHash.Of(template.Name), template, size);
+    public void AddPoolForObject(SceneObject template, int size) =>
+        AddPoolForObject(NameHash.Of(template.Name), template, size);
 
     /// <summary>Counts a view that was made elsewhere as handed out, making a pool of its kind if there is none.</summary>
     public void AddObjectToPool(IPooledView view)
@@ -47,14 +53,20 @@ public sealed class ObjectsFactory(Transform? poolParent)
     /// <summary>Takes one view from each pool of a group, which is named by its first binding tag.</summary>
     public List<TView> GetObjectsByGroup<TView>(int group)
         where TView : class, IPooledView =>
-        [.. intIndexPools.Where(entry => (entry.Key & GroupMask) == group).Select(entry => entry.Value.GetObject().Require<TView>())];
+        [
+            .. intIndexPools
+                .Where(entry => (entry.Key & GroupMask) == group)
+                .Select(entry => entry.Value.GetObject().Require<TView>()),
+        ];
 
-    public void GiveBackObject(int key, SceneObject copy) => intIndexPools.GetValueOrDefault(key)?.GiveBackObject(copy, disable: true);
+    public void GiveBackObject(int key, SceneObject copy) =>
+        intIndexPools.GetValueOrDefault(key)?.GiveBackObject(copy, disable: true);
 
     public bool OwnObject(int key, SceneObject copy) => intIndexPools.GetValueOrDefault(key)?.OwnObject(copy) == true;
 
     /// <summary>Deletes every pool but those of the given keys.</summary>
-    public void Teardown(IReadOnlySet<int> keepAlive) => intIndexPools.Keys.Where(key => !keepAlive.Contains(key)).ToList().ForEach(DeletePool);
+    public void Teardown(IReadOnlySet<int> keepAlive) =>
+        intIndexPools.Keys.Where(key => !keepAlive.Contains(key)).ToList().ForEach(DeletePool);
 
     public void DeletePool(int key)
     {

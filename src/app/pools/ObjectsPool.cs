@@ -18,7 +18,8 @@ public delegate SceneObject ObjectAllocator(SceneObject template, Transform? par
 /// <summary>How full a pool is and has been.</summary>
 public readonly record struct PoolMetrics(string Name, int PoolSize, int UsedSize, int MaxNumberOfObjects)
 {
-    public override string ToString() => $"Pool for {Name} {PoolSize} spots, {UsedSize} used, {MaxNumberOfObjects} maxNumberOfObjects";
+    public override string ToString() =>
+        $"Pool for {Name} {PoolSize} spots, {UsedSize} used, {MaxNumberOfObjects} maxNumberOfObjects";
 }
 
 /// <summary>Ready-made copies of one object, so that play creates and destroys nothing. It grows rather than refuse.</summary>
@@ -32,7 +33,13 @@ public sealed class ObjectsPool
     private readonly HashSet<SceneObject> usedGOPool = [];
     private int maxPooledObjects;
 
-    public ObjectsPool(SceneObject template, int size, PoolingMode mode, Transform? parent, ObjectAllocator? allocator = null)
+    public ObjectsPool(
+        SceneObject template,
+        int size,
+        PoolingMode mode,
+        Transform? parent,
+        ObjectAllocator? allocator = null
+    )
     {
         objectToPool = template;
         poolingMode = mode;

@@ -21,7 +21,8 @@ public static class StreamlineMarker
 
     public static void EndRegion(string name) => EndNameRegion(name);
 
-    public static void BeginNameRegion(string name, Color? color = null) => Send(PREFIX_REGION_START, name, color ?? DefaultRegionMarkerColor);
+    public static void BeginNameRegion(string name, Color? color = null) =>
+        Send(PREFIX_REGION_START, name, color ?? DefaultRegionMarkerColor);
 
     public static void EndNameRegion(string name, Color? color = null) => Send(PREFIX_REGION_END, name, color);
 
@@ -33,7 +34,8 @@ public static class StreamlineMarker
             Channel.TraceEvent(TraceEventType.Information, color is { } shown ? ToWord(shown) : 0, prefix + name);
     }
 
-    private static int ToWord(Color color) => ColorFlag | ToByte(color.R) << 8 | ToByte(color.G) << 16 | ToByte(color.B) << 24;
+    private static int ToWord(Color color) =>
+        ColorFlag | ToByte(color.R) << 8 | ToByte(color.G) << 16 | ToByte(color.B) << 24;
 
     private static int ToByte(float channel) => byte.CreateSaturating(MathF.Round(channel * byte.MaxValue));
 }

@@ -51,7 +51,9 @@ public sealed class Bootstrapper(params IReadOnlyList<StartupInitializer> initia
             return;
 
         // Each is guarded, so that one step's failure leaves none of the earlier ones running.
-        foreach (var initializer in Initializers.Reverse().Where(each => each.IsInitialized || each.HasFailedToInitialize))
+        foreach (
+            var initializer in Initializers.Reverse().Where(each => each.IsInitialized || each.HasFailedToInitialize)
+        )
             Log.Guard(DestroyInitializer, initializer);
         initializersMap.Clear();
         IsInitialized = false;

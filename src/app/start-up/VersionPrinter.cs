@@ -7,5 +7,6 @@ public sealed class VersionPrinter
 {
     public VersionPrinter() => Debug.LogBreadcrumb($"Version: {GetVersionInfo()}");
 
-    public static string GetVersionInfo() => $"{BuiltInResources.Find("version-info")?.Text.TrimEnd() ?? "N/A"} {Application.Version}";
+    public static string GetVersionInfo() =>
+        $"{BuiltInResources.Find("version-info")?.Text.TrimEnd() ?? "N/A"} {Application.Version}";
 }

@@ -9,7 +9,8 @@ public sealed class StateMachine<TEvent, TState>(IEventService eventService) : I
     private readonly Queue<(TEvent Event, IStateContext? Context)> transitionQueue = [];
     private IState<TState>? currentState;
 
-    private IState<TState> Current => currentState ?? throw new InvalidOperationException("The state machine is not running.");
+    private IState<TState> Current =>
+        currentState ?? throw new InvalidOperationException("The state machine is not running.");
 
     public void Init(IState<TState> state, IStateContext? context = null)
     {
@@ -63,6 +64,7 @@ public sealed class StateMachine<TEvent, TState>(IEventService eventService) : I
     {
         if (!transitions.TryGetValue((stateEvent, from), out var target))
             throw new InvalidOperationException($"No transition is registered for {stateEvent} in {from}.");
-        return states.GetValueOrDefault(target) ?? throw new InvalidOperationException($"The state {target} is not registered.");
+        return states.GetValueOrDefault(target)
+            ?? throw new InvalidOperationException($"The state {target} is not registered.");
     }
 }

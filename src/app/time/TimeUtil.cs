@@ -16,7 +16,13 @@ public static class TimeUtil
     /// <summary>Every part that is not zero, as in "1d 5m".</summary>
     public static string TimeToString(TimeSpan span)
     {
-        (int Value, char Unit)[] parts = [(span.Days, 'd'), (span.Hours, 'h'), (span.Minutes, 'm'), (span.Seconds, 's')];
+        (int Value, char Unit)[] parts =
+        [
+            (span.Days, 'd'),
+            (span.Hours, 'h'),
+            (span.Minutes, 'm'),
+            (span.Seconds, 's'),
+        ];
         return string.Join(' ', parts.Where(part => part.Value >= 1).Select(part => $"{part.Value}{part.Unit}"));
     }
 }

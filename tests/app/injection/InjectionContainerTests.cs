@@ -29,14 +29,18 @@ public sealed class InjectionContainerTests
         container.Bind<List<string>>().ToInstance(new List<string>());
 
         Assert.Equal("https://example.test", container.Resolve<string>("serverUrl"));
-        Assert.Equal("Unable to resolve type \"System.String\" when injecting into \"\"", Assert.Throws<InjectorException>(() => container.Resolve<string>()).Message);
+        Assert.Equal(
+            "Unable to resolve type \"System.String\" when injecting into \"\"",
+            Assert.Throws<InjectorException>(() => container.Resolve<string>()).Message
+        );
         Assert.Throws<InjectorException>(() => container.Resolve<List<string>>("other"));
     }
 
     [Fact]
     public void AChildSharesItsParentsSingletonsWithoutLendingThemItsOwnServices()
     {
-        List<string> rootLog = [], childLog = [];
+        List<string> rootLog = [],
+            childLog = [];
         container.Bind<List<string>>().ToInstance(rootLog);
         container.Bind<Chef>().ToSingleton();
         var child = new InjectionContainer("child", container);
@@ -84,9 +88,18 @@ public sealed class InjectionContainerTests
         container.Bind<Chef>().ToSingleton();
         container.Bind<Ouroboros>().ToSingleton();
 
-        Assert.StartsWith($"Unable to instanciate class {typeof(Chef)}.\nCaused by: Trying to resolve a non-bound type", Assert.Throws<InjectorException>(() => container.Resolve<Chef>()).Message);
-        Assert.StartsWith("Unable to inject on field oven at object", Assert.Throws<InjectorException>(() => container.Inject(new Kitchen())).Message);
-        Assert.EndsWith("depends on itself.", Assert.Throws<InjectorException>(() => container.Resolve<Ouroboros>()).Message);
+        Assert.StartsWith(
+            $"Unable to instanciate class {typeof(Chef)}.\nCaused by: Trying to resolve a non-bound type",
+            Assert.Throws<InjectorException>(() => container.Resolve<Chef>()).Message
+        );
+        Assert.StartsWith(
+            "Unable to inject on field oven at object",
+            Assert.Throws<InjectorException>(() => container.Inject(new Kitchen())).Message
+        );
+        Assert.EndsWith(
+            "depends on itself.",
+            Assert.Throws<InjectorException>(() => container.Resolve<Ouroboros>()).Message
+        );
         Assert.Throws<BinderException>(() => container.Bind<IOven>().ToSingleton());
         Assert.Throws<BindingException>(() => container.Bind<IOven>().ToSingleton<Chef>());
     }

@@ -7,7 +7,10 @@ public sealed class RngTests
     {
         var rng = new Rng(7);
 
-        Assert.Equal([1890228315u, 2166792573u, 2361082752u], new[] { rng.WellRng512(), rng.WellRng512(), rng.WellRng512(98) });
+        Assert.Equal(
+            [1890228315u, 2166792573u, 2361082752u],
+            new[] { rng.WellRng512(), rng.WellRng512(), rng.WellRng512(98) }
+        );
     }
 
     [Fact]
@@ -28,6 +31,9 @@ public sealed class RngTests
     {
         var rng = new Rng(1);
 
-        Assert.Equal(Enumerable.Range(0, 10), Enumerable.Range(0, 500).Select(_ => rng.Range(10, 0)).Distinct().Order());
+        Assert.Equal(
+            Enumerable.Range(0, 10),
+            Enumerable.Range(0, 500).Select(_ => rng.Range(10, 0)).Distinct().Order()
+        );
     }
 }

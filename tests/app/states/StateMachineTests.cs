@@ -27,7 +27,7 @@ public sealed class StateMachineTests : ILogBreadcrumb, IDisposable
         Amber,
     }
 
-    public void LogBreadcrumb(string message) => log.Add(message);
+    void ILogBreadcrumb.LogBreadcrumb(string message) => log.Add(message);
 
     public void Dispose() => Debug.Reset();
 
@@ -45,7 +45,16 @@ public sealed class StateMachineTests : ILogBreadcrumb, IDisposable
         {
             log.Clear();
             notifier.Update();
-            Assert.Equal([$"update {from}", $"exit {from}", $"Enter State:{to} Exit State: {from}", $"enter {to} from {from}", $"{from}>{to}"], log);
+            Assert.Equal(
+                [
+                    $"update {from}",
+                    $"exit {from}",
+                    $"Enter State:{to} Exit State: {from}",
+                    $"enter {to} from {from}",
+                    $"{from}>{to}",
+                ],
+                log
+            );
         }
     }
 
@@ -63,7 +72,8 @@ public sealed class StateMachineTests : ILogBreadcrumb, IDisposable
 
     private sealed class LoggedState(Light id, List<string> log) : AbstractState<Light>(id)
     {
-        public override void OnEnter(Light stateId, IStateContext? stateContext) => log.Add($"enter {Id} from {stateId}");
+        public override void OnEnter(Light stateId, IStateContext? stateContext) =>
+            log.Add($"enter {Id} from {stateId}");
 
         public override void OnExit() => log.Add($"exit {Id}");
 

@@ -17,8 +17,8 @@ public interface ILoadJobExecutorProvider
 /// <inheritdoc cref="ILoadJobExecutorProvider"/>
 public sealed class LoadJobExecutorProvider : ILoadJobExecutorProvider
 {
-    private readonly Dictionary<LoadJobExectorName, LoadJobExecutor> executors =
-        Enum.GetValues<LoadJobExectorName>().ToDictionary(name => name, _ => new LoadJobExecutor());
+    private readonly Dictionary<LoadJobExectorName, LoadJobExecutor> executors = Enum.GetValues<LoadJobExectorName>()
+        .ToDictionary(name => name, _ => new LoadJobExecutor());
 
     public ILoadJobExecutor GetExecutor(LoadJobExectorName name) => executors[name];
 }

@@ -15,7 +15,8 @@ public abstract class CMDAttribute : Attribute
     public PropertyInfo? PropertyInfo => Member as PropertyInfo;
 
     /// <summary>Calls the marked method. What it throws reaches the caller as it is.</summary>
-    public object? Invoke(params object?[] args) => MethodInfo!.Invoke(ObjectInstance, BindingFlags.DoNotWrapExceptions, null, args, null);
+    public object? Invoke(params object?[] args) =>
+        MethodInfo!.Invoke(ObjectInstance, BindingFlags.DoNotWrapExceptions, null, args, null);
 
     // Attributes compare by their fields unless told otherwise, and two alike are still two widgets.
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);

@@ -15,7 +15,12 @@ public class CMDCommand(string description = "", bool hiddenInList = false, Key 
 }
 
 /// <summary>Makes a method a command under another name.</summary>
-public sealed class CMDCommandAlias(string aliasName, string description = "", bool hiddenInList = false, Key shortcut = Key.None) : CMDCommand(description, hiddenInList, shortcut)
+public sealed class CMDCommandAlias(
+    string aliasName,
+    string description = "",
+    bool hiddenInList = false,
+    Key shortcut = Key.None
+) : CMDCommand(description, hiddenInList, shortcut)
 {
     public string AliasName { get; } = aliasName;
 

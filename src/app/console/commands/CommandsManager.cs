@@ -18,12 +18,19 @@ public sealed class CommandsManager
         if (commandsByType.ContainsKey(type))
             throw new InvalidOperationException($"The commands for the type: {type} is already added");
 
-        CMDCommand[] commands = [.. CMDHelper.FindMethodAttributes<CMDCommand>(instance, type).OrderBy(CMDHelper.GetCommandName, StringComparer.Ordinal)];
+        CMDCommand[] commands =
+        [
+            .. CMDHelper
+                .FindMethodAttributes<CMDCommand>(instance, type)
+                .OrderBy(CMDHelper.GetCommandName, StringComparer.Ordinal),
+        ];
         commandsByType[type] = commands;
         foreach (var command in commands.Where(command => command.Shortcut != Key.None))
         {
             if (!commandsByShortcut.TryAdd(command.Shortcut, command))
-                Log.Error($"Error adding command: ${command.Description}. A command was already defined with shortcut: {command.Shortcut}.");
+                Log.Error(
+                    $"Error adding command: ${command.Description}. A command was already defined with shortcut: {command.Shortcut}."
+                );
         }
         CheckForDuplicatesInCommandList();
     }
@@ -48,6 +55,8 @@ public sealed class CommandsManager
     {
         HashSet<string> seen = [];
         if (Array.Find(Commands, command => !seen.Add(command.Name)) is { } duplicate)
-            throw new InvalidOperationException($"Duplicated command detected. The command {duplicate.Name} is already added");
+            throw new InvalidOperationException(
+                $"Duplicated command detected. The command {duplicate.Name} is already added"
+            );
     }
 }

@@ -3,7 +3,14 @@ using Pellum.Engine;
 namespace Pellum.App.ConsoleLog;
 
 /// <summary>One line of the console's log.</summary>
-public sealed record LogEntry(LogLevel Type, Color Color, DateTime PostTime, string Message, string? StackTrace, bool IsCommand);
+public sealed record LogEntry(
+    LogLevel Type,
+    Color Color,
+    DateTime PostTime,
+    string Message,
+    string? StackTrace,
+    bool IsCommand
+);
 
 /// <summary>The console's log, which grows until it is cleared.</summary>
 public sealed class LogManager
@@ -20,7 +27,13 @@ public sealed class LogManager
     public IReadOnlyList<LogEntry> Entries => entries;
 
     /// <summary>An entry without a colour of its own takes that of its kind.</summary>
-    public LogEntry CreateEntry(LogLevel type, string message, bool isCommand = false, string? stackTrace = null, Color color = default)
+    public LogEntry CreateEntry(
+        LogLevel type,
+        string message,
+        bool isCommand = false,
+        string? stackTrace = null,
+        Color color = default
+    )
     {
         var shownIn = color == Color.Clear ? ColorOf(type, isCommand) : color;
         var entry = new LogEntry(type, shownIn, Time.Clock.GetLocalNow().DateTime, message, stackTrace, isCommand);
@@ -35,11 +48,12 @@ public sealed class LogManager
         LogClearedEvent?.Invoke();
     }
 
-    private static Color ColorOf(LogLevel type, bool isCommand) => type switch
-    {
-        _ when isCommand => CommandColor,
-        LogLevel.Error or LogLevel.Exception => ErrorColor,
-        LogLevel.Warning => WarningColor,
-        _ => Color.White,
-    };
+    private static Color ColorOf(LogLevel type, bool isCommand) =>
+        type switch
+        {
+            _ when isCommand => CommandColor,
+            LogLevel.Error or LogLevel.Exception => ErrorColor,
+            LogLevel.Warning => WarningColor,
+            _ => Color.White,
+        };
 }

@@ -9,14 +9,35 @@ public class CMDButton : CMDWidget
 {
     private readonly string? displayText;
 
-    public CMDButton([CallerLineNumber] int order = 0, string? groupPath = null, bool closeConsoleAfterClick = false, string? isVisibleFunc = null, string? context = null)
+    public CMDButton(
+        [CallerLineNumber] int order = 0,
+        string? groupPath = null,
+        bool closeConsoleAfterClick = false,
+        string? isVisibleFunc = null,
+        string? context = null
+    )
         : base(order, groupPath, isVisibleFunc, context) => CloseConsoleAfterClick = closeConsoleAfterClick;
 
-    public CMDButton(string displayText, [CallerLineNumber] int order = 0, string? groupPath = null, bool closeConsoleAfterClick = false, string? isVisibleFunc = null, string? context = null)
+    public CMDButton(
+        string displayText,
+        [CallerLineNumber] int order = 0,
+        string? groupPath = null,
+        bool closeConsoleAfterClick = false,
+        string? isVisibleFunc = null,
+        string? context = null
+    )
         : this(order, groupPath, closeConsoleAfterClick, isVisibleFunc, context) => this.displayText = displayText;
 
     /// <summary>A button with a tint, written as "r/g/b/a".</summary>
-    public CMDButton(string displayText, string? buttonTint, [CallerLineNumber] int order = 0, string? groupPath = null, bool closeConsoleAfterClick = false, string? isVisibleFunc = null, string? context = null)
+    public CMDButton(
+        string displayText,
+        string? buttonTint,
+        [CallerLineNumber] int order = 0,
+        string? groupPath = null,
+        bool closeConsoleAfterClick = false,
+        string? isVisibleFunc = null,
+        string? context = null
+    )
         : this(displayText, order, groupPath, closeConsoleAfterClick, isVisibleFunc, context)
     {
         CMDHelper.TryParseColor(buttonTint, out var tint);

@@ -8,5 +8,6 @@ public sealed class CMDGroup(string path) : HtmlConvertible
     /// <summary>The widgets and groups directly inside it.</summary>
     public List<HtmlConvertible> Widgets { get; } = [];
 
-    public static string? GetParentGroupName(string path) => path.LastIndexOf('/') is > 0 and var slash ? path[..slash] : null;
+    public static string? GetParentGroupName(string path) =>
+        path.LastIndexOf('/') is > 0 and var slash ? path[..slash] : null;
 }

@@ -10,7 +10,9 @@ public interface ICMDDynamicWidget
 }
 
 /// <summary>The base of the attributes that put a member on the console's panel. Their order defaults to their line.</summary>
-public abstract class CMDWidget(int order, string? absolutePath, string? isVisibleFunc, string? context) : CMDAttribute, HtmlConvertible
+public abstract class CMDWidget(int order, string? absolutePath, string? isVisibleFunc, string? context)
+    : CMDAttribute,
+        HtmlConvertible
 {
     public int ShowOrder { get; } = order;
 
@@ -28,5 +30,7 @@ public abstract class CMDWidget(int order, string? absolutePath, string? isVisib
 
     /// <summary>"A/B/C" gives "A", "A/B" and "A/B/C".</summary>
     public static string[] BreakIntoGroups(string? path) =>
-        string.IsNullOrEmpty(path) ? [] : [.. Enumerable.Range(1, path.Length - 1).Where(i => path[i] == '/').Select(i => path[..i]), path];
+        string.IsNullOrEmpty(path)
+            ? []
+            : [.. Enumerable.Range(1, path.Length - 1).Where(i => path[i] == '/').Select(i => path[..i]), path];
 }

@@ -22,7 +22,9 @@ public sealed class CommandWidgetsManager
     {
         if (!widgetsByType.ContainsKey(type))
         {
-            var widgets = widgetsByType[type] = [.. CMDHelper.FindMethodAttributes<CMDWidget>(instance, type).OrderBy(widget => widget.ShowOrder)];
+            var widgets = widgetsByType[type] = [
+                .. CMDHelper.FindMethodAttributes<CMDWidget>(instance, type).OrderBy(widget => widget.ShowOrder),
+            ];
             foreach (var widget in widgets)
                 CreateGroupsForWidget(widget).Add(widget);
             widgetsList.AddRange(widgets);
@@ -60,7 +62,9 @@ public sealed class CommandWidgetsManager
 
     public void RemoveWidgetAlias(string absPath)
     {
-        var index = widgetsList.FindLastIndex(widget => widget is CMDButton button && $"{button.AbsolutePath}/{button.Text}" == absPath);
+        var index = widgetsList.FindLastIndex(widget =>
+            widget is CMDButton button && $"{button.AbsolutePath}/{button.Text}" == absPath
+        );
         if (index >= 0)
             widgetsList.RemoveAt(index);
         WidgetListChangedEvent?.Invoke();
@@ -77,7 +81,8 @@ public sealed class CommandWidgetsManager
         UpdateWidgets();
     }
 
-    public void RefreshDynamicWidgets() => widgetsList.OfType<ICMDDynamicWidget>().ToList().ForEach(widget => widget.TryRefresh());
+    public void RefreshDynamicWidgets() =>
+        widgetsList.OfType<ICMDDynamicWidget>().ToList().ForEach(widget => widget.TryRefresh());
 
     public void UpdateWidgets() => WidgetUpdatedEvent?.Invoke();
 

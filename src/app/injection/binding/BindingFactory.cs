@@ -10,7 +10,11 @@ internal sealed class BindingFactory(Binder binder, Type bindingType) : IBinding
     public IBindingConditionFactory ToTransient(Type type) => AddBinding(type, type, BindingInstance.Transient);
 
     public IBindingConditionFactory ToInstance<T>(T instance) =>
-        AddBinding(typeof(T), instance ?? throw new ArgumentNullException(nameof(instance), $"No {bindingType.Name} to bind."), BindingInstance.Singleton);
+        AddBinding(
+            typeof(T),
+            instance ?? throw new ArgumentNullException(nameof(instance), $"No {bindingType.Name} to bind."),
+            BindingInstance.Singleton
+        );
 
     private SingleBindingConditionFactory AddBinding(Type declaredType, object value, BindingInstance instanceType)
     {

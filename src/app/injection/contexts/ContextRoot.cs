@@ -22,7 +22,8 @@ public abstract class ContextRoot : Component
     internal static List<InjectionContainerData> ContainersData => FrameLoop.Service<List<InjectionContainerData>>();
 
     public static InjectionContainer GetContainerByIdentifier(object identifier) =>
-        Find(identifier) ?? throw new ContextRootException($"The container identifier: {identifier} do not exist in the ContextRoot.");
+        Find(identifier)
+        ?? throw new ContextRootException($"The container identifier: {identifier} do not exist in the ContextRoot.");
 
     /// <summary>The identifier of the container that scene containers take as their parent.</summary>
     public static InjectionContainers GetRootInjectionContainerId() =>

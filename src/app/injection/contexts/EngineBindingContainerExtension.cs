@@ -26,7 +26,9 @@ public sealed class EngineBindingContainerExtension : IContainerExtension
     private static void RefuseComponentTypes(Binder source, ref BindingInfo binding)
     {
         if (binding.Value is Type type && TypeUtils.IsAssignable(typeof(Component), type))
-            throw new BindingException($"The component {type.Name} cannot be resolved directly. Bind an instance of it.");
+            throw new BindingException(
+                $"The component {type.Name} cannot be resolved directly. Bind an instance of it."
+            );
     }
 
     private static object? Evaluate(Injector source, ref BindingInfo binding)
@@ -49,7 +51,8 @@ public sealed class EngineBindingContainerExtension : IContainerExtension
         if (record.Name is null)
             return new SceneObject(key.Name).Add(record.Type);
 
-        var named = Scenes.Find(record.Name) ?? throw new BindingException($"No scene object is called '{record.Name}'.");
+        var named =
+            Scenes.Find(record.Name) ?? throw new BindingException($"No scene object is called '{record.Name}'.");
         return ComponentOf(named, record.Type);
     }
 

@@ -12,7 +12,9 @@ public static class InjectionUtil
         if (containers.Count == 0)
             throw new ContextRootException("No containers found in the ContextRoot");
         if (identifier is null && containers.Count > 1)
-            throw new ContextRootException("you have to specify a container identifier in a context with more than one container");
+            throw new ContextRootException(
+                "you have to specify a container identifier in a context with more than one container"
+            );
 
         var container = identifier is null ? containers[0].Container : ContextRoot.GetContainerByIdentifier(identifier);
         container.Inject(target);
@@ -22,7 +24,8 @@ public static class InjectionUtil
 /// <summary>How a component asks for its dependencies: <c>this.Inject(InjectionContainers.Root)</c>.</summary>
 public static class ComponentInjectionExtension
 {
-    public static void Inject(this Component component, object? identifier = null) => InjectionUtil.Inject(component, identifier);
+    public static void Inject(this Component component, object? identifier = null) =>
+        InjectionUtil.Inject(component, identifier);
 }
 
 /// <summary>A component that injects itself at creation, for scenes with a single container.</summary>

@@ -9,7 +9,9 @@ public abstract class PellumContext : ContextRoot
 
     protected override void SetupContainers()
     {
-        RootContainer = new InjectionContainer(GetRootContainerId()).RegisterExtension<EngineBindingContainerExtension>();
+        RootContainer = new InjectionContainer(
+            GetRootContainerId()
+        ).RegisterExtension<EngineBindingContainerExtension>();
         AddContainer(RootContainer);
     }
 }

@@ -8,7 +8,8 @@ public sealed class SceneInjector : Component
     protected override void OnCreate()
     {
         var root = SceneObject.Require<ContextRoot>();
-        var baseType = TypeUtils.GetType(root.BaseBehaviourTypeName)
+        var baseType =
+            TypeUtils.GetType(root.BaseBehaviourTypeName)
             ?? throw new ContextRootException($"No type is called {root.BaseBehaviourTypeName}.");
         var candidates = root.InjectionType switch
         {
@@ -16,7 +17,9 @@ public sealed class SceneInjector : Component
             ComponentInjectionType.BaseType => Scenes.FindAllOfType<Component>(includeInactive: true),
             _ => [],
         };
-        foreach (var component in candidates.Where(c => c != this && c is not ContextRoot && baseType.IsInstanceOfType(c)))
+        foreach (
+            var component in candidates.Where(c => c != this && c is not ContextRoot && baseType.IsInstanceOfType(c))
+        )
             component.Inject();
     }
 }

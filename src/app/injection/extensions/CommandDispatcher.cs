@@ -5,14 +5,17 @@ public sealed class CommandDispatcher(InjectionContainer container) : ICommandDi
 {
     private readonly Dictionary<Type, List<ICommand>> commands = [];
     private readonly List<Type> commandsToRegister = [];
-    private readonly EventCallerContainerExtension eventCallerExtension =
-        container.RegisterExtension<EventCallerContainerExtension>().GetExtension<EventCallerContainerExtension>()!;
+    private readonly EventCallerContainerExtension eventCallerExtension = container
+        .RegisterExtension<EventCallerContainerExtension>()
+        .GetExtension<EventCallerContainerExtension>()!;
 
     public void AddCommand(Type commandType) => commandsToRegister.Add(commandType);
 
     public void Init()
     {
-        foreach (var type in commandsToRegister.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ICommand))))
+        foreach (
+            var type in commandsToRegister.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ICommand)))
+        )
         {
             container.Binder.Bind(type).ToTransient(type);
             PoolCommand(type);

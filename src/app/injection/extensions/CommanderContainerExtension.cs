@@ -23,13 +23,14 @@ public sealed class CommanderContainerExtension : IContainerExtension
 /// <summary>Finds the dispatcher that knows a command.</summary>
 public static class CommanderUtils
 {
-    public static ICommandDispatcher GetCommandDispatcher(this InjectionContainer container) => container.Resolve<ICommandDispatcher>();
+    public static ICommandDispatcher GetCommandDispatcher(this InjectionContainer container) =>
+        container.Resolve<ICommandDispatcher>();
 
     /// <summary>Runs the command in the first listed container that has it registered.</summary>
     public static void DispatchCommand(Type type, params object[] parameters)
     {
-        var dispatcher = ContextRoot.ContainersData
-            .Where(data => data.Container.ContainsBindingFor<ICommandDispatcher>())
+        var dispatcher = ContextRoot
+            .ContainersData.Where(data => data.Container.ContainsBindingFor<ICommandDispatcher>())
             .Select(data => data.Container.GetCommandDispatcher())
             .FirstOrDefault(candidate => candidate.ContainsRegistration(type));
         (dispatcher ?? throw CommandException.NotRegistered(type)).Dispatch(type, parameters);

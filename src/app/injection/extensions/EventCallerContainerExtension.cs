@@ -27,7 +27,15 @@ public sealed class EventCallerContainerExtension : IContainerExtension
 
     internal void Add(object listener)
     {
-        var listens = listener is IUpdatable or ILateUpdatable or IFixedUpdatable or IFocusable or IPausable or IQuitable or IDisposable;
+        var listens =
+            listener
+            is IUpdatable
+                or ILateUpdatable
+                or IFixedUpdatable
+                or IFocusable
+                or IPausable
+                or IQuitable
+                or IDisposable;
         if (listens && !listeners.Contains(listener))
             listeners.Add(listener);
     }
@@ -51,7 +59,8 @@ public sealed class EventCallerContainerExtension : IContainerExtension
 
         protected override void OnFixedUpdate() => extension.Tell<IFixedUpdatable>(listener => listener.FixedUpdate());
 
-        protected override void OnFocus(bool hasFocus) => extension.Tell<IFocusable>(listener => listener.OnFocus(hasFocus));
+        protected override void OnFocus(bool hasFocus) =>
+            extension.Tell<IFocusable>(listener => listener.OnFocus(hasFocus));
 
         protected override void OnPause(bool paused) => extension.Tell<IPausable>(listener => listener.OnPause(paused));
 

@@ -41,5 +41,6 @@ public interface ICommandPool
 /// <summary>A command could not be run.</summary>
 public sealed class CommandException(string message) : Exception(message)
 {
-    internal static CommandException NotRegistered(Type? type) => new($"There is no command registered for the type {type}.");
+    internal static CommandException NotRegistered(Type? type) =>
+        new($"There is no command registered for the type {type}.");
 }

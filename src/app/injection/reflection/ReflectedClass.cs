@@ -25,10 +25,15 @@ public sealed class ReflectedClass
         ];
         Methods =
         [
-            .. lineage.SelectMany(t => t.GetMethods(Instance | BindingFlags.DeclaredOnly))
+            .. lineage
+                .SelectMany(t => t.GetMethods(Instance | BindingFlags.DeclaredOnly))
                 .Where(IsMarked)
                 .DistinctBy(method => method.GetBaseDefinition())
-                .Select(method => new InjectedMethod(method.Name, MethodInvoker.Create(method), Dependency.OfParameters(method))),
+                .Select(method => new InjectedMethod(
+                    method.Name,
+                    MethodInvoker.Create(method),
+                    Dependency.OfParameters(method)
+                )),
         ];
     }
 

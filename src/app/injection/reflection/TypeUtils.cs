@@ -19,7 +19,8 @@ public static class TypeUtils
             return null;
 
         var fullName = typeNamespace is null or "" or NoNamespace ? typeName : $"{typeNamespace}.{typeName}";
-        return AppDomain.CurrentDomain.GetAssemblies()
+        return AppDomain
+            .CurrentDomain.GetAssemblies()
             .Where(IsOwn)
             .Select(assembly => assembly.GetType(fullName))
             .FirstOrDefault(type => type is not null);
