@@ -31,6 +31,9 @@ public sealed class SwitcherSharedData : ISharedData
     /// <summary>Prescribed colours by packed position. A column's queue starts at its spawn cell and runs on row by row.</summary>
     public Dictionary<int, TileColors> ControlledPices { get; } = [];
 
+    /// <summary>The matches of the cascade step that is running.</summary>
+    internal MatchSet Matches { get; } = new();
+
     public void Initialize()
     {
         LastBlastActive = false;

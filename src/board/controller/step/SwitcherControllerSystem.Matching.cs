@@ -1,0 +1,120 @@
+namespace Pellum.Board;
+
+public static partial class SwitcherControllerSystem
+{
+    /// <summary>Resolves the matches of a picture that need not wait, if it has any.</summary>
+    private static bool TryMatch(EventScheduler scheduler, ActorId controller, int tick, in BoardPicture board)
+    {
+        var matches = SwitcherSharedData.Current.Matches;
+        board.FindMatches(scheduler, matches);
+        InvalidateWaitableMatches(scheduler, tick, board, matches);
+        if (!matches.AnyReady())
+            return false;
+
+        var floor = new BoardLayer();
+        SwitcherFieldExtension.FetchBelowGrid(scheduler, tick, floor);
+        MatchingLogic(scheduler, controller, tick, matches, board.Top, floor);
+        return true;
+    }
+
+    /// <summary>Holds back each match that touches an unsettled cell with a piece of the match's colour just past it.</summary>
+    internal static void InvalidateWaitableMatches(
+        EventScheduler scheduler,
+        int tick,
+        in BoardPicture board,
+        MatchSet matches
+    )
+    {
+        int match = -1;
+        var color = TileColors.Invalid;
+        foreach (var entry in matches.MatchedPos)
+        {
+            var cell = entry with { w = 0 };
+            if (entry.w != match)
+            {
+                match = entry.w;
+                var piece = scheduler.Occupant(cell, tick);
+                color = piece ? scheduler.View<SwitcherPiece>(piece).TileColor : TileColors.Invalid;
+            }
+
+            foreach (var side in (ReadOnlySpan<byte4>)[byte4.left, byte4.right, byte4.down])
+            {
+                var neighbour = cell + side;
+                bool unsettled =
+                    SwitcherUtil.InsideBounds(neighbour) && !board.Stable[SwitcherUtil.GetIndex(neighbour)];
+                if (unsettled && CanPosBeFilledWithCorrectColor(scheduler, color, neighbour + byte4.up, board))
+                    matches.Wait(match);
+            }
+        }
+    }
+
+    private static bool CanPosBeFilledWithCorrectColor(
+        EventScheduler scheduler,
+        TileColors color,
+        byte4 cell,
+        in BoardPicture board
+    )
+    {
+        int index = SwitcherUtil.GetIndex(cell);
+        return SwitcherUtil.InsideBounds(cell)
+            && !board.Top[index]
+            && scheduler.TagOf(board.Normal[index]).ConvertTagToColor() == color;
+    }
+
+    /// <summary>Clears the matches, places the power-ups that they earn, starts the refill and asks for the next step.</summary>
+    private static void MatchingLogic(
+        EventScheduler scheduler,
+        ActorId controller,
+        int tick,
+        MatchSet matches,
+        ReadOnlySpan<ActorId> covers,
+        ReadOnlySpan<ActorId> floor
+    )
+    {
+        SwitcherGravitySystem.ResetGravity(scheduler, controller, tick);
+        ControllerActivationCounter(scheduler, controller);
+        SwitcherFieldExtension.RemoveAllMatchedPieces(scheduler, tick, matches, controller, covers, floor);
+        ScheduleHoldingPattern(scheduler, matches.MatchedPos, tick, controller);
+        SwitcherExtensions.TriggerAnyCookiesAtTheTop(scheduler, tick);
+        SwitcherSpawningExtension.SpawnAllPowerUps(scheduler, tick, matches, controller);
+        ActivatePiecesAndSpawners(scheduler, controller, tick);
+        SwitcherExtensions.AddCascade(scheduler, tick, controller);
+        scheduler.Schedule(controller, SwitcherCmd.SwitcherMatchedTimeLimiter, tick);
+        SwitcherReactivation(scheduler, controller, tick);
+    }
+
+    /// <summary>
+    /// Holds each piece stacked on a match one fall longer than the one before it, so that a column peels away rather
+    /// than drop as a block. Row 0 is never held.
+    /// </summary>
+    private static void ScheduleHoldingPattern(
+        EventScheduler scheduler,
+        List<byte4> piecesPoints,
+        int tick,
+        ActorId controller
+    )
+    {
+        Span<int> firstRow = stackalloc int[BOARD_SIZE_X];
+        firstRow.Fill(-1);
+        foreach (var cell in piecesPoints)
+        {
+            if (firstRow[cell.x] < 0 || cell.y < firstRow[cell.x])
+                firstRow[cell.x] = cell.y;
+        }
+
+        int delay = SwitcherGravitySystem.QueryCurrentGravity(scheduler, controller);
+        for (int x = 0; x < BOARD_SIZE_X; x++)
+        {
+            int until = tick;
+            for (
+                int y = firstRow[x] - 1;
+                y > 0 && scheduler.FindActorAtTick(SwitcherUtil.Cell(x, y), tick, out var actor);
+                y--
+            )
+            {
+                if (scheduler.TagOf(actor) != SwitcherTags.Void)
+                    scheduler.Schedule(actor, SwitcherCmd.Hold, until += delay);
+            }
+        }
+    }
+}
