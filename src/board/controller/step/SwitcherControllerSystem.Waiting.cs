@@ -52,7 +52,7 @@ public static partial class SwitcherControllerSystem
         else if (TakeRequest(scheduler, controller, SwitcherCmd.FillingBlockerActivation, tick, out request))
         {
             scheduler.Schedule(controller, SwitcherCmd.DisableAsyncMatching, tick + 1);
-            end = FillingBlockerActivation(scheduler, tick, request, controller);
+            end = FillingBlockerActivation(scheduler, tick, request);
         }
         else
             return;

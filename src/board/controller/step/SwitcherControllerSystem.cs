@@ -133,7 +133,7 @@ public static partial class SwitcherControllerSystem
         ref BoardPicture board
     )
     {
-        tick = SwitcherFishBehaviour(scheduler, tick, controller, board.Stable, out bool needNewStable);
+        tick = SwitcherFishBehaviour(scheduler, tick, controller, out bool needNewStable);
         if (needNewStable)
             board.Read(scheduler, tick);
         GenericSwitcherSyncHandle(scheduler, controller, tick);
