@@ -1,0 +1,20 @@
+using Luvra;
+using Pellum.App;
+using Pellum.Engine.Animation;
+
+namespace Pellum.Shared;
+
+/// <summary>Lets the clips and cinematics of an object trigger audio events.</summary>
+public sealed class LuvraEventListener : LuvraBaseEventListener, ICueListener
+{
+    public void TriggerEvent(string eventName) => PostEvent(eventName);
+
+    public void TriggerEvent(LuvraEventsEnums audioEvent) => PostEvent(audioEvent.ToString());
+
+    public void TriggerEvent(LuvraEvent audioEvent) => PostEvent(audioEvent.LuvraName);
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
+
+    [Inject]
+    private void Inject(IAudioService audioService) => AudioService = audioService;
+}
