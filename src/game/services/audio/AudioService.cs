@@ -7,7 +7,10 @@ using Pellum.Engine.Audio;
 namespace Pellum.Shared;
 
 /// <summary>The game's audio service: the event library, with a mixer whose volumes persist and packs that load by key.</summary>
-public sealed class AudioService(AudioServiceConfig config, AudioMixer mixer) : LuvraAudioService, IAudioService, IDisposable
+public sealed class AudioService(AudioServiceConfig config, AudioMixer mixer)
+    : LuvraAudioService,
+        IAudioService,
+        IDisposable
 {
     public const string MusicVolumeParameter = "MusicVolume";
     public const string SfxVolumeParameter = "SfxVolume";
@@ -41,7 +44,9 @@ public sealed class AudioService(AudioServiceConfig config, AudioMixer mixer) : 
 
     public void TransitionToSnapshot(string snapshotName)
     {
-        var entry = config.SnapshotEntries.FirstOrDefault(each => each.Name.Equals(snapshotName, StringComparison.InvariantCultureIgnoreCase));
+        var entry = config.SnapshotEntries.FirstOrDefault(each =>
+            each.Name.Equals(snapshotName, StringComparison.InvariantCultureIgnoreCase)
+        );
         entry?.Snapshot.TransitionTo(entry.TransitionDuration);
     }
 

@@ -4,7 +4,10 @@ using Pellum.Engine.Audio;
 namespace Pellum.Shared;
 
 /// <summary>The sound packs that the game can load and the snapshots that it can switch to.</summary>
-public sealed record AudioServiceConfig(IReadOnlyList<AddressableSoundPack> SoundPacks, IReadOnlyList<SnapshotEntry> SnapshotEntries);
+public sealed record AudioServiceConfig(
+    IReadOnlyList<AddressableSoundPack> SoundPacks,
+    IReadOnlyList<SnapshotEntry> SnapshotEntries
+);
 
 /// <summary>A mixer snapshot by name, with the seconds that the change takes.</summary>
 public sealed record SnapshotEntry(string Name, MixerSnapshot Snapshot, float TransitionDuration);

@@ -16,35 +16,57 @@ public static class AudioServiceExtensions
 {
     extension(IAudioService audio)
     {
-        public Task LoadAddressableSoundPacksAsync(IEnumerable<string> ids) => Task.WhenAll(ids.Select(audio.LoadAddressableSoundPackAsync));
+        public Task LoadAddressableSoundPacksAsync(IEnumerable<string> ids) =>
+            Task.WhenAll(ids.Select(audio.LoadAddressableSoundPackAsync));
 
-        public Task LoadAllSoundPacksAsync() => audio.LoadAddressableSoundPacksAsync(audio.SoundPacks.Select(pack => pack.Id));
+        public Task LoadAllSoundPacksAsync() =>
+            audio.LoadAddressableSoundPacksAsync(audio.SoundPacks.Select(pack => pack.Id));
 
-        public void PlayGamePlayMusicForTruck(StreetCornerDefinition corner, GamePlayMusicType type, bool playGameplayAmbience) =>
-            audio.TriggerAll(type switch
-            {
-                GamePlayMusicType.Lose => [corner.GamePlayLoseMusic],
-                GamePlayMusicType.Win => [corner.GamePlayWinMusic],
-                GamePlayMusicType.Default => playGameplayAmbience ? [corner.GamePlayMusic, corner.GamePlayAmbience] : [corner.GamePlayMusic],
-                _ => [],
-            });
+        public void PlayGamePlayMusicForTruck(
+            StreetCornerDefinition corner,
+            GamePlayMusicType type,
+            bool playGameplayAmbience
+        ) =>
+            audio.TriggerAll(
+                type switch
+                {
+                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusic],
+                    GamePlayMusicType.Win => [corner.GamePlayWinMusic],
+                    GamePlayMusicType.Default => playGameplayAmbience
+                        ? [corner.GamePlayMusic, corner.GamePlayAmbience]
+                        : [corner.GamePlayMusic],
+                    _ => [],
+                }
+            );
 
-        public void StopGamePlayMusicForTruck(StreetCornerDefinition corner, GamePlayMusicType type, bool stopAmbience) =>
-            audio.TriggerAll(type switch
-            {
-                GamePlayMusicType.Lose => [corner.GamePlayLoseMusicStop],
-                GamePlayMusicType.Win => [corner.GamePlayWinMusicStop],
-                GamePlayMusicType.Default => stopAmbience ? [corner.GamePlayMusicStop, corner.GamePlayAmbienceStop] : [corner.GamePlayMusicStop],
-                _ => [],
-            });
+        public void StopGamePlayMusicForTruck(
+            StreetCornerDefinition corner,
+            GamePlayMusicType type,
+            bool stopAmbience
+        ) =>
+            audio.TriggerAll(
+                type switch
+                {
+                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusicStop],
+                    GamePlayMusicType.Win => [corner.GamePlayWinMusicStop],
+                    GamePlayMusicType.Default => stopAmbience
+                        ? [corner.GamePlayMusicStop, corner.GamePlayAmbienceStop]
+                        : [corner.GamePlayMusicStop],
+                    _ => [],
+                }
+            );
 
-        public void PlayMetaMusicForTruck(StreetCornerDefinition corner) => audio.TriggerAll(corner.MetaMusic, corner.MetaAmbience);
+        public void PlayMetaMusicForTruck(StreetCornerDefinition corner) =>
+            audio.TriggerAll(corner.MetaMusic, corner.MetaAmbience);
 
-        public void StopMetaMusicForTruck(StreetCornerDefinition corner) => audio.TriggerAll(corner.MetaMusicStop, corner.MetaAmbienceStop);
+        public void StopMetaMusicForTruck(StreetCornerDefinition corner) =>
+            audio.TriggerAll(corner.MetaMusicStop, corner.MetaAmbienceStop);
 
-        public void SwitchToUpgradeAmbience(StreetCornerDefinition corner) => audio.TriggerAll(corner.MetaAmbienceStop, corner.MetaUpgradAmbience);
+        public void SwitchToUpgradeAmbience(StreetCornerDefinition corner) =>
+            audio.TriggerAll(corner.MetaAmbienceStop, corner.MetaUpgradAmbience);
 
-        public void SwitchToMetaAmbience(StreetCornerDefinition corner) => audio.TriggerAll(corner.MetaUpgradAmbienceStop, corner.MetaAmbience);
+        public void SwitchToMetaAmbience(StreetCornerDefinition corner) =>
+            audio.TriggerAll(corner.MetaUpgradAmbienceStop, corner.MetaAmbience);
 
         private void TriggerAll(params ReadOnlySpan<LuvraEventsEnums> events)
         {

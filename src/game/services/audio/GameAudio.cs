@@ -39,7 +39,10 @@ public static class GameAudio
 
     private static AddressableSoundPack RegisterPack(string name)
     {
-        var pack = new AddressableSoundPack($"audio/{name}", () => LuvraSoundPack.Open(Path.Combine(Paths.Content, "audio", name)));
+        var pack = new AddressableSoundPack(
+            $"audio/{name}",
+            () => LuvraSoundPack.Open(Path.Combine(Paths.Content, "audio", name))
+        );
         Assets.Register(pack.Id, () => pack);
         return pack;
     }

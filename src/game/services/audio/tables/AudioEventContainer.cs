@@ -8,7 +8,10 @@ public abstract class AudioEventContainer
     public abstract void PopulateEvents(IDictionary<Enum, string> events);
 
     /// <summary>Skips the rows without a container; a moment that is listed twice is an error.</summary>
-    protected static void Populate(IDictionary<Enum, string> events, IEnumerable<(Enum Moment, ContainerID? Container)> rows)
+    protected static void Populate(
+        IDictionary<Enum, string> events,
+        IEnumerable<(Enum Moment, ContainerID? Container)> rows
+    )
     {
         foreach (var (moment, container) in rows.Where(row => row.Container is not null))
             events.Add(moment, container!.Id);

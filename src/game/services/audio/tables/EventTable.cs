@@ -22,14 +22,22 @@ internal sealed class EventTable(AudioMixer mixer)
         {
             try
             {
-                table.Read(line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+                table.Read(
+                    line.Split('#')[0]
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                );
             }
             catch (FormatException exception)
             {
                 throw new FormatException($"Bad audio event '{line.Trim()}': {exception.Message}", exception);
             }
         }
-        return new LuvraInitPack([.. table.events.Select(entry => new EventEnumPair((int)Enum.Parse<LuvraEventsEnums>(entry.Key), entry.Value))]);
+        return new LuvraInitPack([
+            .. table.events.Select(entry => new EventEnumPair(
+                (int)Enum.Parse<LuvraEventsEnums>(entry.Key),
+                entry.Value
+            )),
+        ]);
     }
 
     private void Read(string[] words)
@@ -59,10 +67,23 @@ internal sealed class EventTable(AudioMixer mixer)
         var container = containers[name] = (verb, Takes(sound)) switch
         {
             ("play", [var only]) => Clip(name, only),
-            ("play", var takes) => new RandomPlayableContainer(name, [.. takes.Select(take => new ContainerData(1, Clip(take, take)))]) { AvoidRepeat = true },
-            ("climb", var rungs) => new ClimbingPlayableContainer(name, CascadeRestSeconds, [.. rungs.Select(rung => Clip(rung, rung))]),
+            ("play", var takes) => new RandomPlayableContainer(
+                name,
+                [.. takes.Select(take => new ContainerData(1, Clip(take, take)))]
+            )
+            {
+                AvoidRepeat = true,
+            },
+            ("climb", var rungs) => new ClimbingPlayableContainer(
+                name,
+                CascadeRestSeconds,
+                [.. rungs.Select(rung => Clip(rung, rung))]
+            ),
             ("loop", [var only]) => new ClipPlayableContainer(name) { ClipName = only, Loop = true },
-            ("loop", var takes) => new RotatingPlayableContainer(name, [.. takes.Select(take => new ClipPlayableContainer(take) { ClipName = take, Loop = true })]),
+            ("loop", var takes) => new RotatingPlayableContainer(
+                name,
+                [.. takes.Select(take => new ClipPlayableContainer(take) { ClipName = take, Loop = true })]
+            ),
             _ => throw new FormatException($"cannot {verb} {sound}"),
         };
         container.MixerGroup = bus;
@@ -89,7 +110,11 @@ internal sealed class EventTable(AudioMixer mixer)
                 break;
             case "vary":
                 var spread = UnitConverter.CentToPitchRatio((int)value);
-                (container.IsPitchRandomised, container.MinPitch, container.MaxPitch) = (true, container.Pitch / spread, container.Pitch * spread);
+                (container.IsPitchRandomised, container.MinPitch, container.MaxPitch) = (
+                    true,
+                    container.Pitch / spread,
+                    container.Pitch * spread
+                );
                 break;
             case "rest":
                 container.CoolDown = value;
@@ -111,13 +136,21 @@ internal sealed class EventTable(AudioMixer mixer)
     /// <summary>"chop*3" stands for chop-1, chop-2 and chop-3.</summary>
     private static string[] Takes(string sound) =>
         sound.Split('*') is [var stem, var count]
-            ? [.. Enumerable.Range(1, int.Parse(count, CultureInfo.InvariantCulture)).Select(take => FormattableString.Invariant($"{stem}-{take}"))]
+            ?
+            [
+                .. Enumerable
+                    .Range(1, int.Parse(count, CultureInfo.InvariantCulture))
+                    .Select(take => FormattableString.Invariant($"{stem}-{take}")),
+            ]
             : [sound];
 
     private static ClipPlayableContainer Clip(string name, string clip) => new(name) { ClipName = clip };
 
     private List<PlayableContainer> Matching(string pattern) =>
-        containers.Values.Where(container => FileSystemName.MatchesSimpleExpression(pattern, container.LuvraName)).ToList() is [_, ..] found
+        containers
+            .Values.Where(container => FileSystemName.MatchesSimpleExpression(pattern, container.LuvraName))
+            .ToList()
+            is [_, ..] found
             ? found
             : throw new FormatException($"nothing above plays as {pattern}");
 

@@ -3,7 +3,11 @@ using Luvra.Common;
 namespace Pellum.Shared;
 
 /// <summary>Containers under keys of a designer's choosing.</summary>
-public sealed record KeyedSoundBank(string Id, IReadOnlyList<string> Labels, IReadOnlyList<KeyedContainerEntry> Entries);
+public sealed record KeyedSoundBank(
+    string Id,
+    IReadOnlyList<string> Labels,
+    IReadOnlyList<KeyedContainerEntry> Entries
+);
 
 /// <summary>One container of a <see cref="KeyedSoundBank"/>.</summary>
 public sealed record KeyedContainerEntry(string Id, ContainerID ContainerReference);

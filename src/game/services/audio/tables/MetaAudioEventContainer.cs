@@ -5,7 +5,21 @@ namespace Pellum.Shared;
 /// <summary>The moments of the screens round the levels that can have a sound.</summary>
 public enum MetaAudioEvent
 {
-    GroceryBoxAppear, GroceryBoxSideShake, GroceryBoxUpShake, GroceryBoxOpen, GroceryBoxCardFlyIn, GroceryBoxCardSpin, CookBookOpen, CookBookClose, GenericButton, TruckInteriorUpgrade, TruckLevelUp, RecipeCreate, RecipeUpgrade, RecipeBadgeAdded, RecipeCardAppears,
+    GroceryBoxAppear,
+    GroceryBoxSideShake,
+    GroceryBoxUpShake,
+    GroceryBoxOpen,
+    GroceryBoxCardFlyIn,
+    GroceryBoxCardSpin,
+    CookBookOpen,
+    CookBookClose,
+    GenericButton,
+    TruckInteriorUpgrade,
+    TruckLevelUp,
+    RecipeCreate,
+    RecipeUpgrade,
+    RecipeBadgeAdded,
+    RecipeCardAppears,
 }
 
 /// <summary>One row of a <see cref="MetaAudioEventContainer"/>.</summary>
