@@ -57,8 +57,7 @@ public class HeadlessHost : GameHost
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         base.Step(seconds);
-        if (unreported.TryDequeue(out var exception))
-            ExceptionDispatchInfo.Throw(exception);
+        RethrowLoggedException();
     }
 
     public void Step() => Step(FrameSeconds);
@@ -127,6 +126,12 @@ public class HeadlessHost : GameHost
     {
         Send(new InputEvent(InputEventKind.KeyDown, Key: key));
         Send(new InputEvent(InputEventKind.KeyUp, Key: key));
+    }
+
+    protected void RethrowLoggedException()
+    {
+        if (unreported.TryDequeue(out var exception))
+            ExceptionDispatchInfo.Throw(exception);
     }
 
     protected override void OnShutDown()

@@ -12,6 +12,8 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A)
     }
 
     public static Color32 From(Color color) => From(color.ToVector());
+
+    public Color ToColor() => Color.FromVector(new Vector4(R, G, B, A) / byte.MaxValue);
 }
 
 /// <summary>A corner of a batched quad, in world space.</summary>

@@ -22,6 +22,6 @@ public sealed class QualitySettings
 
     public float LodBias { get; set; } = 1;
 
-    /// <summary>Display refreshes per frame. With 0, only the target frame rate paces the game.</summary>
+    /// <summary>Display refreshes per frame. With 0 the target frame rate sets the pace, though frames still never tear.</summary>
     public int VSyncCount { get; set; } = 1;
 }

@@ -50,9 +50,18 @@ public sealed class RenderPipeline : IDisposable
 
     public IDeviceTarget TargetOf(RenderTexture texture) => resources.TargetOf(texture);
 
-    public IDeviceTexture TextureOf(Texture texture) => resources.TextureOf(texture);
+    /// <summary>Paints a texture outside any scene, in its own pixels.</summary>
+    public void Paint(RenderTexture texture, Action<Painter> draw)
+    {
+        stream.SetTarget(texture, texture.Area);
+        stream.SetViewProjection(Projections.Orthographic(new Rect(0, 0, texture.Width, texture.Height), -1, 1));
+        stream.Clear(ClearFlags.All, Color.Clear);
+        stream.PassTag = ShaderPass.Forward;
+        var painter = new Painter(stream) { Transform = Matrix4x4.Identity };
+        draw(painter);
+        painter.Flush();
+    }
 
-    /// <summary>What the texture holds now, as 8-bit RGBA from the bottom row up.</summary>
     public Snapshot Capture(RenderTexture texture)
     {
         var pixels = new Color32[texture.Width * texture.Height];

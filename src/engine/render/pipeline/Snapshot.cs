@@ -12,13 +12,14 @@ public sealed class Snapshot(int width, int height, Color32[] pixels)
 
     public Color32 this[int x, int y] => pixels[y * width + x];
 
+    /// <summary>RGBA, top row first, as image files and window systems want it.</summary>
+    public byte[] ToTopDownBytes() =>
+        MemoryMarshal.AsBytes<Color32>([.. pixels.Chunk(width).Reverse().SelectMany(row => row)]).ToArray();
+
     public void SavePng(string path)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var rows = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
-        for (var y = 0; y < height; y++)
-            pixels.AsSpan(y * width, width).CopyTo(rows[((height - 1 - y) * width)..]);
-
+        ToTopDownBytes().CopyTo(bitmap.GetPixelSpan());
         using var pixmap = bitmap.PeekPixels();
         using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         SafeFile.WriteBytes(Path.GetFullPath(path), png.AsSpan());

@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using Pellum.Engine;
+using Pellum.Engine.Rendering;
+using static SDL.SDL3;
+
+namespace Pellum.Desktop;
+
+/// <summary>Runs the game in a window until it is closed.</summary>
+public sealed class DesktopHost : GameHost
+{
+    private const int MinimisedNapMilliseconds = 250;
+
+    private readonly SdlWindow window;
+    private readonly RenderPipeline pipeline;
+    private readonly InputFeed input;
+    private readonly FramePacer pacer = new();
+    private readonly RenderTexture surround = new("Surround", default);
+
+    private DesktopHost(SdlWindow window, string[] arguments)
+        : base(new HostOptions { Arguments = arguments })
+    {
+        this.window = window;
+        Log.Written += Print;
+        input = new InputFeed(window, this);
+        pipeline = new RenderPipeline(window.Device);
+        window.SetIcon(WindowDressing.PaintIcon(pipeline));
+        FitPicture();
+    }
+
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
+    public static int Run(string[] arguments, Action start)
+    {
+        try
+        {
+            using var host = new DesktopHost(SdlWindow.Open(), arguments);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
+            start();
+            host.Loop();
+            host.Dispose();
+            return host.ExitCode ?? 0;
+        }
+        catch (DisplayException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    public override void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Warning($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    protected override void OnShutDown()
+    {
+        Log.Written -= Print;
+        pipeline.Dispose();
+        window.Dispose();
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Level > LogLevel.Info || Application.IsDevelopmentBuild)
+            Console.Error.WriteLine(entry);
+    }
+
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal is let through, in case the game hangs.
+        signal.Cancel = ExitCode is null;
+        RequestQuit();
+    }
+
+    private void Loop()
+    {
+        window.Show();
+        pacer.NextFrame();
+        while (ExitCode is null)
+        {
+            var seconds = pacer.NextFrame();
+            input.Pump();
+            SetPaused(window.IsMinimised);
+            if (IsPaused)
+                InputFeed.WaitForEvent(MinimisedNapMilliseconds);
+            else
+                RunFrame(seconds);
+        }
+    }
+
+    private void RunFrame(float seconds)
+    {
+        FitPicture();
+        Step(seconds);
+        pipeline.Render();
+        Present();
+
+        var refreshes = Math.Max(Graphics.Quality.VSyncCount, 1);
+        window.Swap(refreshes);
+        var displayRate = window.RefreshRate / refreshes;
+        pacer.SleepOff(Time.TargetFrameRate > 0 ? Math.Min(Time.TargetFrameRate, displayRate) : displayRate);
+    }
+
+    private void FitPicture() => Screen.Resize(window.PictureArea.Width, window.PictureArea.Height);
+
+    private void Present()
+    {
+        var (area, picture) = (window.Area, window.PictureArea);
+        if (area != picture)
+        {
+            if (surround.Area != area)
+                RepaintSurround(area, picture);
+            window.Device.CopyToWindow(pipeline.TargetOf(surround), area);
+        }
+        window.Device.CopyToWindow(pipeline.TargetOf(pipeline.Picture), picture);
+    }
+
+    private void RepaintSurround(PixelRect area, PixelRect picture)
+    {
+        surround.Descriptor = new RenderTextureDescriptor(area.Width, area.Height);
+        pipeline.Paint(surround, painter => WindowDressing.PaintSurround(painter, area, picture));
+    }
+}

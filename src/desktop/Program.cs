@@ -1,0 +1,4 @@
+using Pellum.Desktop;
+using Pellum.Shell;
+
+return DesktopHost.Run(args, GameEntry.Start);

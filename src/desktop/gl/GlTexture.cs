@@ -1,0 +1,58 @@
+using Pellum.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Pellum.Desktop;
+
+/// <summary>An OpenGL texture.</summary>
+internal sealed unsafe class GlTexture : IDeviceTexture
+{
+    /// <summary>Textures are made and filled on a unit that no shader uses, so that a draw's bindings survive it.</summary>
+    private const TextureUnit WorkUnit = TextureUnit.Texture15;
+
+    /// <summary>One mip level costs half as much as blending two. Leaning towards the larger keeps the art crisp.</summary>
+    private const float SharpeningBias = -0.35f;
+
+    private readonly GL gl;
+    private readonly TextureDescriptor descriptor;
+
+    public GlTexture(GL gl, in TextureDescriptor descriptor)
+    {
+        (this.gl, this.descriptor) = (gl, descriptor);
+        Handle = gl.GenTexture();
+        Bind(WorkUnit);
+
+        var filter = descriptor.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var wrap = descriptor.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(GLEnum.TextureMagFilter, filter);
+        Set(GLEnum.TextureMinFilter, descriptor.Levels > 1 ? GLEnum.LinearMipmapNearest : filter);
+        Set(GLEnum.TextureWrapS, wrap);
+        Set(GLEnum.TextureWrapT, wrap);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, descriptor.Levels - 1);
+        if (descriptor.Levels > 1)
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, SharpeningBias);
+        if (descriptor.Format == TextureFormat.ShadowMap)
+            Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>With no texels, the level is only allocated.</summary>
+    public void Upload(int level, ReadOnlySpan<byte> texels)
+    {
+        var (storage, layout, channel) = descriptor.Format.ToGl();
+        var (width, height) = ((uint)Math.Max(1, descriptor.Width >> level), (uint)Math.Max(1, descriptor.Height >> level));
+        Bind(WorkUnit);
+        fixed (byte* data = texels)
+            gl.TexImage2D(TextureTarget.Texture2D, level, storage, width, height, 0, layout, channel, data);
+    }
+
+    public void Bind(TextureUnit unit)
+    {
+        gl.ActiveTexture(unit);
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+    }
+
+    public void Dispose() => gl.DeleteTexture(Handle);
+
+    private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pellum.Engine;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL_Keycode;
+
+namespace Pellum.Desktop;
+
+/// <summary>Passes the window's events on to the game. Touches arrive as mouse events, which SDL makes of them.</summary>
+internal sealed class InputFeed(SdlWindow window, GameHost host)
+{
+    private static readonly Dictionary<SDL_Keycode, Key> NamedKeys = new()
+    {
+        [SDLK_SPACE] = Key.Space,
+        [SDLK_RETURN] = Key.Enter,
+        [SDLK_KP_ENTER] = Key.Enter,
+        [SDLK_ESCAPE] = Key.Escape,
+        [SDLK_TAB] = Key.Tab,
+        [SDLK_BACKSPACE] = Key.Backspace,
+        [SDLK_DELETE] = Key.Delete,
+        [SDLK_HOME] = Key.Home,
+        [SDLK_END] = Key.End,
+        [SDLK_GRAVE] = Key.Backquote,
+        [SDLK_LEFT] = Key.Left,
+        [SDLK_RIGHT] = Key.Right,
+        [SDLK_UP] = Key.Up,
+        [SDLK_DOWN] = Key.Down,
+        [SDLK_LSHIFT] = Key.Shift,
+        [SDLK_RSHIFT] = Key.Shift,
+        [SDLK_LCTRL] = Key.Control,
+        [SDLK_RCTRL] = Key.Control,
+        [SDLK_LGUI] = Key.Control,
+        [SDLK_RGUI] = Key.Control,
+        [SDLK_LALT] = Key.Alt,
+        [SDLK_RALT] = Key.Alt,
+    };
+
+    public unsafe void Pump()
+    {
+        SDL_Event next;
+        while (SDL3.SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    public static unsafe void WaitForEvent(int milliseconds) => SDL3.SDL_WaitEventTimeout(null, milliseconds);
+
+    private static Key KeyOf(SDL_Keycode code) =>
+        code switch
+        {
+            >= SDLK_A and <= SDLK_Z => Key.A + (int)(code - SDLK_A),
+            >= SDLK_0 and <= SDLK_9 => Key.Digit0 + (int)(code - SDLK_0),
+            >= SDLK_F1 and <= SDLK_F12 => Key.F1 + (int)(code - SDLK_F1),
+            _ => NamedKeys.GetValueOrDefault(code),
+        };
+
+    private void Handle(SDL_Event next)
+    {
+        if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+            host.RequestQuit();
+        else if (next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST)
+            host.SetFocus(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+        else if (Translate(next) is { } input)
+            Input.Post(input);
+    }
+
+    private InputEvent? Translate(SDL_Event next) =>
+        next.Type switch
+        {
+            SDL_EVENT_MOUSE_MOTION => new(InputEventKind.PointerMove, window.ToPicture(next.motion.x, next.motion.y)),
+            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+                new(next.button.down ? InputEventKind.PointerDown : InputEventKind.PointerUp, window.ToPicture(next.button.x, next.button.y)),
+            SDL_EVENT_MOUSE_WHEEL => new(InputEventKind.Wheel, new Vector2(next.wheel.x, next.wheel.y)),
+            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(next.key.key) is not Key.None and var key =>
+                new(next.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: key),
+            SDL_EVENT_TEXT_INPUT => new(InputEventKind.Text, Text: next.text.GetText()),
+            _ => null,
+        };
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Pellum.Engine;
+using Pellum.Engine.Rendering;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Pellum.Desktop;
+
+/// <summary>A window with its OpenGL context, shown to the player or kept off screen.</summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    private const float ShareOfDisplayHeight = 0.9f;
+    private const int SmallestHeight = 480;
+    private const float UsualRefreshRate = 60;
+    private const string OffscreenDriver = "offscreen";
+
+    private readonly SDL_Window* handle;
+    private readonly SDL_GLContextState* context;
+    private int swapInterval;
+
+    private SdlWindow(int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        handle = SDL_CreateWindow(Application.ProductName, WidthFor(height), height, flags);
+        context = handle is null ? null : SDL_GL_CreateContext(handle);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new DisplayException($"Pellum needs OpenGL 3.3, which this machine does not offer ({reason}).");
+        }
+
+        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public GlDevice Device { get; }
+
+    /// <summary>The whole window in real pixels.</summary>
+    public PixelRect Area
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new PixelRect(0, 0, Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The largest 9:16 rectangle in the middle of the window.</summary>
+    public PixelRect PictureArea => PictureWithin(Area);
+
+    public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    /// <summary>Makes a portrait window that fits the display. It stays hidden until <see cref="Show"/>.</summary>
+    public static SdlWindow Open()
+    {
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, "pellum");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Left to choose, SDL falls back on a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy")
+            throw new DisplayException("Pellum needs a display to open its window on, and found none.");
+
+        SDL_Rect display;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h : 0;
+        var height = Math.Max(SmallestHeight, (int)(room * ShareOfDisplayHeight) / 16 * 16);
+        var window = new SdlWindow(height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(window.handle, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_StartTextInput(window.handle);
+        return window;
+    }
+
+    /// <summary>A context that needs no display where the system allows that, and a hidden window's elsewhere.</summary>
+    public static SdlWindow OpenOffscreen()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            ? new SdlWindow(SmallestHeight, 0)
+            : throw new DisplayException($"There is no way to draw off screen ({SDL_GetError()}).");
+    }
+
+    public static PixelRect PictureWithin(PixelRect window)
+    {
+        var (width, height) =
+            WidthFor(window.Height) <= window.Width
+                ? (WidthFor(window.Height), window.Height)
+                : (window.Width, window.Width * Screen.ReferenceHeight / Screen.ReferenceWidth);
+        return new PixelRect((window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    /// <summary>From window coordinates, which run down and may be coarser than pixels, to picture pixels.</summary>
+    public Vector2 ToPicture(float x, float y)
+    {
+        var (density, picture) = (SDL_GetWindowPixelDensity(handle), PictureArea);
+        return new Vector2(x * density - picture.X, Area.Height - y * density - picture.Y);
+    }
+
+    public void SetIcon(Snapshot icon)
+    {
+        fixed (byte* pixels = icon.ToTopDownBytes())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            SDL_SetWindowIcon(handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(handle);
+
+    public void Swap(int refreshesPerFrame)
+    {
+        if (swapInterval != refreshesPerFrame)
+            SDL_GL_SetSwapInterval(swapInterval = refreshesPerFrame);
+
+        Device.ReleaseTarget();
+        SDL_GL_SwapWindow(handle);
+    }
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (handle is not null)
+            SDL_DestroyWindow(handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);
+}
