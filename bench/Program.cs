@@ -1,11 +1,7 @@
 using Pellum.Bench;
 using Pellum.Desktop;
 
-IVerb[] verbs =
-[
-    new FramesVerb(),
-    new SampleVerb(),
-];
+IVerb[] verbs = [new FramesVerb(), new SampleVerb()];
 
 if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == name) is { } chosen)
 {

@@ -37,7 +37,9 @@ internal sealed class FramesVerb : IVerb
     {
         using var host = new OffscreenHost();
         scene.SetUp(host);
-        var frames = Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => RunFrame(scene, host)).ToArray()[WarmUpFrames..];
+        var frames = Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => RunFrame(scene, host)).ToArray()[
+            WarmUpFrames..
+        ];
 
         Figures.Print($"{scene.Name}.device", Graphics.DeviceName);
         Figures.Print($"{scene.Name}.draw_calls", frames.Max(frame => frame.Stats.DrawCalls));
@@ -55,7 +57,12 @@ internal sealed class FramesVerb : IVerb
         host.Step();
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var stats = host.Draw();
-        return new Frame(stepMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, stats);
+        return new Frame(
+            stepMs,
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            stats
+        );
     }
 
     private readonly record struct Frame(double StepMs, double TotalMs, long Bytes, RenderStats Stats);

@@ -19,8 +19,8 @@ internal sealed class OrderCounter : Component
     }
 
     protected override void OnQuit()
-{
-if (orders > 0)
-Figures.Print("orders", orders);
-}
+    {
+        if (orders > 0)
+            Figures.Print("orders", orders);
+    }
 }

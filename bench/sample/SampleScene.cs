@@ -24,12 +24,27 @@ public static class SampleScene
 
     public static void BuildSprites()
     {
-        AddCamera(SpriteLayer, new Camera { Orthographic = true, OrthographicSize = 7.5f, Clear = ClearFlags.All, BackgroundColor = Color.Hex(0x8ED8F8) });
+        AddCamera(
+            SpriteLayer,
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = 7.5f,
+                Clear = ClearFlags.All,
+                BackgroundColor = Color.Hex(0x8ED8F8),
+            }
+        );
         var root = new SceneObject("Pieces");
         for (var i = 0; i < SpriteCount; i++)
         {
             var piece = root.AddChild("Piece", new Vector3(i % 10 * 0.9f - 4.05f, i / 10 * 0.78f - 7.4f, 0));
-            piece.Add(new SpriteRenderer { Sprite = Sprite.Get($"board/pieces/{Pieces[(i + i / 10 * 2) % Pieces.Length]}"), Size = new(0.6f) });
+            piece.Add(
+                new SpriteRenderer
+                {
+                    Sprite = Sprite.Get($"board/pieces/{Pieces[(i + i / 10 * 2) % Pieces.Length]}"),
+                    Size = new(0.6f),
+                }
+            );
             piece.Add(new Drifter { Phase = i * 0.7f });
         }
     }
@@ -47,8 +62,19 @@ public static class SampleScene
     {
         AddCamera(TextLayer, new Camera { Orthographic = true, OrthographicSize = 7.5f });
         var cocoa = Color.Hex(0x5B3420);
-        var heading = new TextStyle(Font.Heading, 2) { OutlineWidth = 0.09f, OutlineColor = cocoa, ShadowColor = cocoa };
-        var hint = new TextStyle(Font.Body, 0.5f) { Color = cocoa, OutlineWidth = 0.17f, OutlineColor = Color.White, Wrap = true };
+        var heading = new TextStyle(Font.Heading, 2)
+        {
+            OutlineWidth = 0.09f,
+            OutlineColor = cocoa,
+            ShadowColor = cocoa,
+        };
+        var hint = new TextStyle(Font.Body, 0.5f)
+        {
+            Color = cocoa,
+            OutlineWidth = 0.17f,
+            OutlineColor = Color.White,
+            Wrap = true,
+        };
 
         AddText(5.2f, "Pellum", heading with { BottomColor = Color.Hex(0xFFC72C) });
         AddText(-6.2f, "Tap anywhere to take an order: every <color=#EE4B43>tomato</color> counts!", hint);
@@ -65,7 +91,14 @@ public static class SampleScene
     {
         var label = new SceneObject("Label") { Layer = TextLayer };
         label.Transform.LocalPosition = new Vector3(0, y, 0);
-        label.Add(new TextRenderer { Text = text, Style = style, Size = new Vector2(7, 2) });
+        label.Add(
+            new TextRenderer
+            {
+                Text = text,
+                Style = style,
+                Size = new Vector2(7, 2),
+            }
+        );
         return label;
     }
 

@@ -30,7 +30,10 @@ internal static class ToyTruck
             .AddDecal(Sprite.Get("board/pieces/cheese"), new(0, -0.33f, -0.885f), size: new(0.55f));
 
         var (tyre, hub) = (Shapes.Torus(0.3f, 0.28f), Shapes.Cylinder(0.22f, 0.26f, bevel: 0.08f));
-        foreach (var place in (Vector3[])[new(-1, -0.85f, -0.82f), new(1, -0.85f, -0.82f), new(-1, -0.85f, 0.82f), new(1, -0.85f, 0.82f)])
+        foreach (
+            var place in (Vector3[])
+                [new(-1, -0.85f, -0.82f), new(1, -0.85f, -0.82f), new(-1, -0.85f, 0.82f), new(1, -0.85f, 0.82f)]
+        )
             model.Add(tyre, Color.Hex(0x3D4668), place, OnItsSide).Add(hub, Red, place, OnItsSide);
         return model;
     }

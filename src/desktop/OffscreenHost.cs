@@ -9,7 +9,13 @@ public sealed class OffscreenHost : HeadlessHost
     private readonly SdlWindow window = SdlWindow.OpenOffscreen();
 
     /// <param name="width">The width of the 9:16 picture. Pointer positions are in its pixels.</param>
-    public OffscreenHost(int width = 540, string? dataFolder = null, DateTimeOffset? now = null, bool inlineJobs = true, string[]? arguments = null)
+    public OffscreenHost(
+        int width = 540,
+        string? dataFolder = null,
+        DateTimeOffset? now = null,
+        bool inlineJobs = true,
+        string[]? arguments = null
+    )
         : base(dataFolder, now, inlineJobs, arguments)
     {
         Screen.Resize(width, width * Screen.ReferenceHeight / Screen.ReferenceWidth);

@@ -33,7 +33,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public IDeviceTarget CreateTarget(in RenderTextureDescriptor descriptor) => new GlTarget(this, descriptor);
 
-    public IDeviceMesh CreateMesh(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices) => GlMesh.Create(Gl, vertices, indices);
+    public IDeviceMesh CreateMesh(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices) =>
+        GlMesh.Create(Gl, vertices, indices);
 
     public IDeviceProgram CreateProgram(string name, string source) => new GlProgram(this, name, source);
 
@@ -68,7 +69,11 @@ internal sealed class GlDevice : IGraphicsDevice
         Gl.ClearColor(color.R, color.G, color.B, color.A);
         Gl.Clear(
             ((buffers & ClearFlags.Color) != 0 ? ClearBufferMask.ColorBufferBit : 0)
-                | ((buffers & ClearFlags.Depth) != 0 ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0)
+                | (
+                    (buffers & ClearFlags.Depth) != 0
+                        ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+                        : 0
+                )
         );
         target?.NoteDrawing();
     }
@@ -98,7 +103,18 @@ internal sealed class GlDevice : IGraphicsDevice
         SetScissor(null);
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            x,
+            y,
+            x + width,
+            y + height,
+            ClearBufferMask.ColorBufferBit,
+            GLEnum.Nearest
+        );
         SetScissor(outerScissor);
         RestoreTarget();
     }

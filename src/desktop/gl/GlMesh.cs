@@ -39,7 +39,9 @@ internal sealed class GlMesh : IDeviceMesh
     public static GlMesh ForQuads(GL gl)
     {
         int[] corners = [0, 1, 2, 0, 2, 3];
-        var indices = Enumerable.Range(0, QuadVertex.MaxQuadsPerDraw).SelectMany(quad => corners.Select(corner => 4 * quad + corner));
+        var indices = Enumerable
+            .Range(0, QuadVertex.MaxQuadsPerDraw)
+            .SelectMany(quad => corners.Select(corner => 4 * quad + corner));
         var mesh = new GlMesh(gl, [.. indices]);
         mesh.Describe<QuadVertex>((0, 3), (1, 2), (2, Bytes), (3, Bytes));
         return mesh;

@@ -9,7 +9,8 @@ namespace Pellum.Desktop;
 internal sealed class GlProgram : IDeviceProgram
 {
     private const string VertexPrelude = "#version 330 core\n#define VERTEX\n#define VARYING out\n";
-    private const string FragmentPrelude = "#version 330 core\n#define FRAGMENT\n#define VARYING in\nout vec4 fragment;\n";
+    private const string FragmentPrelude =
+        "#version 330 core\n#define FRAGMENT\n#define VARYING in\nout vec4 fragment;\n";
 
     private readonly GlDevice device;
     private readonly GL gl;
@@ -62,10 +63,16 @@ internal sealed class GlProgram : IDeviceProgram
     public void Set(int uniform, ReadOnlySpan<Matrix4x4> values)
     {
         device.Use(this);
-        gl.UniformMatrix4(slots[uniform].Location, (uint)values.Length, false, MemoryMarshal.Cast<Matrix4x4, float>(values));
+        gl.UniformMatrix4(
+            slots[uniform].Location,
+            (uint)values.Length,
+            false,
+            MemoryMarshal.Cast<Matrix4x4, float>(values)
+        );
     }
 
-    public void Set(int uniform, IDeviceTexture texture) => ((GlTexture)texture).Bind(TextureUnit.Texture0 + slots[uniform].TextureUnit);
+    public void Set(int uniform, IDeviceTexture texture) =>
+        ((GlTexture)texture).Bind(TextureUnit.Texture0 + slots[uniform].TextureUnit);
 
     public void Dispose() => gl.DeleteProgram(Handle);
 

@@ -22,7 +22,12 @@ internal sealed class GlTarget : IDeviceTarget
 
         var isShadowMap = descriptor.Format == TextureFormat.ShadowMap;
         Framebuffer = textureFramebuffer = BindNewFramebuffer();
-        gl.FramebufferTexture(GLEnum.Framebuffer, isShadowMap ? GLEnum.DepthAttachment : GLEnum.ColorAttachment0, texture.Handle, 0);
+        gl.FramebufferTexture(
+            GLEnum.Framebuffer,
+            isShadowMap ? GLEnum.DepthAttachment : GLEnum.ColorAttachment0,
+            texture.Handle,
+            0
+        );
         if (isShadowMap)
         {
             gl.DrawBuffer(GLEnum.None);
@@ -92,7 +97,13 @@ internal sealed class GlTarget : IDeviceTarget
         var buffer = gl.GenRenderbuffer();
         renderbuffers.Add(buffer);
         gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, storage, (uint)Area.Width, (uint)Area.Height);
+        gl.RenderbufferStorageMultisample(
+            GLEnum.Renderbuffer,
+            (uint)samples,
+            storage,
+            (uint)Area.Width,
+            (uint)Area.Height
+        );
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
     }
 }

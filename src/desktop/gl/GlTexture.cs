@@ -40,7 +40,10 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     public void Upload(int level, ReadOnlySpan<byte> texels)
     {
         var (storage, layout, channel) = descriptor.Format.ToGl();
-        var (width, height) = ((uint)Math.Max(1, descriptor.Width >> level), (uint)Math.Max(1, descriptor.Height >> level));
+        var (width, height) = (
+            (uint)Math.Max(1, descriptor.Width >> level),
+            (uint)Math.Max(1, descriptor.Height >> level)
+        );
         Bind(WorkUnit);
         fixed (byte* data = texels)
             gl.TexImage2D(TextureTarget.Texture2D, level, storage, width, height, 0, layout, channel, data);

@@ -67,11 +67,16 @@ internal sealed class InputFeed(SdlWindow window, GameHost host)
         next.Type switch
         {
             SDL_EVENT_MOUSE_MOTION => new(InputEventKind.PointerMove, window.ToPicture(next.motion.x, next.motion.y)),
-            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-                new(next.button.down ? InputEventKind.PointerDown : InputEventKind.PointerUp, window.ToPicture(next.button.x, next.button.y)),
+            SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT => new(
+                next.button.down ? InputEventKind.PointerDown : InputEventKind.PointerUp,
+                window.ToPicture(next.button.x, next.button.y)
+            ),
             SDL_EVENT_MOUSE_WHEEL => new(InputEventKind.Wheel, new Vector2(next.wheel.x, next.wheel.y)),
-            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(next.key.key) is not Key.None and var key =>
-                new(next.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: key),
+            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(next.key.key) is not Key.None and var key => new(
+                next.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp,
+                Key: key
+            ),
             SDL_EVENT_TEXT_INPUT => new(InputEventKind.Text, Text: next.text.GetText()),
             _ => null,
         };

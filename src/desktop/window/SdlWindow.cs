@@ -24,7 +24,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -47,7 +50,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(handle, &width, &height);
             return new PixelRect(0, 0, Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -76,13 +80,19 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
         // Left to choose, SDL falls back on a driver that shows nothing.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy")
+        if (
+            !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            || SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy"
+        )
             throw new DisplayException("Pellum needs a display to open its window on, and found none.");
 
         SDL_Rect display;
         var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h : 0;
         var height = Math.Max(SmallestHeight, (int)(room * ShareOfDisplayHeight) / 16 * 16);
-        var window = new SdlWindow(height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var window = new SdlWindow(
+            height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
         SDL_SetWindowMinimumSize(window.handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_StartTextInput(window.handle);
         return window;
@@ -118,7 +128,13 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         fixed (byte* pixels = icon.ToTopDownBytes())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                icon.Width * sizeof(Color32)
+            );
             SDL_SetWindowIcon(handle, surface);
             SDL_DestroySurface(surface);
         }
@@ -144,5 +160,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private static int WidthFor(int height) => (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);
+    private static int WidthFor(int height) =>
+        (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);
 }

@@ -12,7 +12,10 @@ internal static class WindowDressing
     public static Snapshot PaintIcon(RenderPipeline pipeline)
     {
         var icon = new RenderTexture("Icon", new(IconSize, IconSize));
-        pipeline.Paint(icon, painter => painter.DrawSprite(Sprite.Get("icon/app"), new Rect(0, 0, IconSize, IconSize), Color.White));
+        pipeline.Paint(
+            icon,
+            painter => painter.DrawSprite(Sprite.Get("icon/app"), new Rect(0, 0, IconSize, IconSize), Color.White)
+        );
         var pixels = pipeline.Capture(icon);
         icon.Release();
         return pixels;
@@ -23,8 +26,18 @@ internal static class WindowDressing
         var scale = (float)picture.Height / Screen.ReferenceHeight;
         var awning = Sprite.Get("window/awning");
         var awningHeight = awning.Size.Y * scale;
-        painter.DrawTiled(Sprite.Get("window/wallpaper"), new Rect(0, 0, window.Width, window.Height), Color.White, scale);
-        painter.DrawTiled(awning, new Rect(0, window.Height - awningHeight, window.Width, awningHeight), Color.White, scale);
+        painter.DrawTiled(
+            Sprite.Get("window/wallpaper"),
+            new Rect(0, 0, window.Width, window.Height),
+            Color.White,
+            scale
+        );
+        painter.DrawTiled(
+            awning,
+            new Rect(0, window.Height - awningHeight, window.Width, awningHeight),
+            Color.White,
+            scale
+        );
 
         var frame = Sprite.Get("window/frame");
         var margin = new Vector2(frame.Border.X * scale);

@@ -10,9 +10,14 @@ public static class Contours
 
     /// <summary>Points on a circle, both ends included. Degrees, counter-clockwise from +x.</summary>
     public static Vector2[] Arc(Vector2 center, float radius, float from, float to, int segments = 8) =>
-        [.. Enumerable.Range(0, segments + 1).Select(i => center + radius * Direction(float.Lerp(from, to, (float)i / segments)))];
+        [
+            .. Enumerable
+                .Range(0, segments + 1)
+                .Select(i => center + radius * Direction(float.Lerp(from, to, (float)i / segments))),
+        ];
 
-    public static Vector2[] Circle(float radius, int segments = 24) => Arc(Vector2.Zero, radius, 0, 360, segments)[..^1];
+    public static Vector2[] Circle(float radius, int segments = 24) =>
+        Arc(Vector2.Zero, radius, 0, 360, segments)[..^1];
 
     public static Vector2[] RoundedRect(Vector2 size, float radius, int segments = 5)
     {
@@ -94,19 +99,32 @@ public static class Contours
         {
             var (a, b, c) = Around(i);
             return Side(a, b, c) > 0
-                && !left.Exists(p => p != a && p != b && p != c && Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0);
+                && !left.Exists(p =>
+                    p != a && p != b && p != c && Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0
+                );
         }
 
         float Side(int from, int to, int point) => Cross(loop[to] - loop[from], loop[point] - loop[from]);
     }
 
-    private static IEnumerable<Vector2> Fillet(Vector2 before, Vector2 corner, Vector2 after, float radius, int segments)
+    private static IEnumerable<Vector2> Fillet(
+        Vector2 before,
+        Vector2 corner,
+        Vector2 after,
+        float radius,
+        int segments
+    )
     {
         var reach = Math.Min(radius, Math.Min(Vector2.Distance(before, corner), Vector2.Distance(after, corner)) / 2);
-        var (start, end) = (corner + (before - corner).Normalized() * reach, corner + (after - corner).Normalized() * reach);
+        var (start, end) = (
+            corner + (before - corner).Normalized() * reach,
+            corner + (after - corner).Normalized() * reach
+        );
 
         // With this weight on the corner, the quadratic curve is a true arc of a circle.
-        var weight = MathF.Sqrt(Math.Max(1 - Vector2.Dot((before - corner).Normalized(), (after - corner).Normalized()), 0) / 2);
+        var weight = MathF.Sqrt(
+            Math.Max(1 - Vector2.Dot((before - corner).Normalized(), (after - corner).Normalized()), 0) / 2
+        );
         for (var i = 0; i <= segments; i++)
         {
             var t = (float)i / segments;

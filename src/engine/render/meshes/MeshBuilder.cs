@@ -14,7 +14,9 @@ public sealed class MeshBuilder
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default, Color? color = null)
     {
-        vertices.Add(new MeshVertex(position, normal.Normalized(), uv, color is { } given ? Color32.From(given) : White));
+        vertices.Add(
+            new MeshVertex(position, normal.Normalized(), uv, color is { } given ? Color32.From(given) : White)
+        );
         return vertices.Count - 1;
     }
 
@@ -31,7 +33,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a sheet of quads, asking for the point at each column and row.</summary>
-    public MeshBuilder AddGrid(int columns, int rows, Func<int, int, (Vector3 Position, Vector3 Normal, Vector2 Uv)> pointAt)
+    public MeshBuilder AddGrid(
+        int columns,
+        int rows,
+        Func<int, int, (Vector3 Position, Vector3 Normal, Vector2 Uv)> pointAt
+    )
     {
         for (var row = 0; row < rows; row++)
         for (var column = 0; column < columns; column++)
@@ -81,7 +87,12 @@ public sealed class MeshBuilder
             .ToDictionary();
 
         var outlined = vertices.Select(vertex =>
-            vertex.Outline == Vector3.Zero ? vertex with { Outline = directions[Weld(vertex.Position)].Normalized() } : vertex
+            vertex.Outline == Vector3.Zero
+                ? vertex with
+                {
+                    Outline = directions[Weld(vertex.Position)].Normalized(),
+                }
+                : vertex
         );
         return new Mesh([.. outlined], [.. indices]);
     }

@@ -17,7 +17,9 @@ public static class Shapes
 
     /// <summary>A flat sheet that faces -z, as a sprite does.</summary>
     public static Mesh Quad(Vector2 size) =>
-        new MeshBuilder().AddGrid(2, 2, (x, y) => ((new Vector2(x - 0.5f, y - 0.5f) * size).WithZ(), -Vector3.UnitZ, new(x, y))).Build();
+        new MeshBuilder()
+            .AddGrid(2, 2, (x, y) => ((new Vector2(x - 0.5f, y - 0.5f) * size).WithZ(), -Vector3.UnitZ, new(x, y)))
+            .Build();
 
     /// <summary>Each side shows the whole texture, upright.</summary>
     /// <param name="segments">Steps in each half of a rounded edge.</param>
@@ -37,7 +39,11 @@ public static class Shapes
             var (across, along, outwards) = (Step(column), Step(row), Vector3.Cross(up, right));
             var normal = Vector3.Normalize(outwards + right * across.Lean + up * along.Lean);
             var position = (outwards + right * across.Side + up * along.Side) * core + normal * radius;
-            return (position, normal, new Vector2(Vector3.Dot(position / size, right), Vector3.Dot(position / size, up)) + new Vector2(0.5f));
+            return (
+                position,
+                normal,
+                new Vector2(Vector3.Dot(position / size, right), Vector3.Dot(position / size, up)) + new Vector2(0.5f)
+            );
         }
 
         (int Side, float Lean) Step(int index) =>
@@ -58,7 +64,11 @@ public static class Shapes
         {
             var (position, normal, _) = rings[row];
             var around = Contours.Direction(90 + 360f * (column % segments) / segments);
-            return (Turn(position), Turn(normal), new((float)column / segments, MathUtil.InverseLerp(bottom, top, position.Y)));
+            return (
+                Turn(position),
+                Turn(normal),
+                new((float)column / segments, MathUtil.InverseLerp(bottom, top, position.Y))
+            );
 
             Vector3 Turn(Vector2 point) => new(point.X * around.X, point.Y, point.X * around.Y);
         }
@@ -78,13 +88,20 @@ public static class Shapes
 
     /// <summary>A ring that lies flat, around y.</summary>
     public static Mesh Torus(float radius, float thickness, int segments = 24) =>
-        Lathe([.. Contours.Circle(thickness / 2, 12).Select(point => point + new Vector2(radius, 0))], segments, closedProfile: true);
+        Lathe(
+            [.. Contours.Circle(thickness / 2, 12).Select(point => point + new Vector2(radius, 0))],
+            segments,
+            closedProfile: true
+        );
 
     /// <summary>Gives an outline in x and y a depth in z, with rounded edges. The texture is laid over it from the front.</summary>
     /// <param name="bevel">Keep it below the radius of the outline's tightest outward curve.</param>
     public static Mesh Extrude(Vector2[] outline, float depth, float bevel = 0, int bevelSegments = 3)
     {
-        var wall = Contours.WithNormals(Contours.CounterClockwise(Contours.WithoutRepeats(outline, closed: true)), closed: true);
+        var wall = Contours.WithNormals(
+            Contours.CounterClockwise(Contours.WithoutRepeats(outline, closed: true)),
+            closed: true
+        );
         var area = Rect.FromMinMax(outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
         bevel = Math.Min(bevel, depth / 2);
         var steps = bevel > 0 ? bevelSegments : 0;
@@ -101,7 +118,11 @@ public static class Shapes
             var (side, step) = row <= steps ? (-1, steps - row) : (1, row - steps - 1);
             var lean = Contours.Direction(side * 90f * step / Math.Max(steps, 1));
             var flat = position - mitre * bevel * (1 - lean.X);
-            return (flat.WithZ(side * (depth / 2 - bevel) + bevel * lean.Y), (normal * lean.X).WithZ(lean.Y), (flat - area.Min) / area.Size);
+            return (
+                flat.WithZ(side * (depth / 2 - bevel) + bevel * lean.Y),
+                (normal * lean.X).WithZ(lean.Y),
+                (flat - area.Min) / area.Size
+            );
         }
     }
 
@@ -109,11 +130,17 @@ public static class Shapes
     public static Mesh Tube(Vector3[] path, float radius, int segments = 10)
     {
         const int CapRings = 3;
-        var tangents = path.Select((_, i) => (path[Math.Min(i + 1, path.Length - 1)] - path[Math.Max(i - 1, 0)]).Normalized()).ToArray();
+        var tangents = path.Select(
+                (_, i) => (path[Math.Min(i + 1, path.Length - 1)] - path[Math.Max(i - 1, 0)]).Normalized()
+            )
+            .ToArray();
         var side = Vector3.Cross(tangents[0], Math.Abs(tangents[0].Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
 
         // Carrying the side vector along the path keeps the rings from twisting.
-        var sides = Array.ConvertAll(tangents, tangent => side = (side - tangent * Vector3.Dot(side, tangent)).Normalized());
+        var sides = Array.ConvertAll(
+            tangents,
+            tangent => side = (side - tangent * Vector3.Dot(side, tangent)).Normalized()
+        );
         var rows = path.Length + 2 * CapRings;
         return new MeshBuilder().AddGrid(segments + 1, rows, PointAt).Build();
 
@@ -122,7 +149,8 @@ public static class Shapes
             var i = Math.Clamp(row - CapRings, 0, path.Length - 1);
             var lean = Contours.Direction(90f * (row - CapRings - i) / CapRings);
             var around = Contours.Direction(360f * (column % segments) / segments);
-            var normal = (sides[i] * around.X + Vector3.Cross(tangents[i], sides[i]) * around.Y) * lean.X + tangents[i] * lean.Y;
+            var normal =
+                (sides[i] * around.X + Vector3.Cross(tangents[i], sides[i]) * around.Y) * lean.X + tangents[i] * lean.Y;
             return (path[i] + normal * radius, normal, new((float)column / segments, (float)row / (rows - 1)));
         }
     }
@@ -130,7 +158,10 @@ public static class Shapes
     private static void AddCap(MeshBuilder builder, Vector2[] loop, float z, Rect area)
     {
         var normal = Vector3.UnitZ * Math.Sign(z);
-        var corners = Array.ConvertAll(loop, point => builder.AddVertex(point.WithZ(z), normal, (point - area.Min) / area.Size));
+        var corners = Array.ConvertAll(
+            loop,
+            point => builder.AddVertex(point.WithZ(z), normal, (point - area.Min) / area.Size)
+        );
         foreach (var (a, b, c) in Contours.Triangulate(loop))
             builder.AddTriangle(corners[a], corners[b], corners[c]);
     }
