@@ -37,6 +37,8 @@ public abstract class Component
     /// <summary>True from the enable callback to the disable callback.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
+    public bool HasStarted => started;
+
     internal bool IsDestroyed => destroyed || sceneObject is { IsDestroyed: true };
 
     /// <summary>Raised by <see cref="StopAllRoutines"/>; a routine runs only in the generation that started it.</summary>

@@ -38,6 +38,7 @@ internal static class GlyphPainter
             foreach (var glyph in glyphs)
                 DrawGlyph(
                     painter,
+                    style.ArchRadius,
                     glyph.Glyph,
                     glyph.Pen + style.ShadowOffset * fontSize,
                     scale,
@@ -50,13 +51,14 @@ internal static class GlyphPainter
         {
             var ink = Ink(style.OutlineColor, style.OutlineColor, growth, 0, paint);
             foreach (var glyph in glyphs)
-                DrawGlyph(painter, glyph.Glyph, glyph.Pen, scale, growth, ink);
+                DrawGlyph(painter, style.ArchRadius, glyph.Glyph, glyph.Pen, scale, growth, ink);
         }
 
         var face = Ink(style.Color, style.BottomColor ?? style.Color, 0, 0, paint);
         foreach (var glyph in glyphs)
             DrawGlyph(
                 painter,
+                style.ArchRadius,
                 glyph.Glyph,
                 glyph.Pen,
                 scale,
@@ -74,6 +76,7 @@ internal static class GlyphPainter
     // The quad covers only as much of the glyph's cell as this ink reaches: empty pixels cost as much as full ones.
     private static void DrawGlyph(
         Painter painter,
+        float archRadius,
         in BakedGlyph glyph,
         Vector2 pen,
         float scale,
@@ -85,6 +88,13 @@ internal static class GlyphPainter
         var size = new Vector2(glyph.Width, glyph.Height) - 2 * inset;
         var corner = pen + (new Vector2(glyph.Left, glyph.Bottom) + inset) * scale;
         var texel = new Vector2(glyph.X, glyph.Y) + inset;
+        var straight = painter.Transform;
+        if (archRadius > 0)
+            painter.Transform = OnArch(pen.X + glyph.Advance * scale / 2, archRadius) * straight;
         painter.DrawGlyph(Rect.FromMinMax(corner, corner + size * scale), Rect.FromMinMax(texel, texel + size), ink);
+        painter.Transform = straight;
     }
+
+    private static Matrix4x4 OnArch(float x, float radius) =>
+        Matrix4x4.CreateTranslation(-x, 0, 0) * Matrix4x4.CreateRotationZ(-x / radius, new Vector3(0, -radius, 0));
 }

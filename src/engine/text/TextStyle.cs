@@ -36,6 +36,9 @@ public readonly record struct TextStyle(Font Font, float Size)
     public float LineHeight { get; init; } = 1.15f;
 
     public float LetterSpacing { get; init; }
+
+    /// <summary>If above 0, the line bends over a circle of this radius whose top is at x = 0.</summary>
+    public float ArchRadius { get; init; }
 }
 
 public enum TextAlign

@@ -36,6 +36,9 @@ public sealed class Painter
         set => batch.Properties = value;
     }
 
+    /// <summary>Fades the quads of a renderer that is drawn inside another, such as particles in a fading popup.</summary>
+    internal float Opacity { get; set; } = 1;
+
     /// <summary>The direction in which the camera looks, in local space.</summary>
     public Vector3 LocalViewDirection =>
         Matrix4x4.Invert(transform, out var toLocal)
@@ -45,7 +48,7 @@ public sealed class Painter
     public void DrawQuad(Texture texture, Rect rect, Rect uv, in Paint paint)
     {
         var quad = batch.Add(texture, out var slot);
-        var color = paint.Premultiplied;
+        var color = Faded(paint);
         Fill(quad, rect, uv, color, color, StyleOf(paint, slot));
     }
 
@@ -101,11 +104,15 @@ public sealed class Painter
             Log.Exception(exception);
         }
 
+        Opacity = 1;
         while (outerClips.Count > 0)
             PopClip();
     }
 
     internal void Flush() => batch.Flush();
+
+    private Color32 Faded(in Paint paint) =>
+        (paint with { Color = paint.Color.WithAlpha(paint.Color.A * Opacity) }).Premultiplied;
 
     private Color32 StyleOf(in Paint paint, byte slot)
     {
@@ -117,12 +124,7 @@ public sealed class Painter
     }
 
     private QuadVertex VertexOf(in Corner corner, byte slot) =>
-        new(
-            Vector3.Transform(corner.Position, transform),
-            corner.Uv,
-            corner.Paint.Premultiplied,
-            StyleOf(corner.Paint, slot)
-        );
+        new(Vector3.Transform(corner.Position, transform), corner.Uv, Faded(corner.Paint), StyleOf(corner.Paint, slot));
 
     private void Fill(Span<QuadVertex> quad, Rect rect, Rect uv, Color32 bottom, Color32 top, Color32 style)
     {

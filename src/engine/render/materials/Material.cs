@@ -26,6 +26,10 @@ public sealed class Material : PropertyBlock
         CopyFrom(original);
     }
 
+    /// <summary>A copy that draws with another shader.</summary>
+    public Material(Material original, Shader shader)
+        : this(shader) => CopyFrom(original);
+
     public Shader Shader { get; }
 
     public string Name { get; set; }

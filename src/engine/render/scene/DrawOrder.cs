@@ -32,7 +32,7 @@ internal sealed class DrawOrder
         foreach (var renderer in world.Renderers)
         {
             var layer = renderer.SceneObject.Layer;
-            if (!camera.Sees(layer))
+            if (!camera.Sees(layer) || IsHosted(renderer, world))
                 continue;
 
             var (distance, limit) = (DistanceOf(renderer), camera.LayerCullDistances[layer]);
@@ -47,6 +47,16 @@ internal sealed class DrawOrder
         }
 
         Arrange();
+    }
+
+    private static bool IsHosted(Renderer renderer, RenderWorld world)
+    {
+        for (var node = renderer.Transform; node is not null && world.Hosts.Count > 0; node = node.Parent)
+        {
+            if (world.Hosts.TryGetValue(node, out var host))
+                return host != renderer;
+        }
+        return false;
     }
 
     private float DistanceOf(Component component) => Vector3.Dot(component.Transform.Position - eye, forward);

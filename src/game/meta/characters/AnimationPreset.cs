@@ -1,0 +1,8 @@
+namespace Pellum.MetaGame;
+
+/// <summary>Which set of animations the characters use.</summary>
+public enum AnimationPreset
+{
+    Tasks,
+    Gameplay,
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Pellum.Engine;
+
+namespace Pellum.UI;
+
+/// <summary>Keeps its object turning.</summary>
+public sealed class RotateLocalAxis : Component
+{
+    /// <summary>Degrees a second about each axis.</summary>
+    public Vector3 RotationDirection { get; set; }
+
+    /// <summary>A factor on the speed.</summary>
+    public float DurationTime { get; set; } = 1f;
+
+    protected override void OnUpdate() => Transform.Rotate(Time.Delta * DurationTime * RotationDirection);
+}

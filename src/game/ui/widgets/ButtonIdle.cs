@@ -1,0 +1,10 @@
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+
+namespace Pellum.UI;
+
+/// <summary>Starts a button's idle animation.</summary>
+public sealed class ButtonIdle(Animator animator) : Component
+{
+    protected override void OnStart() => animator.Play("idle");
+}

@@ -1,0 +1,9 @@
+using Pellum.Engine;
+
+namespace Pellum.UI;
+
+/// <summary>Marks a button so that tutorials can find it.</summary>
+public sealed class PellumButton(ButtonId buttonId) : Component
+{
+    public ButtonId ButtonId { get; set; } = buttonId;
+}

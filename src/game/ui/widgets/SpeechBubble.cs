@@ -1,0 +1,56 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.MetaGame;
+
+namespace Pellum.UI;
+
+/// <summary>Each character's look of a speech bubble.</summary>
+public sealed class PellumSpeechbubbleMap : DefinitionMap<CharacterType, SceneObject>;
+
+/// <summary>One line of a dialogue, in the look of the character who says it.</summary>
+public sealed class SpeechBubble : Component
+{
+    public const float LeftPosX = -187.82f;
+    public const float RightPosX = 187.82f;
+    public const float TopPosY = 0f;
+    public const float CenterPosY = 0f;
+    public const float BottomPosY = 0f;
+
+    public required PellumSpeechbubbleMap SpeechbubbleMap { get; init; }
+    public required Label Textbox { get; init; }
+
+    /// <summary>Adds a bubble with a look for every character: the heroine's points to the left, the others' to the right.</summary>
+    public static SpeechBubble Build(Component parent, float width = 640f, float height = 250f)
+    {
+        var root = parent.AddRect(nameof(SpeechBubble), width, height).PoppingIn();
+        var looks = new PellumSpeechbubbleMap
+        {
+            [CharacterType.PEMMA] = Look(Kit.BubbleTeal, tailOnRight: false),
+            [CharacterType.DORVIK] = Look(Kit.BubbleOrange, tailOnRight: true),
+            [CharacterType.WENLA] = Look(Kit.BubbleCream, tailOnRight: true),
+            [CharacterType.MORDECK] = Look(Kit.BubbleCream, tailOnRight: true),
+        };
+        var text = root.AddLabel("", TextStyles.Body()).Fill(40f, 24f, 40f, 48f);
+        return root.Attach(new SpeechBubble { SpeechbubbleMap = looks, Textbox = text });
+
+        SceneObject Look(string bubble, bool tailOnRight) =>
+            root.AddBubble(width, height, bubble, tailOnRight).Fill().Hidden().SceneObject;
+    }
+
+    public void InitSpeechBubble(CharacterType character, string dialogText)
+    {
+        SceneObject.SetActive(true);
+        SetCharacter(character);
+        Textbox.Text = dialogText;
+    }
+
+    public void SetCharacter(CharacterType character)
+    {
+        foreach (var look in SpeechbubbleMap.Values)
+            look.SetActive(false);
+        SpeechbubbleMap[character].SetActive(true);
+    }
+
+    public void SetPosition(float x, float y) => Transform.LocalPosition = new(x, y, 0f);
+}
