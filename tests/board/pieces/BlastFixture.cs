@@ -4,7 +4,14 @@ namespace Pellum.Board.Tests;
 internal static class BlastFixture
 {
     /// <summary>An object whose first property, the health of most kinds, is by default more than a test uses up.</summary>
-    public static TextBoard Put(this TextBoard board, SwitcherTags tag, int x, int y, GridLayers layer = GridLayers.Normal, int health = 9)
+    public static TextBoard Put(
+        this TextBoard board,
+        SwitcherTags tag,
+        int x,
+        int y,
+        GridLayers layer = GridLayers.Normal,
+        int health = 9
+    )
     {
         var record = BoardActor.New(tag, Cell(x, y, layer));
         record[1] = health;
@@ -22,13 +29,23 @@ internal static class BlastFixture
     public static int[] Ticks(this TextBoard board, ActorId actor, TransactionCmd cmd) =>
         [.. board.History(actor, cmd).Select(transaction => transaction.Tick)];
 
-    public static int[] Starts(this TextBoard board, int visual) => [.. board.VisualsOf(visual).Select(spec => spec.StartTick)];
+    public static int[] Starts(this TextBoard board, int visual) =>
+        [.. board.VisualsOf(visual).Select(spec => spec.StartTick)];
 
     /// <summary>Sets off the power-up in a cell, with a partner if given one, and runs nothing else.</summary>
     public static TextBoard Fire(this TextBoard board, int x, int y, int tick = 0, (int X, int Y)? partner = null)
     {
         var (otherCell, other) = partner is var (px, py) ? (Cell(px, py), board.First(px, py)) : default;
-        SwitcherPieceExtension.TriggerPowerUp(board.Scheduler, board.Scheduler.Controller, tick, Cell(x, y), otherCell, board.First(x, y), other, out _);
+        SwitcherPieceExtension.TriggerPowerUp(
+            board.Scheduler,
+            board.Scheduler.Controller,
+            tick,
+            Cell(x, y),
+            otherCell,
+            board.First(x, y),
+            other,
+            out _
+        );
         return board;
     }
 
@@ -38,14 +55,20 @@ internal static class BlastFixture
             .. rectangles
                 .Split(' ')
                 .Select(rectangle => rectangle.Split(',', '-').Select(int.Parse).ToArray())
-                .SelectMany(r => AllCells.Where(cell => cell.x >= r[0] && cell.y >= r[1] && cell.x <= r[^2] && cell.y <= r[^1]))
+                .SelectMany(r =>
+                    AllCells.Where(cell => cell.x >= r[0] && cell.y >= r[1] && cell.x <= r[^2] && cell.y <= r[^1])
+                )
                 .Distinct()
                 .OrderBy(cell => GetIndex(cell)),
         ];
 
     /// <summary>The cells whose first occupant has been destroyed, row by row.</summary>
     public static byte4[] Cleared(this TextBoard board) =>
-        [.. AllCells.Where(cell => board.First(cell.x, cell.y) is { IsValid: true } actor && board.Scheduler.IsDestroyed(actor))];
+        [
+            .. AllCells.Where(cell =>
+                board.First(cell.x, cell.y) is { IsValid: true } actor && board.Scheduler.IsDestroyed(actor)
+            ),
+        ];
 
     private static IEnumerable<byte4> AllCells => Enumerable.Range(0, CELL_COUNT).Select(GetByte4FromIndex);
 }

@@ -8,8 +8,7 @@ public sealed class BlastShapeTests
     [Fact]
     public void ALineHitsTheUppermostThingInEachCellAndEveryHitDelaysIt()
     {
-        using var board = new TextBoard(".RBX.GY")
-            .Put(SwitcherTags.IceBlocker, 1, 0, Top);
+        using var board = new TextBoard(".RBX.GY").Put(SwitcherTags.IceBlocker, 1, 0, Top);
         for (int x = 1; x <= 5; x++)
             board.Put(SwitcherTags.JellyBoost, x, 0, Below);
         var matched = new BlastCells([Cell(5, 0)], null);
@@ -17,8 +16,26 @@ public sealed class BlastShapeTests
         CreateLineBlast(board.Begin().Scheduler, 0, Cell(0, 0), default, WholeLine, vertical: false, cells: matched);
 
         Assert.Equal([1], board.Hits(1, 0, Top));
-        Assert.Equal([[], [6], [11], [], [23]], new[] { 1, 2, 3, 5, 6 }.Select(x => board.Hits(x, 0)));
-        Assert.Equal([[], [6], [], [14], [18]], Enumerable.Range(1, 5).Select(x => board.Hits(x, 0, Below)));
+        Assert.Equal(
+            [
+                [],
+                [6],
+                [11],
+                [],
+                [23],
+            ],
+            new[] { 1, 2, 3, 5, 6 }.Select(x => board.Hits(x, 0))
+        );
+        Assert.Equal(
+            [
+                [],
+                [6],
+                [],
+                [14],
+                [18],
+            ],
+            Enumerable.Range(1, 5).Select(x => board.Hits(x, 0, Below))
+        );
     }
 
     [Fact]
@@ -29,7 +46,13 @@ public sealed class BlastShapeTests
         var reach = CreateLineBlast(board.Scheduler, 10, Cell(4, 0), default, WholeLine, vertical: false);
 
         Assert.Equal(new LineReach(10 + 4 * 3 + 15, Cell(8, 0), Cell(2, 0)), reach);
-        Assert.Equal([[], [16]], new[] { board.Hits(1, 0), board.Hits(2, 0) });
+        Assert.Equal(
+            [
+                [],
+                [16],
+            ],
+            new[] { board.Hits(1, 0), board.Hits(2, 0) }
+        );
     }
 
     [Theory]
@@ -54,7 +77,15 @@ public sealed class BlastShapeTests
             .Begin();
 
         foreach (int x in new[] { 1, 2 })
-            CreateSquareBlast(board.Scheduler, 5, Cell(x, 1), BlastSize.SingleSmall, default, blastSelfPos: true, cells: default);
+            CreateSquareBlast(
+                board.Scheduler,
+                5,
+                Cell(x, 1),
+                BlastSize.SingleSmall,
+                default,
+                blastSelfPos: true,
+                cells: default
+            );
 
         Assert.Equal([5], board.Hits(3, 0, Top));
         Assert.Empty(board.Hits(3, 0));
@@ -90,12 +121,18 @@ public sealed class BlastShapeTests
     [Fact]
     public void ADirectionBlastPassesLiquoriceOpensVoidsAndOvershoots()
     {
-        using var board = new TextBoard("GGY.B.#oR").Put(SwitcherTags.Liquorice, 5, 0).Put(SwitcherTags.JellyBoost, 4, 0, Below).Begin();
+        using var board = new TextBoard("GGY.B.#oR")
+            .Put(SwitcherTags.Liquorice, 5, 0)
+            .Put(SwitcherTags.JellyBoost, 4, 0, Below)
+            .Begin();
 
         var end = CreateDirectionBlast(board.Scheduler, 0, Cell(3, 0), byte4.right);
 
         Assert.Equal(Cell(9, 0), end);
-        Assert.Equal([1, 6, 11, 16], Enumerable.Range(4, 4).SelectMany(x => board.Ticks(board.First(x, 0), SwitcherCmd.DestroyBlastInteraction)));
+        Assert.Equal(
+            [1, 6, 11, 16],
+            Enumerable.Range(4, 4).SelectMany(x => board.Ticks(board.First(x, 0), SwitcherCmd.DestroyBlastInteraction))
+        );
         Assert.Equal([16], board.Starts(Visuals.BoosterSwitcherPiece.SquareBlast));
         Assert.Empty(board.History(board.First(4, 0, Below), SwitcherCmd.DestroyBlastInteraction));
         Assert.False(board.At(6, 0).IsValid);

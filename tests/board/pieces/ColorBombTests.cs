@@ -77,7 +77,9 @@ public sealed class ColorBombTests
     [Fact]
     public void ABlockerSwappedInDuringPlaybackLendsNoColour()
     {
-        using var board = new TextBoard("*.XRXRXP", colors: "").Put(BoardText.Rock, 1, 0, health: (int)TileColors.Purple).Begin();
+        using var board = new TextBoard("*.XRXRXP", colors: "")
+            .Put(BoardText.Rock, 1, 0, health: (int)TileColors.Purple)
+            .Begin();
         SwitcherControllerSystem.QueueAsyncMove(board.Scheduler, 1, Cell(0, 0), Cell(1, 0));
 
         RunOut(board).Shows("X.X.X.XP");
@@ -92,17 +94,34 @@ public sealed class ColorBombTests
         for (int x = 0; x < 2; x++)
         {
             var record = BoardActor.New(SwitcherTags.FillingBlocker, Cell(x, 5, GridLayers.Top));
-            board.Add(new FillingBlocker(record) { TargetCollect = capacity, Color = TileColors.Red, IsLeader = x == 0 }.Actor);
+            board.Add(
+                new FillingBlocker(record)
+                {
+                    TargetCollect = capacity,
+                    Color = TileColors.Red,
+                    IsLeader = x == 0,
+                }.Actor
+            );
         }
         var scheduler = board.Begin().Scheduler;
-        scheduler.Schedule(scheduler.Controller, SwitcherCmd.FillingBlockerActivation, 0, instigator: board.First(0, 5, GridLayers.Top), payload: 1);
+        scheduler.Schedule(
+            scheduler.Controller,
+            SwitcherCmd.FillingBlockerActivation,
+            0,
+            instigator: board.First(0, 5, GridLayers.Top),
+            payload: 1
+        );
 
         Assert.Equal(expected, RunOut(board).TextAt(end));
         Assert.Equal([26, 28, 30], board.Starts(Visuals.CommonSwitcherPiece.Spawn)[..3]);
-        Assert.Equal([end, end], new[] { 0, 1 }.SelectMany(x => board.Ticks(board.First(x, 5, GridLayers.Top), TransactionCmd.Remove)));
+        Assert.Equal(
+            [end, end],
+            new[] { 0, 1 }.SelectMany(x => board.Ticks(board.First(x, 5, GridLayers.Top), TransactionCmd.Remove))
+        );
     }
 
-    private static TextBoard Waiting(string text, (int, int)? partner = null) => new TextBoard(text, colors: "").Begin().Fire(0, 0, partner: partner);
+    private static TextBoard Waiting(string text, (int, int)? partner = null) =>
+        new TextBoard(text, colors: "").Begin().Fire(0, 0, partner: partner);
 
     private static TextBoard RunOut(TextBoard board) => board.Run(new InitialJob(board.Scheduler));
 }

@@ -37,10 +37,13 @@ public sealed class CombinationTests
         bool waitsForRest = pair.Count(symbol => symbol == '*') == 1;
         char second = pair.Length > 1 ? pair[1] : 'P';
         using var board = new TextBoard(
-            waitsForRest ? Sparse.Replace('a', pair[0]).Replace('b', second) : TextBoard.Full((4, 5, pair[0]), (5, 5, second))
+            waitsForRest
+                ? Sparse.Replace('a', pair[0]).Replace('b', second)
+                : TextBoard.Full((4, 5, pair[0]), (5, 5, second))
         ).Begin();
         var scheduler = board.Scheduler;
-        IMoveJob move = pair.Length > 1 ? new MoveJob(scheduler, Cell(4, 5), Cell(5, 5)) : new TapJob(scheduler, Cell(4, 5), true);
+        IMoveJob move =
+            pair.Length > 1 ? new MoveJob(scheduler, Cell(4, 5), Cell(5, 5)) : new TapJob(scheduler, Cell(4, 5), true);
 
         move.Execute();
         var finished = waitsForRest ? SwitcherCmd.ColorBombDone : SwitcherCmd.LastBlastInteraction;
@@ -52,7 +55,10 @@ public sealed class CombinationTests
         Assert.Equal(
             (lastDeath, over),
             (
-                board.Cleared().SelectMany(cell => board.Ticks(board.First(cell.x, cell.y), SwitcherCmd.Destroyed)).Max(),
+                board
+                    .Cleared()
+                    .SelectMany(cell => board.Ticks(board.First(cell.x, cell.y), SwitcherCmd.Destroyed))
+                    .Max(),
                 SwitcherPieceExtension.GetHighestTickInBoosterCascade(scheduler, scheduler.Controller, resumes)
             )
         );
@@ -97,7 +103,12 @@ public sealed class CombinationTests
         int closing = board.Ticks(board.Scheduler.Controller, SwitcherCmd.LastBlastInteraction).Single();
 
         int[] HoldsIn(int x) =>
-            [.. new[] { 3, 2, 1, 0 }.Select(y => board.First(x, y)).Where(actor => actor).SelectMany(actor => board.Ticks(actor, SwitcherCmd.Hold))];
+            [
+                .. new[] { 3, 2, 1, 0 }
+                    .Select(y => board.First(x, y))
+                    .Where(actor => actor)
+                    .SelectMany(actor => board.Ticks(actor, SwitcherCmd.Hold)),
+            ];
 
         Assert.Equal([closing + 5, closing + 10, closing + 15], HoldsIn(0));
         Assert.Equal([closing + 5], HoldsIn(1));
@@ -113,7 +124,10 @@ public sealed class CombinationTests
 
         var earned = Assert.Single(board.VisualsOf(Visuals.CommonSwitcherPiece.Spawn), spawn => spawn.Sequence);
         Assert.Equal([2, 3, 4, earned.StartTick + 8], board.Starts(Visuals.BoosterSwitcherPiece.LastBlastCoinTrigger));
-        Assert.DoesNotContain(board.VisualsOf(Visuals.BoosterSwitcherPiece.LineBlast), line => line.ActorId == earned.ActorId);
+        Assert.DoesNotContain(
+            board.VisualsOf(Visuals.BoosterSwitcherPiece.LineBlast),
+            line => line.ActorId == earned.ActorId
+        );
         Assert.DoesNotContain(board.Text, "|-fo*".Contains);
     }
 

@@ -8,7 +8,10 @@ public sealed class FishTests
     private static readonly (Action<TextBoard> Put, byte4 Landing)[] Preferences =
     [
         (board => board.Put(SwitcherTags.OctopusBlocker, 2, 4), Cell(2, 4)),
-        (board => board.Put(SwitcherTags.MoveableBlocker, 3, 4).Put(SwitcherTags.LockBlocker, 3, 4, Top), Cell(3, 4, Top)),
+        (
+            board => board.Put(SwitcherTags.MoveableBlocker, 3, 4).Put(SwitcherTags.LockBlocker, 3, 4, Top),
+            Cell(3, 4, Top)
+        ),
         (board => board.Add(Jelly(4, health: 1, startSize: 1)), Cell(4, 4)),
         (board => board.Add(Jelly(5, health: 2, startSize: 4)), Cell(5, 4)),
         (board => board.Add(Jelly(6, health: 2, startSize: 1)), Cell(6, 4)),
@@ -34,7 +37,10 @@ public sealed class FishTests
         Assert.Equal(Preferences[rank].Landing, flight.EndPosition);
         Assert.Equal(1, Draws());
         var struck = board.First(flight.EndPosition.x, flight.EndPosition.y, (GridLayers)flight.EndPosition.z);
-        Assert.Equal([flight.EndTick], struck ? board.Ticks(struck, SwitcherCmd.BlastInteraction) : board.Hits(flight.EndPosition.x, 4, Below));
+        Assert.Equal(
+            [flight.EndTick],
+            struck ? board.Ticks(struck, SwitcherCmd.BlastInteraction) : board.Hits(flight.EndPosition.x, 4, Below)
+        );
     }
 
     [Fact]
@@ -55,12 +61,21 @@ public sealed class FishTests
     [Fact]
     public void TwoFishShareOutACookiesWayAndTheStepWaitsForThem()
     {
-        using var board = Open().Put(SwitcherTags.CookieBlocker, 2, 0).Add(BoardText.RecordOf('R', Cell(2, 2))).Add(BoardText.RecordOf('B', Cell(2, 4)));
+        using var board = Open()
+            .Put(SwitcherTags.CookieBlocker, 2, 0)
+            .Add(BoardText.RecordOf('R', Cell(2, 2)))
+            .Add(BoardText.RecordOf('B', Cell(2, 4)));
 
         int resumes = Land(board.Begin(), fishes: 2);
 
         // Flights are counted from tick 32 at the earliest, at six ticks a cell and one to spare.
-        Assert.Equal([[45], [57]], new[] { board.Hits(2, 2), board.Hits(2, 4) });
+        Assert.Equal(
+            [
+                [45],
+                [57],
+            ],
+            new[] { board.Hits(2, 2), board.Hits(2, 4) }
+        );
         Assert.Equal(57, resumes);
     }
 
@@ -70,9 +85,15 @@ public sealed class FishTests
         using var board = new TextBoard("fR#X", colors: "").Tap(0, 0);
 
         var flight = Assert.Single(board.VisualsOf(Visuals.Hero.Fish));
-        Assert.Equal((3, 53, Cell(0, 0), Cell(3, 0)), (flight.StartTick, flight.EndTick, flight.StartPosition, flight.EndPosition));
+        Assert.Equal(
+            (3, 53, Cell(0, 0), Cell(3, 0)),
+            (flight.StartTick, flight.EndTick, flight.StartPosition, flight.EndPosition)
+        );
         Assert.Equal([53], board.Hits(3, 0));
-        Assert.Equal([1, -1], board.History(board.Scheduler.Controller, SwitcherCmd.SwitcherActive).Select(change => change.Payload));
+        Assert.Equal(
+            [1, -1],
+            board.History(board.Scheduler.Controller, SwitcherCmd.SwitcherActive).Select(change => change.Payload)
+        );
     }
 
     [Theory]
@@ -116,7 +137,19 @@ public sealed class FishTests
         const string text = "GGYXX/XXXXX/BBBRX";
         using var board = new TextBoard(text).Begin();
 
-        var target = SwitcherControllerExtension.GetNewFishPosition(board.Scheduler, 0, CellSet.All, [], BoardText.Colors(text), [], default, 6, 0, out bool removePiece, out _);
+        var target = SwitcherControllerExtension.GetNewFishPosition(
+            board.Scheduler,
+            0,
+            CellSet.All,
+            [],
+            BoardText.Colors(text),
+            [],
+            default,
+            6,
+            0,
+            out bool removePiece,
+            out _
+        );
         SwitcherControllerExtension.ReplaceSwitcherPieceFish(board.Scheduler, target, 5);
 
         Assert.False(removePiece);
@@ -126,7 +159,13 @@ public sealed class FishTests
     private static TextBoard Open() => new(string.Join('/', Enumerable.Repeat("........", 5)));
 
     private static Actor Jelly(int x, int health, int startSize) =>
-        new JellyBoost(BoardActor.New(SwitcherTags.JellyBoost, Cell(x, 4, Below))) { Health = health, Group = x, StartSize = startSize, ValidSpot = true }.Actor;
+        new JellyBoost(BoardActor.New(SwitcherTags.JellyBoost, Cell(x, 4, Below)))
+        {
+            Health = health,
+            Group = x,
+            StartSize = startSize,
+            ValidSpot = true,
+        }.Actor;
 
     /// <summary>The draws made since the one that opens every run.</summary>
     private static int Draws() => int.Parse(SwitcherSharedData.Current.Rng.Serialize().Split(':')[1]) - 1;
@@ -138,6 +177,11 @@ public sealed class FishTests
         SwitcherPieceExtension.CreateFishes(scheduler, scheduler.Controller, 0, Cell(0, 0), fishes);
         foreach (var launch in board.History(scheduler.Controller, SwitcherCmd.SwitcherFish))
             SwitcherControllerSystem.SwitcherFishActivation(scheduler, launch, scheduler.Controller);
-        return SwitcherControllerSystem.SwitcherFishBehaviour(scheduler, SwitcherPieceExtension.FishLaunchDelay, scheduler.Controller, out _);
+        return SwitcherControllerSystem.SwitcherFishBehaviour(
+            scheduler,
+            SwitcherPieceExtension.FishLaunchDelay,
+            scheduler.Controller,
+            out _
+        );
     }
 }
