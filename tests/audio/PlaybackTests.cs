@@ -20,7 +20,10 @@ public sealed class PlaybackTests : IDisposable
         AudioOutput.Current.AttachListener(realTime: false);
         service = new SceneObject("Audio").Add<LuvraAudioService>();
         service.AddSoundPack(
-            new LuvraSoundPack("test", [Level("a", 0.1f, 10_007), Level("b", 0.2f, 2_003), Level("c", 0.3f, 40_009), Level("loud", 1f, Rate)])
+            new LuvraSoundPack(
+                "test",
+                [Level("a", 0.1f, 10_007), Level("b", 0.2f, 2_003), Level("c", 0.3f, 40_009), Level("loud", 1f, Rate)]
+            )
         );
     }
 
@@ -29,7 +32,15 @@ public sealed class PlaybackTests : IDisposable
     [Fact]
     public void AContinuousSequenceJoinsOnTheExactSampleAndEnds()
     {
-        service.Play(new SequencePlayableContainer("s", Clip("a"), Clip("c")) { PlayModeType = PlayMode.Continuous, Loop = true, NumLoopsOn = true, NumLoops = 2 });
+        service.Play(
+            new SequencePlayableContainer("s", Clip("a"), Clip("c"))
+            {
+                PlayModeType = PlayMode.Continuous,
+                Loop = true,
+                NumLoopsOn = true,
+                NumLoops = 2,
+            }
+        );
         Listen(4f);
 
         Assert.Equal([(0.1f, 10_007), (0.3f, 40_009), (0.1f, 10_007), (0.3f, 40_009)], Stretches()[..^1]);
@@ -41,7 +52,11 @@ public sealed class PlaybackTests : IDisposable
     {
         var clip = Clip("c");
         (clip.Loop, clip.NumLoopsOn, clip.NumLoops, clip.DelayActive, clip.Delay) = (true, true, 2, true, 0.5f);
-        new GroupContainer { Volume = 0.5f, Parent = new GroupContainer("RootContainer") { Volume = 0f } }.Init([clip]);
+        new GroupContainer
+        {
+            Volume = 0.5f,
+            Parent = new GroupContainer("RootContainer") { Volume = 0f },
+        }.Init([clip]);
 
         service.Play(clip);
         Listen(3f);
@@ -52,7 +67,13 @@ public sealed class PlaybackTests : IDisposable
     [Fact]
     public void StoppingSilencesScheduledSourcesTooWithoutAClick()
     {
-        service.Play(new SequencePlayableContainer("s", Clip("c"), Clip("b"), Clip("c")) { PlayModeType = PlayMode.Continuous, Loop = true });
+        service.Play(
+            new SequencePlayableContainer("s", Clip("c"), Clip("b"), Clip("c"))
+            {
+                PlayModeType = PlayMode.Continuous,
+                Loop = true,
+            }
+        );
         Listen(0.75f);
         Assert.Contains(host.Logged, line => line.Message.Contains("Running out of audioSources"));
 
@@ -69,7 +90,12 @@ public sealed class PlaybackTests : IDisposable
     public void ACoolDownBelongsToTheContainerAndAStopToTheObject()
     {
         var (pan, pot) = (new SceneObject("pan"), new SceneObject("pot"));
-        var clip = new ClipPlayableContainer("hiss") { ClipName = "a", Loop = true, CoolDown = 0.5f };
+        var clip = new ClipPlayableContainer("hiss")
+        {
+            ClipName = "a",
+            Loop = true,
+            CoolDown = 0.5f,
+        };
         Listen(1f);
 
         service.Play(clip, pan);
@@ -97,8 +123,22 @@ public sealed class PlaybackTests : IDisposable
     [Fact]
     public void AMissingContinuationIsReportedOnceAndALoopCountBelowOneIsOne()
     {
-        service.Play(new SequencePlayableContainer("s", Clip("a"), Clip("gone")) { PlayModeType = PlayMode.Continuous, Loop = true });
-        service.Play(new ClipPlayableContainer { ClipName = "b", Loop = true, NumLoopsOn = true, NumLoops = 0 });
+        service.Play(
+            new SequencePlayableContainer("s", Clip("a"), Clip("gone"))
+            {
+                PlayModeType = PlayMode.Continuous,
+                Loop = true,
+            }
+        );
+        service.Play(
+            new ClipPlayableContainer
+            {
+                ClipName = "b",
+                Loop = true,
+                NumLoopsOn = true,
+                NumLoops = 0,
+            }
+        );
         Listen(2f);
 
         Assert.Contains("with the name gone.", Assert.Single(host.Errors).Message);
@@ -113,9 +153,20 @@ public sealed class PlaybackTests : IDisposable
     [InlineData(1, 0, true, 1000, 1000)]
     public void RandomPicksFollowTheirWeights(int first, int second, bool avoidRepeat, int least, int most)
     {
-        var random = new RandomPlayableContainer("r", new ContainerData(first, Clip("a")), new ContainerData(second, Clip("b"))) { AvoidRepeat = avoidRepeat };
+        var random = new RandomPlayableContainer(
+            "r",
+            new ContainerData(first, Clip("a")),
+            new ContainerData(second, Clip("b"))
+        )
+        {
+            AvoidRepeat = avoidRepeat,
+        };
 
-        Assert.InRange(Enumerable.Range(0, 1000).Count(_ => random.Play(service.SceneObject).ClipName == "a"), least, most);
+        Assert.InRange(
+            Enumerable.Range(0, 1000).Count(_ => random.Play(service.SceneObject).ClipName == "a"),
+            least,
+            most
+        );
     }
 
     [Fact]
@@ -131,7 +182,8 @@ public sealed class PlaybackTests : IDisposable
         Assert.Equal([0.2f, 0.1f, 0.1f, 0.2f], Stretches().Select(stretch => stretch.Level).Where(level => level > 0f));
     }
 
-    private static AudioClip Level(string name, float level, int samples) => new(name, [.. Enumerable.Repeat(level, samples)]);
+    private static AudioClip Level(string name, float level, int samples) =>
+        new(name, [.. Enumerable.Repeat(level, samples)]);
 
     private static ClipPlayableContainer Clip(string name) => new(name) { ClipName = name };
 

@@ -16,7 +16,9 @@ public sealed class AudioServiceTests
         foreach (var audioEvent in Enum.GetValues<LuvraEventsEnums>())
         {
             var name = audioEvent.ToString();
-            var twin = name.EndsWith("_Stop") ? name.Replace("_End_Stop", "_Start_Play").Replace("_Stop", "_Play") : null;
+            var twin = name.EndsWith("_Stop")
+                ? name.Replace("_End_Stop", "_Start_Play").Replace("_Stop", "_Play")
+                : null;
             if (twin is not null)
             {
                 audio.TriggerEvent(twin);
@@ -28,7 +30,10 @@ public sealed class AudioServiceTests
             Assert.False(twin is not null && audio.IsPlaying(twin), twin);
         }
 
-        Assert.All(audio.Events.SelectMany(each => each.GetAllClipNamesInContainer()), clip => Assert.NotNull(audio.GetClipUsingName(clip)));
+        Assert.All(
+            audio.Events.SelectMany(each => each.GetAllClipNamesInContainer()),
+            clip => Assert.NotNull(audio.GetClipUsingName(clip))
+        );
         Assert.DoesNotContain(host.Logged, line => line.Level >= LogLevel.Warning);
     }
 
@@ -38,8 +43,17 @@ public sealed class AudioServiceTests
         using var host = new HeadlessHost { FrameSeconds = 0.1f };
         AudioOutput.Current.AttachListener(realTime: false);
         var clip = AudioClip.Open(Path.Combine(Paths.Content, "audio/music/closing-time.ogg"));
-        var service = new SceneObject("Audio").Add(new LuvraAudioService { InitialSoundPacks = [new("music", [clip])] });
-        service.Play(new Luvra.Common.ClipPlayableContainer { ClipName = clip.Name, Loop = true, Volume = 0.5f });
+        var service = new SceneObject("Audio").Add(
+            new LuvraAudioService { InitialSoundPacks = [new("music", [clip])] }
+        );
+        service.Play(
+            new Luvra.Common.ClipPlayableContainer
+            {
+                ClipName = clip.Name,
+                Loop = true,
+                Volume = 0.5f,
+            }
+        );
 
         const int Block = AudioOutput.SampleRate / 10 * 2;
         var heard = new float[Block * 320];
