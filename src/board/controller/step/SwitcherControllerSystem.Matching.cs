@@ -3,11 +3,12 @@ namespace Pellum.Board;
 public static partial class SwitcherControllerSystem
 {
     /// <summary>Resolves the matches of a picture that need not wait, if it has any.</summary>
-    private static bool TryMatch(EventScheduler scheduler, ActorId controller, int tick, in BoardPicture board)
+    private static bool TryMatch(EventScheduler scheduler, ActorId controller, int tick, ref BoardPicture board)
     {
         var matches = SwitcherSharedData.Current.Matches;
         board.FindMatches(scheduler, matches);
         InvalidateWaitableMatches(scheduler, tick, board, matches);
+        WaitForLanding(scheduler, tick, ref board, matches);
         if (!matches.AnyReady())
             return false;
 
@@ -18,7 +19,7 @@ public static partial class SwitcherControllerSystem
     }
 
     /// <summary>Holds back each match that touches an unsettled cell with a piece of the match's colour just past it.</summary>
-    internal static void InvalidateWaitableMatches(
+    private static void InvalidateWaitableMatches(
         EventScheduler scheduler,
         int tick,
         in BoardPicture board,
@@ -45,6 +46,23 @@ public static partial class SwitcherControllerSystem
                 if (unsettled && CanPosBeFilledWithCorrectColor(scheduler, color, neighbour + byte4.up, board))
                     matches.Wait(match);
             }
+        }
+    }
+
+    /// <summary>
+    /// A picture that looks ahead shows pieces that have yet to land. Clearing their match now would miss them, and
+    /// could put its power-up into a cell that one of them is about to enter.
+    /// </summary>
+    private static void WaitForLanding(EventScheduler scheduler, int tick, ref BoardPicture board, MatchSet matches)
+    {
+        foreach (var entry in matches.MatchedPos)
+        {
+            int index = SwitcherUtil.GetIndex(entry);
+            if (scheduler.Occupant(entry with { w = 0 }, tick) == board.Normal[index])
+                continue;
+
+            matches.Wait(entry.w);
+            board.Stable[index] = false;
         }
     }
 

@@ -86,7 +86,7 @@ public static partial class SwitcherControllerSystem
             return;
         }
 
-        if (TryMatch(scheduler, controller, tick, board))
+        if (TryMatch(scheduler, controller, tick, ref board))
             return;
 
         if (!board.IsAtRest)
@@ -96,7 +96,7 @@ public static partial class SwitcherControllerSystem
 
             // The gaps that are left can never be filled, so nothing may go on waiting for them.
             board.Stable = CellSet.All;
-            if (TryMatch(scheduler, controller, tick, board))
+            if (TryMatch(scheduler, controller, tick, ref board))
                 return;
         }
 
