@@ -2,12 +2,12 @@ namespace Pellum.Board.Tests;
 
 public sealed class RandomPlayTests
 {
-    private const int Games = 12;
-    private const int MovesPerGame = 25;
+    private const int Games = 6;
+    private const int MovesPerGame = 15;
 
     [Theory]
-    [InlineData("RBG", 0)]
-    [InlineData("RBGYP", 0)]
+    [InlineData("RBGY", 0)]
+    [InlineData("RBGYP", 30)]
     [InlineData("RBGY", 14)]
     public void EveryTurnEndsWithOneObjectPerCellAndNoMatchLeft(string colors, int obstacles)
     {

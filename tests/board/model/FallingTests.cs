@@ -26,6 +26,18 @@ public sealed class FallingTests
     }
 
     [Fact]
+    public void ASlideDoesNotOvertakeASlowerOneIntoTheSameCell()
+    {
+        using var board = new TextBoard("RXB/X.X", colors: "").Begin();
+        var (scheduler, controller) = (board.Scheduler, board.Scheduler.Controller);
+
+        scheduler.Invoke(board.At(2, 0), TransactionCmd.Pulse, 10, Cell(2, 0), controller, payload: 9);
+        scheduler.Invoke(board.At(0, 0), TransactionCmd.Pulse, 10, Cell(0, 0), controller, payload: 8);
+
+        board.Shows("RX./XBX");
+    }
+
+    [Fact]
     public void NothingSlidesIntoAColumnThatItsOwnSpawnerFeeds()
     {
         using var board = new TextBoard("R./X.", colors: "B").Settle();

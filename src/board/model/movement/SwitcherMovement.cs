@@ -61,7 +61,7 @@ public static class SwitcherMovement
             return position + moveDirection;
         }
 
-        int slideEnd = activation.Tick + SwitcherGravitySystem.QueryCurrentGravity(scheduler, scheduler.Controller);
+        int slideEnd = activation.Tick + SlideTime(scheduler, activation);
         foreach (var side in (ReadOnlySpan<byte4>)[byte4.right, byte4.left])
         {
             var slide = moveDirection + side;
@@ -120,4 +120,13 @@ public static class SwitcherMovement
         scheduler.Schedule(actorId, TransactionCmd.Remove, endTick, position, instigator: actorId);
         scheduler.Schedule(actorId, TransactionCmd.Insert, endTick, nextPos, instigator: actorId);
     }
+
+    /// <summary>
+    /// A slide takes one fall at the current gravity. The controller's pulse says what that is, which spares most
+    /// blocked pieces a walk through its long history.
+    /// </summary>
+    private static int SlideTime(EventScheduler scheduler, in ActivationInfo activation) =>
+        activation.Cmd == TransactionCmd.Pulse && scheduler.TagOf(activation.Instigator) == SwitcherTags.Controller
+            ? activation.Payload
+            : SwitcherGravitySystem.QueryCurrentGravity(scheduler, scheduler.Controller);
 }

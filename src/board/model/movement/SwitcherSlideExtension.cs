@@ -37,8 +37,12 @@ public static class SwitcherSlideExtension
         return !SwitcherSharedSpawnersData.Current.Feeds(cell.x);
     }
 
-    /// <summary>Whether a cell is off the board or taken.</summary>
+    /// <summary>
+    /// Whether a cell is off the board, taken, or promised to another object. Two steps at different gravities can
+    /// overlap, so a slower slide may be due there just after this one would arrive.
+    /// </summary>
     public static bool CanSlidePreCheck(EventScheduler scheduler, byte4 endSlidPos, int endTick) =>
         !SwitcherUtil.InsideBounds(endSlidPos)
-        || scheduler.Occupant(endSlidPos, endTick, SwitcherQueryStruct.CheckIfCanSlideGroups).IsValid;
+        || scheduler.Occupant(endSlidPos, endTick, SwitcherQueryStruct.CheckIfCanSlideGroups).IsValid
+        || scheduler.Occupant(endSlidPos, int.MaxValue, SwitcherQueryStruct.CheckIfCanSlideGroups).IsValid;
 }
