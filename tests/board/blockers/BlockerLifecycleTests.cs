@@ -49,13 +49,23 @@ public sealed class BlockerLifecycleTests
         List<ActorId> members = [];
         BlockerGroup.FindMembers<ConnectedBlocker>(scheduler, BoardText.Rock, 1, members);
 
-        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(x => scheduler.View<ConnectedBlocker>(board.At(x, 0)).IsLeader));
-        Assert.Equal([false, false, true], [IsRepeat(1, scheduler.Controller), IsRepeat(2, scheduler.GameActor), IsRepeat(2, scheduler.Controller)]);
+        Assert.Equal(
+            [true, true, false],
+            Enumerable.Range(0, 3).Select(x => scheduler.View<ConnectedBlocker>(board.At(x, 0)).IsLeader)
+        );
+        Assert.Equal(
+            [false, false, true],
+            [IsRepeat(1, scheduler.Controller), IsRepeat(2, scheduler.GameActor), IsRepeat(2, scheduler.Controller)]
+        );
 
         bool IsRepeat(int x, ActorId instigator)
         {
             var blast = scheduler.Schedule(board.At(x, 0), SwitcherCmd.BlastInteraction, 5, instigator: instigator);
-            return BlockerGroup.CheckIfBlockerHasBeenDamagedByActor(scheduler, members, scheduler.GetTransaction(blast));
+            return BlockerGroup.CheckIfBlockerHasBeenDamagedByActor(
+                scheduler,
+                members,
+                scheduler.GetTransaction(blast)
+            );
         }
     }
 
@@ -63,7 +73,13 @@ public sealed class BlockerLifecycleTests
     {
         var board = new TextBoard("...").Bind(Crate, BoardText.Rock);
         foreach (var (x, (group, health)) in crates.Index())
-            board.Add(new ConnectedBlocker(BoardActor.New(BoardText.Rock, Cell(x, 0))) { BlockerIndex = group, Health = health }.Actor);
+            board.Add(
+                new ConnectedBlocker(BoardActor.New(BoardText.Rock, Cell(x, 0)))
+                {
+                    BlockerIndex = group,
+                    Health = health,
+                }.Actor
+            );
         return board;
     }
 

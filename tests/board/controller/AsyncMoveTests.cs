@@ -51,6 +51,15 @@ public sealed class AsyncMoveTests
         if (cover != SwitcherTags.None)
             board.Add(BoardActor.New(cover, Cell(0, 0, GridLayers.Top)));
 
-        Assert.Equal(expected, SwitcherControllerExtension.CheckIfSwapWillResultInMatch(board.Begin().Scheduler, 0, Cell(2, 0), Cell(3, 0), CellSet.All));
+        Assert.Equal(
+            expected,
+            SwitcherControllerExtension.CheckIfSwapWillResultInMatch(
+                board.Begin().Scheduler,
+                0,
+                Cell(2, 0),
+                Cell(3, 0),
+                CellSet.All
+            )
+        );
     }
 }

@@ -26,14 +26,24 @@ public sealed class CascadeTests
         using var board = new TextBoard("GXX/YXX/#XX/BXX/RRR", colors: "").Settle();
 
         int[] HoldsOf(int y) => [.. board.History(board.At(0, y, tick: 0), SwitcherCmd.Hold).Select(hold => hold.Tick)];
-        Assert.Equal([[], [20], [], [11]], Enumerable.Range(0, 4).Select(HoldsOf));
+        Assert.Equal(
+            [
+                [],
+                [20],
+                [],
+                [11],
+            ],
+            Enumerable.Range(0, 4).Select(HoldsOf)
+        );
     }
 
     [Fact]
     public void AGapThatNothingCanFillDoesNotKeepTheMoveOpen()
     {
         // The rock counts as movable and so as a supply for the gap past the void, but it never falls.
-        using var board = new TextBoard("./#/./R/R/R", colors: "").Add(BoardActor.New(BoardText.Rock, Cell(0, 0), movable: true));
+        using var board = new TextBoard("./#/./R/R/R", colors: "").Add(
+            BoardActor.New(BoardText.Rock, Cell(0, 0), movable: true)
+        );
         board.SpawnOnly((0, SwitcherTags.BluePiece));
 
         board.Settle().Shows("X/#/./././.");
@@ -54,18 +64,32 @@ public sealed class CascadeTests
 
         Assert.Equal(2, board.History(cover, SwitcherCmd.SwitcherIceDamage).Count);
         Assert.Single(board.History(floor, SwitcherCmd.MatchDamage));
-        Assert.Equal([TileColors.Red, TileColors.Blue], board.History(board.At(1, 2), SwitcherCmd.SwitcherNormalDamage).Select(hit => (TileColors)hit.Payload));
+        Assert.Equal(
+            [TileColors.Red, TileColors.Blue],
+            board.History(board.At(1, 2), SwitcherCmd.SwitcherNormalDamage).Select(hit => (TileColors)hit.Payload)
+        );
     }
 
     [Fact]
     public void ARetractableAndItsPlatesTakeOneHitBetweenThem()
     {
-        using var board = new TextBoard("RRR/...", colors: "").Add(BoardActor.New(SwitcherTags.Retractable, Cell(0, 1)))
+        using var board = new TextBoard("RRR/...", colors: "")
+            .Add(BoardActor.New(SwitcherTags.Retractable, Cell(0, 1)))
             .Add(BoardActor.New(SwitcherTags.RetractablePlate, Cell(1, 1)))
-            .Add(new RetractablePlate(BoardActor.New(SwitcherTags.RetractablePlate, Cell(2, 1))) { BlockerIndex = 1 }.Actor)
+            .Add(
+                new RetractablePlate(BoardActor.New(SwitcherTags.RetractablePlate, Cell(2, 1)))
+                {
+                    BlockerIndex = 1,
+                }.Actor
+            )
             .Settle();
 
-        Assert.Equal([1, 0, 1], Enumerable.Range(0, 3).Select(x => board.History(board.At(x, 1, tick: 0), SwitcherCmd.SwitcherNormalDamage).Count));
+        Assert.Equal(
+            [1, 0, 1],
+            Enumerable
+                .Range(0, 3)
+                .Select(x => board.History(board.At(x, 1, tick: 0), SwitcherCmd.SwitcherNormalDamage).Count)
+        );
     }
 
     [Theory]
@@ -73,11 +97,21 @@ public sealed class CascadeTests
     [InlineData(2, true)]
     public void ALockedPieceLosesOnlyItsLockUnlessThePowerUpNeedsItsCell(int column, bool removed)
     {
-        var padlock = new LockBlocker(BoardActor.New(SwitcherTags.LockBlocker, Cell(column, 0, GridLayers.Top))) { Health = 1 };
+        var padlock = new LockBlocker(BoardActor.New(SwitcherTags.LockBlocker, Cell(column, 0, GridLayers.Top)))
+        {
+            Health = 1,
+        };
         using var board = new TextBoard("RRRR", colors: "").Add(padlock.Actor).Settle();
 
         Assert.Equal(removed, board.Scheduler.IsDestroyed(board.At(column, 0, tick: 0)));
-        Assert.Equal(3, Assert.Single(board.History(board.Scheduler.FirstOf(SwitcherTags.LockBlocker), SwitcherCmd.SwitcherLockRemoval)).Tick);
+        Assert.Equal(
+            3,
+            Assert
+                .Single(
+                    board.History(board.Scheduler.FirstOf(SwitcherTags.LockBlocker), SwitcherCmd.SwitcherLockRemoval)
+                )
+                .Tick
+        );
     }
 
     [Fact]
@@ -88,7 +122,14 @@ public sealed class CascadeTests
         foreach (var (x, payload, tick) in new[] { (0, 1, 1), (1, 1, 2), (0, -1, 3), (0, 1, 4) })
             scheduler.Schedule(controller, SwitcherCmd.ColorBomb, tick, instigator: board.At(x, 0), payload: payload);
 
-        Assert.True(SwitcherControllerSystem.FetchActivateDeferredActionTransaction(scheduler, controller, SwitcherCmd.ColorBomb, out var request));
+        Assert.True(
+            SwitcherControllerSystem.FetchActivateDeferredActionTransaction(
+                scheduler,
+                controller,
+                SwitcherCmd.ColorBomb,
+                out var request
+            )
+        );
         Assert.Equal(2, request.Tick);
     }
 
@@ -102,7 +143,10 @@ public sealed class CascadeTests
         SwitcherExtensions.ControllerBlockerRemovedActivation(scheduler, controller, 6, default);
 
         board.Drain().Shows("././R");
-        Assert.Equal([1, 1, 255, 255], board.History(controller, SwitcherCmd.GenericSyncSwitcherCall).Select(call => call.Payload));
+        Assert.Equal(
+            [1, 1, 255, 255],
+            board.History(controller, SwitcherCmd.GenericSyncSwitcherCall).Select(call => call.Payload)
+        );
         Assert.Equal([1, -1], board.History(controller, SwitcherCmd.SwitcherActive).Select(change => change.Payload));
     }
 }

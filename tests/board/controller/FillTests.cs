@@ -18,7 +18,10 @@ public sealed class FillTests
         var picture = new BoardPicture();
         picture.Read(board.Scheduler, 0);
 
-        Assert.Equal(expected, SwitcherControllerExtension.CanBeFilled(board.Scheduler, Cell(1, row), picture.Normal, picture.Top));
+        Assert.Equal(
+            expected,
+            SwitcherControllerExtension.CanBeFilled(board.Scheduler, Cell(1, row), picture.Normal, picture.Top)
+        );
         Assert.Equal(expected == FillNeed.None, picture.Stable.Contains(1, row));
         Assert.Equal(expected != FillNeed.DownLeft, picture.Stable.Contains(0, 0));
         Assert.Equal(expected != FillNeed.DownRight, picture.Stable.Contains(2, 0));

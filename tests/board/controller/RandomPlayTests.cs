@@ -14,7 +14,9 @@ public sealed class RandomPlayTests
         for (uint seed = 0; seed < Games; seed++)
         {
             var player = new Random((int)seed);
-            var shape = Enumerable.Range(0, obstacles).Select(i => (player.Next(BOARD_SIZE_X), player.Next(BOARD_SIZE_Y), "#X"[i % 2]));
+            var shape = Enumerable
+                .Range(0, obstacles)
+                .Select(i => (player.Next(BOARD_SIZE_X), player.Next(BOARD_SIZE_Y), "#X"[i % 2]));
             using var board = new TextBoard(TextBoard.Full([.. shape, (4, 5, 'o'), (2, 8, '-')]), seed, colors);
             for (int move = 0; move < MovesPerGame; move++)
             {
@@ -36,7 +38,10 @@ public sealed class RandomPlayTests
             if (!(first.IsPiece || first.IsBooster) || !(second.IsPiece || second.IsBooster))
                 continue;
 
-            if (first.IsBooster || SwitcherControllerExtension.CheckIfSwapWillResultInMatch(scheduler, 0, from, to, CellSet.All))
+            if (
+                first.IsBooster
+                || SwitcherControllerExtension.CheckIfSwapWillResultInMatch(scheduler, 0, from, to, CellSet.All)
+            )
             {
                 board.Run(new GameSharedSwitcherVasklo.MoveJob(scheduler, from, to));
                 Assert.True(GameSharedSwitcherVasklo.CheckIfMatchWasValid(scheduler));
@@ -61,6 +66,9 @@ public sealed class RandomPlayTests
         Assert.True(live == text.Count(symbol => symbol is not ('.' or '/')), $"Objects share a cell at {context}");
         Assert.True(matches.MatchedPos.Count == 0, $"A match is left at {context}");
         Assert.True(!mustBeFull || live == CELL_COUNT, $"A gap is left at {context}");
-        Assert.True(SwitcherControllerExtension.ActiveState(scheduler, scheduler.Controller) == 0, $"The move is still open at {context}");
+        Assert.True(
+            SwitcherControllerExtension.ActiveState(scheduler, scheduler.Controller) == 0,
+            $"The move is still open at {context}"
+        );
     }
 }

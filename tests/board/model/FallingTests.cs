@@ -58,7 +58,9 @@ public sealed class FallingTests
     [InlineData(true, "./R")]
     public void ACoverPinsItsPieceOrRidesAlong(bool movable, string after)
     {
-        using var board = new TextBoard("R/.", colors: "").Add(BoardActor.New(SwitcherTags.Waffle, Cell(0, 0, GridLayers.Top), movable));
+        using var board = new TextBoard("R/.", colors: "").Add(
+            BoardActor.New(SwitcherTags.Waffle, Cell(0, 0, GridLayers.Top), movable)
+        );
 
         board.Settle().Shows(after);
         var carried = board.History(board.Scheduler.FirstOf(SwitcherTags.Waffle), SwitcherCmd.Move);
@@ -71,7 +73,10 @@ public sealed class FallingTests
         using var board = new TextBoard("R" + string.Concat(Enumerable.Repeat("/.", 8)), colors: "").Settle();
         var controller = board.Scheduler.Controller;
 
-        Assert.Equal([9, 8, 7, 6, 5, 4, 4, 4], board.VisualsOf(Visuals.CommonSwitcherPiece.Move).Select(v => v.EndTick - v.StartTick));
+        Assert.Equal(
+            [9, 8, 7, 6, 5, 4, 4, 4],
+            board.VisualsOf(Visuals.CommonSwitcherPiece.Move).Select(v => v.EndTick - v.StartTick)
+        );
         SwitcherGravitySystem.ResetGravity(board.Scheduler, controller, 100);
         Assert.Equal(9, SwitcherGravitySystem.QueryCurrentGravity(board.Scheduler, controller));
     }

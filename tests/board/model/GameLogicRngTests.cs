@@ -7,10 +7,16 @@ public sealed class GameLogicRngTests
     {
         var zero = new GameLogicRng { Seed = 0 };
         Assert.Equal(0xAB5CC1CF, zero.HashSeedState());
-        Assert.Equal([11180135u, 4085949537u, 600298339u], [zero.WellRng512(1), zero.WellRng512(1), zero.WellRng512(1)]);
+        Assert.Equal(
+            [11180135u, 4085949537u, 600298339u],
+            [zero.WellRng512(1), zero.WellRng512(1), zero.WellRng512(1)]
+        );
 
         var rng = new GameLogicRng { Seed = 12345 };
-        Assert.Equal([477320, 134115, 750686], [rng.Range(1, 1_000_000), rng.Range(1_000_000, 1), rng.Range(1, 1_000_000)]);
+        Assert.Equal(
+            [477320, 134115, 750686],
+            [rng.Range(1, 1_000_000), rng.Range(1_000_000, 1), rng.Range(1, 1_000_000)]
+        );
         Assert.Equal(("12345:3", 3642000830u), (rng.Serialize(), rng.HashSeedState()));
     }
 

@@ -17,7 +17,14 @@ public sealed class MatchFinderTests
     [InlineData("R../RRR/R..", 5, BoostIndex.Bomb, 0, 1, 2)]
     [InlineData("RRR/.R./RRR", 5, BoostIndex.Bomb, 1, 0, 0)]
     [InlineData("RRRR/R.../R...", 6, BoostIndex.Bomb, 0, 0, 0)]
-    public void AFieldEarnsThePowerUpOfItsBestShape(string text, int matched, BoostIndex level, int x, int y, int rotation)
+    public void AFieldEarnsThePowerUpOfItsBestShape(
+        string text,
+        int matched,
+        BoostIndex level,
+        int x,
+        int y,
+        int rotation
+    )
     {
         var matches = Find(text, CellSet.All);
 
@@ -56,7 +63,10 @@ public sealed class MatchFinderTests
 
         var matches = Find(string.Join('/', rows), CellSet.All);
 
-        Assert.Equal(Enumerable.Range(0, CELL_COUNT).Select(index => index / 3), matches.MatchedPos.Select(cell => (int)cell.w));
+        Assert.Equal(
+            Enumerable.Range(0, CELL_COUNT).Select(index => index / 3),
+            matches.MatchedPos.Select(cell => (int)cell.w)
+        );
     }
 
     [Theory]

@@ -21,7 +21,10 @@ public sealed class QueryTests
     [Fact]
     public void PieceSearchesSkipTheDestroyedAndTheCoveredButNotTheLocked()
     {
-        using var board = new TextBoard("BBGG/GGRR").Add(Cover(SwitcherTags.LockBlocker, 0, 0)).Add(Cover(SwitcherTags.IceBlocker, 2, 0)).Begin();
+        using var board = new TextBoard("BBGG/GGRR")
+            .Add(Cover(SwitcherTags.LockBlocker, 0, 0))
+            .Add(Cover(SwitcherTags.IceBlocker, 2, 0))
+            .Begin();
         board.Scheduler.Schedule(board.At(3, 0), SwitcherCmd.Destroyed, tick: 5);
         board.Scheduler.Schedule(board.At(2, 1), SwitcherCmd.PieceRemoval, tick: 5);
         List<QueryStruct> all = [];
@@ -40,8 +43,14 @@ public sealed class QueryTests
     {
         using var board = new TextBoard("X#").Add(Cover(SwitcherTags.ChainLock, 0, 0)).Begin();
 
-        Assert.Equal(byte4.invalid, SwitcherQuery.FindRandomBlockerPosition(board.Scheduler, 0, SwitcherTags.OctopusBlocker));
-        Assert.Equal(Cell(0, 0, GridLayers.Top), SwitcherQuery.FindRandomBlockerPosition(board.Scheduler, 0, SwitcherTags.Controller));
+        Assert.Equal(
+            byte4.invalid,
+            SwitcherQuery.FindRandomBlockerPosition(board.Scheduler, 0, SwitcherTags.OctopusBlocker)
+        );
+        Assert.Equal(
+            Cell(0, 0, GridLayers.Top),
+            SwitcherQuery.FindRandomBlockerPosition(board.Scheduler, 0, SwitcherTags.Controller)
+        );
         Assert.Equal("1:2", SwitcherSharedData.Current.Rng.Serialize());
     }
 
@@ -51,12 +60,25 @@ public sealed class QueryTests
     [InlineData("RBG", 2, 1)]
     public void AJellyOneHitFromGoneIsPreferredThenAGroupThatHasShrunk(string text, int firstHealth, int expectedColumn)
     {
-        using var board = new TextBoard(text).Add(Jelly(0, firstHealth, startSize: 1)).Add(Jelly(1, 2, startSize: 3)).Add(Jelly(2, 2, startSize: 1)).Begin();
+        using var board = new TextBoard(text)
+            .Add(Jelly(0, firstHealth, startSize: 1))
+            .Add(Jelly(1, 2, startSize: 3))
+            .Add(Jelly(2, 2, startSize: 1))
+            .Begin();
 
-        Assert.Equal(Cell(expectedColumn, 0, GridLayers.Below), SwitcherQuery.FindRandomBlockerPositionJelly(board.Scheduler, 0));
+        Assert.Equal(
+            Cell(expectedColumn, 0, GridLayers.Below),
+            SwitcherQuery.FindRandomBlockerPositionJelly(board.Scheduler, 0)
+        );
 
         static Actor Jelly(int x, int health, int startSize) =>
-            new JellyBoost(BoardActor.New(SwitcherTags.JellyBoost, Cell(x, 0, GridLayers.Below))) { Health = health, Group = x, StartSize = startSize, ValidSpot = true }.Actor;
+            new JellyBoost(BoardActor.New(SwitcherTags.JellyBoost, Cell(x, 0, GridLayers.Below)))
+            {
+                Health = health,
+                Group = x,
+                StartSize = startSize,
+                ValidSpot = true,
+            }.Actor;
     }
 
     [Fact]
@@ -65,7 +87,9 @@ public sealed class QueryTests
         using var board = new TextBoard("...../.....");
         foreach (var (x, health) in new[] { (2, 2), (1, 1), (3, 1), (4, 1) })
         {
-            board.Add(new MissileMagnet(BoardActor.New(SwitcherTags.MissileMagnet, Cell(x, 0))) { Health = health }.Actor);
+            board.Add(
+                new MissileMagnet(BoardActor.New(SwitcherTags.MissileMagnet, Cell(x, 0))) { Health = health }.Actor
+            );
             board.Add(BoardActor.New(SwitcherTags.MissileAbsorber, Cell(x, 1)));
         }
         board.Add(Cover(SwitcherTags.IceBlocker, 2, 1)).Begin();

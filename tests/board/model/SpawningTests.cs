@@ -9,7 +9,10 @@ public sealed class SpawningTests
 
         board.Shows("#/G/-/B/R");
         Assert.Equal("1:1", SwitcherSharedData.Current.Rng.Serialize());
-        Assert.Equal(4, board.History(board.Scheduler.FirstOf(SwitcherTags.Spawner), SwitcherCmd.ControlledPieceSpawned).Count);
+        Assert.Equal(
+            4,
+            board.History(board.Scheduler.FirstOf(SwitcherTags.Spawner), SwitcherCmd.ControlledPieceSpawned).Count
+        );
     }
 
     [Fact]
@@ -21,7 +24,9 @@ public sealed class SpawningTests
 
         board.Settle().Finish().Shows("B/R");
 
-        var left = SwitcherControllerActor.ControlledPieces.Select(entry => ((int)MathUtility.Unpack(entry.Key).y, entry.Value));
+        var left = SwitcherControllerActor.ControlledPieces.Select(entry =>
+            ((int)MathUtility.Unpack(entry.Key).y, entry.Value)
+        );
         Assert.Equal([(0, TileColors.Green), (4, TileColors.Yellow)], left.Order());
     }
 
@@ -29,10 +34,17 @@ public sealed class SpawningTests
     public void AColumnsEntriesCountAsOftenAsTheirOdds()
     {
         var spawners = new SwitcherSharedSpawnersData();
-        List<SpawnSettingSerialized> table = [new(2, SwitcherTags.RedPiece), new(-3, SwitcherTags.BluePiece), new(1, SwitcherTags.GreenPiece)];
+        List<SpawnSettingSerialized> table =
+        [
+            new(2, SwitcherTags.RedPiece),
+            new(-3, SwitcherTags.BluePiece),
+            new(1, SwitcherTags.GreenPiece),
+        ];
         spawners.SetupUp(new Dictionary<int, List<SpawnSettingSerialized>> { [0] = [], [1] = table }, []);
 
-        var drawn = Enumerable.Range(0, 6).Select(value => BoardText.SymbolOf(new Actor((int)spawners.FetchSpawnType(1, value))));
+        var drawn = Enumerable
+            .Range(0, 6)
+            .Select(value => BoardText.SymbolOf(new Actor((int)spawners.FetchSpawnType(1, value))));
 
         Assert.Equal("RRGRRG", string.Concat(drawn));
         Assert.Equal((false, true), (spawners.Feeds(0), spawners.Feeds(1)));
@@ -45,7 +57,14 @@ public sealed class SpawningTests
     public void CookiesStopAtTheFirstLimitReached(int maxCookies, int objectives, int rateCap, int expected)
     {
         using var board = new TextBoard(".").SpawnOnly((0, SwitcherTags.RedPiece)).Begin();
-        GameModeSettingsData.Current.Setup(odds: 1, maxCookies, GameMode.BringUpMode, objectives, minAllowed: 1, rateCap);
+        GameModeSettingsData.Current.Setup(
+            odds: 1,
+            maxCookies,
+            GameMode.BringUpMode,
+            objectives,
+            minAllowed: 1,
+            rateCap
+        );
 
         for (int spawn = 0; spawn < 5; spawn++)
             SwitcherControllerExtension.SpawnPiece(board.Scheduler, tick: 10, Cell(0, 0), speed: 9);

@@ -5,16 +5,30 @@ public sealed class PieceDeathTests
     [Fact]
     public void APieceReachedTwiceDiesAndCountsOnce()
     {
-        var container = new FillingBlocker(BoardActor.New(SwitcherTags.FillingBlocker, Cell(1, 0))) { Color = TileColors.Blue, TargetCollect = 9, IsLeader = true };
+        var container = new FillingBlocker(BoardActor.New(SwitcherTags.FillingBlocker, Cell(1, 0)))
+        {
+            Color = TileColors.Blue,
+            TargetCollect = 9,
+            IsLeader = true,
+        };
         using var board = new TextBoard("B.").Add(container.Actor).Begin();
         var (scheduler, piece) = (board.Scheduler, board.At(0, 0));
 
-        foreach (var cmd in new[] { SwitcherCmd.BlastInteraction, SwitcherCmd.PieceRemoval, SwitcherCmd.DestroyBlastInteraction })
+        foreach (
+            var cmd in new[]
+            {
+                SwitcherCmd.BlastInteraction,
+                SwitcherCmd.PieceRemoval,
+                SwitcherCmd.DestroyBlastInteraction,
+            }
+        )
             scheduler.Invoke(piece, cmd, 5, Cell(0, 0));
 
         Assert.Single(board.History(piece, SwitcherCmd.Destroyed));
         Assert.Single(board.History(board.At(1, 0), SwitcherCmd.PieceCollectionActivation));
-        var counted = Assert.Single(board.History(scheduler.FirstOf(SwitcherTags.TrackingSystem), TrackingCmd.SwitcherPieceRemoved));
+        var counted = Assert.Single(
+            board.History(scheduler.FirstOf(SwitcherTags.TrackingSystem), TrackingCmd.SwitcherPieceRemoved)
+        );
         Assert.Equal((int)TileColors.Blue, counted.Payload);
     }
 
@@ -43,7 +57,10 @@ public sealed class PieceDeathTests
     [InlineData("B/./.", "././B")]
     public void ADisposalSwallowsOnlyItsOwnColour(string before, string after)
     {
-        var disposal = new GarbageDisposal(BoardActor.New(SwitcherTags.GarbageDisposal, Cell(0, 1, GridLayers.Below))) { Color = TileColors.Red };
+        var disposal = new GarbageDisposal(BoardActor.New(SwitcherTags.GarbageDisposal, Cell(0, 1, GridLayers.Below)))
+        {
+            Color = TileColors.Red,
+        };
         using var board = new TextBoard(before, colors: "").Add(disposal.Actor);
 
         board.Settle().Shows(after);
