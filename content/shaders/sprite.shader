@@ -1,7 +1,6 @@
 #shader "Pellum/Sprite"
 #property _Color 1 1 1 1
 
-#pass Forward
 #include "include/quad.glsl"
 
 #ifdef FRAGMENT
@@ -43,7 +42,10 @@ vec4 picture()
 #else
 vec4 picture() { return texture(_MainTex, uv); }
 #endif
+#endif
 
+#pass Forward
+#ifdef FRAGMENT
 void main()
 {
     fragment = picture() * tint * vec4(_Color.rgb * _Color.a, _Color.a);
@@ -52,4 +54,10 @@ void main()
         discard;
 #endif
 }
+#endif
+
+#pass SceneDepth
+#include "include/scene-depth.glsl"
+#ifdef FRAGMENT
+void main() { fragment = sceneDepth(picture().a * tint.a * _Color.a); }
 #endif

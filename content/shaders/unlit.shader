@@ -27,3 +27,6 @@ void main()
 
 #pass Forward
 #include "include/outline.glsl"
+
+#pass SceneDepth
+#include "include/mesh-depth.glsl"

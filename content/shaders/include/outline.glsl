@@ -19,10 +19,16 @@ void main()
 
     // Squaring deepens the hue as it darkens, where scaling alone would turn cream into grey.
     vec3 surface = (inColor * _Color).rgb * textureLod(_MainTex, mainUv(), 3.0).rgb;
+#ifdef REPAINT
+    surface = REPAINT(surface);
+#endif
     vec3 hue = surface / max(max(surface.r, surface.g), max(surface.b, 0.01));
     float paleness = min(min(hue.r, hue.g), hue.b);
     vec3 shade = surface * pow(hue + 1e-4, vec3(0.5 + 5.0 * paleness)) * 0.36 + vec3(0.03, 0.01, 0.04);
     ink = vec4(mix(shade, _OutlineColor.rgb, _OutlineColor.a), 1.0);
+#ifdef FINISH_INK
+    ink = FINISH_INK(ink, worldPosition().xyz);
+#endif
 }
 #else
 void main() { fragment = ink; }

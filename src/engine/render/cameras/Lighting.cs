@@ -5,6 +5,8 @@ namespace Pellum.Engine.Rendering;
 /// <summary>The light that meshes receive: ambient colours for the scene, and each camera's lights as shader globals.</summary>
 public static class Lighting
 {
+    public const int MaxPointLights = 2;
+
     private const string PointLightsKeyword = "_POINT_LIGHTS";
 
     private static readonly ShaderProperty Sky = "_AmbientSky";
@@ -53,24 +55,29 @@ public static class Lighting
         globals.SetColor(Shadow, new Color(0.62f, 0.58f, 0.74f));
     }
 
-    /// <summary>Publishes the camera's lights, and returns its main light.</summary>
-    internal static Light? Publish(Camera camera, List<Light> lights, PropertyBlock globals)
+    /// <summary>Publishes the camera's lights, lists its point lights and returns its main light.</summary>
+    internal static Light? Publish(Camera camera, List<Light> lights, List<Light> points, PropertyBlock globals)
     {
         Light? main = null;
-        var points = 0;
+        points.Clear();
         foreach (var light in lights)
         {
             if ((light.CullingMask & camera.CullingMask) == 0)
                 continue;
             if (light.Type == LightType.Directional && (main is null || light.Intensity > main.Intensity))
                 main = light;
-            else if (light is { Type: LightType.Point, Intensity: > 0, Range: > 0 } && points < PointPositions.Length)
-                PublishPoint(light, points++, globals);
+            else if (light is { Type: LightType.Point, Intensity: > 0, Range: > 0 } && points.Count < MaxPointLights)
+                points.Add(light);
         }
 
-        globals.SetKeyword(PointLightsKeyword, points > 0);
-        for (; points < PointColors.Length; points++)
-            globals.SetColor(PointColors[points], Color.Clear);
+        globals.SetKeyword(PointLightsKeyword, points.Count > 0);
+        for (var slot = 0; slot < MaxPointLights; slot++)
+        {
+            if (slot < points.Count)
+                PublishPoint(points[slot], slot, globals);
+            else
+                globals.SetColor(PointColors[slot], Color.Clear);
+        }
 
         var towardsSun = -main?.Transform.Forward ?? Vector3.Transform(TowardsDefaultSun, camera.Transform.Rotation);
         globals.SetVector(MainDirection, new Vector4(towardsSun, 0));

@@ -82,7 +82,7 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         device.Draw(Bind(pass, material, values), state, quads);
     }
 
-    public void DrawMesh(Mesh mesh, in Matrix4x4 toWorld, Material material, PropertyBlock? values)
+    public void DrawMesh(Mesh mesh, in Matrix4x4 toWorld, Material material, PropertyBlock? values, ShaderPass? only = null)
     {
         if (
             mesh.Indices.IsEmpty
@@ -95,7 +95,7 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         objectValues.SetMatrix(ShaderProperties.NormalToWorld, Matrix4x4.Transpose(toLocal));
         foreach (var pass in material.Shader.Passes)
         {
-            if (pass.Tag != PassTag || !pass.IsWantedBy(material))
+            if (only is null ? pass.Tag != PassTag || !pass.IsWantedBy(material) : pass != only)
                 continue;
 
             var state = Prepare(pass.StateFor(material), mesh.Indices.Length / 3);

@@ -31,9 +31,9 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
         RunPassesBefore(RenderPoint.BeforeOpaques);
         Clear(isOwnTexture: ownTexture is not null);
         RunPassesBefore(RenderPoint.BeforeOpaques + 1);
-        context.DrawRenderers(ShaderPass.Forward, context.Order.Opaque);
+        context.DrawRenderers(ShaderPass.Forward, context.Order.Opaque, ~0, context.RenderingLayerMask);
         RunPassesBefore(RenderPoint.AfterTransparents);
-        context.DrawRenderers(ShaderPass.Forward, context.Order.Transparent);
+        context.DrawRenderers(ShaderPass.Forward, context.Order.Transparent, ~0, context.RenderingLayerMask);
         RunPassesBefore((RenderPoint)int.MaxValue);
 
         context.SetScissor(null);
@@ -47,7 +47,8 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
     {
         context.Camera = camera;
         context.RenderScale = camera is { Is3D: true, TargetTexture: null } ? graphics.Quality.Pipeline.RenderScale : 1;
-        context.MainLight = Lighting.Publish(camera, world.Lights, world.Globals);
+        context.MainLight = Lighting.Publish(camera, world.Lights, context.AdditionalLights, world.Globals);
+        context.RenderingLayerMask = uint.MaxValue;
         context.Order.Collect(camera, world);
         context.SetScissor(null);
         PublishCamera();

@@ -38,6 +38,13 @@ public static class Graphics
     /// <summary>Loads the texture now, for the same reason.</summary>
     public static void Prewarm(Texture texture) => State.Pipeline?.Prewarm(texture);
 
+    /// <summary>Draws a camera into its target texture now and reads that back; null when nothing draws.</summary>
+    public static Snapshot? Capture(Camera camera)
+    {
+        State.Pipeline?.RenderCamera(camera);
+        return State.Pipeline?.Capture(camera.TargetTexture ?? State.Pipeline.Picture);
+    }
+
     internal sealed class Shared
     {
         public Action<Camera>? CameraRendering { get; set; }

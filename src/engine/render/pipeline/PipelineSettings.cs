@@ -20,6 +20,13 @@ public sealed class PipelineSettings
         set => field = Math.Max(value, 0);
     } = 50;
 
+    public bool MainLightShadows { get; set; } = true;
+
+    public bool SoftShadows { get; set; } = true;
+
+    /// <summary>The side of the main light's shadow map, in texels.</summary>
+    public int ShadowResolution { get; set; } = 1024;
+
     public int ShadowCascades { get; set; } = 1;
 
     public float ShadowDepthBias { get; set; } = 1;

@@ -25,6 +25,12 @@ public sealed class RenderContext
 
     public Light? MainLight { get; internal set; }
 
+    /// <summary>The point lights that shine for this camera, in the order of their shader slots.</summary>
+    public List<Light> AdditionalLights { get; } = [];
+
+    /// <summary>The rendering layers that the camera draws in this frame; all, unless a feature narrows them.</summary>
+    public uint RenderingLayerMask { get; set; }
+
     /// <summary>The render scale that applies to this camera.</summary>
     public float RenderScale { get; internal set; }
 
@@ -78,6 +84,13 @@ public sealed class RenderContext
                 painter.Draw(renderer);
         }
         painter.Flush();
+    }
+
+    /// <summary>Draws a mesh that no renderer carries, with one pass of a material or with its forward passes.</summary>
+    public void DrawMesh(Mesh mesh, in Matrix4x4 toWorld, Material material, int? pass = null)
+    {
+        stream.PassTag = ShaderPass.Forward;
+        stream.DrawMesh(mesh, toWorld, material, null, pass is { } only ? material.Shader.Passes[only] : null);
     }
 
     /// <summary>Covers the current target with one pass of a material, or with all of them in turn.</summary>

@@ -88,7 +88,7 @@ public sealed class RenderPipeline : IDisposable
         cameras.Sort(static (a, b) => (a.Order, a.Camera.Depth, a.Index).CompareTo((b.Order, b.Camera.Depth, b.Index)));
     }
 
-    private void RenderCamera(Camera camera)
+    internal void RenderCamera(Camera camera)
     {
         try
         {
