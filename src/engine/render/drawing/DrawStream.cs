@@ -82,7 +82,13 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         device.Draw(Bind(pass, material, values), state, quads);
     }
 
-    public void DrawMesh(Mesh mesh, in Matrix4x4 toWorld, Material material, PropertyBlock? values, ShaderPass? only = null)
+    public void DrawMesh(
+        Mesh mesh,
+        in Matrix4x4 toWorld,
+        Material material,
+        PropertyBlock? values,
+        ShaderPass? only = null
+    )
     {
         if (
             mesh.Indices.IsEmpty
