@@ -1,0 +1,33 @@
+namespace Orvel.Halvic;
+
+/// <summary>How old the cached catalogue is and where it came from.</summary>
+public sealed record CatalogCacheInfo(long Timestamp, CatalogCacheSource Source);
+
+/// <summary>A product as the catalogue module resolved it.</summary>
+public sealed record CatalogResolvedProduct(
+    string? ProductId,
+    string? CatalogVersion,
+    CatalogProductVisibilityState VisibilityState,
+    CatalogResolvedProductStatus ProductsStatus,
+    CatalogPriceType PriceType,
+    CatalogExternalPrice ExternalPrice,
+    ValueList<CatalogDisplay> Displays,
+    ValueList<CatalogInternalPrice> InternalPrices,
+    ValueList<CatalogContent> Contents,
+    ValueList<CatalogMetadata> Metadata
+);
+
+/// <summary>A value to show with a product.</summary>
+public sealed record CatalogDisplay(string? Key, string? Value);
+
+/// <summary>A value that the game reads from a product.</summary>
+public sealed record CatalogMetadata(string? Key, string? Value);
+
+/// <summary>The store's id of a product that costs money.</summary>
+public sealed record CatalogExternalPrice(string? Sku);
+
+/// <summary>One line of what a product costs in game items.</summary>
+public sealed record CatalogInternalPrice(uint ItemId, string? Payload, uint Amount);
+
+/// <summary>One line of what a product delivers.</summary>
+public sealed record CatalogContent(uint ItemId, string? Payload, uint Amount);
