@@ -1,0 +1,63 @@
+namespace Orvel.Halvic.Modules;
+
+/// <summary>The native form of <see cref="CatalogCacheInfo"/>.</summary>
+public struct Marshaling_C_API_CatalogCacheInfo
+{
+    public long timestamp;
+    public CatalogCacheSource source;
+}
+
+/// <summary>The native form of <see cref="CatalogResolvedProduct"/>.</summary>
+public struct Marshaling_C_API_CatalogResolvedProduct
+{
+    public Utf8Text productId;
+    public Utf8Text catalogVersion;
+    public CatalogProductVisibilityState visibilityState;
+    public CatalogResolvedProductStatus productsStatus;
+    public nint displays;
+    public int displaysCount;
+    public CatalogPriceType priceType;
+    public nint internalPrices;
+    public int internalPricesCount;
+    public Marshaling_C_API_CatalogExternalPrice externalPrice;
+    public nint contents;
+    public int contentsCount;
+    public nint metadata;
+    public int metadataCount;
+}
+
+/// <summary>The native form of <see cref="CatalogDisplay"/>.</summary>
+public struct Marshaling_C_API_CatalogDisplay
+{
+    public Utf8Text key;
+    public Utf8Text value;
+}
+
+/// <summary>The native form of <see cref="CatalogMetadata"/>.</summary>
+public struct Marshaling_C_API_CatalogMetadata
+{
+    public Utf8Text key;
+    public Utf8Text value;
+}
+
+/// <summary>The native form of <see cref="CatalogInternalPrice"/>.</summary>
+public struct Marshaling_C_API_CatalogInternalPrice
+{
+    public uint itemId;
+    public Utf8Text payload;
+    public uint amount;
+}
+
+/// <summary>The native form of <see cref="CatalogContent"/>.</summary>
+public struct Marshaling_C_API_CatalogContent
+{
+    public uint itemId;
+    public Utf8Text payload;
+    public uint amount;
+}
+
+/// <summary>The native form of <see cref="CatalogExternalPrice"/>.</summary>
+public struct Marshaling_C_API_CatalogExternalPrice
+{
+    public Utf8Text sku;
+}

@@ -1,0 +1,18 @@
+namespace Orvel.Halvic.Modules;
+
+using unsafe OnMessage = delegate* unmanaged<Utf8Text, UserData, void>;
+
+/// <summary>Collects the errors that lead up to a crash.</summary>
+public sealed class Breadcrumb(Logger? logger) : NativeModule<BreadcrumbApi>(logger), IBreadcrumb;
+
+/// <summary>What the game holds of <see cref="Breadcrumb"/>.</summary>
+public interface IBreadcrumb : IHalvicModule;
+
+/// <summary>The function table of <see cref="Breadcrumb"/>.</summary>
+[HalvicApi]
+public unsafe struct BreadcrumbApi
+{
+    public delegate* unmanaged<ModuleState, Utf8Text, void> report_error;
+    public delegate* unmanaged<ModuleState, OnMessage, UserData, long> subscribe;
+    public delegate* unmanaged<ModuleState, long, BlittableBoolean> unsubscribe;
+}

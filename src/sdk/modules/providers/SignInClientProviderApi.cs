@@ -1,0 +1,13 @@
+namespace Orvel.Halvic.Modules;
+
+using unsafe OnChanged = delegate* unmanaged<int, UserData, void>;
+
+/// <summary>The function table of <see cref="SignInClientProvider"/>.</summary>
+[HalvicApi]
+public unsafe struct SignInClientProviderApi
+{
+    public delegate* unmanaged<ModuleState, OnChanged, UserData, ulong> subscribe;
+    public delegate* unmanaged<ModuleState, ulong, void> unsubscribe;
+    public delegate* unmanaged<ModuleState, int> get;
+    public delegate* unmanaged<ModuleState, int, void> set;
+}

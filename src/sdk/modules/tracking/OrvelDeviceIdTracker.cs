@@ -1,0 +1,11 @@
+namespace Orvel.Halvic.Modules;
+
+/// <summary>Reports the id of this device by itself.</summary>
+public sealed class OrvelDeviceIdTracker(Assert? assert, Logger? logger, TrackingIdProvider? trackingIdProvider, Tracking? tracking, AndroidActivityProvider? androidActivityProvider) : NativeModule<OrvelDeviceIdTrackerApi>(assert, logger, trackingIdProvider, tracking, androidActivityProvider);
+
+/// <summary>The function table of <see cref="OrvelDeviceIdTracker"/>.</summary>
+[HalvicApi(Android = true)]
+public unsafe struct OrvelDeviceIdTrackerApi
+{
+    public delegate* unmanaged<ModuleState, long> get_id;
+}

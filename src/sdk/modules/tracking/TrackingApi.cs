@@ -1,0 +1,13 @@
+namespace Orvel.Halvic.Modules;
+
+using unsafe OnEvent = delegate* unmanaged<long, Utf8Text, UserData, void>;
+
+/// <summary>The function table of <see cref="Tracking"/>.</summary>
+[HalvicApi]
+public unsafe struct TrackingApi
+{
+    public delegate* unmanaged<ModuleState, Utf8Text, void> track_event;
+    public delegate* unmanaged<ModuleState, Utf8Text, void> blocking_track_event;
+    public delegate* unmanaged<ModuleState, long, OnEvent, UserData, long> subscribe_event;
+    public delegate* unmanaged<ModuleState, long, void> cancel_subscription;
+}

@@ -1,0 +1,17 @@
+namespace Orvel.Halvic.Modules;
+
+using unsafe OnHeader = delegate* unmanaged<Utf8Text, Utf8Text, UserData, void>;
+
+/// <summary>The headers that go with every request to the backend.</summary>
+public sealed class OrvelHttpHeaders(Logger? logger, DeviceInfo? deviceInfo, int orvelAppId, string? appVersion) : NativeModule<OrvelHttpHeadersApi>(logger, deviceInfo, orvelAppId, appVersion), IOrvelHttpHeaders;
+
+/// <summary>What the game holds of <see cref="OrvelHttpHeaders"/>.</summary>
+public interface IOrvelHttpHeaders : IHalvicModule;
+
+/// <summary>The function table of <see cref="OrvelHttpHeaders"/>.</summary>
+[HalvicApi]
+public unsafe struct OrvelHttpHeadersApi
+{
+    public delegate* unmanaged<ModuleState, OnHeader, UserData, BlittableBoolean> get_headers;
+    public delegate* unmanaged<ModuleState, Utf8Text, Utf8Text, Result> set_header;
+}
