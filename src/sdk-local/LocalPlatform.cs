@@ -27,7 +27,9 @@ public sealed class LocalPlatform : INativeResolver
         [nameof(Tracking)] = typeof(LocalTracking),
     };
 
-    private readonly Dictionary<string, ModuleLayout> libraries = ModuleLayout.All().ToDictionary(module => module.Library);
+    private readonly Dictionary<string, ModuleLayout> libraries = ModuleLayout
+        .All()
+        .ToDictionary(module => module.Library);
 
     private LocalPlatform() { }
 
@@ -57,9 +59,13 @@ public sealed class LocalPlatform : INativeResolver
         if (entryPoint != module.InstantiateEntry)
             throw new EntryPointNotFoundException($"'{library}' has no entry point '{entryPoint}'.");
 
-        return Implementations.TryGetValue(module.Name, out var implementation) ? InstantiateEntryOf(implementation) : IdleModule.InstantiateEntry(module);
+        return Implementations.TryGetValue(module.Name, out var implementation)
+            ? InstantiateEntryOf(implementation)
+            : IdleModule.InstantiateEntry(module);
     }
 
     private static nint InstantiateEntryOf(Type implementation) =>
-        implementation.GetMethod("Instantiate", BindingFlags.Static | BindingFlags.NonPublic)!.MethodHandle.GetFunctionPointer();
+        implementation
+            .GetMethod("Instantiate", BindingFlags.Static | BindingFlags.NonPublic)!
+            .MethodHandle.GetFunctionPointer();
 }

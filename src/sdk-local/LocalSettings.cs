@@ -30,7 +30,12 @@ public sealed record LocalSettings
 
         var defaults = new LocalSettings
         {
-            Experiments = { ["pellum_pt15_rewamp"] = 0, ["pellum_pt17_meta"] = 0, ["pellum_pt17_gameplay"] = 0 },
+            Experiments =
+            {
+                ["pellum_pt15_rewamp"] = 0,
+                ["pellum_pt17_meta"] = 0,
+                ["pellum_pt17_gameplay"] = 0,
+            },
             Flags = { ["cookery_book_event"] = true },
         };
 

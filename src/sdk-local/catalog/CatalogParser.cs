@@ -10,7 +10,8 @@ internal sealed class CatalogParser
     private readonly Dictionary<string, List<AuthoredProduct>> groups = [];
     private List<AuthoredProduct>? group;
 
-    private AuthoredProduct Product => group is [.., var last] ? last : throw new FormatException("this belongs under a product");
+    private AuthoredProduct Product =>
+        group is [.., var last] ? last : throw new FormatException("this belongs under a product");
 
     /// <summary>The products of each group, in the order in which they were written.</summary>
     /// <exception cref="FormatException">Names the line and what is wrong with it.</exception>
@@ -47,10 +48,14 @@ internal sealed class CatalogParser
                 BeginProduct(rest);
                 break;
             case "price":
-                Product.Prices.Add(ReadItem(rest, (item, payload, amount) => new CatalogInternalPrice(item, payload, amount)));
+                Product.Prices.Add(
+                    ReadItem(rest, (item, payload, amount) => new CatalogInternalPrice(item, payload, amount))
+                );
                 break;
             case "gives":
-                Product.Contents.Add(ReadItem(rest, (item, payload, amount) => new CatalogContent(item, payload, amount)));
+                Product.Contents.Add(
+                    ReadItem(rest, (item, payload, amount) => new CatalogContent(item, payload, amount))
+                );
                 break;
             case "display" when SplitWord(rest) is var (key, value):
                 Product.Displays.Add(new(key, value ?? ""));

@@ -26,7 +26,7 @@ internal sealed class CatalogStore
     /// <summary>Loads the installed copy of a catalogue file or, where none could be installed, the shipped one.</summary>
     public CatalogLoadBundleResult Load(string name, CatalogCacheSource source)
     {
-        string[] places = [folders.InNonSynced(name), folders.InGameAssets(Path.Combine(CatalogFileOperations.ShippedFolder, name))];
+        string[] places = [folders.InNonSynced(name), folders.InGameAssets(Path.Combine("documents", name))];
         if (places.FirstOrDefault(File.Exists) is not { } path)
             return HALVIC_CATALOG_LOAD_BUNDLE_INVALID_PATH;
 

@@ -11,10 +11,22 @@ internal static class ProductWriter
         memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogResolvedProduct>(products, products.Count);
         foreach (var product in products)
         {
-            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogDisplay>(product.Displays, product.Displays.Count);
-            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogInternalPrice>(product.Prices, product.Prices.Count);
-            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogContent>(product.Contents, product.Contents.Count);
-            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogMetadata>(product.Metadata, product.Metadata.Count);
+            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogDisplay>(
+                product.Displays,
+                product.Displays.Count
+            );
+            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogInternalPrice>(
+                product.Prices,
+                product.Prices.Count
+            );
+            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogContent>(
+                product.Contents,
+                product.Contents.Count
+            );
+            memory.CalculateBufferSectionForArray<Marshaling_C_API_CatalogMetadata>(
+                product.Metadata,
+                product.Metadata.Count
+            );
         }
         memory.Alloc();
 
@@ -22,7 +34,11 @@ internal static class ProductWriter
         return memory.WriteArray(products, product => ToNative(product, version, memory));
     }
 
-    private static Marshaling_C_API_CatalogResolvedProduct ToNative(AuthoredProduct product, nint version, MultiLevelStructAllocator memory)
+    private static Marshaling_C_API_CatalogResolvedProduct ToNative(
+        AuthoredProduct product,
+        nint version,
+        MultiLevelStructAllocator memory
+    )
     {
         nint Text(string? text) => memory.StringToPtr(text);
 
@@ -32,15 +48,39 @@ internal static class ProductWriter
             catalogVersion = version,
             visibilityState = CatalogProductVisibilityState.HALVIC_CATALOG_PRODUCT_VISIBILITY_ACTIVE,
             productsStatus = CatalogResolvedProductStatus.HALVIC_CATALOG_RESOLVED_PRODUCT_OK,
-            priceType = product.Sku is null ? CatalogPriceType.HALVIC_CATALOG_PRICE_TYPE_INTERNAL : CatalogPriceType.HALVIC_CATALOG_PRICE_TYPE_EXTERNAL,
+            priceType = product.Sku is null
+                ? CatalogPriceType.HALVIC_CATALOG_PRICE_TYPE_INTERNAL
+                : CatalogPriceType.HALVIC_CATALOG_PRICE_TYPE_EXTERNAL,
             externalPrice = new() { sku = Text(product.Sku) },
-            displays = memory.WriteArray(product.Displays, entry => new Marshaling_C_API_CatalogDisplay { key = Text(entry.Key), value = Text(entry.Value) }),
+            displays = memory.WriteArray(
+                product.Displays,
+                entry => new Marshaling_C_API_CatalogDisplay { key = Text(entry.Key), value = Text(entry.Value) }
+            ),
             displaysCount = product.Displays.Count,
-            internalPrices = memory.WriteArray(product.Prices, line => new Marshaling_C_API_CatalogInternalPrice { itemId = line.ItemId, payload = Text(line.Payload), amount = line.Amount }),
+            internalPrices = memory.WriteArray(
+                product.Prices,
+                line => new Marshaling_C_API_CatalogInternalPrice
+                {
+                    itemId = line.ItemId,
+                    payload = Text(line.Payload),
+                    amount = line.Amount,
+                }
+            ),
             internalPricesCount = product.Prices.Count,
-            contents = memory.WriteArray(product.Contents, line => new Marshaling_C_API_CatalogContent { itemId = line.ItemId, payload = Text(line.Payload), amount = line.Amount }),
+            contents = memory.WriteArray(
+                product.Contents,
+                line => new Marshaling_C_API_CatalogContent
+                {
+                    itemId = line.ItemId,
+                    payload = Text(line.Payload),
+                    amount = line.Amount,
+                }
+            ),
             contentsCount = product.Contents.Count,
-            metadata = memory.WriteArray(product.Metadata, entry => new Marshaling_C_API_CatalogMetadata { key = Text(entry.Key), value = Text(entry.Value) }),
+            metadata = memory.WriteArray(
+                product.Metadata,
+                entry => new Marshaling_C_API_CatalogMetadata { key = Text(entry.Key), value = Text(entry.Value) }
+            ),
             metadataCount = product.Metadata.Count,
         };
     }

@@ -21,14 +21,20 @@ internal abstract class LocalModule<TSelf, TApi> : LocalModule
     public static TSelf At(nint record) => ModuleRecords.Get<TSelf>(record);
 
     protected static nint Create(Func<TSelf> make, TApi table) =>
-        ModuleRecords.Guard(() => ModuleRecords.Add(new(typeof(TApi)), make(), [.. MemoryMarshal.Cast<TApi, nint>([table])]));
+        ModuleRecords.Guard(() =>
+            ModuleRecords.Add(new(typeof(TApi)), make(), [.. MemoryMarshal.Cast<TApi, nint>([table])])
+        );
 
-    protected static T? Call<T>(ModuleState state, Func<TSelf, T> function) => ModuleRecords.Guard(() => function(At(state.impl)));
+    protected static T? Call<T>(ModuleState state, Func<TSelf, T> function) =>
+        ModuleRecords.Guard(() => function(At(state.impl)));
 
     protected static void Call(ModuleState state, Action<TSelf> function) =>
-        Call(state, self =>
-        {
-            function(self);
-            return true;
-        });
+        Call(
+            state,
+            self =>
+            {
+                function(self);
+                return true;
+            }
+        );
 }

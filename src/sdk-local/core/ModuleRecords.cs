@@ -28,7 +28,10 @@ internal static unsafe class ModuleRecords
 
     public static T Get<T>(nint record)
         where T : LocalModule =>
-        live.GetValueOrDefault(record) as T ?? throw new InvalidOperationException($"A {typeof(T).Name} is needed, but it was never made or has been freed.");
+        live.GetValueOrDefault(record) as T
+        ?? throw new InvalidOperationException(
+            $"A {typeof(T).Name} is needed, but it was never made or has been freed."
+        );
 
     /// <summary>Runs the body of an unmanaged function, which an exception must never leave. A failed one returns zeros.</summary>
     public static T? Guard<T>(Func<T> body)

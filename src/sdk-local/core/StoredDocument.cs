@@ -16,7 +16,8 @@ internal static class StoredDocument
         return document;
     }
 
-    public static bool Write(string path, object document) => Attempt(path, () => SafeFile.WriteText(path, Json.Serialize(document, indented: true)));
+    public static bool Write(string path, object document) =>
+        Attempt(path, () => SafeFile.WriteText(path, Json.Serialize(document, indented: true)));
 
     public static bool Attempt(string path, Action access)
     {

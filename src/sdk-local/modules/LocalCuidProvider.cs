@@ -23,14 +23,25 @@ internal sealed unsafe class LocalCuidProvider : LocalModule<LocalCuidProvider, 
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger) => Create(() => new(), new() { subscribe = &Subscribe, unsubscribe = &Unsubscribe, get = &Get, set = &Set });
+    private static nint Instantiate(nint logger) =>
+        Create(
+            () => new(),
+            new()
+            {
+                subscribe = &Subscribe,
+                unsubscribe = &Unsubscribe,
+                get = &Get,
+                set = &Set,
+            }
+        );
 
     [UnmanagedCallersOnly]
     private static ulong Subscribe(ModuleState state, delegate* unmanaged<long, nint, void> onChanged, nint userData) =>
         Call(state, self => self.subscribers.Add(id => onChanged(id, userData)));
 
     [UnmanagedCallersOnly]
-    private static void Unsubscribe(ModuleState state, ulong handle) => Call(state, self => self.subscribers.Remove(handle));
+    private static void Unsubscribe(ModuleState state, ulong handle) =>
+        Call(state, self => self.subscribers.Remove(handle));
 
     [UnmanagedCallersOnly]
     private static long Get(ModuleState state) => Call(state, self => self.CoreUserId);

@@ -9,7 +9,8 @@ using Screen = Pellum.Engine.Screen;
 using Time = Pellum.Engine.Time;
 
 /// <summary>Describes this machine, with nothing in the description that would identify it.</summary>
-internal sealed unsafe class LocalDeviceInfo(DeviceSubplatform subplatform) : LocalModule<LocalDeviceInfo, DeviceInfoApi>
+internal sealed unsafe class LocalDeviceInfo(DeviceSubplatform subplatform)
+    : LocalModule<LocalDeviceInfo, DeviceInfoApi>
 {
     private const int BytesPerKilobyte = 1024;
 
@@ -54,10 +55,15 @@ internal sealed unsafe class LocalDeviceInfo(DeviceSubplatform subplatform) : Lo
             screenDpiX = (uint)Screen.Dpi,
             screenDpiY = (uint)Screen.Dpi,
             ramMemory = (ulong)GC.GetGCMemoryInfo().TotalAvailableMemoryBytes,
-            cpuInfo = memory.StringToPtr($"{RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores"),
+            cpuInfo = memory.StringToPtr(
+                $"{RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores"
+            ),
         };
 
-    private static Marshaling_C_API_DeviceLocaleInfo DescribeLocale(CultureInfo culture, MultiLevelStructAllocator memory)
+    private static Marshaling_C_API_DeviceLocaleInfo DescribeLocale(
+        CultureInfo culture,
+        MultiLevelStructAllocator memory
+    )
     {
         // A culture's name is a language, then perhaps a script of four letters and a country of two: "sr-Latn-RS".
         var tags = culture.Name.Split('-');
@@ -90,10 +96,22 @@ internal sealed unsafe class LocalDeviceInfo(DeviceSubplatform subplatform) : Lo
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger, nint fileSystem, nint androidActivityProvider, DeviceSubplatform subplatform) =>
+    private static nint Instantiate(
+        nint logger,
+        nint fileSystem,
+        nint androidActivityProvider,
+        DeviceSubplatform subplatform
+    ) =>
         Create(
             () => new(subplatform),
-            new() { create_device_os_info = &CreateOsInfo, create_device_specific_info = &CreateSpecificInfo, free_device_os_info = &FreeInfo, free_device_specific_info = &FreeInfo, get_consumed_memory = &GetConsumedMemory }
+            new()
+            {
+                create_device_os_info = &CreateOsInfo,
+                create_device_specific_info = &CreateSpecificInfo,
+                free_device_os_info = &FreeInfo,
+                free_device_specific_info = &FreeInfo,
+                get_consumed_memory = &GetConsumedMemory,
+            }
         );
 
     [UnmanagedCallersOnly]
@@ -106,5 +124,6 @@ internal sealed unsafe class LocalDeviceInfo(DeviceSubplatform subplatform) : Lo
     private static void FreeInfo(ModuleState state, nint record) => Call(state, self => self.TakeBack(record));
 
     [UnmanagedCallersOnly]
-    private static ulong GetConsumedMemory(ModuleState state) => Call(state, _ => (ulong)Environment.WorkingSet / BytesPerKilobyte);
+    private static ulong GetConsumedMemory(ModuleState state) =>
+        Call(state, _ => (ulong)Environment.WorkingSet / BytesPerKilobyte);
 }

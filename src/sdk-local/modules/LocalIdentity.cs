@@ -17,7 +17,12 @@ internal sealed unsafe class LocalIdentity : LocalModule<LocalIdentity, Identity
     private DateTimeOffset? attemptAt;
     private bool mayRetry;
 
-    private LocalIdentity(LocalCuidProvider cuid, LocalTaskQueue queue, string accountPath, Marshaling_C_API_IdentityConfig config)
+    private LocalIdentity(
+        LocalCuidProvider cuid,
+        LocalTaskQueue queue,
+        string accountPath,
+        Marshaling_C_API_IdentityConfig config
+    )
     {
         this.queue = queue;
         this.config = config;
@@ -58,16 +63,51 @@ internal sealed unsafe class LocalIdentity : LocalModule<LocalIdentity, Identity
 
         attemptAt = null;
         var offline = LocalSettings.Load().Offline;
-        subscribers.Notify(offline ? IdentityResult.HALVIC_IDENTITY_RESULT_CONNECTIVITY_ERROR : IdentityResult.HALVIC_IDENTITY_SUCCESS);
+        subscribers.Notify(
+            offline ? IdentityResult.HALVIC_IDENTITY_RESULT_CONNECTIVITY_ERROR : IdentityResult.HALVIC_IDENTITY_SUCCESS
+        );
         if (offline && mayRetry)
             Schedule(TimeSpan.FromMilliseconds(config.retryInterval));
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger, nint assert, nint cuidProvider, nint sessionKeyProvider, nint trackingIdProvider, nint jsonRpc, nint time, nint timer, nint deviceInfo, nint signInClientProvider, nint signInSourceProvider, nint fileSystem, nint rootDirProvider, nint tracking, nint breadcrumb, nint urlProvider, nint cloudstorage, long appId, nint clientVersion, Marshaling_C_API_IdentityConfig config) =>
+    private static nint Instantiate(
+        nint logger,
+        nint assert,
+        nint cuidProvider,
+        nint sessionKeyProvider,
+        nint trackingIdProvider,
+        nint jsonRpc,
+        nint time,
+        nint timer,
+        nint deviceInfo,
+        nint signInClientProvider,
+        nint signInSourceProvider,
+        nint fileSystem,
+        nint rootDirProvider,
+        nint tracking,
+        nint breadcrumb,
+        nint urlProvider,
+        nint cloudstorage,
+        long appId,
+        nint clientVersion,
+        Marshaling_C_API_IdentityConfig config
+    ) =>
         Create(
-            () => new(LocalCuidProvider.At(cuidProvider), LocalJsonRpc.At(jsonRpc).Queue, LocalRootDirProvider.At(rootDirProvider).InSynced("account.json"), config),
-            new() { automatic_connect = &AutomaticConnect, stop_retries = &StopRetries, subscribe_to_connect = &Subscribe, unsubscribe_to_connect = &Unsubscribe }
+            () =>
+                new(
+                    LocalCuidProvider.At(cuidProvider),
+                    LocalJsonRpc.At(jsonRpc).Queue,
+                    LocalRootDirProvider.At(rootDirProvider).InSynced("account.json"),
+                    config
+                ),
+            new()
+            {
+                automatic_connect = &AutomaticConnect,
+                stop_retries = &StopRetries,
+                subscribe_to_connect = &Subscribe,
+                unsubscribe_to_connect = &Unsubscribe,
+            }
         );
 
     [UnmanagedCallersOnly]
@@ -78,7 +118,12 @@ internal sealed unsafe class LocalIdentity : LocalModule<LocalIdentity, Identity
     private static void StopRetries(ModuleState state) => Call(state, self => self.mayRetry = false);
 
     [UnmanagedCallersOnly]
-    private static ulong Subscribe(ModuleState state, delegate* unmanaged<nint, void> onSuccess, delegate* unmanaged<IdentityResult, nint, void> onFailure, nint userData)
+    private static ulong Subscribe(
+        ModuleState state,
+        delegate* unmanaged<nint, void> onSuccess,
+        delegate* unmanaged<IdentityResult, nint, void> onFailure,
+        nint userData
+    )
     {
         return Call(state, self => self.subscribers.Add(Report));
 
@@ -92,7 +137,8 @@ internal sealed unsafe class LocalIdentity : LocalModule<LocalIdentity, Identity
     }
 
     [UnmanagedCallersOnly]
-    private static void Unsubscribe(ModuleState state, ulong handle) => Call(state, self => self.subscribers.Remove(handle));
+    private static void Unsubscribe(ModuleState state, ulong handle) =>
+        Call(state, self => self.subscribers.Remove(handle));
 
     private sealed record Account(long CoreUserId);
 }

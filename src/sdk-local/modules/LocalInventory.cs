@@ -12,7 +12,10 @@ internal sealed unsafe class LocalInventory(string path) : LocalModule<LocalInve
     private Dictionary<long, uint> balances = StoredDocument.Read<Dictionary<long, uint>>(path) ?? [];
     private int lastTransactionId;
 
-    private static InventoryOperationStatus Check(nint handle) => handle > 0 ? HALVIC_INVENTORY_OPERATION_STATUS_SUCCESSFUL : HALVIC_INVENTORY_OPERATION_STATUS_INVALID_ITEM_HANDLE;
+    private static InventoryOperationStatus Check(nint handle) =>
+        handle > 0
+            ? HALVIC_INVENTORY_OPERATION_STATUS_SUCCESSFUL
+            : HALVIC_INVENTORY_OPERATION_STATUS_INVALID_ITEM_HANDLE;
 
     private uint BalanceOf(nint handle) => balances.GetValueOrDefault(handle);
 
@@ -33,24 +36,47 @@ internal sealed unsafe class LocalInventory(string path) : LocalModule<LocalInve
     private static nint Instantiate(nint logger, nint assert, nint fileSystem, nint taskQueue, nint rootDirProvider) =>
         Create(
             () => new(LocalRootDirProvider.At(rootDirProvider).InSynced("balances.json")),
-            new() { get_single_cardinality_item_handle = &GetHandle, get_balance = &GetBalance, set_balance_transaction = &SetBalance, change_balance_transaction = &ChangeBalance }
+            new()
+            {
+                get_single_cardinality_item_handle = &GetHandle,
+                get_balance = &GetBalance,
+                set_balance_transaction = &SetBalance,
+                change_balance_transaction = &ChangeBalance,
+            }
         );
 
     [UnmanagedCallersOnly]
-    private static Marshaling_C_API_InventorySingleItemHandleResult GetHandle(ModuleState state, Marshaling_C_API_InventoryItemTypeIdSingle id) =>
+    private static Marshaling_C_API_InventorySingleItemHandleResult GetHandle(
+        ModuleState state,
+        Marshaling_C_API_InventoryItemTypeIdSingle id
+    ) =>
         id.itemId > 0
-            ? new() { status = HALVIC_INVENTORY_OPERATION_STATUS_SUCCESSFUL, itemHandle = new() { handle = (nint)id.itemId } }
+            ? new()
+            {
+                status = HALVIC_INVENTORY_OPERATION_STATUS_SUCCESSFUL,
+                itemHandle = new() { handle = (nint)id.itemId },
+            }
             : new() { status = HALVIC_INVENTORY_OPERATION_STATUS_ITEM_TYPE_ID_NOT_FOUND };
 
     [UnmanagedCallersOnly]
-    private static Marshaling_C_API_InventoryBalanceResult GetBalance(ModuleState state, Marshaling_C_API_InventoryItemHandle item) =>
-        new() { status = Check(item.handle), balance = Call(state, self => self.BalanceOf(item.handle)) };
+    private static Marshaling_C_API_InventoryBalanceResult GetBalance(
+        ModuleState state,
+        Marshaling_C_API_InventoryItemHandle item
+    ) => new() { status = Check(item.handle), balance = Call(state, self => self.BalanceOf(item.handle)) };
 
     [UnmanagedCallersOnly]
-    private static Marshaling_C_API_InventoryCommitTransactionResult SetBalance(ModuleState state, Marshaling_C_API_InventoryItemHandle item, uint value, nint tracking) =>
-        Call(state, self => self.Commit(item.handle, value));
+    private static Marshaling_C_API_InventoryCommitTransactionResult SetBalance(
+        ModuleState state,
+        Marshaling_C_API_InventoryItemHandle item,
+        uint value,
+        nint tracking
+    ) => Call(state, self => self.Commit(item.handle, value));
 
     [UnmanagedCallersOnly]
-    private static Marshaling_C_API_InventoryCommitTransactionResult ChangeBalance(ModuleState state, Marshaling_C_API_InventoryItemHandle item, int value, nint tracking) =>
-        Call(state, self => self.Commit(item.handle, self.BalanceOf(item.handle) + value));
+    private static Marshaling_C_API_InventoryCommitTransactionResult ChangeBalance(
+        ModuleState state,
+        Marshaling_C_API_InventoryItemHandle item,
+        int value,
+        nint tracking
+    ) => Call(state, self => self.Commit(item.handle, self.BalanceOf(item.handle) + value));
 }

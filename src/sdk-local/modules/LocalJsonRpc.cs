@@ -26,7 +26,11 @@ internal sealed unsafe class LocalJsonRpc(LocalTaskQueue queue) : LocalModule<Lo
         object? result = method switch
         {
             OtaApi.SelectPackageDescriptorsMethod => new OtaPackageDescriptorsDto(),
-            GamePluginApi.GetPluginConfigsMethod => settings.Flags.Select(flag => new PluginConfigDto { Name = flag.Key, Enabled = flag.Value }),
+            GamePluginApi.GetPluginConfigsMethod => settings.Flags.Select(flag => new PluginConfigDto
+            {
+                Name = flag.Key,
+                Enabled = flag.Value,
+            }),
             SplunkForwardApi.PostPerformanceMetricMethod => new VoidResult(),
             _ => null,
         };
@@ -56,9 +60,25 @@ internal sealed unsafe class LocalJsonRpc(LocalTaskQueue queue) : LocalModule<Lo
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger, nint assert, nint taskQueue, nint timer, nint http, nint orvelHttpHeaders, nint urlProvider, Marshaling_C_API_JsonRpcConfig config) => Create(() => new(LocalTaskQueue.At(taskQueue)), new() { invoke = &Invoke });
+    private static nint Instantiate(
+        nint logger,
+        nint assert,
+        nint taskQueue,
+        nint timer,
+        nint http,
+        nint orvelHttpHeaders,
+        nint urlProvider,
+        Marshaling_C_API_JsonRpcConfig config
+    ) => Create(() => new(LocalTaskQueue.At(taskQueue)), new() { invoke = &Invoke });
 
     [UnmanagedCallersOnly]
-    private static long Invoke(ModuleState state, nint url, nint method, nint parameters, JsonRpcFlag flags, delegate* unmanaged<nint, nint, void> onResponse, nint userData) =>
-        Call(state, self => self.Accept(method.AsString(), onResponse, userData));
+    private static long Invoke(
+        ModuleState state,
+        nint url,
+        nint method,
+        nint parameters,
+        JsonRpcFlag flags,
+        delegate* unmanaged<nint, nint, void> onResponse,
+        nint userData
+    ) => Call(state, self => self.Accept(method.AsString(), onResponse, userData));
 }

@@ -27,16 +27,59 @@ internal sealed unsafe class LocalNotification(string path) : LocalModule<LocalN
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger, nint assert, nint time, nint tracking, nint jsonRpc, nint signInSourceProvider, nint cuidProvider, nint trackingIdProvider, nint deviceInfo, nint namedEvents, nint androidActivityProvider, nint androidLifecycle, nint privacyAgeCompliance, nint serverUrl) =>
-        Create(() => new(LocalTracking.At(tracking).Folders.InNonSynced("notifications.json")), new() { schedule_local_notification = &Schedule, cancel_all_notifications = &CancelAll });
+    private static nint Instantiate(
+        nint logger,
+        nint assert,
+        nint time,
+        nint tracking,
+        nint jsonRpc,
+        nint signInSourceProvider,
+        nint cuidProvider,
+        nint trackingIdProvider,
+        nint deviceInfo,
+        nint namedEvents,
+        nint androidActivityProvider,
+        nint androidLifecycle,
+        nint privacyAgeCompliance,
+        nint serverUrl
+    ) =>
+        Create(
+            () => new(LocalTracking.At(tracking).Folders.InNonSynced("notifications.json")),
+            new() { schedule_local_notification = &Schedule, cancel_all_notifications = &CancelAll }
+        );
 
     [UnmanagedCallersOnly]
-    private static void Schedule(ModuleState state, int seconds, nint title, nint body, nint trackingType, nint titleKey) =>
-        Call(state, self => self.Add(new(Time.Clock.GetUtcNow().AddSeconds(seconds), title.AsString(), body.AsString(), trackingType.AsString(), titleKey.AsString())));
+    private static void Schedule(
+        ModuleState state,
+        int seconds,
+        nint title,
+        nint body,
+        nint trackingType,
+        nint titleKey
+    ) =>
+        Call(
+            state,
+            self =>
+                self.Add(
+                    new(
+                        Time.Clock.GetUtcNow().AddSeconds(seconds),
+                        title.AsString(),
+                        body.AsString(),
+                        trackingType.AsString(),
+                        titleKey.AsString()
+                    )
+                )
+        );
 
     [UnmanagedCallersOnly]
     private static void CancelAll(ModuleState state) => Call(state, self => self.Clear());
 }
 
 /// <summary>One entry of the pending list.</summary>
-public sealed record PendingNotification(DateTimeOffset Due, string? Title, string? Body, string? TrackingType, string? TitleKey);
+public sealed record PendingNotification(
+    DateTimeOffset Due,
+    string? Title,
+    string? Body,
+    string? TrackingType,
+    string? TitleKey
+);

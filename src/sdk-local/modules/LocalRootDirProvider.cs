@@ -5,7 +5,8 @@ using Orvel.Halvic.Modules;
 namespace Pellum.SdkLocal;
 
 /// <summary>Keeps the folders that the other modules store their files in.</summary>
-internal sealed class LocalRootDirProvider(string cache, string synced, string nonSynced, string gameAssets) : LocalModule<LocalRootDirProvider, RootDirProviderApi>
+internal sealed class LocalRootDirProvider(string cache, string synced, string nonSynced, string gameAssets)
+    : LocalModule<LocalRootDirProvider, RootDirProviderApi>
 {
     public string InCache(string name) => Path.Combine(cache, name);
 
@@ -16,6 +17,12 @@ internal sealed class LocalRootDirProvider(string cache, string synced, string n
     public string InGameAssets(string name) => Path.Combine(gameAssets, name);
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint logger, nint assert, nint cache, nint synced, nint nonSynced, nint gameAssets) =>
-        Create(() => new(cache.AsString()!, synced.AsString()!, nonSynced.AsString()!, gameAssets.AsString()!), new());
+    private static nint Instantiate(
+        nint logger,
+        nint assert,
+        nint cache,
+        nint synced,
+        nint nonSynced,
+        nint gameAssets
+    ) => Create(() => new(cache.AsString()!, synced.AsString()!, nonSynced.AsString()!, gameAssets.AsString()!), new());
 }

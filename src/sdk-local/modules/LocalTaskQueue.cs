@@ -31,7 +31,10 @@ internal sealed unsafe class LocalTaskQueue(TimeSpan timeLimit) : LocalModule<Lo
 
     [UnmanagedCallersOnly]
     private static nint Instantiate(nint logger, nint assert, nint time, Marshaling_C_API_TaskQueueConfig config) =>
-        Create(() => new(TimeSpan.FromMicroseconds(config.processTasksTimeLimitMys)), new() { process_tasks = &ProcessTasks });
+        Create(
+            () => new(TimeSpan.FromMicroseconds(config.processTasksTimeLimitMys)),
+            new() { process_tasks = &ProcessTasks }
+        );
 
     [UnmanagedCallersOnly]
     private static void ProcessTasks(ModuleState state) => Call(state, static self => self.Process());

@@ -11,7 +11,8 @@ using Log = Pellum.Engine.Log;
 using Time = Pellum.Engine.Time;
 
 /// <summary>Completes each tracking document and appends it, as one line, to a file that never grows without end.</summary>
-internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirProvider folders) : LocalModule<LocalTracking, TrackingApi>
+internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirProvider folders)
+    : LocalModule<LocalTracking, TrackingApi>
 {
     /// <summary>A file of this size becomes the one old file, and a new one is begun.</summary>
     internal const int MaxFileBytes = 1024 * 1024;
@@ -44,7 +45,11 @@ internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirP
 
     private string Complete(string text)
     {
-        if (JsonNode.Parse(text) is not JsonObject document || document["params"] is not JsonArray values || document["fill"] is not JsonArray fill)
+        if (
+            JsonNode.Parse(text) is not JsonObject document
+            || document["params"] is not JsonArray values
+            || document["fill"] is not JsonArray fill
+        )
             throw new JsonException("It is no tracking document.");
 
         for (var slot = 0; slot < Math.Min(values.Count, fill.Count); slot++)
@@ -64,21 +69,45 @@ internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirP
     private void Append(string line)
     {
         var file = new FileInfo(folders.InNonSynced("tracking.jsonl"));
-        StoredDocument.Attempt(file.FullName, () =>
-        {
-            if (file.Exists && file.Length + line.Length > MaxFileBytes)
-                File.Move(file.FullName, folders.InNonSynced("tracking.old.jsonl"), overwrite: true);
+        StoredDocument.Attempt(
+            file.FullName,
+            () =>
+            {
+                if (file.Exists && file.Length + line.Length > MaxFileBytes)
+                    File.Move(file.FullName, folders.InNonSynced("tracking.old.jsonl"), overwrite: true);
 
-            File.AppendAllText(file.FullName, line);
-        });
+                File.AppendAllText(file.FullName, line);
+            }
+        );
     }
 
     [UnmanagedCallersOnly]
-    private static nint Instantiate(nint assert, nint cuidProvider, nint logger, nint signInSourceProvider, nint trackingIdProvider, nint time, nint taskQueue, nint timer, nint http, nint orvelHttpHeaders, nint jsonRpc, nint sessionKeyProvider, nint urlProvider, nint rootDirProvider, nint fileSystem, int appId) =>
-        Create(() => new(LocalCuidProvider.At(cuidProvider), LocalRootDirProvider.At(rootDirProvider)), new() { track_event = &TrackEvent, blocking_track_event = &TrackEvent });
+    private static nint Instantiate(
+        nint assert,
+        nint cuidProvider,
+        nint logger,
+        nint signInSourceProvider,
+        nint trackingIdProvider,
+        nint time,
+        nint taskQueue,
+        nint timer,
+        nint http,
+        nint orvelHttpHeaders,
+        nint jsonRpc,
+        nint sessionKeyProvider,
+        nint urlProvider,
+        nint rootDirProvider,
+        nint fileSystem,
+        int appId
+    ) =>
+        Create(
+            () => new(LocalCuidProvider.At(cuidProvider), LocalRootDirProvider.At(rootDirProvider)),
+            new() { track_event = &TrackEvent, blocking_track_event = &TrackEvent }
+        );
 
     [UnmanagedCallersOnly]
-    private static void TrackEvent(ModuleState state, nint data) => Call(state, self => self.Track(data.AsString() ?? ""));
+    private static void TrackEvent(ModuleState state, nint data) =>
+        Call(state, self => self.Track(data.AsString() ?? ""));
 
     private sealed record Install(string? InstallId);
 }

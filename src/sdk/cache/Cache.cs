@@ -20,7 +20,8 @@ public sealed class Cache
         files = fileOperations;
         eviction = settings.Eviction;
         encryptor = new(settings.EncryptKey);
-        var root = settings.CacheType == CacheType.PERSISTENT ? files.GetPersistentDataPath() : files.GetTemporaryDataPath();
+        var root =
+            settings.CacheType == CacheType.PERSISTENT ? files.GetPersistentDataPath() : files.GetTemporaryDataPath();
         folder = Path.Combine(root, "yarrok_cache");
         versions = ReadIndex();
     }
@@ -67,7 +68,10 @@ public sealed class Cache
 
         // These names are joined into paths that get deleted, so only a name that Add could have made is believed.
         var ownName = new Regex($@"\A{Regex.Escape(id)}_[0-9a-f]{{8}}(-[0-9a-f]{{4}}){{3}}-[0-9a-f]{{12}}\.zqc\z");
-        return [.. (index?.CacheFiles ?? []).OfType<CacheFileData>().Where(entry => ownName.IsMatch(entry.FileName ?? ""))];
+        return
+        [
+            .. (index?.CacheFiles ?? []).OfType<CacheFileData>().Where(entry => ownName.IsMatch(entry.FileName ?? "")),
+        ];
     }
 
     private string PathOf(CacheFileData version) => Path.Combine(folder, version.FileName);
@@ -79,7 +83,8 @@ public sealed class Cache
             step();
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or IndexOutOfRangeException || SafeFile.IsFileError(exception))
+        catch (Exception exception)
+            when (exception is JsonException or IndexOutOfRangeException || SafeFile.IsFileError(exception))
         {
             Log.Warning($"The cache {id} met an error: {exception.Message}");
             return false;

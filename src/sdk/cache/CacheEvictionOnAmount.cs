@@ -10,5 +10,6 @@ public interface ICacheEviction
 /// <summary>Keeps the newest versions, and always at least one.</summary>
 public sealed class CacheEvictionOnAmount(int maxAmount) : ICacheEviction
 {
-    public List<CacheFileData> ValidateCacheFiles(IReadOnlyList<CacheFileData> files) => [.. files.SkipLast(Math.Max(maxAmount, 1))];
+    public List<CacheFileData> ValidateCacheFiles(IReadOnlyList<CacheFileData> files) =>
+        [.. files.SkipLast(Math.Max(maxAmount, 1))];
 }

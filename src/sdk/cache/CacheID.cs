@@ -10,7 +10,8 @@ public sealed partial class CacheID
     public string ID { get; }
 
     /// <summary>Null for a text that is blank, shorter than two characters or has a dot.</summary>
-    public static CacheID? Create(string? id) => string.IsNullOrWhiteSpace(id) || !Allowed().IsMatch(id) ? null : new(Blanks().Replace(id.Trim(), "-"));
+    public static CacheID? Create(string? id) =>
+        string.IsNullOrWhiteSpace(id) || !Allowed().IsMatch(id) ? null : new(Blanks().Replace(id.Trim(), "-"));
 
     [GeneratedRegex(@"^[a-zA-Z0-9\- ][^.]+$")]
     private static partial Regex Allowed();

@@ -19,7 +19,8 @@ public sealed class Yarrok(ICacheFileOperations fileOperations) : IYarrok
 
     public Cache? GetCache(CacheID id) => cacheList.GetValueOrDefault(id.ID);
 
-    public bool SetupCache(CacheID id, CacheSettings settings) => GetCache(id) is null && cacheList.TryAdd(id.ID, new(id, fileOperations, settings));
+    public bool SetupCache(CacheID id, CacheSettings settings) =>
+        GetCache(id) is null && cacheList.TryAdd(id.ID, new(id, fileOperations, settings));
 
     public bool AddFileToCache(CacheID id, string content) => GetCache(id)?.Add(content) ?? false;
 

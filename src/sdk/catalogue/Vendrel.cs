@@ -29,7 +29,13 @@ public sealed class Vendrel<T> : IVendrel<T>
 
         catalogLoader = new CatalogLoader(
             new CatalogCacheProvider(catalog),
-            new BundledCatalogLoader(catalog, fileOperations, metaReader, bundledCatalogFileLocation, catalogMetafileLocation),
+            new BundledCatalogLoader(
+                catalog,
+                fileOperations,
+                metaReader,
+                bundledCatalogFileLocation,
+                catalogMetafileLocation
+            ),
             new RemoteCatalogRetriever(catalog),
             maxRetrieveRemoteAttempts,
             () => Tasks.Delay(delayBetweenRetries)
@@ -49,5 +55,6 @@ public sealed class Vendrel<T> : IVendrel<T>
 
     public void RetrieveRemoteCatalog() => catalogLoader.RetrieveRemoteCatalog();
 
-    public void ResolveProductGroup(string groupName, ResolveProductCallback<T> resolveProductCallback) => productResolver.ResolveProductGroup(groupName, resolveProductCallback);
+    public void ResolveProductGroup(string groupName, ResolveProductCallback<T> resolveProductCallback) =>
+        productResolver.ResolveProductGroup(groupName, resolveProductCallback);
 }

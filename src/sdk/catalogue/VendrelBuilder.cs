@@ -30,5 +30,14 @@ public sealed class VendrelBuilder<T>(ICatalog catalog)
     }
 
     public IVendrel<T> Build() =>
-        new Vendrel<T>(catalog, fileOperations, metaReader, bundledCatalogFileLocation, catalogMetafileLocation, converter, maxRetrieveRemoteAttempts, delayBetweenRetries);
+        new Vendrel<T>(
+            catalog,
+            fileOperations,
+            metaReader,
+            bundledCatalogFileLocation,
+            catalogMetafileLocation,
+            converter,
+            maxRetrieveRemoteAttempts,
+            delayBetweenRetries
+        );
 }

@@ -16,5 +16,9 @@ public interface IRemoteConfigRetriever
 public sealed class RemoteConfigRetriever(ClientInfo clientInfo, IGamePluginApi gamePluginApi) : IRemoteConfigRetriever
 {
     public void GetAllFromRemote(Action<List<PluginConfigDto?>> onSuccess, Action<RemotePluginError> onError) =>
-        gamePluginApi.GetPluginConfigs(new(clientInfo.CountryCode, clientInfo.BuildVersion, clientInfo.Platform), onSuccess, error => onError(new(error.Message)));
+        gamePluginApi.GetPluginConfigs(
+            new(clientInfo.CountryCode, clientInfo.BuildVersion, clientInfo.Platform),
+            onSuccess,
+            error => onError(new(error.Message))
+        );
 }

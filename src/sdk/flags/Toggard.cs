@@ -10,5 +10,7 @@ public interface IToggard
 public sealed class Toggard(IReadOnlyList<IAdviser> advisers) : IToggard
 {
     public bool IsActive(string pluginName) =>
-        advisers.Select(adviser => adviser.ActivationAdvice(pluginName)).FirstOrDefault(advice => advice != PluginActivationAdvice.NO_OPINION) == PluginActivationAdvice.ACTIVATE;
+        advisers
+            .Select(adviser => adviser.ActivationAdvice(pluginName))
+            .FirstOrDefault(advice => advice != PluginActivationAdvice.NO_OPINION) == PluginActivationAdvice.ACTIVATE;
 }

@@ -25,9 +25,18 @@ public sealed class ToggardBuilder(ToggardPluginDefault pluginDefault)
         return this;
     }
 
-    public ToggardBuilder WithSdkIntegration(IJsonRpc jsonRpc, string? serverUrl, IDeviceInfo deviceInfo, IIdentity identity)
+    public ToggardBuilder WithSdkIntegration(
+        IJsonRpc jsonRpc,
+        string? serverUrl,
+        IDeviceInfo deviceInfo,
+        IIdentity identity
+    )
     {
-        var client = new ClientInfo(deviceInfo.CreateDeviceSpecificInfo()?.LocaleInfo.CountryIso3166 ?? "", Application.Version, deviceInfo.CreateDeviceOsInfo()?.OsName ?? "");
+        var client = new ClientInfo(
+            deviceInfo.CreateDeviceSpecificInfo()?.LocaleInfo.CountryIso3166 ?? "",
+            Application.Version,
+            deviceInfo.CreateDeviceOsInfo()?.OsName ?? ""
+        );
         var retriever = new RemoteConfigRetriever(client, new GamePluginApi(jsonRpc, serverUrl));
         remoteAdviser = new RemoteAdviser(retriever, new Yarrok.Yarrok(new CacheFileOperations()), CacheKey);
         QueryIfFirstConnectSucceeds(identity, remoteAdviser);
@@ -37,7 +46,12 @@ public sealed class ToggardBuilder(ToggardPluginDefault pluginDefault)
     public IToggard Build()
     {
         var inMemory = new InMemoryAdviser();
-        IAdviser?[] advisers = [console is null ? null : inMemory, remoteAdviser, pluginDefault == ToggardPluginDefault.ON ? new AlwaysOnAdviser() : null];
+        IAdviser?[] advisers =
+        [
+            console is null ? null : inMemory,
+            remoteAdviser,
+            pluginDefault == ToggardPluginDefault.ON ? new AlwaysOnAdviser() : null,
+        ];
         var toggard = new Toggard([.. advisers.OfType<IAdviser>()]);
         if (console is not null)
             new ToggardConsoleUtil(toggard, inMemory, console).SetupCommands();

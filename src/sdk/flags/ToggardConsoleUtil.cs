@@ -1,3 +1,5 @@
+using Pellum.App;
+
 namespace Orvel.Halvic.Toggard;
 
 /// <summary>The console command that switches a feature for this run, or says how it stands.</summary>
@@ -12,6 +14,7 @@ public sealed class ToggardConsoleUtil(IToggard toggard, InMemoryAdviser adviser
 
     public void SetupCommands() => console.AddCommandsFromObject(this);
 
+    [CMDCommand]
     public void pm(string pluginName, string? command)
     {
         if (commands.TryGetValue(command ?? "", out var run))

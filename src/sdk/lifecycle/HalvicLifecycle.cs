@@ -3,9 +3,15 @@ using System.Diagnostics.CodeAnalysis;
 namespace Orvel.Halvic;
 
 /// <summary>Passes start, focus and frames on to those modules that are there to hear them.</summary>
-public sealed class HalvicLifecycle(string appVersion, ITaskQueue? taskQueue, ILifecycleTracking? lifecycleTracking, IAndroidLifecycle? androidLifecycle) : IHalvicLifecycle
+public sealed class HalvicLifecycle(
+    string appVersion,
+    ITaskQueue? taskQueue,
+    ILifecycleTracking? lifecycleTracking,
+    IAndroidLifecycle? androidLifecycle
+) : IHalvicLifecycle
 {
-    public static bool IsModuleUsable([NotNullWhen(true)] IHalvicModule? module) => module is { IsNativeInstanceAvailable: true };
+    public static bool IsModuleUsable([NotNullWhen(true)] IHalvicModule? module) =>
+        module is { IsNativeInstanceAvailable: true };
 
     public void OnAppStart()
     {

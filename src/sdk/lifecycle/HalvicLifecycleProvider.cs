@@ -7,7 +7,8 @@ public sealed class HalvicLifecycleProvider(string appVersion, Halvic halvic)
 {
     private SceneObject? lifecycleObject;
 
-    public IHalvicLifecycle Lifecycle => field ??= new HalvicLifecycle(appVersion, halvic.TaskQueue, halvic.LifecycleTracking, halvic.AndroidLifecycle);
+    public IHalvicLifecycle Lifecycle =>
+        field ??= new HalvicLifecycle(appVersion, halvic.TaskQueue, halvic.LifecycleTracking, halvic.AndroidLifecycle);
 
     public void CreateDefaultLifecycleHandler()
     {

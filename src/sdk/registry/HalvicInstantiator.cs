@@ -71,7 +71,9 @@ public sealed class HalvicInstantiator : ITypeInstantiator
             : Find(parameter);
 
         object?[] arguments = [.. ParametersOf(typeof(TModule)).Select(ArgumentFor)];
-        return (TModule)ConstructorOf(typeof(TModule)).Invoke(BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+        return (TModule)
+            ConstructorOf(typeof(TModule))
+                .Invoke(BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
     }
 
     /// <summary>Afterwards no module exists and none is created again.</summary>
@@ -83,7 +85,8 @@ public sealed class HalvicInstantiator : ITypeInstantiator
 
     private static ConstructorInfo ConstructorOf(Type module) => module.GetConstructors()[0];
 
-    private static IEnumerable<Type> ParametersOf(Type module) => ConstructorOf(module).GetParameters().Select(parameter => parameter.ParameterType);
+    private static IEnumerable<Type> ParametersOf(Type module) =>
+        ConstructorOf(module).GetParameters().Select(parameter => parameter.ParameterType);
 
     private static bool IsModule(Type type) => type.IsSubclassOf(typeof(HalvicModule));
 }

@@ -1,10 +1,11 @@
 using Orvel.Constants;
 using Orvel.Halvic.Modules;
+using Pellum.App;
 
 namespace Orvel.Halvic;
 
 /// <summary>The endpoints, keys and module switches of one environment. Every optional module starts out off.</summary>
-public sealed class HalvicRunConfiguration : IHalvicRuntimeConfiguration
+public sealed class HalvicRunConfiguration : BaseGameConfig, IHalvicRuntimeConfiguration
 {
     public string? ServerUrl { get; init; }
     public int OrvelAppId { get; init; }
@@ -37,7 +38,8 @@ public sealed class HalvicRunConfiguration : IHalvicRuntimeConfiguration
     public long JsonRpcRequestTimeout { get; init; } = 60_000;
     public bool DisableTermsOfUseIfKorean { get; init; }
     public bool IdentityModuleRetriesByDefault { get; init; }
-    public long IdentityModuleRetryInterval { get; init; } = IdentityConstants.HALVIC_IDENTITY_DEFAULT_RETRY_INTERVAL_MILLISECONDS;
+    public long IdentityModuleRetryInterval { get; init; } =
+        IdentityConstants.HALVIC_IDENTITY_DEFAULT_RETRY_INTERVAL_MILLISECONDS;
     public bool IdentityCloudStorageEnabled { get; init; }
     public ulong GuildsCacheSize { get; init; }
     public string? HalvicFolder { get; set; }

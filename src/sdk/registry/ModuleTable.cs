@@ -44,7 +44,14 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
         Eager<Logger>(() => [config.LoggerLevel]);
         Eager<Assert>();
         Eager<UrlProvider>(() => [config.ServerUrl]);
-        Eager<TaskQueue>(() => [TaskQueueConstants.TaskQueueDefaultConfig with { ProcessTasksTimeLimitMys = (uint)config.TaskQueueProcessTasksTimeLimit }]);
+        Eager<TaskQueue>(() =>
+            [
+                TaskQueueConstants.TaskQueueDefaultConfig with
+                {
+                    ProcessTasksTimeLimitMys = (uint)config.TaskQueueProcessTasksTimeLimit,
+                },
+            ]
+        );
         Lazy<AndroidActivityProvider>(() => [NoActivity]);
         Eager<AndroidLifecycle>();
         Eager<Time>();
@@ -68,11 +75,22 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
 
     private void RegisterBackend()
     {
-        var rpc = new JsonRpcConfig(RpcBatchSize, RpcBatchBytes, JsonRpcCompressionOption.HALVIC_JSON_RPC_COMPRESSION_ON, config.JsonRpcRequestTimeout, JsonRpcParseOption.HALVIC_JSON_RPC_PARSING_RELAXED);
+        var rpc = new JsonRpcConfig(
+            RpcBatchSize,
+            RpcBatchBytes,
+            JsonRpcCompressionOption.HALVIC_JSON_RPC_COMPRESSION_ON,
+            config.JsonRpcRequestTimeout,
+            JsonRpcParseOption.HALVIC_JSON_RPC_PARSING_RELAXED
+        );
 
         Eager<JsonRpc>(() => [rpc]);
         Lazy<Tracking>(() => [config.OrvelAppId]);
-        Register<PopupWebview>(Halvic.ShouldUseFakePopupWebview(config) ? PopupWebview.Fake : () => instantiator.Construct<PopupWebview>([version]), supportsLazy: true);
+        Register<PopupWebview>(
+            Halvic.ShouldUseFakePopupWebview(config)
+                ? PopupWebview.Fake
+                : () => instantiator.Construct<PopupWebview>([version]),
+            supportsLazy: true
+        );
         Lazy<NamedEvents>();
         Lazy<Cloudstorage>();
         Lazy<SignInClientProvider>();
@@ -93,7 +111,15 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
         if (!config.InitializeAdsModule)
             return;
 
-        var ads = new RumbelAdsConfig(config.AdsEnvironment, config.OrvelAppId, version, config.CmpAppIdAndroid, config.CmpAppUrl, config.MediationApiKeyAndroid, DidLastSessionCrash: false);
+        var ads = new RumbelAdsConfig(
+            config.AdsEnvironment,
+            config.OrvelAppId,
+            version,
+            config.CmpAppIdAndroid,
+            config.CmpAppUrl,
+            config.MediationApiKeyAndroid,
+            DidLastSessionCrash: false
+        );
         Lazy<FacebookSdk>(() => [new FacebookSdkConfig(config.FacebookAppId, config.FacebookRedirectUrl)]);
         Lazy<RumbelAds>(() => [ads]);
     }
@@ -106,7 +132,10 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
         if (config.InitializeTermsOfUse)
             Eager<TermsOfUse>(() => [new TermsOfUseConfig(version, config.UseCloudstorageModule)]);
         else
-            Register(() => instantiator.Construct<TermsOfService>([config.ServerUrl], UnusedCloudstorage), supportsLazy: false);
+            Register(
+                () => instantiator.Construct<TermsOfService>([config.ServerUrl], UnusedCloudstorage),
+                supportsLazy: false
+            );
     }
 
     private void RegisterEconomy()
@@ -125,7 +154,10 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
     {
         var guilds = new GuildsConfig(config.GuildsCacheSize);
 
-        Lazy<HealthMonitor>(() => [new HealthMonitorConfig(config.NetworkMonitorTimeoutInterval, PerformanceMonitorEnabled: false)], when: config.InitializeHealthMonitor);
+        Lazy<HealthMonitor>(
+            () => [new HealthMonitorConfig(config.NetworkMonitorTimeoutInterval, PerformanceMonitorEnabled: false)],
+            when: config.InitializeHealthMonitor
+        );
         Lazy<HelpCenter>(() => [version, config.OrvelAppId, config.HelpCenterBuildType]);
         Eager<Livetask>(() => [config.ServerUrl]);
         Eager<OrvelDeviceIdTracker>();
@@ -141,15 +173,30 @@ internal sealed class ModuleTable(HalvicInstantiator instantiator, IHalvicRuntim
 
     private Identity CreateIdentity()
     {
-        var identity = new IdentityConfig(config.IdentityModuleRetriesByDefault, config.IdentityModuleRetryInterval, config.IdentityCloudStorageEnabled);
+        var identity = new IdentityConfig(
+            config.IdentityModuleRetriesByDefault,
+            config.IdentityModuleRetryInterval,
+            config.IdentityCloudStorageEnabled
+        );
         return instantiator.Construct<Identity>([(long)config.OrvelAppId, version, identity], UnusedCloudstorage);
     }
 
     private PrivacyAgeComplianceConfig AgeGateConfig() =>
-        new(config.AgeComplianceAgeComplianceCheckBehaviour, config.PrivacyAgeComplicanceDeliveryRetryIntervalMilliseconds, config.PrivacyAgeComplicanceDeliveryRetryCount, BackendAppOrvelAccountApi: 0, BackendAgeComplianceApi: 0);
+        new(
+            config.AgeComplianceAgeComplianceCheckBehaviour,
+            config.PrivacyAgeComplicanceDeliveryRetryIntervalMilliseconds,
+            config.PrivacyAgeComplicanceDeliveryRetryCount,
+            BackendAppOrvelAccountApi: 0,
+            BackendAgeComplianceApi: 0
+        );
 
     private PrivacyAgeComplianceViewsConfig AgeViewsConfig() =>
-        new(version, config.PrivacyAgeComplianceViewsEnvironment, config.PrivacyAgeComplianceViewsRequestFlowControl, config.PrivacyAgeComplianceViewsRestrictionType);
+        new(
+            version,
+            config.PrivacyAgeComplianceViewsEnvironment,
+            config.PrivacyAgeComplianceViewsRequestFlowControl,
+            config.PrivacyAgeComplianceViewsRestrictionType
+        );
 
     private void Eager<T>(Func<object?[]>? values = null, bool when = true)
         where T : HalvicModule => Add<T>(values, when, supportsLazy: false);

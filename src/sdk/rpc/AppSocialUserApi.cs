@@ -4,4 +4,6 @@ namespace Orvel.Halvic;
 public interface IAppSocialUserApi;
 
 /// <inheritdoc cref="IAppSocialUserApi"/>
-public sealed class AppSocialUserApi(IJsonRpc? jsonRpc, string? serverUrl) : JsonRpcApiBase(jsonRpc, serverUrl), IAppSocialUserApi;
+public sealed class AppSocialUserApi(IJsonRpc? jsonRpc, string? serverUrl)
+    : JsonRpcApiBase(jsonRpc, serverUrl),
+        IAppSocialUserApi;

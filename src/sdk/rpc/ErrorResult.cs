@@ -17,8 +17,15 @@ public sealed record ErrorResult(ErrorType ErrorType, int JsonRpcErrorCode, stri
     public static ErrorResult From(JsonRpcResult result, JsonRpcError? error = null) =>
         result switch
         {
-            JsonRpcResult.HALVIC_JSON_RPC_RESULT_RPC_ERROR => error is null ? new(ErrorType.RPC_ERROR, 0, "", "") : new(ErrorType.RPC_ERROR, error.Code, error.Message, error.Data),
-            JsonRpcResult.HALVIC_JSON_RPC_RESULT_BACKOFF_ACTIVE => new(ErrorType.BACKOFF_ACTIVE, 0, $"Back-Off mechanism is active. Details here: {BackOffDocumentationUrl}", ""),
+            JsonRpcResult.HALVIC_JSON_RPC_RESULT_RPC_ERROR => error is null
+                ? new(ErrorType.RPC_ERROR, 0, "", "")
+                : new(ErrorType.RPC_ERROR, error.Code, error.Message, error.Data),
+            JsonRpcResult.HALVIC_JSON_RPC_RESULT_BACKOFF_ACTIVE => new(
+                ErrorType.BACKOFF_ACTIVE,
+                0,
+                $"Back-Off mechanism is active. Details here: {BackOffDocumentationUrl}",
+                ""
+            ),
             _ => new(ErrorType.HALVIC_ERROR, 0, $"HALVIC JsonRpc module result was {result}", ""),
         };
 }

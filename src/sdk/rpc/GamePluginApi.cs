@@ -3,16 +3,25 @@ namespace Orvel.Halvic;
 /// <summary>Asks the backend which features are switched on.</summary>
 public interface IGamePluginApi
 {
-    void GetPluginConfigs(ClientInfoDto clientInfo, Action<List<PluginConfigDto?>>? onResponse, Action<ErrorResult>? onError);
+    void GetPluginConfigs(
+        ClientInfoDto clientInfo,
+        Action<List<PluginConfigDto?>>? onResponse,
+        Action<ErrorResult>? onError
+    );
 }
 
 /// <inheritdoc cref="IGamePluginApi"/>
-public sealed class GamePluginApi(IJsonRpc? jsonRpc, string? serverUrl) : JsonRpcApiBase(jsonRpc, serverUrl), IGamePluginApi
+public sealed class GamePluginApi(IJsonRpc? jsonRpc, string? serverUrl)
+    : JsonRpcApiBase(jsonRpc, serverUrl),
+        IGamePluginApi
 {
     public const string GetPluginConfigsMethod = "GamePluginApi.getPluginConfigs";
 
-    public void GetPluginConfigs(ClientInfoDto clientInfo, Action<List<PluginConfigDto?>>? onResponse, Action<ErrorResult>? onError) =>
-        Invoke(GetPluginConfigsMethod, onResponse, onError, clientInfo);
+    public void GetPluginConfigs(
+        ClientInfoDto clientInfo,
+        Action<List<PluginConfigDto?>>? onResponse,
+        Action<ErrorResult>? onError
+    ) => Invoke(GetPluginConfigsMethod, onResponse, onError, clientInfo);
 }
 
 /// <summary>What the backend may choose features by.</summary>

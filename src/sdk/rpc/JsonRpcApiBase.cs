@@ -8,7 +8,12 @@ using static JsonRpcResult;
 /// <summary>The base of the typed backend clients. Each call ends in exactly one of its two callbacks.</summary>
 public abstract class JsonRpcApiBase(IJsonRpc? jsonRpc, string? serverUrl)
 {
-    protected void Invoke<T>(string method, Action<T>? onResponse, Action<ErrorResult>? onError, params object?[] parameters)
+    protected void Invoke<T>(
+        string method,
+        Action<T>? onResponse,
+        Action<ErrorResult>? onError,
+        params object?[] parameters
+    )
         where T : class
     {
         if (jsonRpc is not { IsNativeInstanceAvailable: true })
@@ -18,14 +23,23 @@ public abstract class JsonRpcApiBase(IJsonRpc? jsonRpc, string? serverUrl)
         }
 
         NativeAllocationsHandler? handler = null;
-        jsonRpc.Invoke(serverUrl, method, Json.Serialize(parameters), JsonRpcFlag.HALVIC_JSON_RPC_FLAG_NONE, OnResponse, out handler);
+        jsonRpc.Invoke(
+            serverUrl,
+            method,
+            Json.Serialize(parameters),
+            JsonRpcFlag.HALVIC_JSON_RPC_FLAG_NONE,
+            OnResponse,
+            out handler
+        );
 
         void OnResponse(JsonRpcResponse? response)
         {
             using (handler)
             {
                 if (response is not { Result: HALVIC_JSON_RPC_RESULT_OK })
-                    onError?.Invoke(ErrorResult.From(response?.Result ?? HALVIC_JSON_RPC_RESULT_ERROR, response?.Error));
+                    onError?.Invoke(
+                        ErrorResult.From(response?.Result ?? HALVIC_JSON_RPC_RESULT_ERROR, response?.Error)
+                    );
                 else if (Parse<T>(response.Data) is { } result)
                     onResponse?.Invoke(result);
                 else

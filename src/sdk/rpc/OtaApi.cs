@@ -5,8 +5,12 @@ public sealed class OtaApi(IJsonRpc? jsonRpc, string? serverUrl) : JsonRpcApiBas
 {
     public const string SelectPackageDescriptorsMethod = "OtaApi.selectPackageDescriptors";
 
-    public void SelectPackageDescriptors(OtaFilterDto filter, List<OtaClientPropertyDto> clientProperties, Action<OtaPackageDescriptorsDto>? onResponse, Action<ErrorResult>? onError) =>
-        Invoke(SelectPackageDescriptorsMethod, onResponse, onError, filter, clientProperties);
+    public void SelectPackageDescriptors(
+        OtaFilterDto filter,
+        List<OtaClientPropertyDto> clientProperties,
+        Action<OtaPackageDescriptorsDto>? onResponse,
+        Action<ErrorResult>? onError
+    ) => Invoke(SelectPackageDescriptorsMethod, onResponse, onError, filter, clientProperties);
 }
 
 /// <summary>The content packages that are asked for.</summary>

@@ -7,7 +7,9 @@ public interface ISplunkForwardApi
 }
 
 /// <inheritdoc cref="ISplunkForwardApi"/>
-public sealed class SplunkForwardApi(IJsonRpc? jsonRpc, string? serverUrl) : JsonRpcApiBase(jsonRpc, serverUrl), ISplunkForwardApi
+public sealed class SplunkForwardApi(IJsonRpc? jsonRpc, string? serverUrl)
+    : JsonRpcApiBase(jsonRpc, serverUrl),
+        ISplunkForwardApi
 {
     public const string PostPerformanceMetricMethod = "SplunkForwardApi.postPerformanceMetric";
 

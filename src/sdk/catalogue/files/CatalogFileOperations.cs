@@ -1,3 +1,4 @@
+using Pellum.App;
 using Pellum.Engine;
 
 namespace Orvel.Halvic.Vendrel;
@@ -5,9 +6,6 @@ namespace Orvel.Halvic.Vendrel;
 /// <inheritdoc/>
 public sealed class CatalogFileOperations : ICatalogFileOperations
 {
-    /// <summary>Where in the content folder the catalogue is shipped.</summary>
-    public const string ShippedFolder = "documents";
-
     public string GetPersistentDataPath() => Paths.Data;
 
     public bool WriteTextToFile(string path, string text)
@@ -18,8 +16,7 @@ public sealed class CatalogFileOperations : ICatalogFileOperations
 
     public string ReadFileFromPath(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
 
-    public string ReadAssetFromResource(string path) =>
-        (Assets.Find<TextAsset>($"{ShippedFolder}/{path}.txt") ?? Assets.Find<TextAsset>($"{ShippedFolder}/{path}.json"))?.Text ?? "";
+    public string ReadAssetFromResource(string path) => BuiltInResources.Find(path)?.Text ?? "";
 
     public bool FileExists(string path) => File.Exists(path);
 

@@ -18,5 +18,6 @@ public sealed class CatalogMetaReader : ICatalogMetaReader
         }
     }
 
-    public BundleCatalogMetaData? GetMetaDataFromFilePath(ICatalogFileOperations fileOperations, string path) => GetMetaDataFromString(fileOperations.ReadFileFromPath(path));
+    public BundleCatalogMetaData? GetMetaDataFromFilePath(ICatalogFileOperations fileOperations, string path) =>
+        GetMetaDataFromString(fileOperations.ReadFileFromPath(path));
 }

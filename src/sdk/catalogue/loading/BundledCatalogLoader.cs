@@ -22,7 +22,13 @@ public sealed class BundledCatalogLoader : IBundledCatalogLoader
     private readonly string bundledProductsPath;
     private readonly string bundledMetaPath;
 
-    public BundledCatalogLoader(ICatalog catalog, ICatalogFileOperations fileOperations, ICatalogMetaReader catalogMetaReader, string bundledProductsPath, string bundledMetaPath)
+    public BundledCatalogLoader(
+        ICatalog catalog,
+        ICatalogFileOperations fileOperations,
+        ICatalogMetaReader catalogMetaReader,
+        string bundledProductsPath,
+        string bundledMetaPath
+    )
     {
         this.catalog = catalog;
         files = fileOperations;
@@ -40,7 +46,8 @@ public sealed class BundledCatalogLoader : IBundledCatalogLoader
         }
     }
 
-    public BundleCatalogMetaData? GetBundledMetaData() => Valid(metaReader.GetMetaDataFromString(ReadShipped(bundledMetaPath)));
+    public BundleCatalogMetaData? GetBundledMetaData() =>
+        Valid(metaReader.GetMetaDataFromString(ReadShipped(bundledMetaPath)));
 
     public void LoadCatalog(Action onSuccess, InternalLoadCatalogFailedCallback onFailure)
     {

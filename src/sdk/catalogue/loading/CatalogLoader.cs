@@ -17,7 +17,13 @@ public sealed class CatalogLoader
     /// <summary>Failures over the whole run: a backend that has used up its attempts gets one per later request.</summary>
     private int amountOfAttempts;
 
-    public CatalogLoader(ICatalogCacheProvider catalogCacheProvider, IBundledCatalogLoader bundledCatalogLoader, IRemoteCatalogRetriever remoteCatalogRetriever, int maxAttempts, Func<Task> retryDelayFactory)
+    public CatalogLoader(
+        ICatalogCacheProvider catalogCacheProvider,
+        IBundledCatalogLoader bundledCatalogLoader,
+        IRemoteCatalogRetriever remoteCatalogRetriever,
+        int maxAttempts,
+        Func<Task> retryDelayFactory
+    )
     {
         cache = catalogCacheProvider;
         bundled = bundledCatalogLoader;
@@ -46,7 +52,10 @@ public sealed class CatalogLoader
 
     public bool IsCatalogReady => state != CatalogState.NOT_READY;
 
-    public bool IsCachePopulated => cache.GetCacheInfo().Source is CatalogCacheSource.HALVIC_CATALOG_CACHE_SOURCE_BACKEND or CatalogCacheSource.HALVIC_CATALOG_CACHE_SOURCE_MANUAL;
+    public bool IsCachePopulated =>
+        cache.GetCacheInfo().Source
+            is CatalogCacheSource.HALVIC_CATALOG_CACHE_SOURCE_BACKEND
+                or CatalogCacheSource.HALVIC_CATALOG_CACHE_SOURCE_MANUAL;
 
     public CatalogState GetCatalogState() => state;
 

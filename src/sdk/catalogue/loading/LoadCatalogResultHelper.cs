@@ -27,7 +27,11 @@ public static class LoadCatalogResultHelper
             _ => throw new ArgumentOutOfRangeException(nameof(status), status, null),
         };
 
-    internal static void Report(CatalogLoadProductsStatus result, Action onSuccess, InternalLoadCatalogFailedCallback onFailure)
+    internal static void Report(
+        CatalogLoadProductsStatus result,
+        Action onSuccess,
+        InternalLoadCatalogFailedCallback onFailure
+    )
     {
         if (!Enum.IsDefined(result))
             throw new ArgumentOutOfRangeException(nameof(result), result, null);

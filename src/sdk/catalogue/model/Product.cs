@@ -24,7 +24,13 @@ public sealed class Product<T>(
     public ProductProperties? MetaProperties { get; } = metaProperties;
 
     public override string ToString() =>
-        $"{Id}\nDeliverables:\n" + string.Concat(Deliverables.Select(variant => $"Key: {variant.Key}\n" + string.Concat(variant.Value.Select(line => $"{line}\n"))));
+        $"{Id}\nDeliverables:\n"
+        + string.Concat(
+            Deliverables.Select(variant =>
+                $"Key: {variant.Key}\n" + string.Concat(variant.Value.Select(line => $"{line}\n"))
+            )
+        );
 
-    private static IReadOnlyDictionary<string, TValue> OrEmpty<TValue>(IReadOnlyDictionary<string, TValue>? variants) => variants ?? ReadOnlyDictionary<string, TValue>.Empty;
+    private static IReadOnlyDictionary<string, TValue> OrEmpty<TValue>(IReadOnlyDictionary<string, TValue>? variants) =>
+        variants ?? ReadOnlyDictionary<string, TValue>.Empty;
 }

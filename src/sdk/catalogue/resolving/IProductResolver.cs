@@ -8,7 +8,11 @@ public enum ResolveProductStatus
 }
 
 /// <summary>Receives the products of a group; after a failure both lists are empty.</summary>
-public delegate void ResolveProductCallback<T>(ResolveProductStatus status, IReadOnlyList<ResolvedProduct<T>> successfullyResolvedProducts, IReadOnlyList<FailedProduct> failedResolvedProducts);
+public delegate void ResolveProductCallback<T>(
+    ResolveProductStatus status,
+    IReadOnlyList<ResolvedProduct<T>> successfullyResolvedProducts,
+    IReadOnlyList<FailedProduct> failedResolvedProducts
+);
 
 /// <summary>Turns the name of a product group into its products.</summary>
 public interface IProductResolver<T>

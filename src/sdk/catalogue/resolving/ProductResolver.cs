@@ -10,14 +10,22 @@ public sealed class ProductResolver<T>(ICatalog catalog, IItemTypeConverter<T> c
         NativeAllocationsHandler? handler = null;
         catalog.ResolveProductsByProductGroup(groupName, dataProviderInstanceId: "", OnResolved, out handler);
 
-        void OnResolved(CatalogResolveProductsStatus status, CatalogResolvedProduct[] resolved, CatalogResolvedProduct[] failed)
+        void OnResolved(
+            CatalogResolveProductsStatus status,
+            CatalogResolvedProduct[] resolved,
+            CatalogResolvedProduct[] failed
+        )
         {
             handler?.Dispose();
             if (!Enum.IsDefined(status))
                 throw new ArgumentOutOfRangeException(nameof(status), status, null);
 
             if (status == HALVIC_CATALOG_RESOLVE_PRODUCTS_OK)
-                resolveProductCallback(ResolveProductStatus.SUCCESS, [.. resolved.Select(ToResolved)], [.. failed.Select(ToFailed)]);
+                resolveProductCallback(
+                    ResolveProductStatus.SUCCESS,
+                    [.. resolved.Select(ToResolved)],
+                    [.. failed.Select(ToFailed)]
+                );
             else
                 resolveProductCallback(ResolveProductStatus.FAILURE, [], []);
         }
@@ -34,10 +42,15 @@ public sealed class ProductResolver<T>(ICatalog catalog, IItemTypeConverter<T> c
             ToProperties(product.Metadata.Select(entry => (entry.Key, entry.Value)))
         );
 
-    private ItemAmount<T> ToAmount(uint itemId, uint amount, string? payload) => new(converter.ParseItemType(itemId), unchecked((int)amount), payload);
+    private ItemAmount<T> ToAmount(uint itemId, uint amount, string? payload) =>
+        new(converter.ParseItemType(itemId), unchecked((int)amount), payload);
 
     private static FailedProduct ToFailed(CatalogResolvedProduct product) =>
-        new(product.ProductId ?? "", product.CatalogVersion, ResolvedProductStatusHelper.FromCatalogResolvedProductStatus(product.ProductsStatus));
+        new(
+            product.ProductId ?? "",
+            product.CatalogVersion,
+            ResolvedProductStatusHelper.FromCatalogResolvedProductStatus(product.ProductsStatus)
+        );
 
     private static ProductProperties ToProperties(IEnumerable<(string? Key, string? Value)> entries)
     {

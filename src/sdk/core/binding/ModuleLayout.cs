@@ -9,7 +9,9 @@ public sealed class ModuleLayout
 
     public ModuleLayout(Type table)
     {
-        traits = table.GetCustomAttribute<HalvicApiAttribute>() ?? throw new ArgumentException($"{table} is no function table.");
+        traits =
+            table.GetCustomAttribute<HalvicApiAttribute>()
+            ?? throw new ArgumentException($"{table} is no function table.");
         Name = table.Name[..^"Api".Length];
         Slots = table.GetFields();
     }
@@ -30,11 +32,14 @@ public sealed class ModuleLayout
 
     /// <summary>The layouts of all modules that have a native library.</summary>
     public static IEnumerable<ModuleLayout> All() =>
-        typeof(ModuleLayout).Assembly.GetTypes()
+        typeof(ModuleLayout)
+            .Assembly.GetTypes()
             .Where(type => type.IsValueType && type.IsDefined(typeof(HalvicApiAttribute)))
             .Select(type => new ModuleLayout(type));
 
     /// <summary>"CrashReporter" with "-" gives "crash-reporter".</summary>
     internal static string JoinWords(string name, string separator) =>
-        string.Concat(name.Select((letter, i) => (i > 0 && char.IsUpper(letter) ? separator : "") + char.ToLowerInvariant(letter)));
+        string.Concat(
+            name.Select((letter, i) => (i > 0 && char.IsUpper(letter) ? separator : "") + char.ToLowerInvariant(letter))
+        );
 }

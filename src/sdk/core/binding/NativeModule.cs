@@ -44,7 +44,12 @@ public abstract class NativeModule<TApi> : HalvicModule
     {
         handler = NativeAllocationsManager.CreateHandler();
         foreach (var (id, callback) in outcomes)
-            NativeAllocationsManager.RegisterCallback(handler, id, callback, dispatcher ?? DirectThreadDispatcher.Instance);
+            NativeAllocationsManager.RegisterCallback(
+                handler,
+                id,
+                callback,
+                dispatcher ?? DirectThreadDispatcher.Instance
+            );
 
         return NativeAllocationsManager.GetAddress(handler);
     }
@@ -53,7 +58,12 @@ public abstract class NativeModule<TApi> : HalvicModule
     /// The whole body of a native-callable function. The values are read here and now, while the native data is valid,
     /// and no exception gets back to the native side.
     /// </summary>
-    protected static void Deliver(UserData userData, int callbackId, Func<object?[]> readValues, [CallerMemberName] string function = "")
+    protected static void Deliver(
+        UserData userData,
+        int callbackId,
+        Func<object?[]> readValues,
+        [CallerMemberName] string function = ""
+    )
     {
         Guarded(() =>
         {
@@ -62,7 +72,9 @@ public abstract class NativeModule<TApi> : HalvicModule
                 return;
 
             var values = readValues();
-            NativeAllocationsManager.GetThreadDispatcher(handler, callbackId)?.Enqueue(() => Guarded(() => callback(values)));
+            NativeAllocationsManager
+                .GetThreadDispatcher(handler, callbackId)
+                ?.Enqueue(() => Guarded(() => callback(values)));
         });
 
         void Guarded(Action action)
@@ -83,7 +95,9 @@ public abstract class NativeModule<TApi> : HalvicModule
     private TApi TakeFunctions(nint table)
     {
         var functions = MemoryTransfer.ReadArray<nint>(table, layout.Slots.Count);
-        var missing = layout.Slots.Where((slot, i) => slot.FieldType.IsFunctionPointer && functions[i] == 0).FirstOrDefault();
+        var missing = layout
+            .Slots.Where((slot, i) => slot.FieldType.IsFunctionPointer && functions[i] == 0)
+            .FirstOrDefault();
         if (missing is null)
             return MemoryTransfer.Read<TApi>(table);
 

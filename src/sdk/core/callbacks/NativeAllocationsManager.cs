@@ -44,8 +44,12 @@ public static class NativeAllocationsManager
 
     public static UserData GetAddress(NativeAllocationsHandler handler) => IsRegistered(handler) ? handler.Address : 0;
 
-    public static void RegisterCallback(NativeAllocationsHandler handler, int callbackId, ActionMultiParams callback, IThreadDispatcher dispatcher) =>
-        handler.RegisterCallback(callbackId, callback, dispatcher);
+    public static void RegisterCallback(
+        NativeAllocationsHandler handler,
+        int callbackId,
+        ActionMultiParams callback,
+        IThreadDispatcher dispatcher
+    ) => handler.RegisterCallback(callbackId, callback, dispatcher);
 
     public static ActionMultiParams? GetCallback(NativeAllocationsHandler handler, int callbackId) =>
         ValidateNativeAllocationsHandler(handler) ? handler.GetCallback(callbackId) : null;
@@ -58,7 +62,9 @@ public static class NativeAllocationsManager
         if (handler.Id != NativeAllocationsHandler.InvalidId)
             return IsRegistered(handler);
 
-        Log.Error($"---->  Handler has Invalid Id {handler.Id} (was NativeAllocationsManager.GetHandler previously called with an invalid address?)");
+        Log.Error(
+            $"---->  Handler has Invalid Id {handler.Id} (was NativeAllocationsManager.GetHandler previously called with an invalid address?)"
+        );
         return false;
     }
 
@@ -70,12 +76,15 @@ public static class NativeAllocationsManager
             handler.Dispose();
     }
 
-    public static void SetCallbackExceptionExitHandler(CallbackExceptionExitHandler? c) => callbackExceptionExitHandler = c;
+    public static void SetCallbackExceptionExitHandler(CallbackExceptionExitHandler? c) =>
+        callbackExceptionExitHandler = c;
 
     /// <summary>An exception cannot travel through native code: the exit handler takes it, or the process ends.</summary>
     public static void OnCallbackException(Exception e, string debugInfo)
     {
-        Log.Info($"Exception thrown by C# callback into HALVIC [{debugInfo}]. Application is now supposed to terminate.\n{e}");
+        Log.Info(
+            $"Exception thrown by C# callback into HALVIC [{debugInfo}]. Application is now supposed to terminate.\n{e}"
+        );
         if (RunExitHandler(e, debugInfo))
             return;
 

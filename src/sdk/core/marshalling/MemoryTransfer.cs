@@ -26,11 +26,20 @@ public static unsafe class MemoryTransfer
         where T : unmanaged => new ReadOnlySpan<T>((void*)memoryAddress, count).ToArray();
 
     /// <summary>Reads the array member <paramref name="name"/> of a record, converting each element.</summary>
-    public static ValueList<TResult> ReadMember<T, TResult>(string name, nint address, int count, Func<T, TResult> convert)
+    public static ValueList<TResult> ReadMember<T, TResult>(
+        string name,
+        nint address,
+        int count,
+        Func<T, TResult> convert
+    )
         where T : unmanaged
     {
         if (count < 0)
-            throw new IndexOutOfRangeException(FormattableString.Invariant($"Array {name} length is out of range. Length: {count}, max length: {int.MaxValue}"));
+            throw new IndexOutOfRangeException(
+                FormattableString.Invariant(
+                    $"Array {name} length is out of range. Length: {count}, max length: {int.MaxValue}"
+                )
+            );
 
         return new(ReadArray<T>(address, count).Select(convert));
     }
@@ -38,11 +47,13 @@ public static unsafe class MemoryTransfer
     private static class Padding<T>
         where T : unmanaged
     {
-        public static readonly int[] Offsets = typeof(T).IsPrimitive || typeof(T).IsEnum
-            ? []
-            : [.. Enumerable.Range(0, sizeof(T)).Except(Fields.SelectMany(BytesOf))];
+        public static readonly int[] Offsets =
+            typeof(T).IsPrimitive || typeof(T).IsEnum
+                ? []
+                : [.. Enumerable.Range(0, sizeof(T)).Except(Fields.SelectMany(BytesOf))];
 
-        private static FieldInfo[] Fields => typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        private static FieldInfo[] Fields =>
+            typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 
         private static IEnumerable<int> BytesOf(FieldInfo member) =>
             Enumerable.Range((int)Marshal.OffsetOf<T>(member.Name), RuntimeHelpers.SizeOf(member.FieldType.TypeHandle));

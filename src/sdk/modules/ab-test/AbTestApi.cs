@@ -14,7 +14,10 @@ public unsafe struct AbTestApi
     public delegate* unmanaged<ModuleState, OnDataSync, UserData, long> subscribe_data_sync;
     public delegate* unmanaged<ModuleState, long, BlittableBoolean> unsubscribe_data_sync;
     public delegate* unmanaged<ModuleState, Utf8Text, Marshaling_C_API_AbTestExperimentData> get_experiment_data;
-    public delegate* unmanaged<ModuleState, Utf8Text, Marshaling_C_API_AbTestExperimentData> get_experiment_data_and_set_exposed;
+    public delegate* unmanaged<
+        ModuleState,
+        Utf8Text,
+        Marshaling_C_API_AbTestExperimentData> get_experiment_data_and_set_exposed;
 }
 
 /// <summary>The native form of <see cref="AbTestExperimentData"/>.</summary>

@@ -1,7 +1,12 @@
 namespace Orvel.Halvic;
 
 /// <summary>The case of an experiment that the player is in.</summary>
-public sealed record AbTestExperimentData(uint CaseNum, int Version, AbTestExperimentDataState State, bool IsExposedToUser);
+public sealed record AbTestExperimentData(
+    uint CaseNum,
+    int Version,
+    AbTestExperimentDataState State,
+    bool IsExposedToUser
+);
 
 /// <summary>Whether an experiment is known, and whether its assignment has arrived.</summary>
 public enum AbTestExperimentDataState

@@ -12,7 +12,12 @@ public interface IAbTest : IHalvicModule
     void RegisterExperiment(string experimentName);
 
     /// <summary>Returns the id of the request.</summary>
-    long FetchAssignments(AbTestFetchSuccessCallback successCallback, AbTestFetchFailureCallback failureCallback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null);
+    long FetchAssignments(
+        AbTestFetchSuccessCallback successCallback,
+        AbTestFetchFailureCallback failureCallback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    );
 
     AbTestExperimentData GetExperimentData(string experimentName);
 

@@ -5,7 +5,24 @@ using unsafe OnFailure = delegate* unmanaged<IdentityResult, UserData, void>;
 using unsafe OnSuccess = delegate* unmanaged<UserData, void>;
 
 /// <summary>Signing in with an e-mail address and a password.</summary>
-public sealed class IdentityEmailPassword(Logger? logger, Assert? assert, JsonRpc? jsonRpc, UrlProvider? urlProvider, Identity? identity, TrackingIdProvider? trackingIdProvider, Breadcrumb? breadcrumb) : NativeModule<IdentityEmailPasswordApi>(logger, assert, jsonRpc, urlProvider, identity, trackingIdProvider, breadcrumb);
+public sealed class IdentityEmailPassword(
+    Logger? logger,
+    Assert? assert,
+    JsonRpc? jsonRpc,
+    UrlProvider? urlProvider,
+    Identity? identity,
+    TrackingIdProvider? trackingIdProvider,
+    Breadcrumb? breadcrumb
+)
+    : NativeModule<IdentityEmailPasswordApi>(
+        logger,
+        assert,
+        jsonRpc,
+        urlProvider,
+        identity,
+        trackingIdProvider,
+        breadcrumb
+    );
 
 /// <summary>The function table of <see cref="IdentityEmailPassword"/>.</summary>
 [HalvicApi]

@@ -26,9 +26,12 @@ public unsafe struct IdentityViewsControllerApi
 }
 
 /// <summary>Where the account pages are.</summary>
-public sealed record IdentityViewsControllerConfig(string? IdentityViewsPath) : MarshalledRecord<Marshaling_C_API_IdentityViewsControllerConfig>
+public sealed record IdentityViewsControllerConfig(string? IdentityViewsPath)
+    : MarshalledRecord<Marshaling_C_API_IdentityViewsControllerConfig>
 {
-    protected override Marshaling_C_API_IdentityViewsControllerConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { identityViewsPath = allocator.StringToPtr(IdentityViewsPath) };
+    protected override Marshaling_C_API_IdentityViewsControllerConfig CreateNativeBase(
+        MultiLevelStructAllocator allocator
+    ) => new() { identityViewsPath = allocator.StringToPtr(IdentityViewsPath) };
 }
 
 /// <summary>The native form of <see cref="IdentityViewsControllerConfig"/>.</summary>

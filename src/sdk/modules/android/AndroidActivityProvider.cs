@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Hands the application's activity, where there is one, to the other modules.</summary>
-public sealed class AndroidActivityProvider(Logger? logger, Assert? assert, nint activity) : NativeModule<AndroidActivityProviderApi>(logger, assert, activity);
+public sealed class AndroidActivityProvider(Logger? logger, Assert? assert, nint activity)
+    : NativeModule<AndroidActivityProviderApi>(logger, assert, activity);
 
 /// <summary>The function table of <see cref="AndroidActivityProvider"/>.</summary>
 [HalvicApi]

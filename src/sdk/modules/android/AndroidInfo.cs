@@ -1,7 +1,12 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Advertising ids and the install referrer.</summary>
-public sealed class AndroidInfo(Logger? logger, TaskQueue? taskQueue, AndroidActivityProvider? androidActivityProvider, CuidProvider? cuidProvider) : NativeModule<AndroidInfoApi>(logger, taskQueue, androidActivityProvider, cuidProvider);
+public sealed class AndroidInfo(
+    Logger? logger,
+    TaskQueue? taskQueue,
+    AndroidActivityProvider? androidActivityProvider,
+    CuidProvider? cuidProvider
+) : NativeModule<AndroidInfoApi>(logger, taskQueue, androidActivityProvider, cuidProvider);
 
 /// <summary>The function table of <see cref="AndroidInfo"/>.</summary>
 [HalvicApi]

@@ -8,7 +8,12 @@ using unsafe OnIntent = delegate* unmanaged<nint, UserData, void>;
 [HalvicApi]
 public unsafe struct AndroidLifecycleApi
 {
-    public delegate* unmanaged<ModuleState, OnActivityResult, AndroidLifecycleThread, UserData, int> subscribe_on_activity_result;
+    public delegate* unmanaged<
+        ModuleState,
+        OnActivityResult,
+        AndroidLifecycleThread,
+        UserData,
+        int> subscribe_on_activity_result;
     public delegate* unmanaged<ModuleState, int, void> unsubscribe_on_activity_result;
     public delegate* unmanaged<ModuleState, OnIntent, AndroidLifecycleThread, UserData, int> subscribe_on_new_intent;
     public delegate* unmanaged<ModuleState, int, void> unsubscribe_on_new_intent;

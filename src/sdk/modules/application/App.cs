@@ -1,7 +1,42 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Attributes the install and launches sibling applications.</summary>
-public sealed class App(Logger? logger, Assert? assert, TaskQueue? taskQueue, Time? time, JsonRpc? jsonRpc, TrackingIdProvider? trackingIdProvider, SignInSourceProvider? signInSourceProvider, DeviceInfo? deviceInfo, Http? http, FileSystem? fileSystem, RootDirProvider? rootDirProvider, Timer? timer, AndroidActivityProvider? androidActivityProvider, AndroidInfo? androidInfo, string? gameServerUrl, int orvelAppId) : NativeModule<AppApi>(logger, assert, taskQueue, time, jsonRpc, trackingIdProvider, signInSourceProvider, deviceInfo, http, fileSystem, rootDirProvider, timer, androidActivityProvider, androidInfo, gameServerUrl, orvelAppId);
+public sealed class App(
+    Logger? logger,
+    Assert? assert,
+    TaskQueue? taskQueue,
+    Time? time,
+    JsonRpc? jsonRpc,
+    TrackingIdProvider? trackingIdProvider,
+    SignInSourceProvider? signInSourceProvider,
+    DeviceInfo? deviceInfo,
+    Http? http,
+    FileSystem? fileSystem,
+    RootDirProvider? rootDirProvider,
+    Timer? timer,
+    AndroidActivityProvider? androidActivityProvider,
+    AndroidInfo? androidInfo,
+    string? gameServerUrl,
+    int orvelAppId
+)
+    : NativeModule<AppApi>(
+        logger,
+        assert,
+        taskQueue,
+        time,
+        jsonRpc,
+        trackingIdProvider,
+        signInSourceProvider,
+        deviceInfo,
+        http,
+        fileSystem,
+        rootDirProvider,
+        timer,
+        androidActivityProvider,
+        androidInfo,
+        gameServerUrl,
+        orvelAppId
+    );
 
 /// <summary>The function table of <see cref="App"/>.</summary>
 [HalvicApi(Android = true)]

@@ -1,7 +1,14 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Tells the other modules of a new install or an update.</summary>
-public sealed class AppVersionNotifier(Logger? logger, RootDirProvider? rootDirProvider, FileSystem? fileSystem, TaskQueue? taskQueue, Timer? timer, string? appVersion) : NativeModule<AppVersionNotifierApi>(logger, rootDirProvider, fileSystem, taskQueue, timer, appVersion);
+public sealed class AppVersionNotifier(
+    Logger? logger,
+    RootDirProvider? rootDirProvider,
+    FileSystem? fileSystem,
+    TaskQueue? taskQueue,
+    Timer? timer,
+    string? appVersion
+) : NativeModule<AppVersionNotifierApi>(logger, rootDirProvider, fileSystem, taskQueue, timer, appVersion);
 
 /// <summary>The function table of <see cref="AppVersionNotifier"/>.</summary>
 [HalvicApi]

@@ -3,7 +3,37 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnClose = delegate* unmanaged<UserData, void>;
 
 /// <summary>The help pages.</summary>
-public sealed class HelpCenter(Logger? logger, RootDirProvider? rootDirProvider, FileSystem? fileSystem, PopupWebview? popupWebview, CuidProvider? cuidProvider, SessionKeyProvider? sessionKeyProvider, SignInSourceProvider? signInSourceProvider, Tracking? tracking, TrackingIdProvider? trackingIdProvider, DeviceInfo? deviceInfo, string? appVersion, int orvelAppId, HelpCenterBuildType buildType) : NativeModule<HelpCenterApi>(logger, rootDirProvider, fileSystem, popupWebview, cuidProvider, sessionKeyProvider, signInSourceProvider, tracking, trackingIdProvider, deviceInfo, appVersion, orvelAppId, buildType), IHelpCenter;
+public sealed class HelpCenter(
+    Logger? logger,
+    RootDirProvider? rootDirProvider,
+    FileSystem? fileSystem,
+    PopupWebview? popupWebview,
+    CuidProvider? cuidProvider,
+    SessionKeyProvider? sessionKeyProvider,
+    SignInSourceProvider? signInSourceProvider,
+    Tracking? tracking,
+    TrackingIdProvider? trackingIdProvider,
+    DeviceInfo? deviceInfo,
+    string? appVersion,
+    int orvelAppId,
+    HelpCenterBuildType buildType
+)
+    : NativeModule<HelpCenterApi>(
+        logger,
+        rootDirProvider,
+        fileSystem,
+        popupWebview,
+        cuidProvider,
+        sessionKeyProvider,
+        signInSourceProvider,
+        tracking,
+        trackingIdProvider,
+        deviceInfo,
+        appVersion,
+        orvelAppId,
+        buildType
+    ),
+        IHelpCenter;
 
 /// <summary>What the game holds of <see cref="HelpCenter"/>.</summary>
 public interface IHelpCenter : IHalvicModule;
@@ -12,7 +42,13 @@ public interface IHelpCenter : IHalvicModule;
 [HalvicApi]
 public unsafe struct HelpCenterApi
 {
-    public delegate* unmanaged<ModuleState, HelpCenterPage, Marshaling_C_API_HelpCenterOptionalParams, OnClose, UserData, ulong> show;
+    public delegate* unmanaged<
+        ModuleState,
+        HelpCenterPage,
+        Marshaling_C_API_HelpCenterOptionalParams,
+        OnClose,
+        UserData,
+        ulong> show;
 }
 
 /// <summary>What the help pages may be told about the player.</summary>

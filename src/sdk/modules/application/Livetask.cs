@@ -3,7 +3,15 @@ namespace Orvel.Halvic.Modules;
 using unsafe Handler = delegate* unmanaged<nint, ulong, UserData, void>;
 
 /// <summary>Runs tasks that the backend sends to this player.</summary>
-public sealed class Livetask(Logger? logger, Assert? assert, JsonRpc? jsonRpc, Tracking? tracking, DirectMessage? directMessage, TaskQueue? taskQueue, string? serverUrl) : NativeModule<LivetaskApi>(logger, assert, jsonRpc, tracking, directMessage, taskQueue, serverUrl), ILivetask;
+public sealed class Livetask(
+    Logger? logger,
+    Assert? assert,
+    JsonRpc? jsonRpc,
+    Tracking? tracking,
+    DirectMessage? directMessage,
+    TaskQueue? taskQueue,
+    string? serverUrl
+) : NativeModule<LivetaskApi>(logger, assert, jsonRpc, tracking, directMessage, taskQueue, serverUrl), ILivetask;
 
 /// <summary>What the game holds of <see cref="Livetask"/>.</summary>
 public interface ILivetask : IHalvicModule;

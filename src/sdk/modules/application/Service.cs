@@ -1,7 +1,67 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Messages from the backend to the player. Its library takes the activity provider next to last.</summary>
-public sealed class Service(Logger logger, Assert assert, FileSystem fileSystem, RootDirProvider rootDirProvider, Timer timer, CuidProvider cuidProvider, Tracking tracking, TrackingIdProvider trackingIdProvider, DeviceInfo deviceInfo, SignInSourceProvider signInSourceProvider, SessionKeyProvider sessionKeyProvider, AndroidActivityProvider androidActivityProvider, Libzip libzip, Downloader downloader, Http http, JsonRpc jsonRpc, UrlLauncher urlLauncher, PopupWebview popupWebview, Monitor monitor, TaskQueue taskQueue, NamedEvents namedEvents, AbTest abTest, App app, AndroidInfo androidInfo, int orvelAppId, string? orvelAppVersion, HalvicServiceBuildVariation buildVariation) : NativeModule<ServiceApi>([.. Required(logger, assert, fileSystem, rootDirProvider, timer, cuidProvider, tracking, trackingIdProvider, deviceInfo, signInSourceProvider, sessionKeyProvider, libzip, downloader, http, jsonRpc, urlLauncher, popupWebview, monitor, taskQueue, namedEvents, abTest, app, androidActivityProvider, androidInfo), orvelAppId, orvelAppVersion, buildVariation]), IService;
+public sealed class Service(
+    Logger logger,
+    Assert assert,
+    FileSystem fileSystem,
+    RootDirProvider rootDirProvider,
+    Timer timer,
+    CuidProvider cuidProvider,
+    Tracking tracking,
+    TrackingIdProvider trackingIdProvider,
+    DeviceInfo deviceInfo,
+    SignInSourceProvider signInSourceProvider,
+    SessionKeyProvider sessionKeyProvider,
+    AndroidActivityProvider androidActivityProvider,
+    Libzip libzip,
+    Downloader downloader,
+    Http http,
+    JsonRpc jsonRpc,
+    UrlLauncher urlLauncher,
+    PopupWebview popupWebview,
+    Monitor monitor,
+    TaskQueue taskQueue,
+    NamedEvents namedEvents,
+    AbTest abTest,
+    App app,
+    AndroidInfo androidInfo,
+    int orvelAppId,
+    string? orvelAppVersion,
+    HalvicServiceBuildVariation buildVariation
+)
+    : NativeModule<ServiceApi>([
+        .. Required(
+            logger,
+            assert,
+            fileSystem,
+            rootDirProvider,
+            timer,
+            cuidProvider,
+            tracking,
+            trackingIdProvider,
+            deviceInfo,
+            signInSourceProvider,
+            sessionKeyProvider,
+            libzip,
+            downloader,
+            http,
+            jsonRpc,
+            urlLauncher,
+            popupWebview,
+            monitor,
+            taskQueue,
+            namedEvents,
+            abTest,
+            app,
+            androidActivityProvider,
+            androidInfo
+        ),
+        orvelAppId,
+        orvelAppVersion,
+        buildVariation,
+    ]),
+        IService;
 
 /// <summary>What the game holds of <see cref="Service"/>.</summary>
 public interface IService : IHalvicModule;

@@ -1,7 +1,12 @@
 namespace Orvel.Halvic.Modules;
 
 /// <inheritdoc cref="IDeviceInfo"/>
-public sealed unsafe class DeviceInfo(Logger? logger, FileSystem? fileSystem, AndroidActivityProvider? androidActivityProvider, DeviceSubplatform subplatform) : NativeModule<DeviceInfoApi>(logger, fileSystem, androidActivityProvider, subplatform), IDeviceInfo
+public sealed unsafe class DeviceInfo(
+    Logger? logger,
+    FileSystem? fileSystem,
+    AndroidActivityProvider? androidActivityProvider,
+    DeviceSubplatform subplatform
+) : NativeModule<DeviceInfoApi>(logger, fileSystem, androidActivityProvider, subplatform), IDeviceInfo
 {
     public DeviceOsInfo? CreateDeviceOsInfo()
     {
@@ -14,7 +19,9 @@ public sealed unsafe class DeviceInfo(Logger? logger, FileSystem? fileSystem, An
     public DeviceSpecificInfo? CreateDeviceSpecificInfo()
     {
         var address = Api.create_device_specific_info(State);
-        var info = address.AsStruct<Marshaling_C_API_DeviceSpecificInfo>() is { } native ? DeviceSpecificInfo.Read(native) : null;
+        var info = address.AsStruct<Marshaling_C_API_DeviceSpecificInfo>() is { } native
+            ? DeviceSpecificInfo.Read(native)
+            : null;
         Api.free_device_specific_info(State, address);
         return info;
     }

@@ -1,7 +1,42 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Checks at intervals that the other modules are working.</summary>
-public sealed class HealthMonitor(Logger? logger, Assert? assert, Time? time, Http? http, Timer? timer, TaskQueue? taskQueue, DeviceInfo? deviceInfo, CuidProvider? cuidProvider, TrackingIdProvider? trackingIdProvider, JsonRpc? jsonRpc, Tracking? tracking, Downloader? downloader, UrlProvider? urlProvider, ItemDeliverer? itemDeliverer, Inventory? inventory, HealthMonitorConfig config) : NativeModule<HealthMonitorApi>(logger, assert, time, http, timer, taskQueue, deviceInfo, cuidProvider, trackingIdProvider, jsonRpc, tracking, downloader, urlProvider, itemDeliverer, inventory, config.ByValue());
+public sealed class HealthMonitor(
+    Logger? logger,
+    Assert? assert,
+    Time? time,
+    Http? http,
+    Timer? timer,
+    TaskQueue? taskQueue,
+    DeviceInfo? deviceInfo,
+    CuidProvider? cuidProvider,
+    TrackingIdProvider? trackingIdProvider,
+    JsonRpc? jsonRpc,
+    Tracking? tracking,
+    Downloader? downloader,
+    UrlProvider? urlProvider,
+    ItemDeliverer? itemDeliverer,
+    Inventory? inventory,
+    HealthMonitorConfig config
+)
+    : NativeModule<HealthMonitorApi>(
+        logger,
+        assert,
+        time,
+        http,
+        timer,
+        taskQueue,
+        deviceInfo,
+        cuidProvider,
+        trackingIdProvider,
+        jsonRpc,
+        tracking,
+        downloader,
+        urlProvider,
+        itemDeliverer,
+        inventory,
+        config.ByValue()
+    );
 
 /// <summary>The function table of <see cref="HealthMonitor"/>.</summary>
 [HalvicApi(TableFirst = true)]
@@ -15,9 +50,11 @@ public struct HealthMonitorApi
 }
 
 /// <summary>How often the health monitor looks, and at what.</summary>
-public sealed record HealthMonitorConfig(long Interval, bool PerformanceMonitorEnabled) : MarshalledRecord<Marshaling_C_API_HealthMonitorConfig>
+public sealed record HealthMonitorConfig(long Interval, bool PerformanceMonitorEnabled)
+    : MarshalledRecord<Marshaling_C_API_HealthMonitorConfig>
 {
-    protected override Marshaling_C_API_HealthMonitorConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { interval = Interval, performanceMonitorEnabled = PerformanceMonitorEnabled };
+    protected override Marshaling_C_API_HealthMonitorConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new() { interval = Interval, performanceMonitorEnabled = PerformanceMonitorEnabled };
 }
 
 /// <summary>The native form of <see cref="HealthMonitorConfig"/>.</summary>

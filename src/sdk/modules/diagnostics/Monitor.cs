@@ -1,7 +1,30 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Streams the state of the SDK to a developer's monitor.</summary>
-public sealed class Monitor(Logger? logger, Assert? assert, Timer? timer, CuidProvider? cuidProvider, TrackingIdProvider? trackingIdProvider, DeviceInfo? deviceInfo, Http? http, TaskQueue? taskQueue, int orvelAppId, MonitorBuildVariation buildVariation) : NativeModule<MonitorApi>(logger, assert, timer, cuidProvider, trackingIdProvider, deviceInfo, http, taskQueue, orvelAppId, buildVariation);
+public sealed class Monitor(
+    Logger? logger,
+    Assert? assert,
+    Timer? timer,
+    CuidProvider? cuidProvider,
+    TrackingIdProvider? trackingIdProvider,
+    DeviceInfo? deviceInfo,
+    Http? http,
+    TaskQueue? taskQueue,
+    int orvelAppId,
+    MonitorBuildVariation buildVariation
+)
+    : NativeModule<MonitorApi>(
+        logger,
+        assert,
+        timer,
+        cuidProvider,
+        trackingIdProvider,
+        deviceInfo,
+        http,
+        taskQueue,
+        orvelAppId,
+        buildVariation
+    );
 
 /// <summary>The function table of <see cref="Monitor"/>.</summary>
 [HalvicApi(TableFirst = true)]

@@ -3,7 +3,25 @@ namespace Orvel.Halvic.Modules;
 /// <summary>The terms of use. Not part of this build.</summary>
 public sealed class TermsOfUse : ExcludedModule, ITermsOfUse
 {
-    public TermsOfUse(Assert? assert, Logger? logger, DeviceInfo? deviceInfo, JsonRpc? jsonRpc, Tracking? tracking, TrackingIdProvider? trackingIdProvider, Time? time, FileSystem? fileSystem, RootDirProvider? rootDirProvider, UrlProvider? urlProvider, CuidProvider? cuidProvider, SessionKeyProvider? sessionKeyProvider, PopupWebview? popupWebview, UrlLauncher? urlLauncher, TaskQueue? taskQueue, Cloudstorage? cloudstorage, TermsOfUseConfig? config) { }
+    public TermsOfUse(
+        Assert? assert,
+        Logger? logger,
+        DeviceInfo? deviceInfo,
+        JsonRpc? jsonRpc,
+        Tracking? tracking,
+        TrackingIdProvider? trackingIdProvider,
+        Time? time,
+        FileSystem? fileSystem,
+        RootDirProvider? rootDirProvider,
+        UrlProvider? urlProvider,
+        CuidProvider? cuidProvider,
+        SessionKeyProvider? sessionKeyProvider,
+        PopupWebview? popupWebview,
+        UrlLauncher? urlLauncher,
+        TaskQueue? taskQueue,
+        Cloudstorage? cloudstorage,
+        TermsOfUseConfig? config
+    ) { }
 }
 
 /// <summary>What the game holds of <see cref="TermsOfUse"/>.</summary>

@@ -17,11 +17,20 @@ public interface IIdentity : IHalvicModule
 
     void StopRetries();
 
-    ulong SubscribeToConnect(IdentitySuccessCallback successCallback, IdentityFailureCallback failureCallback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null);
+    ulong SubscribeToConnect(
+        IdentitySuccessCallback successCallback,
+        IdentityFailureCallback failureCallback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    );
 
     void UnsubscribeToConnect(ulong callbackHandle);
 
-    ulong SubscribeToUserLoggedOut(IdentityUserLoggedOutCallback userLoggedOutCallback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null);
+    ulong SubscribeToUserLoggedOut(
+        IdentityUserLoggedOutCallback userLoggedOutCallback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    );
 
     void UnsubscribeToConnectionUserLoggedOut(ulong callbackHandle);
 }

@@ -5,7 +5,11 @@ using unsafe OnEvent = delegate* unmanaged<UserData, void>;
 using unsafe OnFailure = delegate* unmanaged<IdentityResult, UserData, void>;
 using unsafe OnLoggedOut = delegate* unmanaged<long, UserData, void>;
 using unsafe OnMergeConflict = delegate* unmanaged<long, long, UserData, void>;
-using unsafe OnMergeStatus = delegate* unmanaged<IdentityAuthenticationMethod, AuthenticationMergeStatus, UserData, void>;
+using unsafe OnMergeStatus = delegate* unmanaged<
+    IdentityAuthenticationMethod,
+    AuthenticationMergeStatus,
+    UserData,
+    void>;
 
 /// <summary>The function table of <see cref="Identity"/>.</summary>
 [HalvicApi]
@@ -24,7 +28,13 @@ public unsafe struct IdentityApi
     public delegate* unmanaged<ModuleState, ulong, void> unsubscribe_to_connect;
     public delegate* unmanaged<ModuleState, OnEvent, OnFailure, UserData, ulong> subscribe_to_account_data_received;
     public delegate* unmanaged<ModuleState, ulong, void> unsubscribe_to_account_data_received;
-    public delegate* unmanaged<ModuleState, OnMergeConflict, OnEvent, OnFailure, UserData, ulong> subscribe_to_solve_merge_conflict;
+    public delegate* unmanaged<
+        ModuleState,
+        OnMergeConflict,
+        OnEvent,
+        OnFailure,
+        UserData,
+        ulong> subscribe_to_solve_merge_conflict;
     public delegate* unmanaged<ModuleState, ulong, void> unsubscribe_to_solve_merge_conflict;
     public delegate* unmanaged<ModuleState, MergeConflictResolution, void> solve_merge_conflict;
     public delegate* unmanaged<ModuleState, OnConnectionState, UserData, ulong> subscribe_to_connection_state_change;

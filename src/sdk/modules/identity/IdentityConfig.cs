@@ -1,9 +1,16 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>How the identity module retries, and where it keeps the account.</summary>
-public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, bool CloudStorageEnabled) : MarshalledRecord<Marshaling_C_API_IdentityConfig>
+public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, bool CloudStorageEnabled)
+    : MarshalledRecord<Marshaling_C_API_IdentityConfig>
 {
-    protected override Marshaling_C_API_IdentityConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { retriesEnabled = RetriesEnabled, retryInterval = RetryInterval, cloudStorageEnabled = CloudStorageEnabled };
+    protected override Marshaling_C_API_IdentityConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new()
+        {
+            retriesEnabled = RetriesEnabled,
+            retryInterval = RetryInterval,
+            cloudStorageEnabled = CloudStorageEnabled,
+        };
 }
 
 /// <summary>The native form of <see cref="IdentityConfig"/>.</summary>

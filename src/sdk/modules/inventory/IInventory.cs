@@ -7,7 +7,15 @@ public interface IInventory : IHalvicModule
 
     InventoryBalanceResult GetBalance(InventoryItemHandle itemHandle);
 
-    InventoryCommitTransactionResult SetBalanceTransaction(InventoryItemHandle itemHandle, uint value, InventoryTrackingMetadata? trackingData);
+    InventoryCommitTransactionResult SetBalanceTransaction(
+        InventoryItemHandle itemHandle,
+        uint value,
+        InventoryTrackingMetadata? trackingData
+    );
 
-    InventoryCommitTransactionResult ChangeBalanceTransaction(InventoryItemHandle itemHandle, int value, InventoryTrackingMetadata? trackingData);
+    InventoryCommitTransactionResult ChangeBalanceTransaction(
+        InventoryItemHandle itemHandle,
+        int value,
+        InventoryTrackingMetadata? trackingData
+    );
 }

@@ -1,7 +1,13 @@
 namespace Orvel.Halvic.Modules;
 
 /// <inheritdoc cref="IInventory"/>
-public sealed unsafe class Inventory(Logger? logger, Assert? assert, FileSystem? fileSystem, TaskQueue? taskQueue, RootDirProvider? rootDirProvider) : NativeModule<InventoryApi>(logger, assert, fileSystem, taskQueue, rootDirProvider), IInventory
+public sealed unsafe class Inventory(
+    Logger? logger,
+    Assert? assert,
+    FileSystem? fileSystem,
+    TaskQueue? taskQueue,
+    RootDirProvider? rootDirProvider
+) : NativeModule<InventoryApi>(logger, assert, fileSystem, taskQueue, rootDirProvider), IInventory
 {
     public InventorySingleItemHandleResult GetSingleCardinalityItemHandle(InventoryItemTypeIdSingle id)
     {
@@ -15,13 +21,22 @@ public sealed unsafe class Inventory(Logger? logger, Assert? assert, FileSystem?
         return new(result.status, result.balance);
     }
 
-    public InventoryCommitTransactionResult SetBalanceTransaction(InventoryItemHandle itemHandle, uint value, InventoryTrackingMetadata? trackingData) =>
-        Commit(trackingData, tracking => Api.set_balance_transaction(State, Flat(itemHandle), value, tracking));
+    public InventoryCommitTransactionResult SetBalanceTransaction(
+        InventoryItemHandle itemHandle,
+        uint value,
+        InventoryTrackingMetadata? trackingData
+    ) => Commit(trackingData, tracking => Api.set_balance_transaction(State, Flat(itemHandle), value, tracking));
 
-    public InventoryCommitTransactionResult ChangeBalanceTransaction(InventoryItemHandle itemHandle, int value, InventoryTrackingMetadata? trackingData) =>
-        Commit(trackingData, tracking => Api.change_balance_transaction(State, Flat(itemHandle), value, tracking));
+    public InventoryCommitTransactionResult ChangeBalanceTransaction(
+        InventoryItemHandle itemHandle,
+        int value,
+        InventoryTrackingMetadata? trackingData
+    ) => Commit(trackingData, tracking => Api.change_balance_transaction(State, Flat(itemHandle), value, tracking));
 
-    private static InventoryCommitTransactionResult Commit(InventoryTrackingMetadata? trackingData, Func<nint, Marshaling_C_API_InventoryCommitTransactionResult> transaction)
+    private static InventoryCommitTransactionResult Commit(
+        InventoryTrackingMetadata? trackingData,
+        Func<nint, Marshaling_C_API_InventoryCommitTransactionResult> transaction
+    )
     {
         using var memory = new MultiLevelStructAllocator();
         var result = transaction(trackingData?.MarshalingAllocMemory(memory) ?? 0);

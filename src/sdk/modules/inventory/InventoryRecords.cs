@@ -3,15 +3,19 @@ using Orvel.Halvic.Modules;
 namespace Orvel.Halvic;
 
 /// <summary>Names an item of which the player has one balance.</summary>
-public sealed record InventoryItemTypeIdSingle(long ItemId) : MarshalledRecord<Marshaling_C_API_InventoryItemTypeIdSingle>
+public sealed record InventoryItemTypeIdSingle(long ItemId)
+    : MarshalledRecord<Marshaling_C_API_InventoryItemTypeIdSingle>
 {
-    protected override Marshaling_C_API_InventoryItemTypeIdSingle CreateNativeBase(MultiLevelStructAllocator allocator) => new() { itemId = ItemId };
+    protected override Marshaling_C_API_InventoryItemTypeIdSingle CreateNativeBase(
+        MultiLevelStructAllocator allocator
+    ) => new() { itemId = ItemId };
 }
 
 /// <summary>The module's own reference to an item.</summary>
 public sealed record InventoryItemHandle(nint Handle) : MarshalledRecord<Marshaling_C_API_InventoryItemHandle>
 {
-    protected override Marshaling_C_API_InventoryItemHandle CreateNativeBase(MultiLevelStructAllocator allocator) => new() { handle = Handle };
+    protected override Marshaling_C_API_InventoryItemHandle CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new() { handle = Handle };
 }
 
 /// <summary>The handle of an item; it means something only on success.</summary>
@@ -24,7 +28,41 @@ public sealed record InventoryBalanceResult(InventoryOperationStatus Status, uin
 public sealed record InventoryCommitTransactionResult(InventoryOperationStatus Status, int TransactionId);
 
 /// <summary>Why a balance changed, for tracking.</summary>
-public sealed record InventoryTrackingMetadata(string? Details, string? TransactionRef, long TransactionType, long TransactionSubType, long GameFeatureId, string? GameFeatureDetails, string? Placement, string? GameFunnelId, string? Progression, long GameRoundId, string? ProductId, string? ProductVersionId, string? BuildString, long GameFeatureProgress) : MarshalledRecord<Marshaling_C_API_InventoryTrackingMetadata>
+public sealed record InventoryTrackingMetadata(
+    string? Details,
+    string? TransactionRef,
+    long TransactionType,
+    long TransactionSubType,
+    long GameFeatureId,
+    string? GameFeatureDetails,
+    string? Placement,
+    string? GameFunnelId,
+    string? Progression,
+    long GameRoundId,
+    string? ProductId,
+    string? ProductVersionId,
+    string? BuildString,
+    long GameFeatureProgress
+) : MarshalledRecord<Marshaling_C_API_InventoryTrackingMetadata>
 {
-    protected override Marshaling_C_API_InventoryTrackingMetadata CreateNativeBase(MultiLevelStructAllocator allocator) => new() { details = allocator.StringToPtr(Details), transactionRef = allocator.StringToPtr(TransactionRef), transactionType = TransactionType, transactionSubType = TransactionSubType, gameFeatureId = GameFeatureId, gameFeatureDetails = allocator.StringToPtr(GameFeatureDetails), placement = allocator.StringToPtr(Placement), gameFunnelId = allocator.StringToPtr(GameFunnelId), progression = allocator.StringToPtr(Progression), gameRoundId = GameRoundId, productId = allocator.StringToPtr(ProductId), productVersionId = allocator.StringToPtr(ProductVersionId), buildString = allocator.StringToPtr(BuildString), gameFeatureProgress = GameFeatureProgress };
+    protected override Marshaling_C_API_InventoryTrackingMetadata CreateNativeBase(
+        MultiLevelStructAllocator allocator
+    ) =>
+        new()
+        {
+            details = allocator.StringToPtr(Details),
+            transactionRef = allocator.StringToPtr(TransactionRef),
+            transactionType = TransactionType,
+            transactionSubType = TransactionSubType,
+            gameFeatureId = GameFeatureId,
+            gameFeatureDetails = allocator.StringToPtr(GameFeatureDetails),
+            placement = allocator.StringToPtr(Placement),
+            gameFunnelId = allocator.StringToPtr(GameFunnelId),
+            progression = allocator.StringToPtr(Progression),
+            gameRoundId = GameRoundId,
+            productId = allocator.StringToPtr(ProductId),
+            productVersionId = allocator.StringToPtr(ProductVersionId),
+            buildString = allocator.StringToPtr(BuildString),
+            gameFeatureProgress = GameFeatureProgress,
+        };
 }

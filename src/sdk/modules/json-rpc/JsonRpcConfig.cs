@@ -1,9 +1,23 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>How calls to the backend are batched and sent.</summary>
-public sealed record JsonRpcConfig(uint BatchSize, uint BatchSizeBytes, JsonRpcCompressionOption Compression, long HttpRequestTimeoutMilliseconds, JsonRpcParseOption Parsing) : MarshalledRecord<Marshaling_C_API_JsonRpcConfig>
+public sealed record JsonRpcConfig(
+    uint BatchSize,
+    uint BatchSizeBytes,
+    JsonRpcCompressionOption Compression,
+    long HttpRequestTimeoutMilliseconds,
+    JsonRpcParseOption Parsing
+) : MarshalledRecord<Marshaling_C_API_JsonRpcConfig>
 {
-    protected override Marshaling_C_API_JsonRpcConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { batchSize = BatchSize, batchSizeBytes = BatchSizeBytes, compression = Compression, httpRequestTimeoutMilliseconds = HttpRequestTimeoutMilliseconds, parsing = Parsing };
+    protected override Marshaling_C_API_JsonRpcConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new()
+        {
+            batchSize = BatchSize,
+            batchSizeBytes = BatchSizeBytes,
+            compression = Compression,
+            httpRequestTimeoutMilliseconds = HttpRequestTimeoutMilliseconds,
+            parsing = Parsing,
+        };
 }
 
 /// <summary>The native form of <see cref="JsonRpcConfig"/>.</summary>

@@ -6,15 +6,25 @@ namespace Orvel.Halvic;
 public sealed record JsonRpcResponse(long Id, JsonRpcResult Result, string? Data, JsonRpcError? Error)
 {
     internal static JsonRpcResponse? Read(nint address) =>
-        address.AsStruct<Marshaling_C_API_JsonRpcResponse>() is { } native ? new(native.id, native.result, native.data.AsString(), JsonRpcError.Read(native.error)) : null;
+        address.AsStruct<Marshaling_C_API_JsonRpcResponse>() is { } native
+            ? new(native.id, native.result, native.data.AsString(), JsonRpcError.Read(native.error))
+            : null;
 }
 
 /// <summary>An error as the backend reported it.</summary>
-public sealed record JsonRpcError(int Code, string? Message, string? Data) : MarshalledRecord<Marshaling_C_API_JsonRpcError>
+public sealed record JsonRpcError(int Code, string? Message, string? Data)
+    : MarshalledRecord<Marshaling_C_API_JsonRpcError>
 {
     internal static JsonRpcError? Read(nint address) =>
-        address.AsStruct<Marshaling_C_API_JsonRpcError>() is { } native ? new(native.code, native.message.AsString(), native.data.AsString()) : null;
+        address.AsStruct<Marshaling_C_API_JsonRpcError>() is { } native
+            ? new(native.code, native.message.AsString(), native.data.AsString())
+            : null;
 
     protected override Marshaling_C_API_JsonRpcError CreateNativeBase(MultiLevelStructAllocator allocator) =>
-        new() { code = Code, message = allocator.StringToPtr(Message), data = allocator.StringToPtr(Data) };
+        new()
+        {
+            code = Code,
+            message = allocator.StringToPtr(Message),
+            data = allocator.StringToPtr(Data),
+        };
 }

@@ -1,9 +1,39 @@
 namespace Orvel.Halvic.Modules;
 
-using unsafe OnAgeGate = delegate* unmanaged<long, PrivacyAgeComplianceAgeGateStatus, PrivacyAgeComplianceAgeGateResult, UserData, void>;
+using unsafe OnAgeGate = delegate* unmanaged<
+    long,
+    PrivacyAgeComplianceAgeGateStatus,
+    PrivacyAgeComplianceAgeGateResult,
+    UserData,
+    void>;
 
 /// <summary>The age gate.</summary>
-public sealed class PrivacyAgeCompliance(Logger? logger, Assert? assert, CuidProvider? cuidProvider, SessionKeyProvider? sessionKeyProvider, JsonRpc? jsonRpc, Timer? timer, RootDirProvider? rootDirProvider, Tracking? tracking, FileSystem? fileSystem, UrlProvider? urlProvider, PrivacyAgeComplianceConfig? config) : NativeModule<PrivacyAgeComplianceApi>(logger, assert, cuidProvider, sessionKeyProvider, jsonRpc, timer, rootDirProvider, tracking, fileSystem, urlProvider, config?.ByAddress());
+public sealed class PrivacyAgeCompliance(
+    Logger? logger,
+    Assert? assert,
+    CuidProvider? cuidProvider,
+    SessionKeyProvider? sessionKeyProvider,
+    JsonRpc? jsonRpc,
+    Timer? timer,
+    RootDirProvider? rootDirProvider,
+    Tracking? tracking,
+    FileSystem? fileSystem,
+    UrlProvider? urlProvider,
+    PrivacyAgeComplianceConfig? config
+)
+    : NativeModule<PrivacyAgeComplianceApi>(
+        logger,
+        assert,
+        cuidProvider,
+        sessionKeyProvider,
+        jsonRpc,
+        timer,
+        rootDirProvider,
+        tracking,
+        fileSystem,
+        urlProvider,
+        config?.ByAddress()
+    );
 
 /// <summary>The function table of <see cref="PrivacyAgeCompliance"/>.</summary>
 [HalvicApi]
@@ -18,9 +48,25 @@ public unsafe struct PrivacyAgeComplianceApi
 }
 
 /// <summary>When the age gate checks, and how it retries.</summary>
-public sealed record PrivacyAgeComplianceConfig(PrivacyAgeComplianceAgeComplianceCheckBehaviour ComplianceCheckBehaviour, long DeliveryRetryIntervalMilliseconds, int DeliveryRetryCount, nint BackendAppOrvelAccountApi, nint BackendAgeComplianceApi) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceConfig>
+public sealed record PrivacyAgeComplianceConfig(
+    PrivacyAgeComplianceAgeComplianceCheckBehaviour ComplianceCheckBehaviour,
+    long DeliveryRetryIntervalMilliseconds,
+    int DeliveryRetryCount,
+    nint BackendAppOrvelAccountApi,
+    nint BackendAgeComplianceApi
+) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceConfig>
 {
-    protected override Marshaling_C_API_PrivacyAgeComplianceConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { complianceCheckBehaviour = ComplianceCheckBehaviour, deliveryRetryIntervalMilliseconds = DeliveryRetryIntervalMilliseconds, deliveryRetryCount = DeliveryRetryCount, backendAppOrvelAccountApi = BackendAppOrvelAccountApi, backendAgeComplianceApi = BackendAgeComplianceApi };
+    protected override Marshaling_C_API_PrivacyAgeComplianceConfig CreateNativeBase(
+        MultiLevelStructAllocator allocator
+    ) =>
+        new()
+        {
+            complianceCheckBehaviour = ComplianceCheckBehaviour,
+            deliveryRetryIntervalMilliseconds = DeliveryRetryIntervalMilliseconds,
+            deliveryRetryCount = DeliveryRetryCount,
+            backendAppOrvelAccountApi = BackendAppOrvelAccountApi,
+            backendAgeComplianceApi = BackendAgeComplianceApi,
+        };
 }
 
 /// <summary>The native form of <see cref="PrivacyAgeComplianceConfig"/>.</summary>

@@ -1,10 +1,46 @@
 namespace Orvel.Halvic.Modules;
 
-using unsafe OnAgeGate = delegate* unmanaged<long, PrivacyAgeComplianceAgeGateStatus, PrivacyAgeComplianceAgeGateResult, UserData, void>;
+using unsafe OnAgeGate = delegate* unmanaged<
+    long,
+    PrivacyAgeComplianceAgeGateStatus,
+    PrivacyAgeComplianceAgeGateResult,
+    UserData,
+    void>;
 using unsafe OnClose = delegate* unmanaged<UserData, void>;
 
 /// <summary>The popups of the age gate.</summary>
-public sealed class PrivacyAgeComplianceViews(Logger? logger, PopupWebview? popupWebview, PrivacyAgeCompliance? privacyAgeCompliance, TaskQueue? taskQueue, DeviceInfo? deviceInfo, Tracking? tracking, RootDirProvider? rootDirProvider, UrlLauncher? urlLauncher, SessionKeyProvider? sessionKeyProvider, Time? time, CuidProvider? cuidProvider, UrlProvider? urlProvider, TrackingIdProvider? trackingIdProvider, PrivacyAgeComplianceViewsConfig? config) : NativeModule<PrivacyAgeComplianceViewsApi>(logger, popupWebview, privacyAgeCompliance, taskQueue, deviceInfo, tracking, rootDirProvider, urlLauncher, sessionKeyProvider, time, cuidProvider, urlProvider, trackingIdProvider, config?.ByAddress());
+public sealed class PrivacyAgeComplianceViews(
+    Logger? logger,
+    PopupWebview? popupWebview,
+    PrivacyAgeCompliance? privacyAgeCompliance,
+    TaskQueue? taskQueue,
+    DeviceInfo? deviceInfo,
+    Tracking? tracking,
+    RootDirProvider? rootDirProvider,
+    UrlLauncher? urlLauncher,
+    SessionKeyProvider? sessionKeyProvider,
+    Time? time,
+    CuidProvider? cuidProvider,
+    UrlProvider? urlProvider,
+    TrackingIdProvider? trackingIdProvider,
+    PrivacyAgeComplianceViewsConfig? config
+)
+    : NativeModule<PrivacyAgeComplianceViewsApi>(
+        logger,
+        popupWebview,
+        privacyAgeCompliance,
+        taskQueue,
+        deviceInfo,
+        tracking,
+        rootDirProvider,
+        urlLauncher,
+        sessionKeyProvider,
+        time,
+        cuidProvider,
+        urlProvider,
+        trackingIdProvider,
+        config?.ByAddress()
+    );
 
 /// <summary>The function table of <see cref="PrivacyAgeComplianceViews"/>.</summary>
 [HalvicApi]
@@ -18,9 +54,23 @@ public unsafe struct PrivacyAgeComplianceViewsApi
 }
 
 /// <summary>Which age popups are shown.</summary>
-public sealed record PrivacyAgeComplianceViewsConfig(string? ClientVersion, PrivacyAgeComplianceViewsEnvironment Environment, PrivacyAgeComplianceViewsRequestFlowControl RequestFlowControl, PrivacyAgeComplianceViewsRestrictionType RestrictionType) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceViewsConfig>
+public sealed record PrivacyAgeComplianceViewsConfig(
+    string? ClientVersion,
+    PrivacyAgeComplianceViewsEnvironment Environment,
+    PrivacyAgeComplianceViewsRequestFlowControl RequestFlowControl,
+    PrivacyAgeComplianceViewsRestrictionType RestrictionType
+) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceViewsConfig>
 {
-    protected override Marshaling_C_API_PrivacyAgeComplianceViewsConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { clientVersion = allocator.StringToPtr(ClientVersion), environment = Environment, requestFlowControl = RequestFlowControl, restrictionType = RestrictionType };
+    protected override Marshaling_C_API_PrivacyAgeComplianceViewsConfig CreateNativeBase(
+        MultiLevelStructAllocator allocator
+    ) =>
+        new()
+        {
+            clientVersion = allocator.StringToPtr(ClientVersion),
+            environment = Environment,
+            requestFlowControl = RequestFlowControl,
+            restrictionType = RestrictionType,
+        };
 }
 
 /// <summary>The native form of <see cref="PrivacyAgeComplianceViewsConfig"/>.</summary>

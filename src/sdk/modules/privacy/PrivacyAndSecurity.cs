@@ -4,7 +4,14 @@ using unsafe OnFailure = delegate* unmanaged<PermissionRequestResult, UserData, 
 using unsafe OnSuccess = delegate* unmanaged<UserData, void>;
 
 /// <summary>Marketing permissions and consents.</summary>
-public sealed class PrivacyAndSecurity(Logger? logger, Assert? assert, JsonRpc? jsonRpc, TrackingIdProvider? trackingIdProvider, DeviceInfo? deviceInfo, UrlProvider? urlProvider) : NativeModule<PrivacyAndSecurityApi>(logger, assert, jsonRpc, trackingIdProvider, deviceInfo, urlProvider);
+public sealed class PrivacyAndSecurity(
+    Logger? logger,
+    Assert? assert,
+    JsonRpc? jsonRpc,
+    TrackingIdProvider? trackingIdProvider,
+    DeviceInfo? deviceInfo,
+    UrlProvider? urlProvider
+) : NativeModule<PrivacyAndSecurityApi>(logger, assert, jsonRpc, trackingIdProvider, deviceInfo, urlProvider);
 
 /// <summary>The function table of <see cref="PrivacyAndSecurity"/>.</summary>
 [HalvicApi]

@@ -3,7 +3,15 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnDone = delegate* unmanaged<UserData, void>;
 
 /// <summary>Leads the player through erasing their data.</summary>
-public sealed class RightToBeForgotten(Logger? logger, JsonRpc? jsonRpc, PopupWebview? popupWebview, FileSystem? fileSystem, RootDirProvider? rootDirProvider) : NativeModule<RightToBeForgottenApi>(logger, jsonRpc, popupWebview, fileSystem, rootDirProvider), IRightToBeForgotten;
+public sealed class RightToBeForgotten(
+    Logger? logger,
+    JsonRpc? jsonRpc,
+    PopupWebview? popupWebview,
+    FileSystem? fileSystem,
+    RootDirProvider? rootDirProvider
+)
+    : NativeModule<RightToBeForgottenApi>(logger, jsonRpc, popupWebview, fileSystem, rootDirProvider),
+        IRightToBeForgotten;
 
 /// <summary>What the game holds of <see cref="RightToBeForgotten"/>.</summary>
 public interface IRightToBeForgotten : IHalvicModule;

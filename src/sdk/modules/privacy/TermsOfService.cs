@@ -1,7 +1,32 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>The terms of service.</summary>
-public sealed class TermsOfService(Logger? logger, Assert? assert, CuidProvider? cuidProvider, SessionKeyProvider? sessionKeyProvider, TrackingIdProvider? trackingIdProvider, JsonRpc? jsonRpc, FileSystem? fileSystem, RootDirProvider? rootDirProvider, Service? service, string? gameServerUrl, Cloudstorage? cloudstorageModuleOptional) : NativeModule<TermsOfServiceApi>(logger, assert, cuidProvider, sessionKeyProvider, trackingIdProvider, jsonRpc, fileSystem, rootDirProvider, service, gameServerUrl, cloudstorageModuleOptional);
+public sealed class TermsOfService(
+    Logger? logger,
+    Assert? assert,
+    CuidProvider? cuidProvider,
+    SessionKeyProvider? sessionKeyProvider,
+    TrackingIdProvider? trackingIdProvider,
+    JsonRpc? jsonRpc,
+    FileSystem? fileSystem,
+    RootDirProvider? rootDirProvider,
+    Service? service,
+    string? gameServerUrl,
+    Cloudstorage? cloudstorageModuleOptional
+)
+    : NativeModule<TermsOfServiceApi>(
+        logger,
+        assert,
+        cuidProvider,
+        sessionKeyProvider,
+        trackingIdProvider,
+        jsonRpc,
+        fileSystem,
+        rootDirProvider,
+        service,
+        gameServerUrl,
+        cloudstorageModuleOptional
+    );
 
 /// <summary>The function table of <see cref="TermsOfService"/>.</summary>
 [HalvicApi(HasTable = false)]

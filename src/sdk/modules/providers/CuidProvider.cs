@@ -7,9 +7,17 @@ public sealed unsafe class CuidProvider(Logger? logger) : NativeModule<CuidProvi
 {
     private const int ChangedId = 0;
 
-    public ulong Subscribe(CuidChangedCallback callback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null)
+    public ulong Subscribe(
+        CuidChangedCallback callback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    )
     {
-        var userData = Listen(out nativeAllocationsHandler, callbackThreadDispatcher, (ChangedId, values => callback((long)values[0]!)));
+        var userData = Listen(
+            out nativeAllocationsHandler,
+            callbackThreadDispatcher,
+            (ChangedId, values => callback((long)values[0]!))
+        );
         return Api.subscribe(State, &HalvicCuidProviderApiSubscribeCallback, userData);
     }
 
@@ -20,5 +28,6 @@ public sealed unsafe class CuidProvider(Logger? logger) : NativeModule<CuidProvi
     public void Set(long coreUserId) => Api.set(State, coreUserId);
 
     [UnmanagedCallersOnly]
-    private static void HalvicCuidProviderApiSubscribeCallback(long coreUserId, UserData userData) => Deliver(userData, ChangedId, () => [coreUserId]);
+    private static void HalvicCuidProviderApiSubscribeCallback(long coreUserId, UserData userData) =>
+        Deliver(userData, ChangedId, () => [coreUserId]);
 }

@@ -3,7 +3,9 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnChanged = delegate* unmanaged<int, UserData, void>;
 
 /// <summary>Holds where the player's sign-in came from.</summary>
-public sealed class SignInSourceProvider(Logger? logger) : NativeModule<SignInSourceProviderApi>(logger), ISignInSourceProvider;
+public sealed class SignInSourceProvider(Logger? logger)
+    : NativeModule<SignInSourceProviderApi>(logger),
+        ISignInSourceProvider;
 
 /// <summary>What the game holds of <see cref="SignInSourceProvider"/>.</summary>
 public interface ISignInSourceProvider : IHalvicModule;

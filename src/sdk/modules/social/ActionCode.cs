@@ -4,7 +4,9 @@ using unsafe OnFailure = delegate* unmanaged<ActionCodeResultCode, UserData, voi
 using unsafe OnInfo = delegate* unmanaged<nint, UserData, void>;
 
 /// <summary>Codes that one player creates and another redeems.</summary>
-public sealed class ActionCode(Logger? logger, Assert? assert, UrlProvider? urlProvider, JsonRpc? jsonRpc) : NativeModule<ActionCodeApi>(logger, assert, urlProvider, jsonRpc), IActionCode;
+public sealed class ActionCode(Logger? logger, Assert? assert, UrlProvider? urlProvider, JsonRpc? jsonRpc)
+    : NativeModule<ActionCodeApi>(logger, assert, urlProvider, jsonRpc),
+        IActionCode;
 
 /// <summary>What the game holds of <see cref="ActionCode"/>.</summary>
 public interface IActionCode : IHalvicModule;

@@ -3,7 +3,17 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnMessage = delegate* unmanaged<nint, UserData, void>;
 
 /// <summary>A standing connection over which the backend pushes messages.</summary>
-public sealed class DirectMessage(Logger? logger, Assert? assert, SessionKeyProvider? sessionKeyProvider, Http? http, Timer? timer, OrvelHttpHeaders? orvelHttpHeaders, string? baseUrl) : NativeModule<DirectMessageApi>(logger, assert, sessionKeyProvider, http, timer, orvelHttpHeaders, baseUrl), IDirectMessage;
+public sealed class DirectMessage(
+    Logger? logger,
+    Assert? assert,
+    SessionKeyProvider? sessionKeyProvider,
+    Http? http,
+    Timer? timer,
+    OrvelHttpHeaders? orvelHttpHeaders,
+    string? baseUrl
+)
+    : NativeModule<DirectMessageApi>(logger, assert, sessionKeyProvider, http, timer, orvelHttpHeaders, baseUrl),
+        IDirectMessage;
 
 /// <summary>What the game holds of <see cref="DirectMessage"/>.</summary>
 public interface IDirectMessage : IHalvicModule;

@@ -1,7 +1,12 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Facebook login, which only the ads module needs.</summary>
-public sealed class FacebookSdk(Logger? logger, AndroidActivityProvider? androidActivityProvider, AndroidLifecycle? androidLifecycle, FacebookSdkConfig? configuration) : NativeModule<FacebookSdkApi>(logger, androidActivityProvider, androidLifecycle, configuration?.ByAddress());
+public sealed class FacebookSdk(
+    Logger? logger,
+    AndroidActivityProvider? androidActivityProvider,
+    AndroidLifecycle? androidLifecycle,
+    FacebookSdkConfig? configuration
+) : NativeModule<FacebookSdkApi>(logger, androidActivityProvider, androidLifecycle, configuration?.ByAddress());
 
 /// <summary>The function table of <see cref="FacebookSdk"/>.</summary>
 [HalvicApi(StateSize = 24, Android = true)]

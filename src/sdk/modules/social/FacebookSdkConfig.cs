@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>The application's Facebook account, and what a login asks for.</summary>
-public sealed record FacebookSdkConfig(string? FacebookAppId, string? RedirectUrl) : MarshalledRecord<Marshaling_C_API_FacebookSdkConfig>
+public sealed record FacebookSdkConfig(string? FacebookAppId, string? RedirectUrl)
+    : MarshalledRecord<Marshaling_C_API_FacebookSdkConfig>
 {
     public ValueList<FacebookSdkPermission> DefaultPermissions { get; init; } = new([]);
 
@@ -9,7 +10,12 @@ public sealed record FacebookSdkConfig(string? FacebookAppId, string? RedirectUr
         address.AsStruct<Marshaling_C_API_FacebookSdkConfig>() is { } native
             ? new(native.facebookAppId.AsString(), native.redirectUrl.AsString())
             {
-                DefaultPermissions = MemoryTransfer.ReadMember(nameof(native.defaultPermissions), native.defaultPermissions, native.defaultPermissionsCount, (FacebookSdkPermission permission) => permission),
+                DefaultPermissions = MemoryTransfer.ReadMember(
+                    nameof(native.defaultPermissions),
+                    native.defaultPermissions,
+                    native.defaultPermissionsCount,
+                    (FacebookSdkPermission permission) => permission
+                ),
             }
             : null;
 

@@ -5,7 +5,29 @@ using unsafe OnRecord = delegate* unmanaged<nint, UserData, void>;
 using unsafe OnSuccess = delegate* unmanaged<UserData, void>;
 
 /// <summary>Joining, founding and running guilds.</summary>
-public sealed class Guilds(Logger? logger, Assert? assert, UrlProvider? urlProvider, JsonRpc? jsonRpc, CuidProvider? cuidProvider, FileSystem? fileSystem, RootDirProvider? rootDirProvider, SessionKeyProvider? sessionKeyProvider, GuildsConfig guildsConfig) : NativeModule<GuildsApi>(logger, assert, urlProvider, jsonRpc, cuidProvider, fileSystem, rootDirProvider, sessionKeyProvider, guildsConfig.ByValue()), IGuilds;
+public sealed class Guilds(
+    Logger? logger,
+    Assert? assert,
+    UrlProvider? urlProvider,
+    JsonRpc? jsonRpc,
+    CuidProvider? cuidProvider,
+    FileSystem? fileSystem,
+    RootDirProvider? rootDirProvider,
+    SessionKeyProvider? sessionKeyProvider,
+    GuildsConfig guildsConfig
+)
+    : NativeModule<GuildsApi>(
+        logger,
+        assert,
+        urlProvider,
+        jsonRpc,
+        cuidProvider,
+        fileSystem,
+        rootDirProvider,
+        sessionKeyProvider,
+        guildsConfig.ByValue()
+    ),
+        IGuilds;
 
 /// <summary>What the game holds of <see cref="Guilds"/>.</summary>
 public interface IGuilds : IHalvicModule;
@@ -16,8 +38,24 @@ public unsafe struct GuildsApi
 {
     public delegate* unmanaged<ModuleState, Utf8Text, Utf8Text, OnRecord, OnFailure, UserData, ulong> auto_join_guild;
     public delegate* unmanaged<ModuleState, long, OnRecord, OnFailure, UserData, ulong> join_guild;
-    public delegate* unmanaged<ModuleState, Utf8Text, Utf8Text, nint, Marshaling_C_API_GuildsCreationParams, OnRecord, OnFailure, UserData, ulong> create_guild;
-    public delegate* unmanaged<ModuleState, long, Marshaling_C_API_GuildsCreationParams, OnRecord, OnFailure, UserData, ulong> update_guild;
+    public delegate* unmanaged<
+        ModuleState,
+        Utf8Text,
+        Utf8Text,
+        nint,
+        Marshaling_C_API_GuildsCreationParams,
+        OnRecord,
+        OnFailure,
+        UserData,
+        ulong> create_guild;
+    public delegate* unmanaged<
+        ModuleState,
+        long,
+        Marshaling_C_API_GuildsCreationParams,
+        OnRecord,
+        OnFailure,
+        UserData,
+        ulong> update_guild;
     public delegate* unmanaged<ModuleState, long, OnSuccess, OnFailure, UserData, ulong> leave_guild;
     public delegate* unmanaged<ModuleState, Utf8Text, OnRecord, OnFailure, UserData, ulong> request_my_guild;
     public delegate* unmanaged<ModuleState, Utf8Text, nint> get_my_guild;
@@ -30,19 +68,35 @@ public unsafe struct GuildsApi
     public delegate* unmanaged<ModuleState, long, long, OnRecord, OnFailure, UserData, ulong> ban_member;
     public delegate* unmanaged<ModuleState, long, long, OnRecord, OnFailure, UserData, ulong> unban_member;
     public delegate* unmanaged<ModuleState, long, long, OnRecord, OnFailure, UserData, ulong> kick_member;
-    public delegate* unmanaged<ModuleState, long, long, GuildsMemberStatusType, OnRecord, OnFailure, UserData, ulong> change_member_status;
+    public delegate* unmanaged<
+        ModuleState,
+        long,
+        long,
+        GuildsMemberStatusType,
+        OnRecord,
+        OnFailure,
+        UserData,
+        ulong> change_member_status;
     public delegate* unmanaged<ModuleState, long, long, OnRecord, OnFailure, UserData, ulong> transfer_ownership;
     public delegate* unmanaged<ModuleState, OnRecord, OnFailure, UserData, ulong> request_common_guild_settings;
     public delegate* unmanaged<ModuleState, nint> get_common_guild_settings;
     public delegate* unmanaged<ModuleState, nint, void> discard_common_guild_settings;
-    public delegate* unmanaged<ModuleState, long, GuildsAbuseType, OnRecord, OnFailure, UserData, ulong> report_abusive_content;
+    public delegate* unmanaged<
+        ModuleState,
+        long,
+        GuildsAbuseType,
+        OnRecord,
+        OnFailure,
+        UserData,
+        ulong> report_abusive_content;
     public delegate* unmanaged<ModuleState, ulong, void> unsubscribe_callback;
 }
 
 /// <summary>How many guilds the module remembers.</summary>
 public sealed record GuildsConfig(ulong CacheSize) : MarshalledRecord<Marshaling_C_API_GuildsConfig>
 {
-    protected override Marshaling_C_API_GuildsConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { cacheSize = CacheSize };
+    protected override Marshaling_C_API_GuildsConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new() { cacheSize = CacheSize };
 }
 
 /// <summary>The native form of <see cref="GuildsConfig"/>.</summary>

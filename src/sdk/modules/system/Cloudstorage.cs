@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Keeps values that outlive a reinstall.</summary>
-public sealed class Cloudstorage(Logger logger, AndroidActivityProvider androidActivityProvider) : NativeModule<CloudstorageApi>(Required(logger, androidActivityProvider));
+public sealed class Cloudstorage(Logger logger, AndroidActivityProvider androidActivityProvider)
+    : NativeModule<CloudstorageApi>(Required(logger, androidActivityProvider));
 
 /// <summary>The function table of <see cref="Cloudstorage"/>.</summary>
 [HalvicApi(Android = true)]

@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>File access for the other modules.</summary>
-public sealed class FileSystem(Logger? logger, Assert? assert, AndroidActivityProvider? androidActivityProvider) : NativeModule<FileSystemApi>(logger, assert, androidActivityProvider);
+public sealed class FileSystem(Logger? logger, Assert? assert, AndroidActivityProvider? androidActivityProvider)
+    : NativeModule<FileSystemApi>(logger, assert, androidActivityProvider);
 
 /// <summary>The function table of <see cref="FileSystem"/>.</summary>
 [HalvicApi(Android = true)]

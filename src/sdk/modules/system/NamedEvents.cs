@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Lets modules signal each other by name.</summary>
-public sealed class NamedEvents(Logger? logger, Assert? assert, TaskQueue? taskQueue) : NativeModule<NamedEventsApi>(logger, assert, taskQueue);
+public sealed class NamedEvents(Logger? logger, Assert? assert, TaskQueue? taskQueue)
+    : NativeModule<NamedEventsApi>(logger, assert, taskQueue);
 
 /// <summary>The function table of <see cref="NamedEvents"/>.</summary>
 [HalvicApi]

@@ -1,7 +1,14 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Tells the other modules where their files go.</summary>
-public sealed class RootDirProvider(Logger? logger, Assert? assert, string cacheDir, string syncedHomeDir, string nonSyncedHomeDir, string gameAssetsDir) : NativeModule<RootDirProviderApi>(logger, assert, cacheDir, syncedHomeDir, nonSyncedHomeDir, gameAssetsDir);
+public sealed class RootDirProvider(
+    Logger? logger,
+    Assert? assert,
+    string cacheDir,
+    string syncedHomeDir,
+    string nonSyncedHomeDir,
+    string gameAssetsDir
+) : NativeModule<RootDirProviderApi>(logger, assert, cacheDir, syncedHomeDir, nonSyncedHomeDir, gameAssetsDir);
 
 /// <summary>The function table of <see cref="RootDirProvider"/>.</summary>
 [HalvicApi]

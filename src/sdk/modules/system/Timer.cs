@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Runs the delayed work of the other modules.</summary>
-public sealed class Timer(Time? time, Logger? logger, TaskQueue? taskQueue) : NativeModule<TimerApi>(time, logger, taskQueue);
+public sealed class Timer(Time? time, Logger? logger, TaskQueue? taskQueue)
+    : NativeModule<TimerApi>(time, logger, taskQueue);
 
 /// <summary>The function table of <see cref="Timer"/>.</summary>
 [HalvicApi]

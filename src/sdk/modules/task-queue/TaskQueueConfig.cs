@@ -1,9 +1,23 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Limits and measuring for the task queue.</summary>
-public sealed record TaskQueueConfig(string? PerformanceDataFilename, bool PerformanceDataAppendToExisting, string? PerformanceDataSectionLabel, uint ProcessTasksTimeLimitMys, long NotificationTimeoutSeconds) : MarshalledRecord<Marshaling_C_API_TaskQueueConfig>
+public sealed record TaskQueueConfig(
+    string? PerformanceDataFilename,
+    bool PerformanceDataAppendToExisting,
+    string? PerformanceDataSectionLabel,
+    uint ProcessTasksTimeLimitMys,
+    long NotificationTimeoutSeconds
+) : MarshalledRecord<Marshaling_C_API_TaskQueueConfig>
 {
-    protected override Marshaling_C_API_TaskQueueConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { performanceDataFilename = allocator.StringToPtr(PerformanceDataFilename), performanceDataAppendToExisting = PerformanceDataAppendToExisting, performanceDataSectionLabel = allocator.StringToPtr(PerformanceDataSectionLabel), processTasksTimeLimitMys = ProcessTasksTimeLimitMys, notificationTimeoutSeconds = NotificationTimeoutSeconds };
+    protected override Marshaling_C_API_TaskQueueConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new()
+        {
+            performanceDataFilename = allocator.StringToPtr(PerformanceDataFilename),
+            performanceDataAppendToExisting = PerformanceDataAppendToExisting,
+            performanceDataSectionLabel = allocator.StringToPtr(PerformanceDataSectionLabel),
+            processTasksTimeLimitMys = ProcessTasksTimeLimitMys,
+            notificationTimeoutSeconds = NotificationTimeoutSeconds,
+        };
 }
 
 /// <summary>The native form of <see cref="TaskQueueConfig"/>.</summary>
@@ -19,5 +33,11 @@ public struct Marshaling_C_API_TaskQueueConfig
 /// <summary>The task queue's defaults.</summary>
 public static class TaskQueueConstants
 {
-    public static readonly TaskQueueConfig TaskQueueDefaultConfig = new(null, false, null, ProcessTasksTimeLimitMys: 0, NotificationTimeoutSeconds: 1);
+    public static readonly TaskQueueConfig TaskQueueDefaultConfig = new(
+        null,
+        false,
+        null,
+        ProcessTasksTimeLimitMys: 0,
+        NotificationTimeoutSeconds: 1
+    );
 }

@@ -1,7 +1,13 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Reports the id of this device by itself.</summary>
-public sealed class OrvelDeviceIdTracker(Assert? assert, Logger? logger, TrackingIdProvider? trackingIdProvider, Tracking? tracking, AndroidActivityProvider? androidActivityProvider) : NativeModule<OrvelDeviceIdTrackerApi>(assert, logger, trackingIdProvider, tracking, androidActivityProvider);
+public sealed class OrvelDeviceIdTracker(
+    Assert? assert,
+    Logger? logger,
+    TrackingIdProvider? trackingIdProvider,
+    Tracking? tracking,
+    AndroidActivityProvider? androidActivityProvider
+) : NativeModule<OrvelDeviceIdTrackerApi>(assert, logger, trackingIdProvider, tracking, androidActivityProvider);
 
 /// <summary>The function table of <see cref="OrvelDeviceIdTracker"/>.</summary>
 [HalvicApi(Android = true)]

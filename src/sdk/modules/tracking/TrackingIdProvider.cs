@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>The ids of this installation.</summary>
-public sealed class TrackingIdProvider(Logger? logger, DeviceInfo? deviceInfo) : NativeModule<TrackingIdProviderApi>(logger, deviceInfo);
+public sealed class TrackingIdProvider(Logger? logger, DeviceInfo? deviceInfo)
+    : NativeModule<TrackingIdProviderApi>(logger, deviceInfo);
 
 /// <summary>The function table of <see cref="TrackingIdProvider"/>.</summary>
 [HalvicApi]

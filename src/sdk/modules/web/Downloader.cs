@@ -1,7 +1,16 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Downloads and caches files for the other modules.</summary>
-public sealed class Downloader(Logger? logger, RootDirProvider? rootDirProvider, Time? time, Timer? timer, FileSystem? fileSystem, Http? http, TaskQueue? taskQueue, DownloaderConfig config) : NativeModule<DownloaderApi>(logger, rootDirProvider, time, timer, fileSystem, http, taskQueue, config.ByValue());
+public sealed class Downloader(
+    Logger? logger,
+    RootDirProvider? rootDirProvider,
+    Time? time,
+    Timer? timer,
+    FileSystem? fileSystem,
+    Http? http,
+    TaskQueue? taskQueue,
+    DownloaderConfig config
+) : NativeModule<DownloaderApi>(logger, rootDirProvider, time, timer, fileSystem, http, taskQueue, config.ByValue());
 
 /// <summary>The function table of <see cref="Downloader"/>.</summary>
 [HalvicApi]
@@ -20,9 +29,11 @@ public struct DownloaderApi
 }
 
 /// <summary>How many downloads may run at once.</summary>
-public sealed record DownloaderConfig(short MaxConcurrentDownloads) : MarshalledRecord<Marshaling_C_API_DownloaderConfig>
+public sealed record DownloaderConfig(short MaxConcurrentDownloads)
+    : MarshalledRecord<Marshaling_C_API_DownloaderConfig>
 {
-    protected override Marshaling_C_API_DownloaderConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { maxConcurrentDownloads = MaxConcurrentDownloads };
+    protected override Marshaling_C_API_DownloaderConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new() { maxConcurrentDownloads = MaxConcurrentDownloads };
 }
 
 /// <summary>The native form of <see cref="DownloaderConfig"/>.</summary>

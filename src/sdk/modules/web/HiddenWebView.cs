@@ -1,7 +1,11 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Loads pages that the player never sees.</summary>
-public sealed class HiddenWebView(Logger? logger, TaskQueue? taskQueue, AndroidActivityProvider? androidActivityProvider) : NativeModule<HiddenWebViewApi>(logger, taskQueue, androidActivityProvider);
+public sealed class HiddenWebView(
+    Logger? logger,
+    TaskQueue? taskQueue,
+    AndroidActivityProvider? androidActivityProvider
+) : NativeModule<HiddenWebViewApi>(logger, taskQueue, androidActivityProvider);
 
 /// <summary>The function table of <see cref="HiddenWebView"/>.</summary>
 [HalvicApi(Android = true)]

@@ -5,13 +5,24 @@ using unsafe OnProgress = delegate* unmanaged<long, UserData, nint, ulong, nint,
 using unsafe OnResponse = delegate* unmanaged<long, UserData, HttpConnectionStatus, nint, void>;
 
 /// <summary>HTTP transport for the other modules.</summary>
-public sealed class Http(Logger? logger, TaskQueue? taskQueue, HttpConfig config) : NativeModule<HttpApi>(logger, taskQueue, config.ByValue());
+public sealed class Http(Logger? logger, TaskQueue? taskQueue, HttpConfig config)
+    : NativeModule<HttpApi>(logger, taskQueue, config.ByValue());
 
 /// <summary>The function table of <see cref="Http"/>.</summary>
 [HalvicApi]
 public unsafe struct HttpApi
 {
-    public delegate* unmanaged<ModuleState, nint, UserData, nint, ulong, OnResponse, OnProgress, TaskQueueHandlerType, long, BlittableBoolean> send;
+    public delegate* unmanaged<
+        ModuleState,
+        nint,
+        UserData,
+        nint,
+        ulong,
+        OnResponse,
+        OnProgress,
+        TaskQueueHandlerType,
+        long,
+        BlittableBoolean> send;
     public delegate* unmanaged<ModuleState, long, BlittableBoolean> cancel;
     public delegate* unmanaged<ModuleState, Listener, UserData, long> subscribe;
     public delegate* unmanaged<ModuleState, long, BlittableBoolean> unsubscribe;
@@ -20,7 +31,8 @@ public unsafe struct HttpApi
 /// <summary>How many threads HTTP may use; 0 leaves it to the module.</summary>
 public sealed record HttpConfig(uint NumThreadsOnAndroid) : MarshalledRecord<Marshaling_C_API_HttpConfig>
 {
-    protected override Marshaling_C_API_HttpConfig CreateNativeBase(MultiLevelStructAllocator allocator) => new() { numThreadsOnAndroid = NumThreadsOnAndroid };
+    protected override Marshaling_C_API_HttpConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
+        new() { numThreadsOnAndroid = NumThreadsOnAndroid };
 }
 
 /// <summary>The native form of <see cref="HttpConfig"/>.</summary>

@@ -3,7 +3,9 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnHeader = delegate* unmanaged<Utf8Text, Utf8Text, UserData, void>;
 
 /// <summary>The headers that go with every request to the backend.</summary>
-public sealed class OrvelHttpHeaders(Logger? logger, DeviceInfo? deviceInfo, int orvelAppId, string? appVersion) : NativeModule<OrvelHttpHeadersApi>(logger, deviceInfo, orvelAppId, appVersion), IOrvelHttpHeaders;
+public sealed class OrvelHttpHeaders(Logger? logger, DeviceInfo? deviceInfo, int orvelAppId, string? appVersion)
+    : NativeModule<OrvelHttpHeadersApi>(logger, deviceInfo, orvelAppId, appVersion),
+        IOrvelHttpHeaders;
 
 /// <summary>What the game holds of <see cref="OrvelHttpHeaders"/>.</summary>
 public interface IOrvelHttpHeaders : IHalvicModule;

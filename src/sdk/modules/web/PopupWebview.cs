@@ -3,7 +3,14 @@ namespace Orvel.Halvic.Modules;
 /// <summary>Shows the pages of the other modules over the game.</summary>
 public sealed class PopupWebview : NativeModule<PopupWebviewApi>
 {
-    public PopupWebview(Logger? logger, Assert? assert, DeviceInfo? deviceInfo, Tracking? tracking, AndroidActivityProvider? activityProvider, string? orvelAppVersion)
+    public PopupWebview(
+        Logger? logger,
+        Assert? assert,
+        DeviceInfo? deviceInfo,
+        Tracking? tracking,
+        AndroidActivityProvider? activityProvider,
+        string? orvelAppVersion
+    )
         : base(logger, assert, deviceInfo, tracking, activityProvider, orvelAppVersion) { }
 
     private PopupWebview(Logger? logger, Assert? assert)

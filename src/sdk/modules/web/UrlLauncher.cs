@@ -1,7 +1,8 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>Opens an address outside the game.</summary>
-public sealed class UrlLauncher(Logger? logger, AndroidActivityProvider? androidActivityProvider) : NativeModule<UrlLauncherApi>(logger, androidActivityProvider);
+public sealed class UrlLauncher(Logger? logger, AndroidActivityProvider? androidActivityProvider)
+    : NativeModule<UrlLauncherApi>(logger, androidActivityProvider);
 
 /// <summary>The function table of <see cref="UrlLauncher"/>.</summary>
 [HalvicApi(Android = true)]

@@ -1,7 +1,12 @@
 namespace Orvel.Halvic.Modules;
 
 /// <summary>The address of the backend's JSON-RPC endpoint.</summary>
-public sealed class UrlProvider(Logger? logger, Assert? assert, SessionKeyProvider? sessionKeyProvider, string? jsonRpcEndpoint) : NativeModule<UrlProviderApi>(logger, assert, sessionKeyProvider, jsonRpcEndpoint);
+public sealed class UrlProvider(
+    Logger? logger,
+    Assert? assert,
+    SessionKeyProvider? sessionKeyProvider,
+    string? jsonRpcEndpoint
+) : NativeModule<UrlProviderApi>(logger, assert, sessionKeyProvider, jsonRpcEndpoint);
 
 /// <summary>The function table of <see cref="UrlProvider"/>.</summary>
 [HalvicApi]
