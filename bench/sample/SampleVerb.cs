@@ -1,4 +1,5 @@
 using Pellum.Desktop;
+using Pellum.Engine;
 
 namespace Pellum.Bench;
 
@@ -12,12 +13,18 @@ internal sealed class SampleVerb : IVerb
     public int Run(string[] arguments)
     {
         if (arguments is not [var path])
-            return DesktopHost.Run(arguments, SampleScene.Build);
+            return DesktopHost.Run(arguments, BuildTraced);
 
         using var host = new OffscreenHost(width: 1080);
         SampleScene.Build();
         host.StepFor(1);
         host.SaveFrame(path);
         return 0;
+    }
+
+    private static void BuildTraced()
+    {
+        SampleScene.Build();
+        new SceneObject("Trace").Add(new CallbackTrace(order => Figures.Print("callbacks", order)));
     }
 }

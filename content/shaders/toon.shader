@@ -1,6 +1,6 @@
 #shader "Pellum/Toon"
 // Meshes painted like the sprites: a soft step into coloured shade, a body gradient, a rim and one crisp highlight.
-#property _OutlineWidth 5
+#property _OutlineWidth 6
 // With alpha 0, the outline takes the surface's own hue.
 #property _OutlineColor 0 0 0 0
 #property _RimColor 1 0.95 0.85 0.3
@@ -72,14 +72,15 @@ void main()
     vec3 n = normalize(normal);
     float sun = dot(n, _MainLightPosition);
     float lit = smoothstep(-0.1, 0.3, sun);
-    vec3 light = mix(shade, _MainLightColor * (0.88 + 0.16 * sun), lit);
+    vec3 light = mix(shade, _MainLightColor * (0.94 + 0.1 * sun), lit);
 #ifdef _POINT_LIGHTS
     light += _PointLightColor0 * pointLight(_PointLightPosition0, n) + _PointLightColor1 * pointLight(_PointLightPosition1, n);
 #endif
 
     float rim = (1.0 - smoothstep(0.05, 0.38, facing)) * _RimColor.a;
     float highlight = smoothstep(0.972, 0.984, dot(n, halfway)) * _Gloss + max(sun - 0.6, 0.0) * 0.25;
-    vec3 color = albedo.rgb * light;
+    // Shade deepens the hue instead of only darkening it.
+    vec3 color = albedo.rgb * light * mix(albedo.rgb * 0.35 + 0.65, vec3(1.0), lit);
     color = mix(color, _RimColor.rgb * albedo.a, rim);
     color = mix(color, _MainLightColor * albedo.a, highlight);
     fragment = vec4(color + _Emission * albedo.a, albedo.a);

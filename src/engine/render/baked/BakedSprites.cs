@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Pellum.Engine.Rendering;
 
 /// <summary>One baked texture: a page of an atlas, or a picture that has a texture to itself.</summary>
-internal sealed record BakedPage(string File, int Width, int Height, int Levels, bool IsShared, bool Repeats);
+internal sealed record BakedPage(string File, int Width, int Height, int Levels, bool Repeats);
 
 /// <summary>Where a sprite lies on its page, and its authored measures. Pixels, from the bottom left.</summary>
 internal readonly record struct BakedSprite(
@@ -33,7 +33,6 @@ internal sealed record BakedSprites(List<BakedPage> Pages, OrderedDictionary<str
             writer.Write(page.Width);
             writer.Write(page.Height);
             writer.Write(page.Levels);
-            writer.Write(page.IsShared);
             writer.Write(page.Repeats);
         }
 
@@ -64,7 +63,6 @@ internal sealed record BakedSprites(List<BakedPage> Pages, OrderedDictionary<str
             Width: reader.ReadInt32(),
             Height: reader.ReadInt32(),
             Levels: reader.ReadInt32(),
-            IsShared: reader.ReadBoolean(),
             Repeats: reader.ReadBoolean()
         );
 }

@@ -19,7 +19,7 @@ public static class Lighting
     private static readonly ShaderProperty[] PointColors = ["_PointLightColor0", "_PointLightColor1"];
 
     /// <summary>With no light in the scene, the sun stands where the sprites are painted for: upper left of the viewer.</summary>
-    private static readonly Vector3 TowardsDefaultSun = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+    private static readonly Vector3 TowardsDefaultSun = Vector3.Normalize(new Vector3(-0.42f, 0.62f, -0.72f));
 
     /// <summary>The colour of the shade on surfaces that face up.</summary>
     public static Color AmbientSky
@@ -49,9 +49,9 @@ public static class Lighting
 
     internal static void SetDefaults(PropertyBlock globals)
     {
-        globals.SetColor(Sky, new Color(0.80f, 0.83f, 0.92f));
-        globals.SetColor(Equator, new Color(0.72f, 0.70f, 0.80f));
-        globals.SetColor(Ground, new Color(0.64f, 0.56f, 0.62f));
+        globals.SetColor(Sky, new Color(0.84f, 0.86f, 0.94f));
+        globals.SetColor(Equator, new Color(0.80f, 0.76f, 0.82f));
+        globals.SetColor(Ground, new Color(0.70f, 0.60f, 0.64f));
         globals.SetColor(Shadow, new Color(0.62f, 0.58f, 0.74f));
     }
 

@@ -7,7 +7,6 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
 {
     private readonly PropertyBlock objectValues = new();
     private RenderTexture? target;
-    private RenderTexture? awaitingDepthClear;
     private Matrix4x4 viewProjection;
 
     public RenderStats Stats { get; set; }
@@ -40,27 +39,30 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
     {
         device.SetScissor(Area == target!.Area ? null : Area);
         device.Clear(buffers, new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A));
-        if ((buffers & ClearFlags.Depth) != 0 && awaitingDepthClear == target)
-            awaitingDepthClear = null;
+        if ((buffers & ClearFlags.Depth) != 0 && Area == target.Area)
+            target.AwaitsDepthClear = false;
     }
 
     /// <summary>Most cameras show only sprites. Until a draw needs depth or stencil, neither is cleared or tested.</summary>
-    public void ClearDepthWhenNeeded() => awaitingDepthClear = target;
+    public void ClearDepthWhenNeeded() => target!.AwaitsDepthClear = true;
+
+    /// <summary>Roughly the share of the view that a quad covers.</summary>
+    public float CoverageOf(ReadOnlySpan<QuadVertex> quad)
+    {
+        const float AreaOfClipSpace = 4;
+        var (corner, next, last) = (Project(quad[0].Position), Project(quad[1].Position), Project(quad[3].Position));
+        return Math.Abs(Contours.Cross(next - corner, last - corner)) / AreaOfClipSpace;
+    }
 
     public PixelRect PixelsOf(Rect rect, in Matrix4x4 toWorld)
     {
-        var toClip = toWorld * viewProjection;
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (
             var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)]
         )
         {
-            var clip = Vector4.Transform(corner, toClip);
-            var fraction = Vector2.Clamp(
-                new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f),
-                Vector2.Zero,
-                Vector2.One
-            );
+            var projected = Project(Vector3.Transform(corner.WithZ(), toWorld));
+            var fraction = Vector2.Clamp((projected + Vector2.One) / 2, Vector2.Zero, Vector2.One);
             (min, max) = (Vector2.Min(min, fraction), Vector2.Max(max, fraction));
         }
         return Area.Portion(Rect.FromMinMax(min, max));
@@ -126,16 +128,23 @@ internal sealed class DrawStream(IGraphicsDevice device, DeviceResources resourc
         return Vector4.Min(nearestToInside, Vector4.Zero) != Vector4.Zero;
     }
 
+    private Vector2 Project(Vector3 world)
+    {
+        var clip = Vector4.Transform(world, viewProjection);
+        return clip.AsVector2() / clip.W;
+    }
+
     private RenderState Prepare(RenderState state, int triangles)
     {
         Stats = new RenderStats(Stats.DrawCalls + 1, Stats.Triangles + triangles);
-        if (awaitingDepthClear == target)
+        if (target!.AwaitsDepthClear && (state.DepthWrite || state.UsesStencil))
         {
-            if (state.DepthWrite || state.UsesStencil)
-                Clear(ClearFlags.Depth, Color.Clear);
-            else
-                state = state with { DepthTest = CompareFunction.Always };
+            device.SetScissor(null);
+            device.Clear(ClearFlags.Depth, Color.Clear);
+            target.AwaitsDepthClear = false;
         }
+        else if (target.AwaitsDepthClear)
+            state = state with { DepthTest = CompareFunction.Always };
 
         var scissor = Scissor is { } wanted ? wanted with { X = wanted.X + Area.X, Y = wanted.Y + Area.Y } : Scissor;
         device.SetScissor(Clip is { } clip ? scissor?.Intersect(clip) ?? clip : scissor);

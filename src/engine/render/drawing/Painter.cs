@@ -47,20 +47,13 @@ public sealed class Painter
 
     public void DrawQuad(Texture texture, Rect rect, Rect uv, in Paint paint)
     {
-        var quad = batch.Add(texture, out var slot);
         var color = Faded(paint);
-        Fill(quad, rect, uv, color, color, StyleOf(paint, slot));
+        DrawRect(texture, rect, uv, color, color, StyleOf(paint));
     }
 
     /// <summary>The corners go around the quad, either way.</summary>
-    public void DrawQuad(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d)
-    {
-        var quad = batch.Add(texture, out var slot);
-        quad[0] = VertexOf(a, slot);
-        quad[1] = VertexOf(b, slot);
-        quad[2] = VertexOf(c, slot);
-        quad[3] = VertexOf(d, slot);
-    }
+    public void DrawQuad(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d) =>
+        batch.Add(texture, [VertexOf(a), VertexOf(b), VertexOf(c), VertexOf(d)]);
 
     public void DrawMesh(Mesh mesh)
     {
@@ -83,15 +76,8 @@ public sealed class Painter
         stream.Clip = outerClips.Pop();
     }
 
-    internal void DrawGlyph(Rect rect, Rect uv, in GlyphInk ink) =>
-        Fill(
-            batch.AddGlyph(),
-            rect,
-            uv,
-            ink.Bottom,
-            ink.Top,
-            new Color32(QuadBatch.GlyphSlot, ink.Edge, ink.Softness, 0)
-        );
+    internal void DrawGlyph(Rect rect, Rect texels, in GlyphInk ink) =>
+        DrawRect(null, rect, texels, ink.Bottom, ink.Top, new Color32(0, ink.Edge, ink.Softness, 0));
 
     internal void Draw(Renderer renderer)
     {
@@ -111,29 +97,26 @@ public sealed class Painter
 
     internal void Flush() => batch.Flush();
 
+    private static Color32 StyleOf(in Paint paint) => Color32.From(new Vector4(0, paint.Grey, paint.Flash, 0));
+
     private Color32 Faded(in Paint paint) =>
         (paint with { Color = paint.Color.WithAlpha(paint.Color.A * Opacity) }).Premultiplied;
 
-    private Color32 StyleOf(in Paint paint, byte slot)
-    {
-        if (paint is { Grey: 0, Flash: 0 })
-            return new Color32(slot, 0, 0, 0);
+    private QuadVertex VertexOf(in Corner corner) =>
+        new(Vector3.Transform(corner.Position, transform), corner.Uv, Faded(corner.Paint), StyleOf(corner.Paint));
 
-        batch.NoteEffects();
-        return Color32.From(new Vector4(0, paint.Grey, paint.Flash, 0)) with { R = slot };
-    }
-
-    private QuadVertex VertexOf(in Corner corner, byte slot) =>
-        new(Vector3.Transform(corner.Position, transform), corner.Uv, Faded(corner.Paint), StyleOf(corner.Paint, slot));
-
-    private void Fill(Span<QuadVertex> quad, Rect rect, Rect uv, Color32 bottom, Color32 top, Color32 style)
+    private void DrawRect(Texture? texture, Rect rect, Rect uv, Color32 bottom, Color32 top, Color32 style)
     {
         var origin = Vector3.Transform(rect.Min.WithZ(), transform);
         var right = new Vector3(transform.M11, transform.M12, transform.M13) * rect.Width;
         var up = new Vector3(transform.M21, transform.M22, transform.M23) * rect.Height;
-        quad[0] = new QuadVertex(origin, uv.Min, bottom, style);
-        quad[1] = new QuadVertex(origin + up, new Vector2(uv.X, uv.Max.Y), top, style);
-        quad[2] = new QuadVertex(origin + up + right, uv.Max, top, style);
-        quad[3] = new QuadVertex(origin + right, new Vector2(uv.Max.X, uv.Y), bottom, style);
+        ReadOnlySpan<QuadVertex> quad =
+        [
+            new(origin, uv.Min, bottom, style),
+            new(origin + up, new Vector2(uv.X, uv.Max.Y), top, style),
+            new(origin + up + right, uv.Max, top, style),
+            new(origin + right, new Vector2(uv.Max.X, uv.Y), bottom, style),
+        ];
+        batch.Add(texture, quad);
     }
 }

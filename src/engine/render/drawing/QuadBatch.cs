@@ -1,13 +1,14 @@
 namespace Pellum.Engine.Rendering;
 
 /// <summary>
-/// Gathers quads into draws. A shader that knows the keyword _MIXED takes several textures and the glyphs at once; that
-/// variant costs more per pixel, so a batch asks for it only when it has to.
+/// Gathers quads into draws. A shader that knows the keyword _MIXED takes several textures, effects and glyphs at once.
+/// That variant costs a software rasteriser more than twice as much per pixel, so it is kept for small things: a run of
+/// plain quads that covers much of the view is worth a draw of its own.
 /// </summary>
 internal sealed class QuadBatch(DrawStream stream)
 {
-    public const byte GlyphSlot = 3;
-
+    private const float CoverageWorthADraw = 0.15f;
+    private const byte GlyphSlot = 3;
     private const string MixedKeyword = "_MIXED";
     private const int Corners = 4;
 
@@ -21,7 +22,11 @@ internal sealed class QuadBatch(DrawStream stream)
     private int vertexCount;
     private int slotCount;
     private bool hasGlyphs;
-    private bool hasEffects;
+    private bool isMixed;
+
+    // The latest quads that the plain variant could draw together, and how much of the view they cover.
+    private Texture? runTexture;
+    private float runCoverage;
 
     public Material Material
     {
@@ -47,29 +52,20 @@ internal sealed class QuadBatch(DrawStream stream)
 
     private int SlotsAllowed => (Material.Shader.Passes[0].Keywords & MixedBit) != 0 ? slots.Length : 1;
 
-    public Span<QuadVertex> Add(Texture texture, out byte slot)
+    /// <param name="texture">Null for a glyph.</param>
+    public void Add(Texture? texture, ReadOnlySpan<QuadVertex> quad)
     {
+        var hasEffects = quad[0].Style != default || quad[1].Style != default || quad[2].Style != default || quad[3].Style != default;
+        ExtendRun(hasEffects ? null : texture, quad);
         if (vertexCount == vertices.Length)
             Flush();
 
-        slot = 0;
-        while (slot < slotCount && slots[slot] != texture)
-            slot++;
-        if (slot == slotCount)
-            slot = TakeSlot(texture);
-        return NextQuad();
+        var slot = texture is null ? GlyphSlot : SlotOf(texture);
+        hasGlyphs |= texture is null;
+        isMixed |= hasEffects || slot > 0;
+        foreach (ref readonly var vertex in quad)
+            vertices[vertexCount++] = vertex with { Style = vertex.Style with { R = slot } };
     }
-
-    public Span<QuadVertex> AddGlyph()
-    {
-        if (vertexCount == vertices.Length)
-            Flush();
-
-        hasGlyphs = true;
-        return NextQuad();
-    }
-
-    public void NoteEffects() => hasEffects = true;
 
     public void Flush()
     {
@@ -83,22 +79,36 @@ internal sealed class QuadBatch(DrawStream stream)
             values.SetTexture(SlotProperties[slot], slots[slot]);
         if (hasGlyphs)
             values.SetTexture(GlyphsProperty, Font.Atlas);
-        if (slotCount > 1 || hasGlyphs || hasEffects)
+        if (isMixed)
             values.SetKeyword(MixedKeyword, true);
 
         var quads = vertices.AsSpan(0, vertexCount);
-        (vertexCount, slotCount, hasGlyphs, hasEffects) = (0, 0, false, false);
+        (vertexCount, slotCount, hasGlyphs, isMixed) = (0, 0, false, false);
         stream.DrawQuads(quads, Material, values);
     }
 
-    private byte TakeSlot(Texture texture)
+    /// <summary>Closes the batch where a large run begins or ends, so that the run stays out of a mixed draw.</summary>
+    private void ExtendRun(Texture? plainTexture, ReadOnlySpan<QuadVertex> quad)
     {
+        var isNewRun = plainTexture != runTexture;
+        var endsLargeRun = isNewRun && runCoverage >= CoverageWorthADraw;
+        runTexture = plainTexture;
+        runCoverage = plainTexture is null ? 0 : stream.CoverageOf(quad) + (isNewRun ? 0 : runCoverage);
+        if (endsLargeRun || (runCoverage >= CoverageWorthADraw && (isMixed || isNewRun)))
+            Flush();
+    }
+
+    private byte SlotOf(Texture texture)
+    {
+        for (byte slot = 0; slot < slotCount; slot++)
+        {
+            if (slots[slot] == texture)
+                return slot;
+        }
+
         if (slotCount == SlotsAllowed)
             Flush();
-
         slots[slotCount] = texture;
         return (byte)slotCount++;
     }
-
-    private Span<QuadVertex> NextQuad() => vertices.AsSpan((vertexCount += Corners) - Corners, Corners);
 }

@@ -8,8 +8,13 @@ namespace Pellum.Engine.Rendering;
 /// </summary>
 public sealed class Model
 {
+    private static readonly Color FootShade = new(0.88f, 0.80f, 0.78f);
+
     private readonly OrderedDictionary<(Texture? Texture, bool IsDecal), MeshBuilder> parts = [];
     private readonly Dictionary<MeshBuilder, Mesh> meshes = [];
+
+    /// <summary>How much each part added from now on deepens towards its foot, as the sprites do. 0 leaves it flat.</summary>
+    public float BodyGradient { get; set; } = 0.5f;
 
     /// <param name="rotation">In degrees.</param>
     /// <param name="painting">An opaque picture for its surface, tinted by the colour.</param>
@@ -22,8 +27,8 @@ public sealed class Model
         Sprite? painting = null
     )
     {
-        PartFor(painting, isDecal: false)
-            .Add(shape, Placement(position, rotation, scale ?? Vector3.One), color, painting);
+        var placed = new MeshBuilder().Add(shape, Placement(position, rotation, scale ?? Vector3.One), color).Build();
+        PartFor(painting, isDecal: false).Add(WithBodyGradient(placed), Matrix4x4.Identity, Color.White, painting);
         return this;
     }
 
@@ -61,6 +66,20 @@ public sealed class Model
         if (part.Texture is not null)
             material.SetTexture(ShaderProperties.MainTexture, part.Texture);
         return part.IsDecal ? material.Transparent() : material;
+    }
+
+    private Mesh WithBodyGradient(Mesh part)
+    {
+        var (top, foot) = (part.Bounds.Max.Y, part.Bounds.Min.Y);
+        var vertices = part.Vertices.ToArray();
+        foreach (ref var vertex in vertices.AsSpan())
+        {
+            var color = vertex.Color.ToColor();
+            var deep = color * Color.Lerp(Color.White, color, 0.5f) * FootShade;
+            var depth = BodyGradient * MathUtil.InverseLerp(top, foot, vertex.Position.Y);
+            vertex = vertex with { Color = Color32.From(Color.Lerp(color, deep.WithAlpha(color.A), depth)) };
+        }
+        return new Mesh(vertices, [.. part.Indices]);
     }
 
     private MeshBuilder PartFor(Sprite? painting, bool isDecal)

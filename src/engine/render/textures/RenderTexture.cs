@@ -23,6 +23,8 @@ public sealed class RenderTexture(string name, RenderTextureDescriptor descripto
 
     public PixelRect Area => new(0, 0, Width, Height);
 
+    internal bool AwaitsDepthClear { get; set; }
+
     internal int Version { get; private set; }
 
     /// <summary>Lets the device free its memory. Drawing into it again makes it anew.</summary>

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Pellum.Engine.Rendering;
+
+namespace Pellum.Baker.Tests;
+
+public sealed class ContentBakerTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("pellum-bake-").FullName;
+
+    public ContentBakerTests() => Directory.CreateDirectory(Path.Combine(root, "content/fonts"));
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void SpritesArePremultipliedBottomUpAndPaddedAtEveryLevel()
+    {
+        const string GlassOverBlue = """<rect width="32" height="8" fill="#F00" opacity=".5"/><rect y="8" width="32" height="8" fill="#00F"/>""";
+        Draw("ui/panel", """width="32" height="16" data-pivot="4 6" data-slice="1 2 3 4" data-ppu="64" """, GlassOverBlue);
+        Draw("ui/deep/neighbour", """width="13" height="13" """, """<rect width="13" height="13" fill="#0F0"/>""");
+        Assert.Empty(Bake().Errors);
+
+        var index = BakedSprites.Read(Baked(BakedSprites.FileName));
+        var (page, panel) = (Assert.Single(index.Pages), index.Sprites["ui/panel"]);
+        Assert.Equal((new Vector2(4, 10), new Vector4(1, 4, 3, 2), 64f), (panel.Pivot, panel.Border, panel.PixelsPerUnit));
+        for (var level = 0; level < page.Levels; level++)
+        {
+            var texels = BakedImage.ReadLevel(Baked(page.File), level).Chunk(4).ToArray();
+            byte[] At(int x, int y) => texels[((panel.Y + y) >> level) * (page.Width >> level) + ((panel.X + x) >> level)];
+            Assert.All([At(0, 0), At(-1, -1), At(32, 0)], texel => Assert.Equal([0, 0, 255, 255], texel));
+            Assert.All([At(0, 15), At(32, 16)], texel => Assert.Equal([128, 0, 0, 128], texel));
+        }
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsBakedAgain()
+    {
+        Draw("board/a");
+        Draw("ui/b");
+        Draw("ui/backdrop", """width="1080" height="1920" """);
+        Assert.Contains("ui.backdrop.image", Bake().Written);
+        Assert.Empty(Bake().Written);
+
+        Draw("ui/b", body: """<circle r="3"/>""");
+        Assert.Equal(["ui-0.image"], Bake().Written);
+
+        File.Delete(Source("board/a"));
+        Assert.Equal([BakedSprites.FileName], Bake().Written);
+        Assert.False(File.Exists(Baked("board-0.image")));
+    }
+
+    [Fact]
+    public void AFullAtlasSpillsOntoMorePages()
+    {
+        for (var i = 0; i < 5; i++)
+            Draw($"big/{i}", """width="700" height="700" """);
+        Bake();
+
+        var index = BakedSprites.Read(Baked(BakedSprites.FileName));
+        Assert.Equal(2, index.Pages.Count);
+        Assert.Equal(5, index.Sprites.Values.DistinctBy(sprite => (sprite.Page, sprite.X, sprite.Y)).Count());
+    }
+
+    [Theory]
+    [InlineData("""width="8" height="8" """, "<g>")]
+    [InlineData("""width="8" """, "")]
+    [InlineData("""width="8" height="8" data-slice="5 0 5 0" """, "")]
+    [InlineData("""width="8" height="8" data-pivot="1" """, "")]
+    [InlineData("""width="8" height="8" """, "<text>Hi</text>")]
+    [InlineData("""width="8" height="8" """, """<rect width="8" height="8" fill="url(#lost)"/>""")]
+    public void ABrokenDrawingIsNamedEveryTime(string attributes, string body)
+    {
+        Draw("ui/sound");
+        Draw("ui/broken", attributes, body);
+        Assert.All([Bake(), Bake()], result => Assert.Equal(Source("ui/broken"), Assert.Single(result.Errors).Path));
+    }
+
+    private BakeResult Bake() => ContentBaker.Bake(Path.Combine(root, "content"), root);
+
+    private string Baked(string file) => Path.Combine(root, "baked", file);
+
+    private string Source(string key) => Path.GetFullPath(Path.Combine(root, "content/art", key + ".svg"));
+
+    private void Draw(string key, string attributes = """width="8" height="8" """, string body = "")
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Source(key))!);
+        File.WriteAllText(Source(key), $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{body}</svg>""");
+    }
+}

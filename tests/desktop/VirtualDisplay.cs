@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Pellum.Desktop.Tests;
+
+/// <summary>An X server of a test's own, with the tools to run programs on it, drive them and look at them.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("pellum-display-").FullName;
+    private readonly List<Process> processes = [];
+    private readonly string name = "";
+
+    public VirtualDisplay() =>
+        name = ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
+
+    public static void WaitUntil(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+            Assert.True(waited.Elapsed < Patience, "Gave up waiting.");
+    }
+
+    public static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
+    }
+
+    /// <summary>Starts one of the solution's programs, which are copied beside the tests.</summary>
+    public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
+        Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
+
+    public string Run(string program, string arguments)
+    {
+        var (exitCode, output, errors) = Finish(Start(program, arguments));
+        Assert.True(exitCode == 0, $"{program} {arguments}: {errors}");
+        return output;
+    }
+
+    public string FindWindow() => Run("xdotool", "search --sync --onlyvisible --name ^Pellum$");
+
+    public void Terminate(Process process) => Run("sh", $"-c \"kill {process.Id}\"");
+
+    public SKBitmap Photograph(string window)
+    {
+        var path = Path.Combine(folder, "window.png");
+        Run("import", $"-window {window} PNG24:{path}");
+        return SKBitmap.Decode(path);
+    }
+
+    public void Dispose()
+    {
+        // Asked nicely, the server removes its socket.
+        Terminate(processes[0]);
+        processes[0].WaitForExit(Patience);
+        foreach (var process in processes)
+        {
+            process.Kill();
+            process.Dispose();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private Process Start(string program, string arguments, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = name;
+        start.Environment["PELLUM_DATA_DIR"] = folder;
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+
+        processes.Add(Process.Start(start)!);
+        return processes[^1];
+    }
+}
+
+/// <summary>A test that needs Xvfb and xdotool.</summary>
+internal sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
+}
