@@ -36,12 +36,22 @@ internal static class ToyTruck
             var place in (Vector3[])
                 [new(-1, -0.85f, -0.82f), new(1, -0.85f, -0.82f), new(-1, -0.85f, 0.82f), new(1, -0.85f, 0.82f)]
         )
-            model.Add(tyre, Color.Hex(0x3D4668), place, OnItsSide).Add(hub, Red, place, OnItsSide);
+            model.Add(tyre, Color.Hex(0x3D4668), place, OnItsSide).Add(hub, Red, place, OnItsSide, outlined: false);
         return model;
     }
 
     private static void AddWindow(Model model, float x, float width) =>
         model
-            .Add(Shapes.Extrude(Contours.RoundedRect(new(width + 0.09f, 0.64f), 0.18f), 1.63f), WindowFrame, new(x, 0.58f, 0))
-            .Add(Shapes.Extrude(Contours.RoundedRect(new(width, 0.55f), 0.14f), 1.68f, bevel: 0.03f), Glass, new(x, 0.58f, 0));
+            .Add(
+                Shapes.Extrude(Contours.RoundedRect(new(width + 0.09f, 0.64f), 0.18f), 1.63f),
+                WindowFrame,
+                new(x, 0.58f, 0),
+                outlined: false
+            )
+            .Add(
+                Shapes.Extrude(Contours.RoundedRect(new(width, 0.55f), 0.14f), 1.68f, bevel: 0.03f),
+                Glass,
+                new(x, 0.58f, 0),
+                outlined: false
+            );
 }

@@ -87,7 +87,7 @@ public sealed class DesktopHost : GameHost
         {
             var seconds = pacer.NextFrame();
             input.Pump();
-            SetPaused(window.IsMinimised);
+            SetPaused(window.IsPutAway);
             if (IsPaused)
                 InputFeed.WaitForEvent(MinimisedNapMilliseconds);
             else

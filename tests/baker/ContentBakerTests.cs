@@ -14,18 +14,27 @@ public sealed class ContentBakerTests : IDisposable
     [Fact]
     public void SpritesArePremultipliedBottomUpAndPaddedAtEveryLevel()
     {
-        const string GlassOverBlue = """<rect width="32" height="8" fill="#F00" opacity=".5"/><rect y="8" width="32" height="8" fill="#00F"/>""";
-        Draw("ui/panel", """width="32" height="16" data-pivot="4 6" data-slice="1 2 3 4" data-ppu="64" """, GlassOverBlue);
+        const string GlassOverBlue =
+            """<rect width="32" height="8" fill="#F00" opacity=".5"/><rect y="8" width="32" height="8" fill="#00F"/>""";
+        Draw(
+            "ui/panel",
+            """width="32" height="16" data-pivot="4 6" data-slice="1 2 3 4" data-ppu="64" """,
+            GlassOverBlue
+        );
         Draw("ui/deep/neighbour", """width="13" height="13" """, """<rect width="13" height="13" fill="#0F0"/>""");
         Assert.Empty(Bake().Errors);
 
         var index = BakedSprites.Read(Baked(BakedSprites.FileName));
         var (page, panel) = (Assert.Single(index.Pages), index.Sprites["ui/panel"]);
-        Assert.Equal((new Vector2(4, 10), new Vector4(1, 4, 3, 2), 64f), (panel.Pivot, panel.Border, panel.PixelsPerUnit));
+        Assert.Equal(
+            (new Vector2(4, 10), new Vector4(1, 4, 3, 2), 64f),
+            (panel.Pivot, panel.Border, panel.PixelsPerUnit)
+        );
         for (var level = 0; level < page.Levels; level++)
         {
             var texels = BakedImage.ReadLevel(Baked(page.File), level).Chunk(4).ToArray();
-            byte[] At(int x, int y) => texels[((panel.Y + y) >> level) * (page.Width >> level) + ((panel.X + x) >> level)];
+            byte[] At(int x, int y) =>
+                texels[((panel.Y + y) >> level) * (page.Width >> level) + ((panel.X + x) >> level)];
             Assert.All([At(0, 0), At(-1, -1), At(32, 0)], texel => Assert.Equal([0, 0, 255, 255], texel));
             Assert.All([At(0, 15), At(32, 16)], texel => Assert.Equal([128, 0, 0, 128], texel));
         }

@@ -33,7 +33,8 @@ public abstract class DrawnScene : IDisposable
 
     protected static Renderer Paint(Action<Painter> draw) => new SceneObject("Painting").Add(new Painting(draw));
 
-    protected static Renderer Fill(Rect rect, Paint paint) => Paint(painter => painter.DrawSprite(Sprite.White, rect, paint));
+    protected static Renderer Fill(Rect rect, Paint paint) =>
+        Paint(painter => painter.DrawSprite(Sprite.White, rect, paint));
 
     protected void AssertPixels(params (int X, int Y, Color Expected)[] pixels)
     {
@@ -41,7 +42,10 @@ public abstract class DrawnScene : IDisposable
         foreach (var (x, y, expected) in pixels)
         {
             var actual = frame[x, y].ToColor();
-            Assert.True(Vector4.Distance(actual.ToVector(), expected.ToVector()) < 0.02f, $"({x}, {y}) is {actual}, not {expected}.");
+            Assert.True(
+                Vector4.Distance(actual.ToVector(), expected.ToVector()) < 0.02f,
+                $"({x}, {y}) is {actual}, not {expected}."
+            );
         }
     }
 

@@ -11,7 +11,16 @@ public sealed class PainterTests : DrawnScene
     {
         var (red, green) = (new Sprite(Texture2D.Solid("Red", Red)), new Sprite(Texture2D.Solid("Green", Green)));
         var text = new TextLayout();
-        text.Set("I", new TextStyle(Font.Heading, 80) { Color = Blue, OutlineWidth = 0.15f, OutlineColor = Green }, new Rect(45, 100, 0, 0));
+        text.Set(
+            "I",
+            new TextStyle(Font.Heading, 80)
+            {
+                Color = Blue,
+                OutlineWidth = 0.15f,
+                OutlineColor = Green,
+            },
+            new Rect(45, 100, 0, 0)
+        );
         Paint(painter =>
         {
             painter.DrawSprite(red, new Rect(0, 0, 30, 10), Color.White);
@@ -22,7 +31,13 @@ public sealed class PainterTests : DrawnScene
             text.Draw(painter, Color.White);
         });
 
-        AssertPixels((5, 5, Red), (15, 5, new(0.5f, 0.5f, 0)), (25, 5, new(1, 0, 1)), (35, 5, new(0.3f, 0.3f, 0.3f)), (45, 5, Color.White));
+        AssertPixels(
+            (5, 5, Red),
+            (15, 5, new(0.5f, 0.5f, 0)),
+            (25, 5, new(1, 0, 1)),
+            (35, 5, new(0.3f, 0.3f, 0.3f)),
+            (45, 5, Color.White)
+        );
         AssertPixels((45, 100, Blue), (45, 134, Green), (45, 65, Green), (45, 145, Color.Black));
         Assert.Equal(1, Graphics.Stats.DrawCalls);
     }
@@ -63,7 +78,14 @@ public sealed class PainterTests : DrawnScene
         });
         Fill(new Rect(0, 100, 10, 10), Blue);
 
-        AssertPixels((9, 10, Color.Black), (10, 10, Red), (30, 30, Green), (49, 49, Green), (50, 50, Color.Black), (5, 105, Blue));
+        AssertPixels(
+            (9, 10, Color.Black),
+            (10, 10, Red),
+            (30, 30, Green),
+            (49, 49, Green),
+            (50, 50, Color.Black),
+            (5, 105, Blue)
+        );
     }
 
     [Fact]
@@ -79,7 +101,15 @@ public sealed class PainterTests : DrawnScene
             painter.DrawFilled(Sprite.White, new Rect(0, 60, 80, 80), Red, FillMethod.Clockwise, 0.375f);
         });
 
-        AssertPixels((4, 5, Red), (5, 5, Green), (84, 5, Green), (85, 5, Blue), (44, 15, Color.Black), (45, 15, Green), (61, 15, Blue));
+        AssertPixels(
+            (4, 5, Red),
+            (5, 5, Green),
+            (84, 5, Green),
+            (85, 5, Blue),
+            (44, 15, Color.Black),
+            (45, 15, Green),
+            (61, 15, Blue)
+        );
         AssertPixels((78, 138, Red), (78, 70, Red), (70, 62, Color.Black), (35, 130, Color.Black));
 
         texture.Texels[..3].Fill(255);
@@ -97,7 +127,14 @@ public sealed class PainterTests : DrawnScene
         free.SharedMaterial = Materials.InsideMask;
         free.Material.SetInt("_StencilComp", 8);
 
-        AssertPixels((5, 5, Red), (85, 5, Color.Black), (5, 15, Color.Black), (85, 15, Green), (5, 25, Blue), (85, 25, Blue));
+        AssertPixels(
+            (5, 5, Red),
+            (85, 5, Color.Black),
+            (5, 15, Color.Black),
+            (85, 15, Green),
+            (5, 25, Blue),
+            (85, 25, Blue)
+        );
     }
 
     [Fact]

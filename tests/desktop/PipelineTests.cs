@@ -106,7 +106,10 @@ public sealed class PipelineTests : DrawnScene
         var reduced = Host.Capture();
 
         Assert.NotEqual(full.ToTopDownBytes(), reduced.ToTopDownBytes());
-        Assert.All([full, reduced], frame => Assert.True(frame[45, 35] is { R: > 180, B: < 110 } && frame[1, 88].R == 0));
+        Assert.All(
+            [full, reduced],
+            frame => Assert.True(frame[45, 35] is { R: > 180, B: < 110 } && frame[1, 88].R == 0)
+        );
     }
 
     private static MeshRenderer AddAtCentre(Mesh mesh, Material material)

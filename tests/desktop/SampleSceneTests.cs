@@ -35,6 +35,9 @@ public sealed class SampleSceneTests
 
         using var saved = SKBitmap.Decode(path);
         var frame = host.Capture();
-        Assert.All(Enumerable.Range(0, frame.Height), y => Assert.Equal(frame[40, y].R, saved.GetPixel(40, frame.Height - 1 - y).Red));
+        Assert.All(
+            Enumerable.Range(0, frame.Height),
+            y => Assert.Equal(frame[40, y].R, saved.GetPixel(40, frame.Height - 1 - y).Red)
+        );
     }
 }

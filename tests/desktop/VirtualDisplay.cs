@@ -13,7 +13,8 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly string name = "";
 
     public VirtualDisplay() =>
-        name = ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
+        name =
+            ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
 
     public static void WaitUntil(Func<bool> condition)
     {
@@ -65,7 +66,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     private Process Start(string program, string arguments, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = name;
         start.Environment["PELLUM_DATA_DIR"] = folder;

@@ -22,7 +22,10 @@ public sealed class WindowTests
         VirtualDisplay.WaitUntil(() =>
         {
             using var photo = display.Photograph(window);
-            return Shows(photo, Wall, 20, 250) && Shows(photo, Sky, 300, 660) && !Shows(photo, Sky, 0, 300) && !Shows(photo, Sky, 660, 960);
+            return Shows(photo, Wall, 20, 250)
+                && Shows(photo, Sky, 300, 660)
+                && !Shows(photo, Sky, 0, 300)
+                && !Shows(photo, Sky, 660, 960);
         });
 
         display.Run("xdotool", $"mousemove --window {window} 390 160 click 1");

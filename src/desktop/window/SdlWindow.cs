@@ -14,6 +14,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestHeight = 480;
     private const float UsualRefreshRate = 60;
     private const string OffscreenDriver = "offscreen";
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
@@ -60,7 +62,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The largest 9:16 rectangle in the middle of the window.</summary>
     public PixelRect PictureArea => PictureWithin(Area);
 
-    public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Some systems never say that a window is minimised, only that nothing of it shows.</summary>
+    public bool IsPutAway => (SDL_GetWindowFlags(handle) & OutOfSight) != 0;
 
     public float RefreshRate
     {

@@ -12,7 +12,13 @@ public sealed class CameraTests
     {
         using var host = new HeadlessHost();
         var camera = new SceneObject("Camera").Add(
-            new Camera { Orthographic = orthographic, FocalLength = 43, LensShift = new(0.05f, -0.11f), Viewport = new(0, 0.5f, 1, 0.5f) }
+            new Camera
+            {
+                Orthographic = orthographic,
+                FocalLength = 43,
+                LensShift = new(0.05f, -0.11f),
+                Viewport = new(0, 0.5f, 1, 0.5f),
+            }
         );
         camera.Transform.Position = new Vector3(1, 2, -10);
         camera.Transform.EulerAngles = new Vector3(10, -8, 3);
@@ -26,7 +32,9 @@ public sealed class CameraTests
         Assert.InRange(Vector2.Distance(drawnAt, screen.XY()), 0, 0.01f);
         Assert.InRange(Vector3.Distance(point, camera.ScreenToWorldPoint(screen)), 0, 1e-4f);
         Assert.NotNull(camera.ScreenPointToRay(drawnAt).Hit(Bounds.FromCenter(point, new Vector3(0.05f))));
-        Assert.Null(camera.ScreenPointToRay(drawnAt + new Vector2(50, 0)).Hit(Bounds.FromCenter(point, new Vector3(0.05f))));
+        Assert.Null(
+            camera.ScreenPointToRay(drawnAt + new Vector2(50, 0)).Hit(Bounds.FromCenter(point, new Vector3(0.05f)))
+        );
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public sealed class ShapesTests
         ["concave outline"] = (Shapes.Extrude(ClockwiseEll, 2), 6),
         ["bevelled outline"] = (Shapes.Extrude(Contours.Rounded(ClockwiseEll, 0.1f), 2, bevel: 0.05f), 6),
         ["tube"] = (Shapes.Tube([new(0, 0, 0), new(0, 5, 0), new(0, 10, 0)], 0.5f, 32), 8.38f),
-        ["mirrored"] = (new MeshBuilder().Add(Shapes.Cylinder(1, 2), Matrix4x4.CreateScale(-2, 1, 1), Color.White).Build(), 12.57f),
+        ["mirrored"] = (
+            new MeshBuilder().Add(Shapes.Cylinder(1, 2), Matrix4x4.CreateScale(-2, 1, 1), Color.White).Build(),
+            12.57f
+        ),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];
@@ -31,11 +34,21 @@ public sealed class ShapesTests
         var (mesh, volume) = Solids[name];
         var vertices = mesh.Vertices.ToArray();
         var triangles = mesh.Indices.ToArray().Select(index => vertices[index].Position).Chunk(3).ToList();
-        var edges = triangles.SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).Select(edge => (Snap(edge.Item1), Snap(edge.Item2))).ToHashSet();
+        var edges = triangles
+            .SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) })
+            .Select(edge => (Snap(edge.Item1), Snap(edge.Item2)))
+            .ToHashSet();
 
         Assert.All(edges, edge => Assert.Contains((edge.Item2, edge.Item1), edges));
-        Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2]))) / 6, tolerance: volume * 0.02f);
-        Assert.All(vertices.GroupBy(vertex => vertex.Position), place => Assert.Equal(1, Assert.Single(place.DistinctBy(vertex => vertex.Outline)).Outline.Length(), 3));
+        Assert.Equal(
+            volume,
+            triangles.Sum(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2]))) / 6,
+            tolerance: volume * 0.02f
+        );
+        Assert.All(
+            vertices.GroupBy(vertex => vertex.Position),
+            place => Assert.Equal(1, Assert.Single(place.DistinctBy(vertex => vertex.Outline)).Outline.Length(), 3)
+        );
     }
 
     private static Vector3 Snap(Vector3 point) => Vector3.Round(point * 997);

@@ -50,11 +50,15 @@ public sealed class TextLayoutTests
         Assert.Equal(TextLayout.Measure(sameAs, Plain), TextLayout.Measure(text, Plain));
 
     [Fact]
-    public void BrokenMarkupIsShownAsWritten() => Assert.Equal(14, Set("1 < <color=#1>", Plain, default).CharacterCount);
+    public void BrokenMarkupIsShownAsWritten() =>
+        Assert.Equal(14, Set("1 < <color=#1>", Plain, default).CharacterCount);
 
     [Fact]
     public void PairsAreKerned() =>
-        Assert.True(TextLayout.Measure("AV", Plain).X < TextLayout.Measure("A", Plain).X + TextLayout.Measure("V", Plain).X - 0.5f);
+        Assert.True(
+            TextLayout.Measure("AV", Plain).X
+                < TextLayout.Measure("A", Plain).X + TextLayout.Measure("V", Plain).X - 0.5f
+        );
 
     private static TextLayout Set(string text, TextStyle style, Rect box)
     {

@@ -55,7 +55,11 @@ internal sealed class QuadBatch(DrawStream stream)
     /// <param name="texture">Null for a glyph.</param>
     public void Add(Texture? texture, ReadOnlySpan<QuadVertex> quad)
     {
-        var hasEffects = quad[0].Style != default || quad[1].Style != default || quad[2].Style != default || quad[3].Style != default;
+        var hasEffects =
+            quad[0].Style != default
+            || quad[1].Style != default
+            || quad[2].Style != default
+            || quad[3].Style != default;
         ExtendRun(hasEffects ? null : texture, quad);
         if (vertexCount == vertices.Length)
             Flush();

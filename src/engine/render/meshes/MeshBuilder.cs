@@ -11,12 +11,14 @@ public sealed class MeshBuilder
 
     private readonly List<MeshVertex> vertices = [];
     private readonly List<int> indices = [];
+    private readonly List<int> withoutOutlineYet = [];
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default, Color? color = null)
     {
         vertices.Add(
             new MeshVertex(position, normal.Normalized(), uv, color is { } given ? Color32.From(given) : White)
         );
+        withoutOutlineYet.Add(vertices.Count - 1);
         return vertices.Count - 1;
     }
 
@@ -80,21 +82,16 @@ public sealed class MeshBuilder
     /// <summary>Vertices at one place get one outline direction, or the outline would tear open along sharp edges.</summary>
     public Mesh Build()
     {
-        var directions = vertices
-            .Where(vertex => vertex.Outline == Vector3.Zero)
+        var directions = withoutOutlineYet
+            .Select(index => vertices[index])
             .DistinctBy(vertex => (Weld(vertex.Position), Weld(vertex.Normal)))
             .AggregateBy(vertex => Weld(vertex.Position), Vector3.Zero, (sum, vertex) => sum + vertex.Normal)
             .ToDictionary();
 
-        var outlined = vertices.Select(vertex =>
-            vertex.Outline == Vector3.Zero
-                ? vertex with
-                {
-                    Outline = directions[Weld(vertex.Position)].Normalized(),
-                }
-                : vertex
-        );
-        return new Mesh([.. outlined], [.. indices]);
+        MeshVertex[] outlined = [.. vertices];
+        foreach (var i in withoutOutlineYet)
+            outlined[i] = outlined[i] with { Outline = directions[Weld(outlined[i].Position)].Normalized() };
+        return new Mesh(outlined, [.. indices]);
     }
 
     private static Vector3 Weld(Vector3 value) => Vector3.Round(value * WeldsPerUnit);

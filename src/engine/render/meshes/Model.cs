@@ -18,17 +18,19 @@ public sealed class Model
 
     /// <param name="rotation">In degrees.</param>
     /// <param name="painting">An opaque picture for its surface, tinted by the colour.</param>
+    /// <param name="outlined">False for a part that lies almost flush with another, where an outline would float beside it.</param>
     public Model Add(
         Mesh shape,
         Color color,
         Vector3 position = default,
         Vector3 rotation = default,
         Vector3? scale = null,
-        Sprite? painting = null
+        Sprite? painting = null,
+        bool outlined = true
     )
     {
         var placed = new MeshBuilder().Add(shape, Placement(position, rotation, scale ?? Vector3.One), color).Build();
-        PartFor(painting, isDecal: false).Add(WithBodyGradient(placed), Matrix4x4.Identity, Color.White, painting);
+        PartFor(painting, isDecal: false).Add(Finish(placed, outlined), Matrix4x4.Identity, Color.White, painting);
         return this;
     }
 
@@ -68,7 +70,7 @@ public sealed class Model
         return part.IsDecal ? material.Transparent() : material;
     }
 
-    private Mesh WithBodyGradient(Mesh part)
+    private Mesh Finish(Mesh part, bool outlined)
     {
         var (top, foot) = (part.Bounds.Max.Y, part.Bounds.Min.Y);
         var vertices = part.Vertices.ToArray();
@@ -77,7 +79,11 @@ public sealed class Model
             var color = vertex.Color.ToColor();
             var deep = color * Color.Lerp(Color.White, color, 0.5f) * FootShade;
             var depth = BodyGradient * MathUtil.InverseLerp(top, foot, vertex.Position.Y);
-            vertex = vertex with { Color = Color32.From(Color.Lerp(color, deep.WithAlpha(color.A), depth)) };
+            vertex = vertex with
+            {
+                Color = Color32.From(Color.Lerp(color, deep.WithAlpha(color.A), depth)),
+                Outline = outlined ? vertex.Outline : Vector3.Zero,
+            };
         }
         return new Mesh(vertices, [.. part.Indices]);
     }
