@@ -71,6 +71,18 @@ public sealed unsafe class StartUpTests
     }
 
     [Fact]
+    public void ArgumentsStillArriveAfterTheCollectorHasRun()
+    {
+        for (var start = 0; start < 10; start++)
+        {
+            using var run = new SdkRun();
+            Assert.True(Bootstrapper.IsInitialized);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+    }
+
+    [Fact]
     public void LazyModulesWaitForTheirFirstUseAndNothingIsCreatedAfterTeardown()
     {
         using var run = new SdkRun(configuration: new() { UseLazyInitialization = true }, resolver: spy);

@@ -9,6 +9,9 @@ public static unsafe class NativeHalvic
 {
     private static readonly ConcurrentDictionary<string, nint> entryPoints = new();
 
+    /// <summary>By signature, and kept for good: once one has been collected, later calls can pass wrong arguments.</summary>
+    private static readonly ConcurrentDictionary<string, DynamicMethod> callers = new();
+
     /// <summary>Where entry points come from; without one, the shared libraries of the machine.</summary>
     public static INativeResolver? Resolver
     {
@@ -47,17 +50,28 @@ public static unsafe class NativeHalvic
             _ => argument,
         };
 
-    // Hardly two entry points have the same signature, so the call is made to measure from the arguments' types.
     private static nint Call(nint function, object[] arguments)
     {
         var types = Type.GetTypeArray(arguments);
-        var call = new DynamicMethod(nameof(Instantiate), typeof(nint), [.. types, typeof(nint)], typeof(NativeHalvic));
-        var code = call.GetILGenerator();
+        var caller = callers.GetOrAdd(string.Join(',', types.AsEnumerable()), _ => EmitCaller(types));
+        return (nint)caller.Invoke(null, [.. arguments, function])!;
+    }
+
+    /// <summary>Hardly two entry points have the same signature, so the call is made to measure.</summary>
+    private static DynamicMethod EmitCaller(Type[] types)
+    {
+        var caller = new DynamicMethod(
+            nameof(Instantiate),
+            typeof(nint),
+            [.. types, typeof(nint)],
+            typeof(NativeHalvic)
+        );
+        var code = caller.GetILGenerator();
         for (short i = 0; i <= types.Length; i++)
             code.Emit(OpCodes.Ldarg, i);
 
         code.EmitCalli(OpCodes.Calli, CallingConvention.Cdecl, typeof(nint), types);
         code.Emit(OpCodes.Ret);
-        return (nint)call.Invoke(null, [.. arguments, function])!;
+        return caller;
     }
 }
