@@ -32,6 +32,12 @@ internal sealed unsafe class LocalInventory(string path) : LocalModule<LocalInve
         return new() { status = HALVIC_INVENTORY_OPERATION_STATUS_SUCCESSFUL, transactionId = ++lastTransactionId };
     }
 
+    // A call that fails returns zeros, which would read as a committed transaction.
+    private static Marshaling_C_API_InventoryCommitTransactionResult Transact(
+        ModuleState state,
+        Func<LocalInventory, Marshaling_C_API_InventoryCommitTransactionResult?> commit
+    ) => Call(state, commit) ?? new() { status = HALVIC_INVENTORY_OPERATION_STATUS_LOCALLY_REJECTED };
+
     [UnmanagedCallersOnly]
     private static nint Instantiate(nint logger, nint assert, nint fileSystem, nint taskQueue, nint rootDirProvider) =>
         Create(
@@ -70,7 +76,7 @@ internal sealed unsafe class LocalInventory(string path) : LocalModule<LocalInve
         Marshaling_C_API_InventoryItemHandle item,
         uint value,
         nint tracking
-    ) => Call(state, self => self.Commit(item.handle, value));
+    ) => Transact(state, self => self.Commit(item.handle, value));
 
     [UnmanagedCallersOnly]
     private static Marshaling_C_API_InventoryCommitTransactionResult ChangeBalance(
@@ -78,5 +84,5 @@ internal sealed unsafe class LocalInventory(string path) : LocalModule<LocalInve
         Marshaling_C_API_InventoryItemHandle item,
         int value,
         nint tracking
-    ) => Call(state, self => self.Commit(item.handle, self.BalanceOf(item.handle) + value));
+    ) => Transact(state, self => self.Commit(item.handle, self.BalanceOf(item.handle) + value));
 }
