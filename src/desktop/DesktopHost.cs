@@ -14,6 +14,7 @@ public sealed class DesktopHost : GameHost
     private readonly RenderPipeline pipeline;
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
+    private readonly SdlSpeaker speaker;
     private readonly RenderTexture surround = new("Surround", default);
 
     private DesktopHost(SdlWindow window, string[] arguments)
@@ -22,6 +23,7 @@ public sealed class DesktopHost : GameHost
         this.window = window;
         Log.Written += Print;
         input = new InputFeed(window, this);
+        speaker = new SdlSpeaker();
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
         FitPicture();
@@ -62,6 +64,7 @@ public sealed class DesktopHost : GameHost
     protected override void OnShutDown()
     {
         Log.Written -= Print;
+        speaker.Dispose();
         pipeline.Dispose();
         window.Dispose();
     }
@@ -88,6 +91,7 @@ public sealed class DesktopHost : GameHost
             var seconds = pacer.NextFrame();
             input.Pump();
             SetPaused(window.IsPutAway);
+            speaker.SetPaused(IsPaused);
             if (IsPaused)
                 InputFeed.WaitForEvent(MinimisedNapMilliseconds);
             else

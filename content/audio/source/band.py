@@ -112,7 +112,8 @@ class Score:
         for instrument, notes, level, pan in self.parts:
             part = self._play(instrument, notes, len(total))
             power = (part[: len(part) // 4410 * 4410] ** 2).reshape(-1, 8820).mean(axis=1)
-            total += part / np.sqrt(np.percentile(power, 92)) * 10 ** (level / 20) * np.sqrt([1 - pan, 1 + pan])
+            playing = power[power > power.max() / 100]
+            total += part / np.sqrt(np.percentile(playing, 85)) * 10 ** (level / 20) * np.sqrt([1 - pan, 1 + pan])
         return unit(total)
 
     def _add(self, *part):

@@ -18,6 +18,7 @@ from music import MUSIC, STINGERS
 
 # Encoding overshoots a little, and must still stay below -1 dBFS.
 PEAK = db(-3)
+MUSIC_LOUDNESS = db(-21)
 
 PACKS = {"board": BOARD, "kitchen": KITCHEN, "interface": INTERFACE | STINGERS, "music": MUSIC, "ambience": AMBIENCE}
 
@@ -26,7 +27,10 @@ def write(path, sound, quality):
     path.parent.mkdir(exist_ok=True)
     channels = sound.shape[1] if sound.ndim > 1 else 1
     encoder = f"oggenc --quiet --raw --raw-rate {RATE} --raw-chan {channels} --quality {quality} --serial 1".split()
-    samples = np.round(unit(sound) * PEAK * 32767).astype("<i2")
+    sound = unit(sound) * PEAK
+    if path.parent.name == "music":
+        sound *= min(1, MUSIC_LOUDNESS / np.sqrt(np.mean(sound**2)))
+    samples = np.round(sound * 32767).astype("<i2")
     subprocess.run([*encoder, "--output", path, "-"], input=samples.tobytes(), check=True)
 
 

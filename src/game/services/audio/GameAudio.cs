@@ -8,7 +8,7 @@ namespace Pellum.Shared;
 /// <summary>Assembles the audio service from content/audio: its buses, its snapshots, its packs and its events.</summary>
 public static class GameAudio
 {
-    private const float MusicUnderEffects = -9f;
+    private const float MusicUnderEffects = -7f;
 
     /// <summary>Each is a folder of content/audio.</summary>
     private static readonly string[] PackNames = ["interface", "board", "kitchen", "music", "ambience"];
