@@ -43,9 +43,15 @@ public static class Blocker
             return result;
         }
 
-        Break(scheduler, hit.ActorId, hit.Tick, hit.Position);
-        SwitcherDamage.ShowDeath(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Kill(scheduler, hit.ActorId, hit.Tick, hit.Position);
         return result;
+    }
+
+    /// <summary><see cref="Break"/>, with the death shown.</summary>
+    public static void Kill(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
+    {
+        Break(scheduler, actor, tick, position);
+        SwitcherDamage.ShowDeath(scheduler, actor, tick, position);
     }
 
     /// <summary>Takes a blocker off the board and marks it destroyed, showing nothing.</summary>

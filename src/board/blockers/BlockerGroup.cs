@@ -51,6 +51,13 @@ public static class BlockerGroup
             view.IsLeader = true;
     }
 
+    /// <summary>Takes the cells of an object off the board together, each with its death shown.</summary>
+    public static void Remove(EventScheduler scheduler, List<ActorId> cells, int tick)
+    {
+        foreach (var cell in cells)
+            SwitcherDamage.RemoveBlocker(scheduler, cell, tick, scheduler.CellOf(cell));
+    }
+
     /// <summary>Whether one of the members has had another blast from the instigator of <paramref name="blast"/>.</summary>
     public static bool CheckIfBlockerHasBeenDamagedByActor(
         EventScheduler scheduler,

@@ -64,6 +64,17 @@ public static class ActorQueries
             actor = default;
             return false;
         }
+
+        /// <summary>Whether any actor is due to enter a cell later than a tick, even one that only passes through.</summary>
+        public bool IsEnteredAfter(byte4 position, int tick)
+        {
+            foreach (TransactionData entry in scheduler.GridTransactions.GetCell(position))
+            {
+                if (entry.TransactionRef.Tick > tick && entry.TransactionRef.Cmd == TransactionCmd.Insert)
+                    return true;
+            }
+            return false;
+        }
     }
 
     public static bool QueryNextActorWithBindingTag(this ref TaggedActors rest, out ActorId actor)

@@ -1,8 +1,11 @@
 namespace Pellum.Board;
 
-/// <summary>Collects dead pieces of one colour until it is full.</summary>
+/// <summary>Collects dead pieces of one colour until it is full, and then asks the controller to empty it. No hit harms it.</summary>
 public static class FillingBlockerSystem
 {
+    public static SystemDefinition System { get; } =
+        BoardKind.Define<FillingBlocker>(OnActivate, OnComplete, onStart: BlockerGroup.PromoteLeader);
+
     /// <summary>Appends the leader of every container of a colour, full and broken ones included.</summary>
     public static void FindLeaderBlockerWithColor(EventScheduler scheduler, List<ActorId> leaders, TileColors color)
     {
@@ -31,5 +34,32 @@ public static class FillingBlockerSystem
         int collected =
             container.CurrentCollect + scheduler.QueryActorTransactionCount(leader, SwitcherCmd.PieceCollection);
         return container.TargetCollect - collected;
+    }
+
+    private static void OnActivate(EventScheduler scheduler, in ActivationInfo offer, FillingBlocker cell)
+    {
+        if (!offer.IsOnBoard || offer.Cmd != SwitcherCmd.PieceCollectionActivation)
+            return;
+
+        offer.BeginScope(scheduler);
+        PieceCollected(scheduler, offer.ActorId, offer.Tick, offer.Position, amount: offer.Payload);
+        offer.EndScope(scheduler);
+    }
+
+    private static void OnComplete(EventScheduler scheduler, ActorId actor, ref FillingBlocker cell) =>
+        cell.CurrentCollect += scheduler.QueryActorTransactionCount(actor, SwitcherCmd.PieceCollection);
+
+    private static void PieceCollected(EventScheduler scheduler, ActorId leader, int tick, byte4 position, int amount)
+    {
+        for (int i = 0; i < amount; i++)
+            scheduler.Schedule(leader, SwitcherCmd.PieceCollection, tick);
+        scheduler.Cue(leader, Visuals.Blocker.Absorb, tick - 1);
+
+        var request = SwitcherCmd.FillingBlockerActivation;
+        if (ObjectToCollectLeft(scheduler, leader) > 0 || scheduler.HasTransaction(leader, request))
+            return;
+
+        scheduler.Schedule(scheduler.Controller, request, tick, position, instigator: leader, payload: 1);
+        scheduler.Schedule(leader, request, tick, position, instigator: leader, payload: 1);
     }
 }

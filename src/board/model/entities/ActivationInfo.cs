@@ -39,6 +39,16 @@ public readonly ref struct ActivationInfo
     /// <summary>Whether the command is a blast of either strength.</summary>
     public bool IsBlast => Cmd == SwitcherCmd.BlastInteraction || Cmd == SwitcherCmd.DestroyBlastInteraction;
 
+    /// <summary>Whether the command is a blast or a match beside the actor: what hurts most blockers.</summary>
+    public bool IsHit => IsBlast || Cmd == SwitcherCmd.SwitcherNormalDamage;
+
+    /// <summary>Whether the command is a blast or the removal of a piece beside the actor: what hurts ice and waffles.</summary>
+    public bool IsCoverHit => IsBlast || Cmd == SwitcherCmd.SwitcherIceDamage;
+
+    /// <summary>Like <see cref="IsHit"/>, but a match counts only in the given colour, if that is a valid one.</summary>
+    public bool IsHitOn(TileColors color) =>
+        IsBlast || (IsHit && (color == TileColors.Invalid || color == (TileColors)Payload));
+
     /// <summary>Makes what is recorded until <see cref="EndScope"/> one event. Inside an invocation it joins the caller's.</summary>
     public void BeginScope(EventScheduler scheduler) => scheduler.BeginActivationScope(activation);
 

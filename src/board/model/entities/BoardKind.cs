@@ -73,6 +73,10 @@ public static class BoardKind
         }
     }
 
+    /// <summary>A kind that stands in its cell and answers no command.</summary>
+    public static SystemDefinition DefineInert(GridLayers? layer = null) =>
+        Define(static (EventScheduler _, in ActivationInfo _, SwitcherBase _) => { }, layer: layer);
+
     /// <summary>The activate function of a system whose actors do nothing by themselves.</summary>
     public static void Ignore(
         EventScheduler scheduler,

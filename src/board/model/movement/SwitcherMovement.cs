@@ -19,6 +19,18 @@ public static class SwitcherMovement
             DefaultSwitcherMove(scheduler, pulse, position, byte4.up, endTick, step);
     }
 
+    /// <summary>Answers a pulse the way a loose blocker does: no cover pins it, and a void is as solid as anything else.</summary>
+    public static void Tumble(EventScheduler scheduler, in ActivationInfo pulse)
+    {
+        var below = pulse.Position + byte4.up;
+        if (!SwitcherUtil.InsideBounds(below) || ShouldHoldPiece(scheduler, pulse.ActorId, pulse.Tick))
+            return;
+
+        int endTick = pulse.Tick + pulse.Payload;
+        var step = new FallStep(below, Obstacle: scheduler.BoardObjectAt(below, endTick));
+        DefaultSwitcherMove(scheduler, pulse, pulse.Position, byte4.up, endTick, step);
+    }
+
     /// <summary>Looks at the way ahead, both when the object would arrive and when the slowest fall would.</summary>
     /// <returns>False when the object is pinned or at the end of the board.</returns>
     public static bool DefaultSwitcherPreCheck(
