@@ -2,12 +2,35 @@ using System.Collections;
 
 namespace Pellum.Shared;
 
-/// <summary>Something that waits its turn in a queue and then plays, such as a popup or a reward.</summary>
+/// <summary>The moments at which features may ask for their turn to show something.</summary>
+public enum ActionType
+{
+    EnterMetaRewardState,
+    EnterMetaTutorialState,
+    Test,
+    EndLevelPopup,
+    LevelCompleted,
+    TruckLeveledUp,
+    EpisodeNarrative,
+    LandingScreenShown,
+    TaskCompleted,
+    PreLevelPopup,
+}
+
+/// <summary>One feature's turn: a reward, a tutorial, a popup.</summary>
 public interface IAction
 {
-    /// <summary>A routine that ends when the action is done.</summary>
     IEnumerator RunAction();
 
-    /// <summary>Undoes what a cancelled action left behind.</summary>
+    /// <summary>Undoes what a cancelled run left behind. Called whether or not the action has run.</summary>
     void CleanUp();
 }
+
+/// <summary>Is asked, when its moment comes, what it wants to run.</summary>
+public interface IActionProvider
+{
+    IEnumerable<IAction> EvaluateActions();
+}
+
+/// <summary>Asked before each action of a run; true ends the run there.</summary>
+public delegate bool CancelActionDecider();

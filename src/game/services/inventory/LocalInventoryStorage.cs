@@ -1,0 +1,43 @@
+using Pellum.Items;
+
+namespace Pellum.Shared;
+
+/// <summary>The stored inventory: one entry per item, in the order of their last change.</summary>
+public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : ICheckedSaveData
+{
+    public bool IsComplete() => Items?.All(item => item is not null) == true;
+}
+
+/// <summary>Keeps the inventory in "inventory.json", and never lets memory run ahead of a failed write.</summary>
+public sealed class LocalInventoryStorage(ILocalPersister persister) : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])), IInventoryStorage
+{
+    public InventoryItem? GetItem(PellumItemType itemType) => Record.Items.FirstOrDefault(item => item.ItemType == itemType);
+
+    public InventoryItemDelta UpdateItem(InventoryItem item, ItemTransactionContext? context)
+    {
+        var delta = InventoryItemDelta.Between(GetItem(item.ItemType), item, context);
+        Commit(With(item));
+        return delta;
+    }
+
+    public void KeepInMemory(InventoryItem item) => Record = With(item);
+
+    public void Clear() => Commit(new([]));
+
+    private InventoryHolder With(InventoryItem item) => new([.. Record.Items.Where(other => other.ItemType != item.ItemType), item]);
+
+    private void Commit(InventoryHolder changed)
+    {
+        var before = Record;
+        Record = changed;
+        try
+        {
+            Save();
+        }
+        catch
+        {
+            Record = before;
+            throw;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Pellum.Shared;
+
+/// <summary>Owns one record of the player's progress and names the file that holds it.</summary>
+public interface ISaveAble<out T>
+{
+    T GetSaveData();
+
+    /// <summary>The file's name, without a folder.</summary>
+    string GetSaveDataFilename();
+}
+
+/// <summary>A saved record that can tell, once read, whether everything its owner relies on is there.</summary>
+public interface ICheckedSaveData
+{
+    bool IsComplete();
+}
+
+/// <summary>Keeps each saveable's record as one JSON file in the save folder.</summary>
+public interface ILocalPersister
+{
+    /// <summary>Replaces the file in one step: after a crash it holds either the old record or the new one.</summary>
+    void Save<T>(ISaveAble<T> saveable);
+
+    /// <summary>The stored record, or null if there is none or it is damaged. A damaged file is set aside.</summary>
+    T? Load<T>(ISaveAble<T> saveable)
+        where T : class;
+
+    void Delete<T>(ISaveAble<T> saveable);
+
+    /// <summary>Deletes the save folder's ".json" files. Saves without that ending stay.</summary>
+    void DeleteAllData();
+}

@@ -1,0 +1,7 @@
+using Orvel.Constants;
+using Pellum.App;
+
+namespace Pellum.Shared;
+
+/// <summary>Says which products a store showed, and where the player came from.</summary>
+public readonly record struct StoreImpressionEvent(string StorePlacement, string? FunnelId, IReadOnlyList<string> ProductIds, Gui SourceGUITrackingId, GuiElement SourceGUITrackingElementId) : IEvent;
