@@ -1,0 +1,47 @@
+using Orvel.Constants;
+using Pellum.App;
+using Pellum.Items;
+using Pellum.UI;
+
+namespace Pellum.MetaGame;
+
+/// <summary>Where a level was started from.</summary>
+public enum LoadGameSource
+{
+    FirstStart,
+    LandingScreen,
+    GamePlay,
+    LevelSelector,
+}
+
+/// <summary>What the meta-game hands to level play. Round id, seed, boosters and the retry flag change between rounds.</summary>
+public sealed class GamePlayLevelContext : IStateContext
+{
+    public required Recipe Recipe { get; init; }
+
+    /// <summary>The truck that dresses the level.</summary>
+    public PellumItemType Truck { get; init; }
+
+    public int LevelObjectives { get; init; }
+
+    /// <summary>The player's level number; -1 for the opening level and 0 from the level selector.</summary>
+    public int LevelNumber { get; init; }
+
+    public string LevelName { get; init; } = "";
+    public LoadGameSource Source { get; init; }
+    public bool FromLevelSelector { get; init; }
+    public ViewContext? ViewContext { get; init; }
+
+    public uint Seed { get; set; }
+    public long GameRoundId { get; set; }
+
+    /// <summary>The boosters chosen for this round.</summary>
+    public IReadOnlyList<PellumItemType> Boosters { get; set; } = [];
+
+    public bool IsRetry { get; set; }
+
+    /// <summary>Set by level play when the round is lost or given up.</summary>
+    public GameEndReason GameEndReason { get; set; }
+
+    public bool HasUnlimitedLives => Boosters.Contains(PellumItemType.PellumUnlimitedLife);
+}

@@ -1,0 +1,6 @@
+using Pellum.App;
+
+namespace Pellum.UI;
+
+/// <summary>Asks the top bar to draw the lives again.</summary>
+public readonly record struct TopBarUpdateLivesEvent : IEvent;
