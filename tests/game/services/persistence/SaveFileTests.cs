@@ -1,0 +1,189 @@
+using Pellum.Engine;
+using Pellum.Items;
+using Pellum.Shared;
+
+namespace Pellum.Game.Tests;
+
+public sealed class SaveFileTests : ServiceTests
+{
+    private static readonly string[] Files =
+    [
+        "inventory.json", "LifeProvider.json", "BoosterProvider.json", "BoosterSeedingProvider.json", "SeedInfo.json",
+        "feature-toggles.json", "BadgeProvider.json", "RetentionServiceData.json", "kv_store",
+    ];
+
+    private string VersionPath => Path.Combine(Game.DataFolder, "saveDataVersion.json");
+
+    [Fact]
+    public void SavesKeepTheirBytes()
+    {
+        Game.Host.Clock.Advance(new DateTimeOffset(2030, 1, 2, 0, 0, 0, TimeSpan.Zero) - Game.Host.Clock.GetUtcNow());
+        MakeProgress();
+
+        void Check(string file, string json) => Assert.Equal(System.Text.Encoding.ASCII.GetBytes(json + "\n"), File.ReadAllBytes(Game.SavePath(file)));
+        Check("inventory.json", """{"Items":[{"ItemType":97011,"Amount":0,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}]}""");
+        Check("LifeProvider.json", """{"lifeAmount":4,"regenTimeInSeconds":900,"nextLifeRegen":"2030-01-02T00:15:00Z"}""");
+        Check("BoosterProvider.json", """{"boosters":{"PellumUnlimitedPreGameBoosterBomb":{"Conf":{"ItemType":97011,"IsTimeLimited":true,"UnlocksAtLevel":14,"ProductName":""},"ExpirationDate":"2030-01-02T01:00:00Z","IsActive":true}}}""");
+        Check("SeedInfo.json", """{"seeded":true}""");
+        Check("feature-toggles.json", """{"featureToggles":{"Meta":false}}""");
+        Check("RetentionServiceData.json", """{"installDate":1893488400}""");
+        Check("kv_store", """{"dictionary":{"a":"True"}}""");
+        Assert.Contains("\"Cash\":false,", File.ReadAllText(Game.SavePath("BoosterSeedingProvider.json")));
+        Assert.EndsWith(",\"TruckBadge\":true}}\n", File.ReadAllText(Game.SavePath("BadgeProvider.json")));
+        Assert.Equal("1\n", File.ReadAllText(VersionPath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Items\":[{\"ItemTy")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("{}")]
+    [InlineData("""{"Items":[null],"boosters":{"Cash":{}},"given":null,"lifeAmount":1e99,"installDate":9000000000000000000,"seeded":"x"}""")]
+    public void AnyOneDamagedSaveCostsOnlyItself(string damage)
+    {
+        MakeProgress();
+        var sound = Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file)));
+
+        foreach (var damaged in Files)
+        {
+            Game.Restart(whileClosed: () => File.WriteAllText(Game.SavePath(damaged), damage));
+
+            Assert.NotNull(Game.Get<IInventoryProvider>().GetItem(PellumItemType.Cash));
+            foreach (var other in Files.Except(damaged == "SeedInfo.json" ? [damaged, "inventory.json"] : [damaged]))
+                Assert.Equal(sound[other], File.ReadAllText(Game.SavePath(other)));
+            Assert.Equal(damaged == "inventory.json" ? 0 : 70, Amount(PellumItemType.Cash));
+            File.WriteAllText(Game.SavePath(damaged), sound[damaged]);
+        }
+
+        var setAside = Game.SavePath("inventory.json.corrupt");
+        Assert.Equal(damage, File.Exists(setAside) ? File.ReadAllText(setAside) : "");
+    }
+
+    [Fact]
+    public void StartUpGoesOnWhenNothingCanBeWritten()
+    {
+        Lives.UseLife(1, 1);
+        Game.Restart(secondsClosed: 1000, whileClosed: () =>
+        {
+            foreach (var file in Files.Except(["LifeProvider.json"]))
+                File.Delete(Game.SavePath(file));
+            File.WriteAllText(VersionPath, "");
+            BlockWrites([VersionPath, .. Files.Select(Game.SavePath)]);
+        });
+
+        Assert.Equal(5, LifeCount);
+        Assert.NotNull(Game.Get<IInventoryProvider>().GetItem(PellumItemType.Cash));
+        Assert.True(Game.Get<IFeatureToggleService>().IsEnabled(FeatureToggles.Meta));
+        Assert.Empty(Game.Host.Errors);
+    }
+
+    [Fact]
+    public void AnInventoryChangeThatCannotBeSavedIsUndone()
+    {
+        SetCash(70);
+        var updates = Game.Record<InventoryItemUpdatedEvent>();
+        BlockWrites(Game.SavePath("inventory.json"));
+
+        Assert.True(SafeFile.IsFileError(Assert.ThrowsAny<Exception>(() => SetCash(20))));
+
+        Game.Get<IInventoryProvider>().FlushCache();
+        Assert.Equal(70, Amount(PellumItemType.Cash));
+        Assert.Empty(updates);
+    }
+
+    [Fact]
+    public void AVersionChangeMovesTheOldSavesAsideAndLeavesTheKeyValueStore()
+    {
+        MakeProgress();
+        var inventory = File.ReadAllText(Game.SavePath("inventory.json"));
+
+        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, " 7 \n"));
+
+        Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
+        Assert.Equal(inventory, File.ReadAllText(Game.SavePath("old/7/inventory.json")));
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        Assert.Equal("1\n", File.ReadAllText(VersionPath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("one")]
+    public void ADamagedVersionFileMovesNothing(string damage)
+    {
+        SetCash(70);
+
+        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, damage));
+
+        Assert.Equal(70, Amount(PellumItemType.Cash));
+        Assert.Equal("1\n", File.ReadAllText(VersionPath));
+    }
+
+    [Fact]
+    public void AVersionThatCouldNotBeWrittenIsWrittenWithTheNextSave()
+    {
+        Game.Restart(whileClosed: () =>
+        {
+            File.Delete(VersionPath);
+            BlockWrites(VersionPath);
+        });
+        Directory.Delete(VersionPath + SafeFile.TemporarySuffix);
+
+        SetCash(70);
+        Game.Restart();
+
+        Assert.Equal(70, Amount(PellumItemType.Cash));
+    }
+
+    [Fact]
+    public void TheKeyValueStoreGivesBackWhatItWasGivenUntilItIsCleared()
+    {
+        var store = Game.Get<IKeyValueStore>();
+        store.SetLongValue("debt", -5);
+        store.SetStringValue("when", "2030-01-02T00:15:00.500+02:00");
+        store.SetObject("lunch", new InventoryItem(PellumItemType.Cash, 3, 1));
+
+        Game.Restart();
+        store = Game.Get<IKeyValueStore>();
+        Assert.Equal((-5, "2030-01-02T00:15:00.500+02:00", 3), (store.GetLongValue("debt"), store.GetStringValue("when"), store.GetObject<InventoryItem>("lunch")!.Amount));
+
+        store.DeleteAll();
+        Game.Restart();
+        Assert.False(Game.Get<IKeyValueStore>().HasKey("debt"));
+    }
+
+    [Fact]
+    public void ResettingDeletesTheGamesOwnDataAndNothingElse()
+    {
+        MakeProgress();
+        Preferences.SetInt("volume", 3);
+        var stranger = Path.Combine(Game.DataFolder, "thesis.txt");
+        File.WriteAllText(stranger, "");
+
+        Game.Get<PersistenceConsoleCommands>().ResetGame();
+        Assert.Equal(0, Game.Host.ExitCode);
+        Game.Restart();
+
+        Assert.Equal((0, 5, false), (Amount(PellumItemType.Cash), LifeCount, Preferences.HasKey("volume")));
+        Assert.True(File.Exists(stranger));
+    }
+
+    // A folder in the place of the temporary file stops even a user whom permissions would not.
+    private static void BlockWrites(params IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+            Directory.CreateDirectory(path + SafeFile.TemporarySuffix);
+    }
+
+    private void MakeProgress()
+    {
+        Lives.UseLife(1, 1);
+        Boosters.AddBooster(PellumItemType.PellumUnlimitedPreGameBoosterBomb, 1, 3600);
+        Boosters.UseBooster(PellumItemType.PellumUnlimitedPreGameBoosterBomb);
+        SetCash(70);
+        Game.Get<IFeatureToggleService>().Enable(FeatureToggles.Meta, false);
+        Game.Get<IBadgeService>().SetBadgeShowing("TruckBadge", true);
+        Game.Get<IKeyValueStore>().SetBoolValue("a", true);
+    }
+}
