@@ -23,7 +23,8 @@ public abstract class ServiceTests : IDisposable
 
     protected void SetCash(long amount) => Updater.UpdateItem(new(PellumItemType.Cash, amount, 0));
 
-    protected void ReachLevel(int level) => Game.Get<ILevelProgressionService>().JumpTpLevel(PellumItemType.PellumLevelProgression, level);
+    protected void ReachLevel(int level) =>
+        Game.Get<ILevelProgressionService>().JumpTpLevel(PellumItemType.PellumLevelProgression, level);
 
     protected void PassSeconds(double seconds)
     {

@@ -99,7 +99,9 @@ public sealed class ServicesHarness : IDisposable
         (LocalSettings.Load() with { Offline = offline }).Save();
 
         var configuration = ConfigurationProviderInitializer.With(LocalPlatform.CreateRunConfiguration());
-        var runner = new SceneObject("Bootstrapper").Add(new Bootstrapper(configuration, new HalvicInitializer(), new Orvel.OtaUtils.OtaInitializer()));
+        var runner = new SceneObject("Bootstrapper").Add(
+            new Bootstrapper(configuration, new HalvicInitializer(), new Orvel.OtaUtils.OtaInitializer())
+        );
         Host.StepUntil(() => Bootstrapper.IsInitialized || runner.ErrorMessage is not null);
         Assert.Null(runner.ErrorMessage);
     }

@@ -12,7 +12,8 @@ public sealed class FixedRevamp(RevampConfig config) : IRevampService
 }
 
 /// <summary>A level count in the real inventory, with no onboarding before it and no last level.</summary>
-public sealed class EndlessProgression(IInventoryProvider inventory, IInventoryUpdater updater) : ILevelProgressionService
+public sealed class EndlessProgression(IInventoryProvider inventory, IInventoryUpdater updater)
+    : ILevelProgressionService
 {
     public event Action<int>? OnLevelChanged;
 
@@ -22,7 +23,8 @@ public sealed class EndlessProgression(IInventoryProvider inventory, IInventoryU
 
     public long GetCurrentLevel(PellumItemType type) => GetCompletedLevels(type) + 1;
 
-    public void CompleteCurrentLevel(PellumItemType type, ItemTransactionContext? context) => JumpTpLevel(type, (int)GetCurrentLevel(type) + 1);
+    public void CompleteCurrentLevel(PellumItemType type, ItemTransactionContext? context) =>
+        JumpTpLevel(type, (int)GetCurrentLevel(type) + 1);
 
     public void JumpTpLevel(PellumItemType type, int level)
     {
@@ -36,7 +38,12 @@ public sealed class SingleRecipe : IRecipeProvider
 {
     private const PellumItemType Item = (PellumItemType)95100;
 
-    public static Recipe Burger { get; } = new(new("Burger", Item, [new((PellumItemType)96000)], 1, 1, 1, PellumItemType.PellumHamburgerTruck), new(Item, 1, 1), new FallBackRecipeLevelRewardProvider());
+    public static Recipe Burger { get; } =
+        new(
+            new("Burger", Item, [new((PellumItemType)96000)], 1, 1, 1, PellumItemType.PellumHamburgerTruck),
+            new(Item, 1, 1),
+            new FallBackRecipeLevelRewardProvider()
+        );
 
     public List<Recipe> GetAvailableRecipesForTruck(PellumItemType truck) => [Burger];
 

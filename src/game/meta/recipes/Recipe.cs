@@ -11,16 +11,22 @@ public enum RecipeState
 }
 
 /// <summary>A recipe together with the player's inventory entry for it, as that was when this object was made.</summary>
-public sealed class Recipe(RecipeDefinition recipeDefinition, InventoryItem progression, IRecipeLevelRewardProvider recipeFeature)
+public sealed class Recipe(
+    RecipeDefinition recipeDefinition,
+    InventoryItem progression,
+    IRecipeLevelRewardProvider recipeFeature
+)
 {
     public RecipeDefinition RecipeDefinition { get; } = recipeDefinition;
 
-    public RecipeState State => progression switch
-    {
-        { Amount: 0 } => RecipeState.Unavailable,
-        { Level: 0 } => RecipeState.Locked,
-        _ => RecipeState.Unlocked,
-    };
+    public RecipeState State =>
+        progression switch
+        {
+            { Amount: 0 } => RecipeState.Unavailable,
+            { Level: 0 } => RecipeState.Locked,
+            _ => RecipeState.Unlocked,
+        };
 
-    public ItemAmount GetCurrentRecipeLevelReward(bool allowLockedRecipes) => recipeFeature.GetRecipeLevelReward(allowLockedRecipes);
+    public ItemAmount GetCurrentRecipeLevelReward(bool allowLockedRecipes) =>
+        recipeFeature.GetRecipeLevelReward(allowLockedRecipes);
 }

@@ -10,15 +10,25 @@ public sealed class RecipeIngredientEntry(PellumItemType ingredient, bool nonCol
 }
 
 /// <summary>A dish that a truck can cook, as the recipes document gives it.</summary>
-public sealed class RecipeDefinition(string name, PellumItemType itemType, IReadOnlyList<RecipeIngredientEntry> ingredients, int availableAtLevel, int tier, int levels, PellumItemType truck)
+public sealed class RecipeDefinition(
+    string name,
+    PellumItemType itemType,
+    IReadOnlyList<RecipeIngredientEntry> ingredients,
+    int availableAtLevel,
+    int tier,
+    int levels,
+    PellumItemType truck
+)
 {
     public string Name { get; } = name;
     public PellumItemType ItemType { get; } = itemType;
 
     /// <summary>The ingredients that are collected on the board.</summary>
-    public IReadOnlyList<RecipeIngredientEntry> Ingredients { get; } = [.. ingredients.Where(entry => !entry.NonCollectable)];
+    public IReadOnlyList<RecipeIngredientEntry> Ingredients { get; } =
+    [.. ingredients.Where(entry => !entry.NonCollectable)];
 
-    public IReadOnlyList<RecipeIngredientEntry> NonCollectableIngredients { get; } = [.. ingredients.Where(entry => entry.NonCollectable)];
+    public IReadOnlyList<RecipeIngredientEntry> NonCollectableIngredients { get; } =
+    [.. ingredients.Where(entry => entry.NonCollectable)];
 
     /// <summary>The truck's level from which it can be cooked.</summary>
     public int AvailableAtLevel { get; } = availableAtLevel;

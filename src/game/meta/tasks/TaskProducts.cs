@@ -5,7 +5,8 @@ namespace Pellum.MetaGame;
 /// <summary>Delivers nothing: a task's cost is only looked up in the catalogue, and paid when the task is completed.</summary>
 public sealed class TaskCostProductDeliverer : IProductDeliverer
 {
-    public IReadOnlyList<ItemAmount> Deliver(IEnumerable<ItemAmount> deliverables, ItemTransactionContext? context) => [];
+    public IReadOnlyList<ItemAmount> Deliver(IEnumerable<ItemAmount> deliverables, ItemTransactionContext? context) =>
+        [];
 }
 
 /// <summary>Puts a task's reward straight into the inventory, untracked.</summary>

@@ -12,22 +12,43 @@ public enum EnterMetaRewardStateActionPriority
 }
 
 /// <summary>The order within <see cref="ActionType.EnterMetaTutorialState"/>.</summary>
-public enum EnterMetaTutorialStateActionPriority { RunTutorials, }
+public enum EnterMetaTutorialStateActionPriority
+{
+    RunTutorials,
+}
 
 /// <summary>The order within <see cref="ActionType.LandingScreenShown"/>.</summary>
-public enum LandingScreenShownActionPriority { RunTutorials, }
+public enum LandingScreenShownActionPriority
+{
+    RunTutorials,
+}
 
 /// <summary>The order within <see cref="ActionType.TruckLeveledUp"/>.</summary>
-public enum TruckLeveledUpActionPriority { RunTutorials, }
+public enum TruckLeveledUpActionPriority
+{
+    RunTutorials,
+}
 
 /// <summary>The order within <see cref="ActionType.EndLevelPopup"/>.</summary>
-public enum EndLevelPopupPriority { GroceryBag, }
+public enum EndLevelPopupPriority
+{
+    GroceryBag,
+}
 
 /// <summary>The order within <see cref="ActionType.PreLevelPopup"/>.</summary>
-public enum PreLevelPopupPriority { PreGameBoosters, }
+public enum PreLevelPopupPriority
+{
+    PreGameBoosters,
+}
 
 /// <summary>The order within <see cref="ActionType.LevelCompleted"/>.</summary>
-public enum LevelCompletedPriority { BumpTutorial, }
+public enum LevelCompletedPriority
+{
+    BumpTutorial,
+}
 
 /// <summary>The order within <see cref="ActionType.EpisodeNarrative"/>.</summary>
-public enum EpisodeNarrativeActionPriority { Episodes, }
+public enum EpisodeNarrativeActionPriority
+{
+    Episodes,
+}

@@ -8,7 +8,12 @@ namespace Pellum.Shared;
 public interface IActionRunner
 {
     /// <summary>If the decider already says stop, nothing runs and the callback is not called.</summary>
-    void StartActions(ActionType actionType, IReadOnlyList<IAction> actions, Action? onCompleted, CancelActionDecider? cancelDecider);
+    void StartActions(
+        ActionType actionType,
+        IReadOnlyList<IAction> actions,
+        Action? onCompleted,
+        CancelActionDecider? cancelDecider
+    );
 
     /// <summary>Stops the type's latest run and cleans up all its actions. Its callback is not called.</summary>
     void CancelRunningActions(ActionType actionType);
@@ -19,7 +24,12 @@ public sealed class ActionRunner : IActionRunner
 {
     private readonly Dictionary<ActionType, RunningActionEntry> runningActionTypes = [];
 
-    public void StartActions(ActionType actionType, IReadOnlyList<IAction> actions, Action? onCompleted, CancelActionDecider? cancelDecider)
+    public void StartActions(
+        ActionType actionType,
+        IReadOnlyList<IAction> actions,
+        Action? onCompleted,
+        CancelActionDecider? cancelDecider
+    )
     {
         if (cancelDecider?.Invoke() == true)
             return;
@@ -38,7 +48,11 @@ public sealed class ActionRunner : IActionRunner
             action.CleanUp();
     }
 
-    private static IEnumerator Run(IReadOnlyList<IAction> actions, Action? onCompleted, CancelActionDecider? cancelDecider)
+    private static IEnumerator Run(
+        IReadOnlyList<IAction> actions,
+        Action? onCompleted,
+        CancelActionDecider? cancelDecider
+    )
     {
         foreach (var action in actions.TakeWhile(_ => cancelDecider?.Invoke() != true))
             yield return action.RunAction();

@@ -24,9 +24,18 @@ public sealed class ActionService(IActionRunner runner) : IActionService
     private readonly Dictionary<ActionType, List<PrioritisedActionProvider>> actionProviders =
         Enum.GetValues<ActionType>().ToDictionary(type => type, _ => new List<PrioritisedActionProvider>());
 
-    public void TriggerActions(ActionType actionType, Action? onCompleted = null, CancelActionDecider? cancelDecider = null)
+    public void TriggerActions(
+        ActionType actionType,
+        Action? onCompleted = null,
+        CancelActionDecider? cancelDecider = null
+    )
     {
-        List<IAction> actions = [.. actionProviders[actionType].OrderBy(entry => entry.Priority).SelectMany(entry => entry.Provider.EvaluateActions())];
+        List<IAction> actions =
+        [
+            .. actionProviders[actionType]
+                .OrderBy(entry => entry.Priority)
+                .SelectMany(entry => entry.Provider.EvaluateActions()),
+        ];
         if (actions.Count > 0)
             runner.StartActions(actionType, actions, onCompleted, cancelDecider);
         else

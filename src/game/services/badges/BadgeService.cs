@@ -27,7 +27,8 @@ public sealed class BadgeService(LocalBadgeStorage storage) : IBadgeService
 
     public void SetBadgeShowing(string badgeId, bool set) => Set([badgeId], set);
 
-    public void SetBadgeShowing(IEnumerable<PellumItemType> itemTypes, bool set) => Set(itemTypes.Select(type => type.ToString()), set);
+    public void SetBadgeShowing(IEnumerable<PellumItemType> itemTypes, bool set) =>
+        Set(itemTypes.Select(type => type.ToString()), set);
 
     private void Set(IEnumerable<string> badgeIds, bool showing)
     {

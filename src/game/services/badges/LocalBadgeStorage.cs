@@ -4,7 +4,8 @@ using Pellum.Items;
 namespace Pellum.Shared;
 
 /// <summary>Which badges are showing, by id.</summary>
-public sealed record BadgeProvider([property: JsonProperty("showed")] Dictionary<string, bool> Showed) : ICheckedSaveData
+public sealed record BadgeProvider([property: JsonProperty("showed")] Dictionary<string, bool> Showed)
+    : ICheckedSaveData
 {
     public bool IsComplete() => Showed is not null;
 }
@@ -13,7 +14,11 @@ public sealed record BadgeProvider([property: JsonProperty("showed")] Dictionary
 public sealed class LocalBadgeStorage : SaveFile<BadgeProvider>
 {
     public LocalBadgeStorage(ILocalPersister persister)
-        : base(persister, "BadgeProvider.json", () => new(Enum.GetNames<PellumItemType>().ToDictionary(name => name, _ => false)))
+        : base(
+            persister,
+            "BadgeProvider.json",
+            () => new(Enum.GetNames<PellumItemType>().ToDictionary(name => name, _ => false))
+        )
     {
         if (!WasStored)
             TrySave();

@@ -25,7 +25,9 @@ public sealed class ActiveBoosters : ICheckedSaveData
 }
 
 /// <inheritdoc cref="IActiveBoosterStorage"/>
-public sealed class ActiveBoosterStorage(ILocalPersister persister) : SaveFile<ActiveBoosters>(persister, "BoosterProvider.json", () => new()), IActiveBoosterStorage
+public sealed class ActiveBoosterStorage(ILocalPersister persister)
+    : SaveFile<ActiveBoosters>(persister, "BoosterProvider.json", () => new()),
+        IActiveBoosterStorage
 {
     public IReadOnlyList<Booster> GetAll() => [.. Record.Boosters.Values];
 

@@ -29,7 +29,8 @@ public sealed class BoosterConfigProvider
     /// <summary>Builds the table anew, for the player's group may have been assigned since start-up.</summary>
     public void InitializeBoosterConfig()
     {
-        var lineBlastLevel = revampService?.GetConfig().SeamlessGameplay == true ? SeamlessLineBlastLevel : LineBlastLevel;
+        var lineBlastLevel =
+            revampService?.GetConfig().SeamlessGameplay == true ? SeamlessLineBlastLevel : LineBlastLevel;
         BoosterConf[] confs =
         [
             new(PellumItemType.PellumPreGameBoosterLineBlast, false, lineBlastLevel, "PurchasePreGameBoosterLineBlast"),

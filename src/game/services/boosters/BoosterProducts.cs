@@ -4,7 +4,8 @@ using Pellum.Items;
 namespace Pellum.Shared;
 
 /// <summary>Delivers boosters. A time-limited one has its seconds as its payload, and starts at once.</summary>
-public sealed class BoosterPurchaseProductDeliverer(BoosterConfigProvider config, IBoosterService boosters) : ProductDeliverer
+public sealed class BoosterPurchaseProductDeliverer(BoosterConfigProvider config, IBoosterService boosters)
+    : ProductDeliverer
 {
     protected override ItemAmount? DeliverOne(ItemAmount deliverable, ItemTransactionContext? context)
     {

@@ -20,7 +20,12 @@ public sealed class BoosterSeedingService : IBoosterSeedingService, IActionProvi
     private readonly IBoosterService boosters;
     private readonly LocalBoosterSeedingStorage storage;
 
-    public BoosterSeedingService(BoosterConfigProvider config, IBoosterService boosters, LocalBoosterSeedingStorage storage, IActionService actions)
+    public BoosterSeedingService(
+        BoosterConfigProvider config,
+        IBoosterService boosters,
+        LocalBoosterSeedingStorage storage,
+        IActionService actions
+    )
     {
         this.config = config;
         this.boosters = boosters;
@@ -36,7 +41,11 @@ public sealed class BoosterSeedingService : IBoosterSeedingService, IActionProvi
             if (given.GetValueOrDefault(type.ToString(), true) || !boosters.IsBoosterUnlocked(type))
                 continue;
 
-            boosters.AddBooster(type, type == PellumItemType.PellumPreGameBoosterLineBlast ? LineBlastGift : OtherGift, NoDuration);
+            boosters.AddBooster(
+                type,
+                type == PellumItemType.PellumPreGameBoosterLineBlast ? LineBlastGift : OtherGift,
+                NoDuration
+            );
             given[type.ToString()] = true;
             storage.Save();
         }

@@ -6,7 +6,14 @@ namespace Pellum.Shared;
 
 /// <inheritdoc cref="IBoosterService"/>
 /// <remarks>An unused time-limited booster is an item of amount 1 whose level holds the seconds owned.</remarks>
-public sealed class BoosterService(BoosterConfigProvider config, IActiveBoosterStorage storage, IInventoryProvider inventory, IInventoryUpdater updater, ITimeProvider clock, ILevelProgressionService progression) : IBoosterService
+public sealed class BoosterService(
+    BoosterConfigProvider config,
+    IActiveBoosterStorage storage,
+    IInventoryProvider inventory,
+    IInventoryUpdater updater,
+    ITimeProvider clock,
+    ILevelProgressionService progression
+) : IBoosterService
 {
     private DateTime? closestExpiry = ClosestExpiryIn(storage);
 
@@ -15,7 +22,12 @@ public sealed class BoosterService(BoosterConfigProvider config, IActiveBoosterS
 
     public static bool HasTimePassed(DateTime current, DateTime set) => current >= set;
 
-    public void AddBooster(PellumItemType boosterType, int addAmount, int durationSeconds, ItemTransactionContext? context = null)
+    public void AddBooster(
+        PellumItemType boosterType,
+        int addAmount,
+        int durationSeconds,
+        ItemTransactionContext? context = null
+    )
     {
         if (!config.GetConf(boosterType).IsTimeLimited)
         {
@@ -24,14 +36,18 @@ public sealed class BoosterService(BoosterConfigProvider config, IActiveBoosterS
         }
 
         var newlyOwned = inventory.GetAmount(boosterType) >= 1 ? 0 : 1;
-        updater.ApplyDelta(new(boosterType, newlyOwned, durationSeconds), context?.NewBuilder().DurationSeconds(durationSeconds).Build());
+        updater.ApplyDelta(
+            new(boosterType, newlyOwned, durationSeconds),
+            context?.NewBuilder().DurationSeconds(durationSeconds).Build()
+        );
     }
 
     public Booster UseBooster(PellumItemType boosterType, ItemTransactionContext? context = null)
     {
         var conf = config.GetConf(boosterType);
         var item = inventory.GetItem(boosterType) ?? throw new PellumException($"The player has no {boosterType}.");
-        var usage = context?.NewBuilder()
+        var usage = context
+            ?.NewBuilder()
             .DurationSeconds(conf.IsTimeLimited ? (int)item.Level : 0)
             .FeatureDetails(conf.IsTimeLimited ? "unlimitedBoosterUsed" : "consumableBoosterConsumed")
             .Build();
@@ -54,7 +70,8 @@ public sealed class BoosterService(BoosterConfigProvider config, IActiveBoosterS
             updater.UpdateItem(new(conf.ItemType, 0, 0));
     }
 
-    public IReadOnlyList<BoosterInfo> GetUnusedBoosters() => [.. config.GetAll().Select(conf => GetUnusedBooster(conf.ItemType)).OfType<BoosterInfo>()];
+    public IReadOnlyList<BoosterInfo> GetUnusedBoosters() =>
+        [.. config.GetAll().Select(conf => GetUnusedBooster(conf.ItemType)).OfType<BoosterInfo>()];
 
     public BoosterInfo? GetUnusedBooster(PellumItemType itemType)
     {
@@ -75,10 +92,15 @@ public sealed class BoosterService(BoosterConfigProvider config, IActiveBoosterS
     public void Update()
     {
         if (closestExpiry is { } expiry && HasTimePassed(clock.GetCurrentDateTimeUtc(), expiry))
-            Remove([.. storage.GetAll().Where(booster => HasTimePassed(clock.GetCurrentDateTimeUtc(), booster.ExpirationDate))]);
+            Remove([
+                .. storage
+                    .GetAll()
+                    .Where(booster => HasTimePassed(clock.GetCurrentDateTimeUtc(), booster.ExpirationDate)),
+            ]);
     }
 
-    private static DateTime? ClosestExpiryIn(IActiveBoosterStorage storage) => storage.GetAll().Min(booster => (DateTime?)booster.ExpirationDate);
+    private static DateTime? ClosestExpiryIn(IActiveBoosterStorage storage) =>
+        storage.GetAll().Min(booster => (DateTime?)booster.ExpirationDate);
 
     private Booster Activate(BoosterConf conf, long seconds)
     {

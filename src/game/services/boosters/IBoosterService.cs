@@ -10,7 +10,12 @@ public interface IBoosterService : IUpdatable
     event Action<Booster>? OnBoosterRemoved;
 
     /// <summary>Adds <paramref name="addAmount"/> of a counted booster, or the duration to a time-limited one.</summary>
-    void AddBooster(PellumItemType boosterType, int addAmount, int durationSeconds, ItemTransactionContext? context = null);
+    void AddBooster(
+        PellumItemType boosterType,
+        int addAmount,
+        int durationSeconds,
+        ItemTransactionContext? context = null
+    );
 
     /// <summary>Spends one of a counted booster, or starts (or extends by) the owned time of a time-limited one.</summary>
     Booster UseBooster(PellumItemType boosterType, ItemTransactionContext? context = null);

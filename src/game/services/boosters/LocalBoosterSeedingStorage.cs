@@ -4,7 +4,8 @@ using Pellum.Items;
 namespace Pellum.Shared;
 
 /// <summary>Which boosters the player has had as a gift, by the item's name.</summary>
-public sealed record BoosterSeedingProvider([property: JsonProperty("given")] Dictionary<string, bool> Given) : ICheckedSaveData
+public sealed record BoosterSeedingProvider([property: JsonProperty("given")] Dictionary<string, bool> Given)
+    : ICheckedSaveData
 {
     public bool IsComplete() => Given is not null;
 }
@@ -13,7 +14,11 @@ public sealed record BoosterSeedingProvider([property: JsonProperty("given")] Di
 public sealed class LocalBoosterSeedingStorage : SaveFile<BoosterSeedingProvider>
 {
     public LocalBoosterSeedingStorage(ILocalPersister persister)
-        : base(persister, "BoosterSeedingProvider.json", () => new(Enum.GetNames<PellumItemType>().ToDictionary(name => name, _ => false)))
+        : base(
+            persister,
+            "BoosterSeedingProvider.json",
+            () => new(Enum.GetNames<PellumItemType>().ToDictionary(name => name, _ => false))
+        )
     {
         if (!WasStored)
             TrySave();

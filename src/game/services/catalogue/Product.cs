@@ -14,15 +14,21 @@ public sealed record Product(string ProductId, string? Version, string Placement
 
     public bool IsExternalProduct => !string.IsNullOrEmpty(ExternalPriceInfo.Sku);
 
-    public Product<PellumItemType> AsVendrelProduct() => new(
-        ProductId,
-        Version,
-        IsExternalProduct,
-        Variant<IReadOnlyList<ItemAmount>>([.. InternalCost.Select(cost => new ItemAmount(cost.ItemType, cost.Amount))]),
-        Variant<IReadOnlyList<ExternalPrice>>([new(ExternalPriceInfo.Sku)]),
-        Variant<IReadOnlyList<ItemAmount>>([.. Deliverables.Select(item => new ItemAmount(item.ItemType, item.Amount))]),
-        Variant(new Orvel.Halvic.Vendrel.ProductProperties(DisplayProperties.Properties)),
-        new(MetaData.Properties));
+    public Product<PellumItemType> AsVendrelProduct() =>
+        new(
+            ProductId,
+            Version,
+            IsExternalProduct,
+            Variant<IReadOnlyList<ItemAmount>>([
+                .. InternalCost.Select(cost => new ItemAmount(cost.ItemType, cost.Amount)),
+            ]),
+            Variant<IReadOnlyList<ExternalPrice>>([new(ExternalPriceInfo.Sku)]),
+            Variant<IReadOnlyList<ItemAmount>>([
+                .. Deliverables.Select(item => new ItemAmount(item.ItemType, item.Amount)),
+            ]),
+            Variant(new Orvel.Halvic.Vendrel.ProductProperties(DisplayProperties.Properties)),
+            new(MetaData.Properties)
+        );
 
     public bool Equals(Product? other) => other is not null && (ProductId, Version) == (other.ProductId, other.Version);
 

@@ -24,7 +24,8 @@ public sealed class ProductProvider : IProductProvider
 
     public CatalogState GetState() => state;
 
-    public void GetProducts(string productGroup, ResolveProductCallback<PellumItemType> callback) => vendrel.ResolveProductGroup(productGroup, callback);
+    public void GetProducts(string productGroup, ResolveProductCallback<PellumItemType> callback) =>
+        vendrel.ResolveProductGroup(productGroup, callback);
 
     public void Initialize()
     {
@@ -49,7 +50,9 @@ public sealed class ProductProvider : IProductProvider
 
     private void OnCatalogReady(CatalogState catalogState)
     {
-        state = Enum.IsDefined(catalogState) ? catalogState : throw new ArgumentOutOfRangeException(nameof(catalogState));
+        state = Enum.IsDefined(catalogState)
+            ? catalogState
+            : throw new ArgumentOutOfRangeException(nameof(catalogState));
         if (!IsReady)
             return;
 

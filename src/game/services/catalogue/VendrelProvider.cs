@@ -16,9 +16,10 @@ public sealed class VendrelProvider(ICatalog catalog) : IVendrelProvider
     private const int RemoteAttempts = 10;
     private static readonly TimeSpan TimeBetweenAttempts = TimeSpan.FromSeconds(15);
 
-    public IVendrel<PellumItemType> CreateVendrel() => new VendrelBuilder<PellumItemType>(catalog)
-        .WithBundledCatalogAt("bundle_catalog.txt")
-        .WithCatalogMetaFileAt("bundle_catalog_meta.json")
-        .WithRemoteCatalogFetchRetryPolicy(RemoteAttempts, TimeBetweenAttempts)
-        .Build();
+    public IVendrel<PellumItemType> CreateVendrel() =>
+        new VendrelBuilder<PellumItemType>(catalog)
+            .WithBundledCatalogAt("bundle_catalog.txt")
+            .WithCatalogMetaFileAt("bundle_catalog_meta.json")
+            .WithRemoteCatalogFetchRetryPolicy(RemoteAttempts, TimeBetweenAttempts)
+            .Build();
 }

@@ -28,7 +28,11 @@ public sealed class LivesConsoleCommand(ILifeService lives, IPurchaseFeatureProv
     public void PurchaseFullHealth()
     {
         if (purchases.Get(PurchasePlacements.BuyLives) is { IsAvailable: true } shop)
-            shop.Purchase(shop.GetProduct(LivesProductDeliverer.ProductId), new(GameFeature.PellumLives, "CheatPurchase", "txnRef", "progression", None), null);
+            shop.Purchase(
+                shop.GetProduct(LivesProductDeliverer.ProductId),
+                new(GameFeature.PellumLives, "CheatPurchase", "txnRef", "progression", None),
+                null
+            );
         RefreshTopBar();
     }
 

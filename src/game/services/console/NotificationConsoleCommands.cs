@@ -8,5 +8,6 @@ public sealed class NotificationConsoleCommands(INotificationService notificatio
     private const int DelaySeconds = 30;
 
     [CMDButton("ScheduleLocalNotification", 19, "/Notifications")]
-    public void ScheduleLocalNotification() => notifications.ScheduleLocalNotification(DelaySeconds, "Whoo", "Hey, you won 1 million!", "Foo", "Ruro Dezez");
+    public void ScheduleLocalNotification() =>
+        notifications.ScheduleLocalNotification(DelaySeconds, "Whoo", "Hey, you won 1 million!", "Foo", "Ruro Dezez");
 }

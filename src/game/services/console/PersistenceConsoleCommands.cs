@@ -7,7 +7,15 @@ namespace Pellum.Shared;
 public sealed class PersistenceConsoleCommands
 {
     // By name: the data folder can be chosen freely, and may hold things that are not the game's.
-    private static readonly string[] OwnData = [ApplicationPathsProvider.PREFIX, "saveDataVersion.json", "cache", "synced", "nonSynced", "yarrok_cache"];
+    private static readonly string[] OwnData =
+    [
+        ApplicationPathsProvider.PREFIX,
+        "saveDataVersion.json",
+        "cache",
+        "synced",
+        "nonSynced",
+        "yarrok_cache",
+    ];
 
     [CMDCommand("Deletes all progress and quits"), CMDButton]
     public void ResetGame()

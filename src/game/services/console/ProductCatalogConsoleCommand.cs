@@ -9,6 +9,9 @@ public sealed class ProductCatalogConsoleCommand(IProductProvider products)
     public void LogProducts()
     {
         foreach (var placement in Placement.All)
-            products.GetProducts(placement.Name, (_, resolved, _) => CMD.Instance.Log($"{placement.Name}: {resolved.Count} products"));
+            products.GetProducts(
+                placement.Name,
+                (_, resolved, _) => CMD.Instance.Log($"{placement.Name}: {resolved.Count} products")
+            );
     }
 }

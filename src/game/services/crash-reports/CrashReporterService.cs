@@ -26,7 +26,8 @@ public sealed class CrashReporterService(ICrashAnalytics crashReporter) : ICrash
 
     public void SetCrashCriteria(CrashCriteria criteria) => crashReporter.CrashCriteria = criteria;
 
-    public void SetBacktraceCrashReportAttribute(string name, string value) => crashReporter.SetBacktraceCrashReportAttribute(name, value);
+    public void SetBacktraceCrashReportAttribute(string name, string value) =>
+        crashReporter.SetBacktraceCrashReportAttribute(name, value);
 
     public void LogBreadcrumb(string message) => crashReporter.LogBreadcrumb(message);
 }

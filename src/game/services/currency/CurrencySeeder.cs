@@ -4,7 +4,12 @@ using Pellum.Items;
 namespace Pellum.Shared;
 
 /// <summary>Makes sure at launch that the player has a cash entry, also after a damaged inventory was set aside.</summary>
-public sealed class CurrencySeeder(IInventoryProvider inventory, IInventoryUpdater updater, IInventoryStorage inventoryStorage, LocalCurrencySeederStorage storage) : IApplicationNotify
+public sealed class CurrencySeeder(
+    IInventoryProvider inventory,
+    IInventoryUpdater updater,
+    IInventoryStorage inventoryStorage,
+    LocalCurrencySeederStorage storage
+) : IApplicationNotify
 {
     private const long HC_SEED_AMOUNT = 0;
 

@@ -10,4 +10,5 @@ public sealed class SeedInfo
 }
 
 /// <summary>Keeps the <see cref="SeedInfo"/>.</summary>
-public sealed class LocalCurrencySeederStorage(ILocalPersister persister) : SaveFile<SeedInfo>(persister, "SeedInfo.json", () => new());
+public sealed class LocalCurrencySeederStorage(ILocalPersister persister)
+    : SaveFile<SeedInfo>(persister, "SeedInfo.json", () => new());

@@ -25,7 +25,8 @@ public sealed class MimicInventory : IMimicInventory
         Announce(itemType);
     }
 
-    public int GetDelta(MimicInventorySource source, PellumItemType itemType) => pending.GetValueOrDefault((source, itemType));
+    public int GetDelta(MimicInventorySource source, PellumItemType itemType) =>
+        pending.GetValueOrDefault((source, itemType));
 
     public int Get(PellumItemType itemType) => (int)inventory.GetAmount(itemType) - totals.GetValueOrDefault(itemType);
 
@@ -41,5 +42,6 @@ public sealed class MimicInventory : IMimicInventory
             Announce(delta.ItemType);
     }
 
-    private void Announce(PellumItemType itemType) => events.Trigger(new MimicInventoryUpdatedEvent(itemType, Get(itemType)));
+    private void Announce(PellumItemType itemType) =>
+        events.Trigger(new MimicInventoryUpdatedEvent(itemType, Get(itemType)));
 }

@@ -8,7 +8,10 @@ public interface IAbTestService
 {
     void RegisterForAssignment(AbExperiment experiment, Action<ExperimentData> callback);
 
-    void RegisterForAssignments(IReadOnlyList<AbExperiment> experiments, Action<IReadOnlyList<ExperimentData>> callback);
+    void RegisterForAssignments(
+        IReadOnlyList<AbExperiment> experiments,
+        Action<IReadOnlyList<ExperimentData>> callback
+    );
 }
 
 /// <summary>Fetches the assignments once per run and marks the player as exposed to every experiment.</summary>
@@ -39,7 +42,10 @@ public sealed class AbTestService : IAbTestService
     public ExperimentData GetExperimentData(AbExperiment experiment, bool setExposed)
     {
         var name = experiment.ToString();
-        return ExperimentDataConverter.ToDomain(setExposed ? abTest.GetExperimentDataAndSetExposed(name) : abTest.GetExperimentData(name), experiment);
+        return ExperimentDataConverter.ToDomain(
+            setExposed ? abTest.GetExperimentDataAndSetExposed(name) : abTest.GetExperimentData(name),
+            experiment
+        );
     }
 
     public void RegisterForAssignment(AbExperiment experiment, Action<ExperimentData> callback)
@@ -50,7 +56,10 @@ public sealed class AbTestService : IAbTestService
             listeners[experiment] += callback;
     }
 
-    public void RegisterForAssignments(IReadOnlyList<AbExperiment> experiments, Action<IReadOnlyList<ExperimentData>> callback)
+    public void RegisterForAssignments(
+        IReadOnlyList<AbExperiment> experiments,
+        Action<IReadOnlyList<ExperimentData>> callback
+    )
     {
         Debug.LogWithBreadcrumb($"[AbTestService] Registered AB experiments: {string.Join(", ", experiments)}");
         foreach (var experiment in experiments)
@@ -88,5 +97,8 @@ public sealed class AbTestService : IAbTestService
             callback([.. experiments.Select(experiment => assignments[experiment])]);
     }
 
-    private sealed record MultipleExperimentCallbackData(IReadOnlyList<AbExperiment> Experiments, Action<IReadOnlyList<ExperimentData>> Callback);
+    private sealed record MultipleExperimentCallbackData(
+        IReadOnlyList<AbExperiment> Experiments,
+        Action<IReadOnlyList<ExperimentData>> Callback
+    );
 }

@@ -17,9 +17,16 @@ public enum ExperimentDataState
 }
 
 /// <summary>The player's place in one experiment.</summary>
-public readonly record struct ExperimentData(uint CaseNum, int Version, ExperimentDataState State, bool IsExposedToUser, AbExperiment Experiment)
+public readonly record struct ExperimentData(
+    uint CaseNum,
+    int Version,
+    ExperimentDataState State,
+    bool IsExposedToUser,
+    AbExperiment Experiment
+)
 {
     public bool IsValid => State == ExperimentDataState.FETCHED && Version >= 0;
 
-    public override string ToString() => $"[{Experiment}{CaseNum} (v{Version}), State={State}, Exposed={IsExposedToUser}]";
+    public override string ToString() =>
+        $"[{Experiment}{CaseNum} (v{Version}), State={State}, Exposed={IsExposedToUser}]";
 }

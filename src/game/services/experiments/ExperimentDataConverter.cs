@@ -9,9 +9,11 @@ public static class ExperimentDataConverter
     public static ExperimentData ToDomain(AbTestExperimentData data, AbExperiment experiment) =>
         new(data.CaseNum, data.Version, ToDomain(data.State), data.IsExposedToUser, experiment);
 
-    public static ExperimentDataState ToDomain(AbTestExperimentDataState state) => Enum.IsDefined(state) ? (ExperimentDataState)state : ExperimentDataState.INVALID;
+    public static ExperimentDataState ToDomain(AbTestExperimentDataState state) =>
+        Enum.IsDefined(state) ? (ExperimentDataState)state : ExperimentDataState.INVALID;
 
-    public static AbTestExperimentData ToHALVIC(ExperimentData data) => new(data.CaseNum, data.Version, ToHALVIC(data.State), data.IsExposedToUser);
+    public static AbTestExperimentData ToHALVIC(ExperimentData data) =>
+        new(data.CaseNum, data.Version, ToHALVIC(data.State), data.IsExposedToUser);
 
     public static AbTestExperimentDataState ToHALVIC(ExperimentDataState state)
     {

@@ -19,7 +19,14 @@ public sealed class HalvicIdentityService : IPlayerIdentityService
     private LoginState loginState;
     private IdentityConnectSucceeded connectedUser;
 
-    public HalvicIdentityService(IIdentity identity, ICuidProvider cuidProvider, IEventService events, IIdentityViewsController views, ISessionKeyProvider sessionKeys, ISignInClientProvider signInClients)
+    public HalvicIdentityService(
+        IIdentity identity,
+        ICuidProvider cuidProvider,
+        IEventService events,
+        IIdentityViewsController views,
+        ISessionKeyProvider sessionKeys,
+        ISignInClientProvider signInClients
+    )
     {
         this.identity = identity;
         this.cuidProvider = cuidProvider;
@@ -34,8 +41,18 @@ public sealed class HalvicIdentityService : IPlayerIdentityService
         ];
         subscriptions =
         [
-            new(identity, identity.UnsubscribeToConnect, identity.SubscribeToConnect(OnConnected, OnFailed, out handler), handler),
-            new(identity, identity.UnsubscribeToConnectionUserLoggedOut, identity.SubscribeToUserLoggedOut(_ => { }, out handler), handler),
+            new(
+                identity,
+                identity.UnsubscribeToConnect,
+                identity.SubscribeToConnect(OnConnected, OnFailed, out handler),
+                handler
+            ),
+            new(
+                identity,
+                identity.UnsubscribeToConnectionUserLoggedOut,
+                identity.SubscribeToUserLoggedOut(_ => { }, out handler),
+                handler
+            ),
             .. providers,
         ];
     }
@@ -85,7 +102,12 @@ public sealed class HalvicIdentityService : IPlayerIdentityService
         onError?.Invoke(new(error));
     }
 
-    private sealed record Subscription(IHalvicModule Module, Action<ulong> Unsubscribe, ulong Handle, NativeAllocationsHandler? Handler)
+    private sealed record Subscription(
+        IHalvicModule Module,
+        Action<ulong> Unsubscribe,
+        ulong Handle,
+        NativeAllocationsHandler? Handler
+    )
     {
         // The SDK may have been taken down first, and a freed module must not be called.
         public void End()

@@ -25,11 +25,13 @@ public static class HalvicLoginResultMapper
 
     public static int ToHalvic(SignInSource source) => source == SignInSource.UNKNOWN ? UnknownSource : (int)source;
 
-    public static SignInSource ToSigninSource(int source) => source == UnknownSource ? SignInSource.UNKNOWN : (SignInSource)source;
+    public static SignInSource ToSigninSource(int source) =>
+        source == UnknownSource ? SignInSource.UNKNOWN : (SignInSource)source;
 
     public static Result ToHalvic(HalvicResult result) => (Result)Known(result);
 
     public static HalvicResult ToHalvicResult(Result result) => Known((HalvicResult)result);
 
-    private static HalvicResult Known(HalvicResult result) => Enum.IsDefined(result) ? result : throw HalvicEventMapper.NoMapping();
+    private static HalvicResult Known(HalvicResult result) =>
+        Enum.IsDefined(result) ? result : throw HalvicEventMapper.NoMapping();
 }

@@ -17,5 +17,6 @@ public interface IInventoryProvider
 public static class InventoryProviderExtensions
 {
     /// <summary>How many of an item the player has; 0 without an entry.</summary>
-    public static long GetAmount(this IInventoryProvider inventory, PellumItemType itemType) => inventory.GetItem(itemType)?.Amount ?? 0;
+    public static long GetAmount(this IInventoryProvider inventory, PellumItemType itemType) =>
+        inventory.GetItem(itemType)?.Amount ?? 0;
 }

@@ -5,7 +5,9 @@ using Pellum.Items;
 namespace Pellum.Shared;
 
 /// <summary>The one way to the player's items. It caches what is read and announces what is changed.</summary>
-public sealed class InventoryProvider(IInventoryStorage storage, IInventory sdkInventory, IEventService events) : IInventoryProvider, IInventoryUpdater
+public sealed class InventoryProvider(IInventoryStorage storage, IInventory sdkInventory, IEventService events)
+    : IInventoryProvider,
+        IInventoryUpdater
 {
     private readonly Dictionary<PellumItemType, InventoryItem?> cache = [];
     private readonly SdkInventory sdk = new(sdkInventory);
@@ -27,14 +29,19 @@ public sealed class InventoryProvider(IInventoryStorage storage, IInventory sdkI
     public void FlushCache() => cache.Clear();
 
     public void UpdateItem(InventoryItem item, ItemTransactionContext? context = null) =>
-        Announce(SdkManagedItems.Contains(item.ItemType) ? sdk.SetBalance(item, context) : storage.UpdateItem(item, context));
+        Announce(
+            SdkManagedItems.Contains(item.ItemType) ? sdk.SetBalance(item, context) : storage.UpdateItem(item, context)
+        );
 
     public void ApplyDelta(InventoryItem change, ItemTransactionContext? context = null)
     {
         if (SdkManagedItems.Contains(change.ItemType))
             Announce(sdk.ChangeBalance(change, context));
         else
-            UpdateItem(storage.GetItem(change.ItemType)?.ChangeBalance(change.Amount).ChangeLevel(change.Level) ?? change, context);
+            UpdateItem(
+                storage.GetItem(change.ItemType)?.ChangeBalance(change.Amount).ChangeLevel(change.Level) ?? change,
+                context
+            );
     }
 
     public void Clear()

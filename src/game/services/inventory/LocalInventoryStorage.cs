@@ -9,9 +9,12 @@ public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : IChec
 }
 
 /// <summary>Keeps the inventory in "inventory.json", and never lets memory run ahead of a failed write.</summary>
-public sealed class LocalInventoryStorage(ILocalPersister persister) : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])), IInventoryStorage
+public sealed class LocalInventoryStorage(ILocalPersister persister)
+    : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])),
+        IInventoryStorage
 {
-    public InventoryItem? GetItem(PellumItemType itemType) => Record.Items.FirstOrDefault(item => item.ItemType == itemType);
+    public InventoryItem? GetItem(PellumItemType itemType) =>
+        Record.Items.FirstOrDefault(item => item.ItemType == itemType);
 
     public InventoryItemDelta UpdateItem(InventoryItem item, ItemTransactionContext? context)
     {
@@ -24,7 +27,8 @@ public sealed class LocalInventoryStorage(ILocalPersister persister) : SaveFile<
 
     public void Clear() => Commit(new([]));
 
-    private InventoryHolder With(InventoryItem item) => new([.. Record.Items.Where(other => other.ItemType != item.ItemType), item]);
+    private InventoryHolder With(InventoryItem item) =>
+        new([.. Record.Items.Where(other => other.ItemType != item.ItemType), item]);
 
     private void Commit(InventoryHolder changed)
     {

@@ -3,7 +3,14 @@ using Pellum.App;
 namespace Pellum.Shared;
 
 /// <summary>Published when lives are spent, come back or are refilled.</summary>
-public readonly record struct LivesUpdatedEvent(int Amount, int LivesAfterChange, long GameRoundId, string? Progression, string? TxnRef, string? FeatureDetails) : IEvent;
+public readonly record struct LivesUpdatedEvent(
+    int Amount,
+    int LivesAfterChange,
+    long GameRoundId,
+    string? Progression,
+    string? TxnRef,
+    string? FeatureDetails
+) : IEvent;
 
 /// <summary>A level costs a life; lives come back one by one on the wall clock, also while the game is closed.</summary>
 public interface ILifeService : IUpdatable, IShutdown, IApplicationNotify

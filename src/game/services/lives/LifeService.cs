@@ -19,7 +19,15 @@ public sealed class LifeService : ILifeService
     private readonly ILevelProgressionService progression;
     private readonly INotificationService notifications;
 
-    public LifeService(LocalLifeStorage storage, IEventService events, ITimeProvider clock, IBoosterService boosters, TransactionReferenceProvider references, ILevelProgressionService progression, INotificationService notifications)
+    public LifeService(
+        LocalLifeStorage storage,
+        IEventService events,
+        ITimeProvider clock,
+        IBoosterService boosters,
+        TransactionReferenceProvider references,
+        ILevelProgressionService progression,
+        INotificationService notifications
+    )
     {
         this.storage = storage;
         this.events = events;
@@ -125,7 +133,19 @@ public sealed class LifeService : ILifeService
 
         var untilNext = (Lives.NextLifeRegen - clock.GetCurrentDateTimeUtc()).TotalSeconds;
         var untilFull = untilNext + (MaxLives - 1) * Lives.RegenTimeInSeconds;
-        notifications.ScheduleLocalNotification((int)untilFull, "Lives Refilled", "Your lives are full again, class! Time to help Pemma fill hearts and stomachs!", nameof(LifeService), "FullLives");
-        notifications.ScheduleLocalNotification((int)untilNext, "+1 Live", "You've recharged a life. Ahhh-mazing!", nameof(LifeService), "OneLife");
+        notifications.ScheduleLocalNotification(
+            (int)untilFull,
+            "Lives Refilled",
+            "Your lives are full again, class! Time to help Pemma fill hearts and stomachs!",
+            nameof(LifeService),
+            "FullLives"
+        );
+        notifications.ScheduleLocalNotification(
+            (int)untilNext,
+            "+1 Live",
+            "You've recharged a life. Ahhh-mazing!",
+            nameof(LifeService),
+            "OneLife"
+        );
     }
 }

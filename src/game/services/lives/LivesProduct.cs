@@ -26,5 +26,8 @@ public sealed class LivesProductDeliverer(IInventoryUpdater updater, ILifeServic
 public sealed class LivesPurchaseProductValidator : IProductValidator
 {
     public bool ValidateProducts(IReadOnlyList<ResolvedProduct> products, List<string> errors) =>
-        errors.Require(products.Sells("FullLife", PellumItemType.PellumFullLife), "Missing correct configured FullLife product: ");
+        errors.Require(
+            products.Sells("FullLife", PellumItemType.PellumFullLife),
+            "Missing correct configured FullLife product: "
+        );
 }

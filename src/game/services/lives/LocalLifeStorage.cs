@@ -9,7 +9,11 @@ public sealed class LifeProvider
     private const int DefaultRegenSeconds = 900;
 
     [JsonProperty("lifeAmount")]
-    public int LifeAmount { get; set => field = Math.Clamp(value, 0, MaxLives); } = MaxLives;
+    public int LifeAmount
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MaxLives);
+    } = MaxLives;
 
     [JsonProperty("regenTimeInSeconds")]
     public int RegenTimeInSeconds { get; set; } = DefaultRegenSeconds;
@@ -20,4 +24,5 @@ public sealed class LifeProvider
 }
 
 /// <summary>Keeps the <see cref="LifeProvider"/>, which is also where the interface reads the count and the timer.</summary>
-public sealed class LocalLifeStorage(ILocalPersister persister) : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new());
+public sealed class LocalLifeStorage(ILocalPersister persister)
+    : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new());

@@ -7,7 +7,13 @@ public sealed class HalvicNotificationService(INotification? notification) : INo
 {
     private readonly HashSet<string> notificationTracker = [];
 
-    public void ScheduleLocalNotification(int secondsOffsetFromNow, string title, string bodyText, string trackingType, string titleKey)
+    public void ScheduleLocalNotification(
+        int secondsOffsetFromNow,
+        string title,
+        string bodyText,
+        string trackingType,
+        string titleKey
+    )
     {
         if (notificationTracker.Add(titleKey))
             notification?.ScheduleLocalNotification(secondsOffsetFromNow, title, bodyText, trackingType, titleKey);

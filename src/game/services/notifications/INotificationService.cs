@@ -6,7 +6,13 @@ namespace Pellum.Shared;
 public interface INotificationService : IApplicationNotify
 {
     /// <summary>Does nothing if a reminder with this title key is already pending.</summary>
-    void ScheduleLocalNotification(int secondsOffsetFromNow, string title, string bodyText, string trackingType, string titleKey);
+    void ScheduleLocalNotification(
+        int secondsOffsetFromNow,
+        string title,
+        string bodyText,
+        string trackingType,
+        string titleKey
+    );
 
     void CancelAllNotifications();
 }

@@ -46,7 +46,13 @@ public sealed class RetentionService : IRetentionService
         foreach (var (day, titleKey, title, body) in Reminders.Where(reminder => reminder.Day > daysSinceInstall))
         {
             var target = installDate.Date.AddDays(day - 1).AddHours(ReminderHour);
-            notifications.ScheduleLocalNotification((int)(target - now).TotalSeconds, title, body, nameof(RetentionService), titleKey);
+            notifications.ScheduleLocalNotification(
+                (int)(target - now).TotalSeconds,
+                title,
+                body,
+                nameof(RetentionService),
+                titleKey
+            );
         }
     }
 }

@@ -11,7 +11,8 @@ public sealed record RetentionServiceData([property: JsonProperty("installDate")
 }
 
 /// <summary>Keeps the <see cref="RetentionServiceData"/>.</summary>
-public sealed class RetentionServiceStorage(ILocalPersister persister) : SaveFile<RetentionServiceData>(persister, "RetentionServiceData.json", () => new(0))
+public sealed class RetentionServiceStorage(ILocalPersister persister)
+    : SaveFile<RetentionServiceData>(persister, "RetentionServiceData.json", () => new(0))
 {
     public void Set(RetentionServiceData data)
     {

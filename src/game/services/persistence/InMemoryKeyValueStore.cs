@@ -10,7 +10,8 @@ public class InMemoryKeyValueStore : IKeyValueStore
 
     public string? GetStringValue(string key) => Values[key];
 
-    public bool GetBoolValue(string key, bool defaultValue) => HasKey(key) ? bool.Parse(Values[key] ?? "") : defaultValue;
+    public bool GetBoolValue(string key, bool defaultValue) =>
+        HasKey(key) ? bool.Parse(Values[key] ?? "") : defaultValue;
 
     public long GetLongValue(string key) => Convert.ToInt64(Values[key], CultureInfo.InvariantCulture);
 
@@ -26,7 +27,8 @@ public class InMemoryKeyValueStore : IKeyValueStore
 
     public void SetBoolValue(string key, bool value) => SetStringValue(key, value ? bool.TrueString : bool.FalseString);
 
-    public void SetLongValue(string key, long value) => SetStringValue(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetLongValue(string key, long value) =>
+        SetStringValue(key, value.ToString(CultureInfo.InvariantCulture));
 
     public void SetObject<T>(string key, T value) => SetStringValue(key, Json.Serialize(value));
 

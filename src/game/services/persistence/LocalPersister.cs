@@ -6,7 +6,8 @@ using Pellum.Engine;
 namespace Pellum.Shared;
 
 /// <inheritdoc cref="ILocalPersister"/>
-public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion) : ILocalPersister
+public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion)
+    : ILocalPersister
 {
     private const string CorruptSuffix = ".corrupt";
     private const string OldSavesFolder = "old";
@@ -22,7 +23,10 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     public T? Load<T>(ISaveAble<T> saveable)
         where T : class
     {
-        if (persistedVersion.SaveDataVersion != buildVersion.Version && DiskAccess.Try(MoveOldSaves, "set the old saves aside"))
+        if (
+            persistedVersion.SaveDataVersion != buildVersion.Version
+            && DiskAccess.Try(MoveOldSaves, "set the old saves aside")
+        )
             persistedVersion.UpdateVersion(buildVersion.Version);
 
         var path = PathOf(saveable);
@@ -52,7 +56,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
             var record = Json.Deserialize<T>(text);
             return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception error)
+            when (error is JsonException or ArgumentException or FormatException or OverflowException)
         {
             return null;
         }
@@ -60,7 +65,11 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     private void MoveOldSaves()
     {
-        var target = Path.Combine(SaveFolder, OldSavesFolder, persistedVersion.SaveDataVersion.ToString(CultureInfo.InvariantCulture));
+        var target = Path.Combine(
+            SaveFolder,
+            OldSavesFolder,
+            persistedVersion.SaveDataVersion.ToString(CultureInfo.InvariantCulture)
+        );
         foreach (var file in JsonSaves())
         {
             Directory.CreateDirectory(target);

@@ -15,9 +15,23 @@ public enum OrvelPurchaseStatus
 public delegate void OrvelPurchaseCallback(OrvelPurchaseStatus status);
 
 /// <summary>Why a purchase is made, for tracking.</summary>
-public sealed record PurchaseContext(GameFeature Feature, string? FeatureDetails, string? TxnRef, string? Progression, long GameRoundId)
+public sealed record PurchaseContext(
+    GameFeature Feature,
+    string? FeatureDetails,
+    string? TxnRef,
+    string? Progression,
+    long GameRoundId
+)
 {
-    public ItemTransactionContext ToTransactionContext() => new() { Feature = Feature, FeatureDetails = FeatureDetails, TxnRef = TxnRef, Progression = Progression, GameRoundId = GameRoundId };
+    public ItemTransactionContext ToTransactionContext() =>
+        new()
+        {
+            Feature = Feature,
+            FeatureDetails = FeatureDetails,
+            TxnRef = TxnRef,
+            Progression = Progression,
+            GameRoundId = GameRoundId,
+        };
 }
 
 /// <summary>Sells the products of one placement for the player's items.</summary>
@@ -31,5 +45,9 @@ public interface IPurchaseFeature : IFeature
     bool ContainsProduct(string productName);
 
     /// <summary>Takes the price and delivers. Returns what was delivered, or null if nothing was sold.</summary>
-    IReadOnlyList<ItemAmount>? Purchase(ResolvedProduct product, PurchaseContext context, OrvelPurchaseCallback? callback);
+    IReadOnlyList<ItemAmount>? Purchase(
+        ResolvedProduct product,
+        PurchaseContext context,
+        OrvelPurchaseCallback? callback
+    );
 }

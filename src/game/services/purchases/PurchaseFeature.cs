@@ -15,7 +15,16 @@ public sealed class PurchaseFeature : IPurchaseFeature
     private readonly PurchasePlacements placement;
     private readonly Dictionary<string, ResolvedProduct> products = [];
 
-    public PurchaseFeature(IProductProvider productProvider, IEventService events, IInventoryProvider inventory, IFeatureExceptionHandler exceptionHandler, IInventoryUpdater updater, IProductDeliverer deliverer, IProductValidator validator, PurchasePlacements placement)
+    public PurchaseFeature(
+        IProductProvider productProvider,
+        IEventService events,
+        IInventoryProvider inventory,
+        IFeatureExceptionHandler exceptionHandler,
+        IInventoryUpdater updater,
+        IProductDeliverer deliverer,
+        IProductValidator validator,
+        PurchasePlacements placement
+    )
     {
         this.productProvider = productProvider;
         this.inventory = inventory;
@@ -35,7 +44,11 @@ public sealed class PurchaseFeature : IPurchaseFeature
 
     public bool ContainsProduct(string productName) => products.ContainsKey(productName);
 
-    public IReadOnlyList<ItemAmount>? Purchase(ResolvedProduct product, PurchaseContext context, OrvelPurchaseCallback? callback)
+    public IReadOnlyList<ItemAmount>? Purchase(
+        ResolvedProduct product,
+        PurchaseContext context,
+        OrvelPurchaseCallback? callback
+    )
     {
         if (!IsAvailable || !CanPay(product))
         {
@@ -54,7 +67,9 @@ public sealed class PurchaseFeature : IPurchaseFeature
 
     // By item, for a price may list one twice.
     private bool CanPay(ResolvedProduct product) =>
-        product.InternalPrice.GroupBy(price => price.ItemType).All(prices => inventory.GetAmount(prices.Key) >= prices.Sum(price => (long)price.Amount));
+        product
+            .InternalPrice.GroupBy(price => price.ItemType)
+            .All(prices => inventory.GetAmount(prices.Key) >= prices.Sum(price => (long)price.Amount));
 
     private void Initialize()
     {
@@ -72,7 +87,11 @@ public sealed class PurchaseFeature : IPurchaseFeature
         }
     }
 
-    private void OnResolved(ResolveProductStatus status, IReadOnlyList<ResolvedProduct> resolved, IReadOnlyList<FailedProduct> failed)
+    private void OnResolved(
+        ResolveProductStatus status,
+        IReadOnlyList<ResolvedProduct> resolved,
+        IReadOnlyList<FailedProduct> failed
+    )
     {
         if (status != ResolveProductStatus.SUCCESS)
             return;
@@ -89,5 +108,6 @@ public sealed class PurchaseFeature : IPurchaseFeature
         IsAvailable = true;
     }
 
-    private void Report(Exception? error, string message) => exceptionHandler.OnFeatureError(FeatureErrorSeverity.SEVERE, nameof(PurchaseFeature), error, message);
+    private void Report(Exception? error, string message) =>
+        exceptionHandler.OnFeatureError(FeatureErrorSeverity.SEVERE, nameof(PurchaseFeature), error, message);
 }

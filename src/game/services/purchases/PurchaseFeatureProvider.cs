@@ -19,5 +19,6 @@ public sealed class PurchaseFeatureProvider : IPurchaseFeatureProvider
 
     public IPurchaseFeature Get(PurchasePlacements placement) => features[placement];
 
-    public void AddPurchaseFeature(PurchasePlacements placement, IPurchaseFeature feature) => features[placement] = feature;
+    public void AddPurchaseFeature(PurchasePlacements placement, IPurchaseFeature feature) =>
+        features[placement] = feature;
 }

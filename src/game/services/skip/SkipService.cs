@@ -41,6 +41,8 @@ public sealed class SkipService(IUIService ui) : ISkipService
             return;
 
         ui.BlockInteractions();
-        speedUp = Tweens.Between(1f, MaxTimeScale, SpeedUpSeconds, scale => Tweens.TimeScale = scale).SetEase(Ease.InSine);
+        speedUp = Tweens
+            .Between(1f, MaxTimeScale, SpeedUpSeconds, scale => Tweens.TimeScale = scale)
+            .SetEase(Ease.InSine);
     }
 }

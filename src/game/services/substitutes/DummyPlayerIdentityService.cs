@@ -17,7 +17,8 @@ public sealed class DummyPlayerIdentityService(IEventService events) : IPlayerId
 
     public IdentityConnectSucceeded GetCurrentLoggedInUser() => GetIdentityLoginSucceeded();
 
-    public TarnholtAccountPopupOpenResult ShowTarnholtAccount() => throw new NotSupportedException("This identity has no account.");
+    public TarnholtAccountPopupOpenResult ShowTarnholtAccount() =>
+        throw new NotSupportedException("This identity has no account.");
 
     public LoginState GetLoginState() => LoginState.Idle;
 

@@ -9,7 +9,11 @@ public sealed class MockCuidProvider : SubstituteModule, ICuidProvider
     private ulong nextHandlerId = 42;
     private long cuid;
 
-    public ulong Subscribe(CuidChangedCallback callback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null)
+    public ulong Subscribe(
+        CuidChangedCallback callback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    )
     {
         callbacks[nextHandlerId] = callback;
         nativeAllocationsHandler = new((int)nextHandlerId);

@@ -28,7 +28,12 @@ public sealed class MockIdentity(ICuidProvider cuidProvider) : SubstituteModule,
 
     public IdentityConnectionData GetConnectionData() => new(cuidProvider.Get());
 
-    public ulong SubscribeToConnect(IdentitySuccessCallback successCallback, IdentityFailureCallback failureCallback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null)
+    public ulong SubscribeToConnect(
+        IdentitySuccessCallback successCallback,
+        IdentityFailureCallback failureCallback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    )
     {
         subscriber = (successCallback, failureCallback);
         nativeAllocationsHandler = new(Handle);
@@ -38,7 +43,11 @@ public sealed class MockIdentity(ICuidProvider cuidProvider) : SubstituteModule,
     public void UnsubscribeToConnect(ulong callbackHandle) => subscriber = null;
 
     // Its user never logs out, so there is nothing to keep or to drop.
-    public ulong SubscribeToUserLoggedOut(IdentityUserLoggedOutCallback userLoggedOutCallback, out NativeAllocationsHandler nativeAllocationsHandler, IThreadDispatcher? callbackThreadDispatcher = null)
+    public ulong SubscribeToUserLoggedOut(
+        IdentityUserLoggedOutCallback userLoggedOutCallback,
+        out NativeAllocationsHandler nativeAllocationsHandler,
+        IThreadDispatcher? callbackThreadDispatcher = null
+    )
     {
         nativeAllocationsHandler = new(Handle);
         return Handle;

@@ -11,7 +11,9 @@ public interface IFeatureToggleService
 }
 
 /// <summary>The stored switches, by name. Names that this build does not know are kept.</summary>
-public sealed record FeatureToggleSaveData([property: JsonProperty("featureToggles")] Dictionary<string, bool> FeatureToggles) : ICheckedSaveData
+public sealed record FeatureToggleSaveData(
+    [property: JsonProperty("featureToggles")] Dictionary<string, bool> FeatureToggles
+) : ICheckedSaveData
 {
     public bool IsComplete() => FeatureToggles is not null;
 }

@@ -11,9 +11,17 @@ public interface IToggardProvider
 }
 
 /// <summary>Builds the flag service once. A flag that nobody has set is on.</summary>
-public sealed class ToggardProvider(IJsonRpc jsonRpc, [Inject("serverUrl")] string serverUrl, IDeviceInfo deviceInfo, IIdentity identity) : IToggardProvider
+public sealed class ToggardProvider(
+    IJsonRpc jsonRpc,
+    [Inject("serverUrl")] string serverUrl,
+    IDeviceInfo deviceInfo,
+    IIdentity identity
+) : IToggardProvider
 {
-    private readonly IToggard toggard = new ToggardBuilder(ToggardPluginDefault.ON).WithOrvelConsoleCommands().WithSdkIntegration(jsonRpc, serverUrl, deviceInfo, identity).Build();
+    private readonly IToggard toggard = new ToggardBuilder(ToggardPluginDefault.ON)
+        .WithOrvelConsoleCommands()
+        .WithSdkIntegration(jsonRpc, serverUrl, deviceInfo, identity)
+        .Build();
 
     public IToggard Get() => toggard;
 }

@@ -12,9 +12,11 @@ public sealed class GuiShownTracker : Component
 
     public Gui GuiId { get; init; } = Gui.AppScreen;
 
-    public void TrackShow(string? details = null, string? funnelId = null) => events.Trigger(new GuiShowEvent((int)GuiId, 0, details, funnelId));
+    public void TrackShow(string? details = null, string? funnelId = null) =>
+        events.Trigger(new GuiShowEvent((int)GuiId, 0, details, funnelId));
 
-    public void TrackShow(string? details, int sourceScreen) => events.Trigger(new GuiShowEvent((int)GuiId, sourceScreen, details));
+    public void TrackShow(string? details, int sourceScreen) =>
+        events.Trigger(new GuiShowEvent((int)GuiId, sourceScreen, details));
 
     public void TrackShow(Gui gui, string? details = null) => events.Trigger(new GuiShowEvent((int)gui, 0, details));
 

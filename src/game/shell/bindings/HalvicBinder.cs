@@ -11,7 +11,9 @@ public sealed class HalvicBinder : IBindingsSetup
 
     public void SetupBindings(InjectionContainer container)
     {
-        var sdk = Bootstrapper.Instance?.GetInitializer<HalvicInitializer>()?.Halvic ?? throw new PellumException("The SDK has not been started.");
+        var sdk =
+            Bootstrapper.Instance?.GetInitializer<HalvicInitializer>()?.Halvic
+            ?? throw new PellumException("The SDK has not been started.");
 
         Bind(sdk.Catalog);
         Bind(sdk.CuidProvider);

@@ -24,7 +24,10 @@ public static class ServiceWiring
         Register<EgpProductDeliverer, EgpPurchaseProductValidator>(container, PurchasePlacements.Egp);
         Register<ProductDelivererDispatcher, TaskRewardProductValidator>(container, PurchasePlacements.TaskReward);
         Register<TaskCostProductDeliverer, TaskCostProductValidator>(container, PurchasePlacements.TaskCost);
-        Register<BoosterPurchaseProductDeliverer, BoosterPurchaseProductValidator>(container, PurchasePlacements.BuyBoosters);
+        Register<BoosterPurchaseProductDeliverer, BoosterPurchaseProductValidator>(
+            container,
+            PurchasePlacements.BuyBoosters
+        );
     }
 
     public static void SetupAppLifecycleListeners(InjectionContainer container, AppNotifier notifier)
@@ -55,8 +58,16 @@ public static class ServiceWiring
         where TDeliverer : IProductDeliverer
         where TValidator : IProductValidator
     {
-        var feature = new PurchaseFeature(container.Resolve<IProductProvider>(), container.Resolve<IEventService>(), container.Resolve<IInventoryProvider>(), container.Resolve<IFeatureExceptionHandler>(),
-            container.Resolve<IInventoryUpdater>(), container.Resolve<TDeliverer>(), container.Resolve<TValidator>(), placement);
+        var feature = new PurchaseFeature(
+            container.Resolve<IProductProvider>(),
+            container.Resolve<IEventService>(),
+            container.Resolve<IInventoryProvider>(),
+            container.Resolve<IFeatureExceptionHandler>(),
+            container.Resolve<IInventoryUpdater>(),
+            container.Resolve<TDeliverer>(),
+            container.Resolve<TValidator>(),
+            placement
+        );
         container.Resolve<IPurchaseFeatureProvider>().AddPurchaseFeature(placement, feature);
     }
 }

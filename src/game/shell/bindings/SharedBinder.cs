@@ -112,7 +112,10 @@ public sealed class SharedBinder : IBindingsSetup
         container.Bind<IAddressableContextProvider>().ToSingleton<AddressableContextProvider>().AsEager();
         container.Bind<IBadgeService>().ToSingleton<BadgeService>().AsEager();
         container.Bind<IBoosterSeedingService>().ToSingleton<BoosterSeedingService>().AsEager();
-        container.Bind<IRandom>().ToInstance(new RandomConfig(new LocalConfiguration(), "Meta")).As(IRandom.MetaIdentifier);
+        container
+            .Bind<IRandom>()
+            .ToInstance(new RandomConfig(new LocalConfiguration(), "Meta"))
+            .As(IRandom.MetaIdentifier);
     }
 
     private static void BindActionsAndNotifications(InjectionContainer container)

@@ -15,7 +15,10 @@ public interface IGameConfigurationProvider
 }
 
 /// <inheritdoc cref="IGameConfigurationProvider"/>
-public sealed class GameConfigurationProvider(PellumConfiguration configuration, [Inject(HalvicBinder.ServerUrl)] string serverUrl) : IGameConfigurationProvider
+public sealed class GameConfigurationProvider(
+    PellumConfiguration configuration,
+    [Inject(HalvicBinder.ServerUrl)] string serverUrl
+) : IGameConfigurationProvider
 {
     public bool GetDetailedCustomerCareBugReports() => configuration.DetailedCustomerCareBugReports;
 

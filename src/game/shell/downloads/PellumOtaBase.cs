@@ -20,7 +20,10 @@ public enum ContentRootState
 }
 
 /// <summary>Looks for the content root of a signed-in player and, once it is found, instantiates one sample.</summary>
-public sealed class PellumOtaBase(IPlayerIdentityService playerIdentityService, AddressableAssetRefs addressableAssetRefs) : IQuilboOtaBase
+public sealed class PellumOtaBase(
+    IPlayerIdentityService playerIdentityService,
+    AddressableAssetRefs addressableAssetRefs
+) : IQuilboOtaBase
 {
     private bool sampleInitiated;
 

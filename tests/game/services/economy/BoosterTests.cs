@@ -47,7 +47,12 @@ public sealed class BoosterTests : ServiceTests
 
     [Fact]
     public void SeamlessPlayUnlocksTheLineBlastLater() =>
-        Assert.Equal(11, new BoosterConfigProvider(new FixedRevamp(new RevampConfig { SeamlessGameplay = true })).GetConf(LineBlast).UnlocksAtLevel);
+        Assert.Equal(
+            11,
+            new BoosterConfigProvider(new FixedRevamp(new RevampConfig { SeamlessGameplay = true }))
+                .GetConf(LineBlast)
+                .UnlocksAtLevel
+        );
 
     private (long LineBlasts, long Bombs) EnterRewardsAt(int level)
     {

@@ -32,7 +32,10 @@ public sealed class LifeTests : ServiceTests
         Lives.UseLife(9, 1);
         PassSeconds(899);
 
-        Assert.Equal([(4, "StartLevel"), (3, "StartLevel"), (4, "Regen"), (5, "Regen"), (4, "StartLevel")], updates.Select(update => (update.LivesAfterChange, update.FeatureDetails!)));
+        Assert.Equal(
+            [(4, "StartLevel"), (3, "StartLevel"), (4, "Regen"), (5, "Regen"), (4, "StartLevel")],
+            updates.Select(update => (update.LivesAfterChange, update.FeatureDetails!))
+        );
     }
 
     [Theory]
@@ -42,7 +45,12 @@ public sealed class LifeTests : ServiceTests
     {
         var deadline = saved > 0 ? "2001-01-01T00:00:00Z" : "2099-01-01T00:00:00Z";
 
-        Game.Restart(whileClosed: () => File.WriteAllText(Game.SavePath("LifeProvider.json"), $$"""{"lifeAmount":{{saved}},"nextLifeRegen":"{{deadline}}"}"""));
+        Game.Restart(whileClosed: () =>
+            File.WriteAllText(
+                Game.SavePath("LifeProvider.json"),
+                $$"""{"lifeAmount":{{saved}},"nextLifeRegen":"{{deadline}}"}"""
+            )
+        );
 
         Assert.Equal(expected, LifeCount);
     }

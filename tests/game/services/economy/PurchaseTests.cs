@@ -43,7 +43,14 @@ public sealed class PurchaseTests : ServiceTests
         Game.Get<IProductProvider>().GetProducts("TaskReward", (_, products, _) => rewards = products);
 
         Assert.NotEmpty(rewards);
-        Assert.All(rewards, reward => Assert.Equal(reward.Deliverables.Select(item => item.ItemType), Buy(PurchasePlacements.TaskReward, reward.Id).Select(item => item.ItemType)));
+        Assert.All(
+            rewards,
+            reward =>
+                Assert.Equal(
+                    reward.Deliverables.Select(item => item.ItemType),
+                    Buy(PurchasePlacements.TaskReward, reward.Id).Select(item => item.ItemType)
+                )
+        );
     }
 
     [Theory]
@@ -55,7 +62,10 @@ public sealed class PurchaseTests : ServiceTests
     {
         SetCash(cash);
         var shop = Shop(PurchasePlacements.Egp);
-        var product = shop.GetProduct("EGPFiveMoves") with { InternalPrice = [.. prices.Select(price => new ItemAmount<PellumItemType>(PellumItemType.Cash, price))] };
+        var product = shop.GetProduct("EGPFiveMoves") with
+        {
+            InternalPrice = [.. prices.Select(price => new ItemAmount<PellumItemType>(PellumItemType.Cash, price))],
+        };
         var updates = Game.Record<InventoryItemUpdatedEvent>();
         OrvelPurchaseStatus? status = null;
 
@@ -64,14 +74,24 @@ public sealed class PurchaseTests : ServiceTests
         Assert.Equal((expected, cashLeft), (status!.Value, Amount(PellumItemType.Cash)));
         Assert.Equal(
             delivered is null ? [] : [.. prices.Select(price => $"{-price} Offer"), "1 Offer", "-1 EgpConsumed"],
-            updates.Select(update => $"{update.Deltas[0].AmountDelta} {update.Deltas[0].Context!.FeatureDetails}"));
+            updates.Select(update => $"{update.Deltas[0].AmountDelta} {update.Deltas[0].Context!.FeatureDetails}")
+        );
     }
 
     [Fact]
     public void APlacementWhoseProductsDoNotValidateSellsNothing()
     {
         SetCash(10_000);
-        var shop = new PurchaseFeature(Game.Get<IProductProvider>(), Game.Events, Game.Get<IInventoryProvider>(), new FeatureExceptionHandler(), Updater, Game.Get<EgpProductDeliverer>(), new EgpPurchaseProductValidator(), PurchasePlacements.BuyLives);
+        var shop = new PurchaseFeature(
+            Game.Get<IProductProvider>(),
+            Game.Events,
+            Game.Get<IInventoryProvider>(),
+            new FeatureExceptionHandler(),
+            Updater,
+            Game.Get<EgpProductDeliverer>(),
+            new EgpPurchaseProductValidator(),
+            PurchasePlacements.BuyLives
+        );
         Game.Events.Trigger(new ProductServiceReadyEvent());
         var product = Shop(PurchasePlacements.Egp).GetProduct("EGPFiveMoves");
 
@@ -79,12 +99,23 @@ public sealed class PurchaseTests : ServiceTests
         Assert.Equal(10_000, Amount(PellumItemType.Cash));
 
         List<string> errors = [];
-        Assert.False(Game.Get<BoosterPurchaseProductValidator>().ValidateProducts([Shop(PurchasePlacements.BuyBoosters).GetProduct("PurchasePreGameBoosterColorBomb")], errors));
+        Assert.False(
+            Game.Get<BoosterPurchaseProductValidator>()
+                .ValidateProducts(
+                    [Shop(PurchasePlacements.BuyBoosters).GetProduct("PurchasePreGameBoosterColorBomb")],
+                    errors
+                )
+        );
         Assert.Equal(["Missing purchase products: PellumPreGameBoosterBomb, PellumPreGameBoosterLineBlast"], errors);
     }
 
     private IPurchaseFeature Shop(PurchasePlacements placement) => Game.Get<IPurchaseFeatureProvider>().Get(placement);
 
     private IReadOnlyList<ItemAmount<PellumItemType>> Buy(PurchasePlacements placement, string id) =>
-        Shop(placement).Purchase(Shop(placement).GetProduct(id), Context, status => Assert.Equal(OrvelPurchaseStatus.Success, status))!;
+        Shop(placement)
+            .Purchase(
+                Shop(placement).GetProduct(id),
+                Context,
+                status => Assert.Equal(OrvelPurchaseStatus.Success, status)
+            )!;
 }

@@ -17,15 +17,27 @@ public sealed class KilledWriterTests
         var random = new Random(1);
         for (var kill = 0; kill < Kills; kill++)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(EndlessWriter).Assembly.Location, Paths.Data]) { RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(
+                Environment.ProcessPath!,
+                [typeof(EndlessWriter).Assembly.Location, Paths.Data]
+            )
+            {
+                RedirectStandardOutput = true,
+            };
             using var writer = Process.Start(start)!;
             var confirmed = writer.StandardOutput.ReadLine();
             Thread.SpinWait(random.Next(200_000));
             writer.Kill();
             writer.WaitForExit();
 
-            var lastSaved = long.Parse(writer.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).LastOrDefault() ?? confirmed!);
-            Assert.InRange(EndlessWriter.OpenInventory().GetItem(PellumItemType.Cash)!.Amount, lastSaved, lastSaved + 1);
+            var lastSaved = long.Parse(
+                writer.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).LastOrDefault() ?? confirmed!
+            );
+            Assert.InRange(
+                EndlessWriter.OpenInventory().GetItem(PellumItemType.Cash)!.Amount,
+                lastSaved,
+                lastSaved + 1
+            );
         }
     }
 }
@@ -33,7 +45,8 @@ public sealed class KilledWriterTests
 /// <summary>What this assembly does when it is run as a program: it saves ever more cash, printing each amount saved.</summary>
 internal static class EndlessWriter
 {
-    public static LocalInventoryStorage OpenInventory() => new(new LocalPersister(GameSaveDataVersion.Current, new(GameSaveDataVersion.Current)));
+    public static LocalInventoryStorage OpenInventory() =>
+        new(new LocalPersister(GameSaveDataVersion.Current, new(GameSaveDataVersion.Current)));
 
     private static void Main(string[] args)
     {

@@ -8,8 +8,15 @@ public sealed class SaveFileTests : ServiceTests
 {
     private static readonly string[] Files =
     [
-        "inventory.json", "LifeProvider.json", "BoosterProvider.json", "BoosterSeedingProvider.json", "SeedInfo.json",
-        "feature-toggles.json", "BadgeProvider.json", "RetentionServiceData.json", "kv_store",
+        "inventory.json",
+        "LifeProvider.json",
+        "BoosterProvider.json",
+        "BoosterSeedingProvider.json",
+        "SeedInfo.json",
+        "feature-toggles.json",
+        "BadgeProvider.json",
+        "RetentionServiceData.json",
+        "kv_store",
     ];
 
     private string VersionPath => Path.Combine(Game.DataFolder, "saveDataVersion.json");
@@ -20,10 +27,20 @@ public sealed class SaveFileTests : ServiceTests
         Game.Host.Clock.Advance(new DateTimeOffset(2030, 1, 2, 0, 0, 0, TimeSpan.Zero) - Game.Host.Clock.GetUtcNow());
         MakeProgress();
 
-        void Check(string file, string json) => Assert.Equal(System.Text.Encoding.ASCII.GetBytes(json + "\n"), File.ReadAllBytes(Game.SavePath(file)));
-        Check("inventory.json", """{"Items":[{"ItemType":97011,"Amount":0,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}]}""");
-        Check("LifeProvider.json", """{"lifeAmount":4,"regenTimeInSeconds":900,"nextLifeRegen":"2030-01-02T00:15:00Z"}""");
-        Check("BoosterProvider.json", """{"boosters":{"PellumUnlimitedPreGameBoosterBomb":{"Conf":{"ItemType":97011,"IsTimeLimited":true,"UnlocksAtLevel":14,"ProductName":""},"ExpirationDate":"2030-01-02T01:00:00Z","IsActive":true}}}""");
+        void Check(string file, string json) =>
+            Assert.Equal(System.Text.Encoding.ASCII.GetBytes(json + "\n"), File.ReadAllBytes(Game.SavePath(file)));
+        Check(
+            "inventory.json",
+            """{"Items":[{"ItemType":97011,"Amount":0,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}]}"""
+        );
+        Check(
+            "LifeProvider.json",
+            """{"lifeAmount":4,"regenTimeInSeconds":900,"nextLifeRegen":"2030-01-02T00:15:00Z"}"""
+        );
+        Check(
+            "BoosterProvider.json",
+            """{"boosters":{"PellumUnlimitedPreGameBoosterBomb":{"Conf":{"ItemType":97011,"IsTimeLimited":true,"UnlocksAtLevel":14,"ProductName":""},"ExpirationDate":"2030-01-02T01:00:00Z","IsActive":true}}}"""
+        );
         Check("SeedInfo.json", """{"seeded":true}""");
         Check("feature-toggles.json", """{"featureToggles":{"Meta":false}}""");
         Check("RetentionServiceData.json", """{"installDate":1893488400}""");
@@ -40,7 +57,9 @@ public sealed class SaveFileTests : ServiceTests
     [InlineData("null")]
     [InlineData("[1]")]
     [InlineData("{}")]
-    [InlineData("""{"Items":[null],"boosters":{"Cash":{}},"given":null,"lifeAmount":1e99,"installDate":9000000000000000000,"seeded":"x"}""")]
+    [InlineData(
+        """{"Items":[null],"boosters":{"Cash":{}},"given":null,"lifeAmount":1e99,"installDate":9000000000000000000,"seeded":"x"}"""
+    )]
     public void AnyOneDamagedSaveCostsOnlyItself(string damage)
     {
         MakeProgress();
@@ -65,13 +84,16 @@ public sealed class SaveFileTests : ServiceTests
     public void StartUpGoesOnWhenNothingCanBeWritten()
     {
         Lives.UseLife(1, 1);
-        Game.Restart(secondsClosed: 1000, whileClosed: () =>
-        {
-            foreach (var file in Files.Except(["LifeProvider.json"]))
-                File.Delete(Game.SavePath(file));
-            File.WriteAllText(VersionPath, "");
-            BlockWrites([VersionPath, .. Files.Select(Game.SavePath)]);
-        });
+        Game.Restart(
+            secondsClosed: 1000,
+            whileClosed: () =>
+            {
+                foreach (var file in Files.Except(["LifeProvider.json"]))
+                    File.Delete(Game.SavePath(file));
+                File.WriteAllText(VersionPath, "");
+                BlockWrites([VersionPath, .. Files.Select(Game.SavePath)]);
+            }
+        );
 
         Assert.Equal(5, LifeCount);
         Assert.NotNull(Game.Get<IInventoryProvider>().GetItem(PellumItemType.Cash));
@@ -146,7 +168,10 @@ public sealed class SaveFileTests : ServiceTests
 
         Game.Restart();
         store = Game.Get<IKeyValueStore>();
-        Assert.Equal((-5, "2030-01-02T00:15:00.500+02:00", 3), (store.GetLongValue("debt"), store.GetStringValue("when"), store.GetObject<InventoryItem>("lunch")!.Amount));
+        Assert.Equal(
+            (-5, "2030-01-02T00:15:00.500+02:00", 3),
+            (store.GetLongValue("debt"), store.GetStringValue("when"), store.GetObject<InventoryItem>("lunch")!.Amount)
+        );
 
         store.DeleteAll();
         Game.Restart();

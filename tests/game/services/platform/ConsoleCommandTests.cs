@@ -26,7 +26,9 @@ public sealed class ConsoleCommandTests : ServiceTests
     {
         SharedConsoleCommandInitializer.SetupConsoleCommands(Game.Container);
 
-        var cheat = CMD.Instance.CommandWidgetsManager.Widgets.OfType<CMDButton>().SingleOrDefault(button => button.Text == "Add100Cash");
+        var cheat = CMD
+            .Instance.CommandWidgetsManager.Widgets.OfType<CMDButton>()
+            .SingleOrDefault(button => button.Text == "Add100Cash");
         cheat?.Invoke();
 
         Assert.Equal(Application.IsDevelopmentBuild ? 100 : 0, Amount(Items.PellumItemType.Cash));

@@ -15,8 +15,16 @@ public sealed class IdentityTests
     }
 
     [Theory]
-    [InlineData(IdentityResult.HALVIC_IDENTITY_RESULT_INVALID_CREDENTIALS, SignInError.InvalidCredentials, LoginState.LoggingIn)]
-    [InlineData(IdentityResult.HALVIC_IDENTITY_RESULT_CONNECTIVITY_ERROR, SignInError.ConnectivityError, LoginState.LoggedIn)]
+    [InlineData(
+        IdentityResult.HALVIC_IDENTITY_RESULT_INVALID_CREDENTIALS,
+        SignInError.InvalidCredentials,
+        LoginState.LoggingIn
+    )]
+    [InlineData(
+        IdentityResult.HALVIC_IDENTITY_RESULT_CONNECTIVITY_ERROR,
+        SignInError.ConnectivityError,
+        LoginState.LoggedIn
+    )]
     public void OnlyAHopelessFailureStopsTheRetries(IdentityResult failure, SignInError expected, LoginState afterRetry)
     {
         var cuid = new MockCuidProvider();
@@ -45,14 +53,22 @@ public sealed class IdentityTests
     public void ExperimentsAreAnsweredOnceAfterConnectingAndAtOnceFromThenOn()
     {
         using var game = new ServicesHarness();
-        (LocalSettings.Load() with { Experiments = new() { ["pellum_pt17_meta"] = 1, ["pellum_pt17_gameplay"] = 5 } }).Save();
+        (
+            LocalSettings.Load() with
+            {
+                Experiments = new() { ["pellum_pt17_meta"] = 1, ["pellum_pt17_gameplay"] = 5 },
+            }
+        ).Save();
         game.Restart();
         var service = game.Get<IAbTestService>();
         var meta = new AbAssignment<Flavour>(AbExperiment.pellum_pt17_meta);
         var gameplay = new AbAssignment<Flavour>(AbExperiment.pellum_pt17_gameplay);
         List<uint> cases = [];
         service.RegisterForAssignment(meta.Experiment, meta.SetData);
-        service.RegisterForAssignments([gameplay.Experiment, meta.Experiment], all => cases.AddRange(all.Select(data => data.CaseNum)));
+        service.RegisterForAssignments(
+            [gameplay.Experiment, meta.Experiment],
+            all => cases.AddRange(all.Select(data => data.CaseNum))
+        );
         Assert.False(meta.IsAssigned);
 
         game.Connect();

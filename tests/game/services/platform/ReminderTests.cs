@@ -36,7 +36,10 @@ public sealed class ReminderTests : IDisposable
         var untilTomorrowAtFour = new DateTimeOffset(2030, 1, 2, 16, 0, 0, TimeSpan.Zero) - game.Host.Clock.GetUtcNow();
 
         game.Host.SetFocus(false);
-        Assert.Equal((3900, 300, (int)untilTomorrowAtFour.TotalSeconds), (pending.Offsets["FullLives"], pending.Offsets["OneLife"], pending.Offsets["Retention1"]));
+        Assert.Equal(
+            (3900, 300, (int)untilTomorrowAtFour.TotalSeconds),
+            (pending.Offsets["FullLives"], pending.Offsets["OneLife"], pending.Offsets["Retention1"])
+        );
 
         game.Host.SetFocus(true);
         Assert.Empty(pending.Offsets);
@@ -46,7 +49,13 @@ public sealed class ReminderTests : IDisposable
     {
         public OrderedDictionary<string, int> Offsets { get; } = [];
 
-        public void ScheduleLocalNotification(int seconds, string? title, string? body, string? trackingType, string? titleKey) => Offsets.Add(titleKey!, seconds);
+        public void ScheduleLocalNotification(
+            int seconds,
+            string? title,
+            string? body,
+            string? trackingType,
+            string? titleKey
+        ) => Offsets.Add(titleKey!, seconds);
 
         public void CancelAllNotifications() => Offsets.Clear();
     }

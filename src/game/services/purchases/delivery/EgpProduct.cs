@@ -24,5 +24,8 @@ public sealed class EgpPurchaseProductValidator : IProductValidator
     public const string ProductId = "EGPFiveMoves";
 
     public bool ValidateProducts(IReadOnlyList<ResolvedProduct> products, List<string> errors) =>
-        errors.Require(products.Sells(ProductId, PellumItemType.PellumEGP5Moves), $"Missing correct configured '{ProductId}' product.");
+        errors.Require(
+            products.Sells(ProductId, PellumItemType.PellumEGP5Moves),
+            $"Missing correct configured '{ProductId}' product."
+        );
 }

@@ -15,5 +15,9 @@ public sealed class ProductDelivererDispatcher : IProductDeliverer
     }
 
     public IReadOnlyList<ItemAmount> Deliver(IEnumerable<ItemAmount> deliverables, ItemTransactionContext? context) =>
-        [.. deliverables.SelectMany(deliverable => routes.GetValueOrDefault(deliverable.ItemType)?.Deliver([deliverable], context) ?? [])];
+        [
+            .. deliverables.SelectMany(deliverable =>
+                routes.GetValueOrDefault(deliverable.ItemType)?.Deliver([deliverable], context) ?? []
+            ),
+        ];
 }
