@@ -14,6 +14,7 @@ internal sealed class FramesVerb : IVerb
     [
         new SampleFrames("sprites", SampleScene.BuildSprites),
         new SampleFrames("sample", SampleScene.Build),
+        new GalleryFrames(),
     ];
 
     public string Name => "frames";

@@ -10,6 +10,7 @@ internal static class Markup
 {
     private const string Open = "<color=";
     private const string Close = "</color>";
+    private const char ZeroWidthSpace = '\u200B';
 
     public static void Read(ReadOnlySpan<char> text, List<Letter> letters)
     {
@@ -26,7 +27,7 @@ internal static class Markup
                 && ColorOf(text[Open.Length..end]) is { } chosen
             )
                 (color, length) = (chosen, end + 1);
-            else if (text[0] != '\r' && !char.IsLowSurrogate(text[0]))
+            else if (text[0] is not ('\r' or ZeroWidthSpace) && !char.IsLowSurrogate(text[0]))
                 letters.Add(new Letter(text[0], color));
             text = text[length..];
         }

@@ -21,7 +21,9 @@ public sealed class CameraBrain : Component
 
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
 
-    public bool IsBlending => IsActiveAndEnabled && blendElapsed < blendTime;
+    /// <summary>Also true between a change of virtual camera and the late update that begins its blend.</summary>
+    public bool IsBlending =>
+        IsActiveAndEnabled && (blendElapsed < blendTime || ActiveVirtualCamera != VirtualCamera.Newest);
 
     private Camera Camera => SceneObject.Require<Camera>();
 

@@ -160,7 +160,6 @@ public sealed class PellumCameraController : Component
 
     private async Task Blend()
     {
-        // The brain notices a change in its late update, which may be over for this frame.
         await Tasks.NextFrame();
         await WaitForBlend().AsTask();
     }

@@ -12,7 +12,7 @@ public static class Buttons
     /// <summary>How far above the middle of a button the middle of its face lies, as a share of its height.</summary>
     private const float FaceLift = 0.065f;
 
-    private const float CaptionShare = 0.52f;
+    private const float CaptionShare = 0.56f;
     private const float IconShare = 0.6f;
 
     /// <summary>The caption of a button, a tag, a badge or a counter.</summary>
@@ -121,7 +121,7 @@ public static class Buttons
         var isGlyph = icon?.Contains("/glyph/", StringComparison.Ordinal) ?? false;
         plate
             .Sized(size, height)
-            .AddIcon(icon, size * (isGlyph ? IconShare : 0.76f))
+            .AddIcon(icon, size * (isGlyph ? IconShare : 0.8f))
             .Named("Icon")
             .At(0f, height * FaceLift * 0.8f);
         return plate.AsButton(onClick);

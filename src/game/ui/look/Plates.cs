@@ -21,8 +21,8 @@ public static class Plates
         var band = parent.AddImage(ribbon).Named("Ribbon");
         var label = band.AddLabel(title, TextStyles.Heading(88f, ink) with { ArchRadius = RibbonRadius })
             .Named("Title")
-            .Sized(580f, 110f)
-            .At(0f, 37f);
+            .Sized(560f, 110f)
+            .At(0f, 35f);
         label.Attach(new TitleStars(label, label.AddIcon(Kit.Star, 60f), label.AddIcon(Kit.Star, 60f)));
         return band;
     }

@@ -40,7 +40,7 @@ public static class Popups
         var shade = dim ? screen.AddDim(onTapOutside) : null;
         var below = new Vector2(0f, -Screen.ReferenceHeight);
         var swipe = screen.AddSwipe(from: below, to: below);
-        shade?.Attach(new FadeWithSwipe(swipe));
+        shade?.Attach(new PopupDim(swipe));
         return swipe.SwipeTransform.SceneObject.Require<RectTransform>();
     }
 
@@ -74,11 +74,5 @@ public static class Popups
         var band = frame.AddRibbon(title, ribbon).Top(28f);
         var close = onClose is null ? null : frame.AddClose(onClose).Pin(Anchor.TopRight, -44f, 44f);
         return content.Attach(new PopupFrame(frame, band.Caption(), close));
-    }
-
-    /// <summary>Shows the dim layer as far as its popup has arrived.</summary>
-    private sealed class FadeWithSwipe(UISwipe swipe) : Component, IDrawModifier
-    {
-        public void Modify(ref DrawState state) => state.Tint = state.Tint.WithAlpha(state.Tint.A * swipe.Presence);
     }
 }

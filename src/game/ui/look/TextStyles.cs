@@ -17,7 +17,7 @@ public static class TextStyles
             OutlineWidth = 0.085f,
             OutlineColor = ink,
             ShadowColor = ink,
-            LetterSpacing = 0.025f,
+            LetterSpacing = 0.035f,
             LineHeight = 1.05f,
             MinSize = size * SmallestShare,
         };

@@ -12,6 +12,8 @@ public sealed class PopupManager2(Canvas popupCanvas)
 {
     public static PopupManager2 Instance { get; private set; } = null!;
 
+    internal bool HasPausedPopup => Panels.HasPausedPanel;
+
     /// <summary>Completes when the popup has opened. A child pauses the popup under it; a root closes all before it.</summary>
     public async Task<PanelOpenResult<PopupId, Popup2>> ShowPopupAsync(
         PopupId popupId,

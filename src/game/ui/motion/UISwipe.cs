@@ -32,11 +32,15 @@ public sealed class UISwipe : Component
     /// <summary>How much of the banner has arrived: 0 while it is away, 1 at rest.</summary>
     public float Presence { get; private set; }
 
+    /// <summary>From the start of the way out until the next show.</summary>
+    public bool IsLeaving { get; private set; }
+
     private Transform Rest => PausePos ?? StartPos;
 
     public IEnumerator Show(Action? done)
     {
         var mine = ++leg;
+        IsLeaving = false;
         yield return null;
         for (timeLapsed = 0f; timeLapsed < ShowDuration && leg == mine; )
         {
@@ -61,6 +65,7 @@ public sealed class UISwipe : Component
         }
 
         var mine = ++leg;
+        IsLeaving = true;
         for (timeLapsed = 0f; timeLapsed < HideDuration && leg == mine; )
         {
             if (ForceSkip)
@@ -142,7 +147,7 @@ public sealed class UISwipe : Component
     private void Place(Transform? at, bool active, float presence)
     {
         leg++;
-        Presence = presence;
+        (Presence, IsLeaving) = (presence, !active);
         if (at is not null)
             SwipeTransform.Position = at.Position;
         SwipeTransform.SceneObject.SetActive(active);

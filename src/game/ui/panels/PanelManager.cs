@@ -19,6 +19,8 @@ public sealed class PanelManager<K, V>(
     private readonly Dictionary<K, PanelInfo<K, V>> lastShown = [];
     private readonly AddressableLoader addressableLoader = new();
 
+    public bool HasPausedPanel => strategy.HasPausedPanel;
+
     public async Task<V> LoadPanelAsync(K panelId) =>
         loadedPanels[panelId] = await SharedPanelSystem.LoadTemplate<V>(
             addressableLoader,
@@ -62,6 +64,8 @@ public sealed class PanelManager<K, V>(
         {
             ongoingOpenTaks.Remove(panelId);
             open.TrySetException(failure);
+            if (lastShown.GetValueOrDefault(panelId)?.PanelTask != open)
+                Withdraw(panelId);
 
             // The caller gets the failure; it need not be logged again when nobody else was waiting.
             _ = open.Task.Exception;
@@ -119,6 +123,9 @@ public sealed class PanelManager<K, V>(
         await info.Panel.Open(animate);
         strategy.PanelShowCompleted(info.PanelId);
     }
+
+    /// <summary>A panel that failed before it was recorded could never be hidden, and its dim layer would block the game.</summary>
+    private void Withdraw(K panelId) => spawnedPanels.GetValueOrDefault(panelId)?.SceneObject.SetActive(false);
 
     private async Task Hide(PanelInfo<K, V> info, bool animate)
     {

@@ -1,3 +1,5 @@
+using Pellum.Engine.UI;
+
 namespace Pellum.UI;
 
 /// <summary>A popup: it stacks on others, and slides in and out when it has a swipe.</summary>
@@ -28,10 +30,20 @@ public class Popup2(PopupId popupId) : PanelBase
         if (SceneObject.ActiveInHierarchy)
         {
             if (animate && UiSwipe is not null)
-                await UiSwipe.Hide2();
+                await SlideOut(UiSwipe);
             else
                 UiSwipe?.ForceHide();
         }
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>A popup on its way out takes no more clicks, or a double click would buy twice.</summary>
+    private static async Task SlideOut(UISwipe swipe)
+    {
+        var content = swipe.SwipeTransform.SceneObject.GetOrAdd<CanvasGroup>();
+        var wasInteractable = content.Interactable;
+        content.Interactable = false;
+        await swipe.Hide2();
+        content.Interactable |= wasInteractable;
     }
 }

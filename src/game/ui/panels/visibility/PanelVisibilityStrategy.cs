@@ -7,6 +7,9 @@ public abstract class PanelVisibilityStrategy<K, V>
     where K : notnull
     where V : PanelBase
 {
+    /// <summary>Whether a panel waits to resume when the foremost one has gone.</summary>
+    public bool HasPausedPanel => Active is [_, { Pausing: not null }, ..];
+
     /// <summary>The foremost panel comes first.</summary>
     protected List<PanelInfo<K, V>> Active { get; } = [];
 
