@@ -21,11 +21,14 @@ public static class GameSetupSwitcherUtil
             (BoostedPieceSystem.System, SwitcherTags.ColorBombPiece),
             (SwitcherLockBlockerSystem.System, SwitcherTags.LockBlocker),
             (SwitcherIceBlockerSystem.System, SwitcherTags.IceBlocker),
+            (CookieBlockerSystem.System, SwitcherTags.CookieBlocker),
             (ColorBlockerSystem.System, SwitcherTags.ColorBlocker),
             (ConnectedBlockerSystem.System, SwitcherTags.ConnectedBlocker),
+            (OctopusBlockerSystem.System, SwitcherTags.OctopusBlocker),
             (FortuneCookieSystem.System, SwitcherTags.FortuneCookie),
             (LiquoriceSystem.System, SwitcherTags.Liquorice),
             (DirectionBlastSystem.System, SwitcherTags.DirectionBlast),
+            (JellyBoostSystem.System, SwitcherTags.JellyBoost),
             (SwitcherVoidSystem.System, SwitcherTags.Void),
             (SwitcherFishHolderSystem.System, SwitcherTags.SwitcherFishHolder),
             (SwitcherResourceHolderSystem.System, SwitcherTags.SwitcherResourceHolder),
@@ -47,6 +50,16 @@ public static class GameSetupSwitcherUtil
             (LightBulbSystem.System, SwitcherTags.LightBulb),
             (SwitcherResourceHolderSystem.System, SwitcherTags.TrackingSystem),
         ];
+
+    /// <summary>Binds the board's systems, and after them those of the HUD and the level's rules.</summary>
+    public static void InitializeSystems(Velmora velmora, EventScheduler scheduler)
+    {
+        foreach (var (system, tag) in SwitcherTagSystemSetup())
+            SystemManager.Add(velmora, scheduler, system, (int)tag);
+        SystemManager.Add(velmora, scheduler, GameUISystem.System, (int)SwitcherTags.Ui);
+        SystemManager.Add(velmora, scheduler, PellumGameSystem.System, (int)PellumTags.PellumGame);
+        SystemManager.Add(velmora, scheduler, PanicFireSystem.System, (int)PellumTags.PanicFire);
+    }
 
     /// <summary>Adds each column's spawner to a run that has just started, with the scripted pieces still to come.</summary>
     public static void VaskloPreSetupSpawners(EventScheduler scheduler, ReadOnlySpan<ScriptedPiece> controlledPieces)

@@ -5,6 +5,8 @@ public static class CookieBlockerSystem
 {
     public const int START_TURNS_LEFT = 5;
 
+    public static SystemDefinition System { get; } = BoardKind.Define<CookieBlocker>(OnActivate, onComplete: FoldTurns);
+
     public static ActorId CreateRuntimeActor(EventScheduler scheduler, int tick, byte4 position)
     {
         var record = BoardActor.New(SwitcherTags.CookieBlocker, position, movable: true, switchable: true);
@@ -25,5 +27,75 @@ public static class CookieBlockerSystem
                 return false;
         }
         return true;
+    }
+
+    private static void OnActivate(EventScheduler scheduler, in ActivationInfo activation, CookieBlocker cookie)
+    {
+        if (activation.Cmd == SwitcherCmd.EndPhase && cookie.CanGoBad)
+            UseTurn(scheduler, activation, cookie);
+        if (!activation.IsOnBoard || SwitcherMovement.ShouldHoldPiece(scheduler, activation.ActorId, activation.Tick))
+            return;
+
+        if (activation.Cmd == TransactionCmd.Pulse)
+            Fall(scheduler, activation);
+        else if (
+            activation.Cmd == SwitcherCmd.CheckBringUpContainer
+            && !scheduler.Occupant(activation.Position + byte4.forward, activation.Tick)
+        )
+            DunkLogic(scheduler, activation.ActorId, activation.Tick + 1, activation.Position);
+    }
+
+    private static int TurnsLeft(EventScheduler scheduler, ActorId actor, CookieBlocker cookie) =>
+        cookie.TurnsLeft - scheduler.QueryActorTransactionCount(actor, SwitcherCmd.CookieTurnUsed);
+
+    private static void FoldTurns(EventScheduler scheduler, ActorId actor, ref CookieBlocker cookie) =>
+        cookie.TurnsLeft = TurnsLeft(scheduler, actor, cookie);
+
+    private static void UseTurn(EventScheduler scheduler, in ActivationInfo endPhase, CookieBlocker cookie)
+    {
+        scheduler.Schedule(endPhase.ActorId, SwitcherCmd.CookieTurnUsed, endPhase.Tick);
+        int left = TurnsLeft(scheduler, endPhase.ActorId, cookie);
+        scheduler.Visualize(
+            endPhase.ActorId,
+            Visuals.CommonSwitcherPiece.GoBad,
+            endPhase.Tick,
+            endTick: 0,
+            payload: left
+        );
+    }
+
+    private static void Fall(EventScheduler scheduler, in ActivationInfo pulse)
+    {
+        var cookie = pulse.ActorId;
+        int endTick = pulse.Tick + pulse.Payload;
+        int slowestEnd = pulse.Tick + SwitcherSharedData.Current.GravitySteps[0];
+        bool hasWay = SwitcherMovement.DefaultSwitcherPreCheck(
+            scheduler,
+            pulse.Position,
+            byte4.up,
+            endTick,
+            slowestEnd,
+            out var step
+        );
+        if (step.TopStuck)
+            return;
+
+        if (IsEndPos(scheduler, step.NextPos, byte4.up, endTick))
+            scheduler.Activate(cookie, SwitcherCmd.CheckBringUpContainer, endTick, step.NextPos, cookie, cookie);
+        else if (hasWay)
+            SwitcherMovement.DefaultSwitcherMove(scheduler, pulse, pulse.Position, byte4.up, endTick, step);
+    }
+
+    private static void DunkLogic(EventScheduler scheduler, ActorId cookie, int tick, byte4 cell)
+    {
+        if (!scheduler.HasTransaction(cookie, SwitcherCmd.CookieBlockerDunked))
+        {
+            OctopusBlockerSystem.ReportCleared(scheduler, cell, tick, cookie);
+            scheduler.Schedule(cookie, SwitcherCmd.CookieBlockerDunked, tick);
+            OctopusBlockerSystem.IngredientSpawnLoop(scheduler, cell, tick, cookie);
+        }
+
+        SwitcherDamage.RemoveBlocker(scheduler, cookie, tick + 1, cell);
+        SwitcherExtensions.ControllerBlockerRemovedActivation(scheduler, scheduler.Controller, tick + 1, cookie);
     }
 }
