@@ -1,0 +1,17 @@
+using System.Numerics;
+using Pellum.Engine;
+using Pellum.Engine.Rendering;
+
+namespace Pellum.Rendering;
+
+/// <summary>What game code has asked of the features, which it reaches without holding them.</summary>
+internal sealed class RenderRequests
+{
+    public static RenderRequests Current => FrameLoop.Service<RenderRequests>();
+
+    public bool ShadowMap { get; set; }
+
+    public bool ShadowMask { get; set; }
+
+    public bool Scissor { get; set; }
+}
