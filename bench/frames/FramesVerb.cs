@@ -15,6 +15,9 @@ internal sealed class FramesVerb : IVerb
         new SampleFrames("sprites", SampleScene.BuildSprites),
         new SampleFrames("sample", SampleScene.Build),
         new GalleryFrames(),
+        new SampleFrames("swarm", Swarm.Build),
+        new SampleFrames("street", () => new SunnyStreet(StreetEffects.Still)),
+        new SampleFrames("street-bare", () => new SunnyStreet(StreetEffects.None)),
     ];
 
     public string Name => "frames";

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
@@ -35,7 +34,10 @@ public static class GameRenderer
             new OnDemandShadows(),
             new ShadowMaskRenderFeature
             {
-                ShadowMaskTexture = new RenderTexture("Shadow Mask", new(ShadowMaskSize, ShadowMaskSize, TextureFormat.R8)),
+                ShadowMaskTexture = new RenderTexture(
+                    "Shadow Mask",
+                    new(ShadowMaskSize, ShadowMaskSize, TextureFormat.R8)
+                ),
                 ShadowDistance = 50,
                 ShadowDistanceFade = 10,
                 UpdateSettings = { UpdatePolicy = ConditionalUpdateSettings.UpdatePolicyKind.CameraBased },

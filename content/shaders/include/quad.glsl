@@ -17,6 +17,9 @@ uniform mat4 _ViewProjection;
 
 void main()
 {
+#ifdef KEEP_POSITION
+    KEEP_POSITION(inPosition);
+#endif
     uv = inUv;
     tint = inColor;
     style = vec3(inStyle.x * 255.0, inStyle.yz);

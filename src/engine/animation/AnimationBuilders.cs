@@ -17,7 +17,9 @@ public static class AnimationBuilders
             owner.Add(new CinematicPlayer { Cinematic = cinematic });
 
         /// <param name="folder">Where the sprites of its parts are.</param>
-        public CutoutRig AddRig(string folder) => owner.Add(new CutoutRig(folder));
+        /// <param name="fromParents">Whether each part is placed from the one that carries it.</param>
+        public CutoutRig AddRig(string folder, bool fromParents = false) =>
+            owner.Add(new CutoutRig(folder, fromParents));
 
         /// <summary>The descendant at a path of names joined by "/", each at any depth below the one before.</summary>
         public SceneObject? FindPart(string path)

@@ -33,7 +33,11 @@ public sealed class Cubemap : Texture
     public Color Sample(Vector3 direction)
     {
         var texel = SamplingUtility.GetPixelCoordinateFromSphereSampleVector(direction, out int face) * Width;
-        return HalfTexture.Read(Faces, face * Width + Math.Min((int)texel.X, Width - 1), Math.Min((int)texel.Y, Width - 1));
+        return HalfTexture.Read(
+            Faces,
+            face * Width + Math.Min((int)texel.X, Width - 1),
+            Math.Min((int)texel.Y, Width - 1)
+        );
     }
 
     internal static Vector3 DirectionOf(int face, Vector2 point)

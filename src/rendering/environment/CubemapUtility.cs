@@ -20,7 +20,14 @@ public static class CubemapUtility
         var target = new RenderTexture("Scene Capture", new(width, width, HasDepth: true, Samples: msaa));
         var holder = new SceneObject("Scene Capture") { Transform = { Position = position } };
         holder.Add(new AdditionalCameraData { VolumeLayerMask = volumeLayerMask, RenderPostProcessing = false });
-        var camera = holder.Add(new Camera { FieldOfView = FaceAngle, NearClipPlane = near, FarClipPlane = far });
+        var camera = holder.Add(
+            new Camera
+            {
+                FieldOfView = FaceAngle,
+                NearClipPlane = near,
+                FarClipPlane = far,
+            }
+        );
         (camera.TargetTexture, camera.Clear) = (target, ClearFlags.All);
         try
         {
@@ -54,7 +61,8 @@ public static class CubemapUtility
     private static Photo Photograph(Camera camera, int face)
     {
         camera.Transform.Rotation = Rotations.Look(Cubemap.DirectionOf(face, new Vector2(0.5f)));
-        var pixels = Graphics.Capture(camera) ?? throw new InvalidOperationException("A capture needs a graphics device.");
+        var pixels =
+            Graphics.Capture(camera) ?? throw new InvalidOperationException("A capture needs a graphics device.");
         return new Photo(pixels, Quaternion.Conjugate(camera.Transform.Rotation));
     }
 

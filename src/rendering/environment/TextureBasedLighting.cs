@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
@@ -26,7 +25,10 @@ public sealed class TextureBasedLighting() : SinglePassFeature(RenderPoint.Befor
         MathUtil.Clamp01(1.2142857f - MathF.Sqrt(1.4744898f - 1.4285713f * MathUtil.Clamp01(mipLevel / mipCount)));
 
     protected override void Execute(RenderContext context) =>
-        Globals.SetTexture("_SpecularCurveMap0", specular ??= HalfTexture.Create("_SpecularCurveMap0", Angles, Roughnesses, Texel));
+        Globals.SetTexture(
+            "_SpecularCurveMap0",
+            specular ??= HalfTexture.Create("_SpecularCurveMap0", Angles, Roughnesses, Texel)
+        );
 
     private static Color Texel(int x, int y) =>
         new(MathUtil.Clamp(BRDF((y + 0.5f) / (Roughnesses - 0.5f), x / (Angles - 1f)), 0, BrightestHighlight), 0, 0);

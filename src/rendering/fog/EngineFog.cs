@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
@@ -15,6 +14,9 @@ public sealed class EngineFog() : SinglePassFeature(RenderPoint.BeforeOpaques)
         var fog = Blended<EngineFogComponent>();
         var (density, span) = (fog.Density.Value, fog.End.Value - fog.Start.Value);
         Globals.SetColor("_FogColor", fog.Color.Value);
-        Globals.SetVector("_FogParams", new(density * InverseSqrtLn2, density * InverseLn2, -1 / span, fog.End.Value / span));
+        Globals.SetVector(
+            "_FogParams",
+            new(density * InverseSqrtLn2, density * InverseLn2, -1 / span, fog.End.Value / span)
+        );
     }
 }

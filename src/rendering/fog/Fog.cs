@@ -42,7 +42,10 @@ public sealed class Fog() : SinglePassFeature(RenderPoint.BeforeOpaques)
             Globals.SetColor(color, settings.Color.Value);
             Globals.SetColor(directionalColor, settings.DirectionalColor.Value);
             Globals.SetVector(density, new(start, fog.DensityCeilingDistance, fog.Falloff, fog.AirQuantityFactor));
-            Globals.SetVector(linear, new(start, cameraHeight - fog.Floor, 1 / fog.LinearDistance, 1 / settings.Height.Value));
+            Globals.SetVector(
+                linear,
+                new(start, cameraHeight - fog.Floor, 1 / fog.LinearDistance, 1 / settings.Height.Value)
+            );
             Globals.SetFloat(linear2, settings.LinearDensity.Value);
         }
     }

@@ -34,7 +34,13 @@ public static class ColorGradeStrip
     }
 
     /// <summary>A grade from the usual dials: colours that multiply the dark and the bright end, and two factors.</summary>
-    public static Texture2D Create(string name, Color shadows, Color highlights, float saturation = 1, float contrast = 1) =>
+    public static Texture2D Create(
+        string name,
+        Color shadows,
+        Color highlights,
+        float saturation = 1,
+        float contrast = 1
+    ) =>
         Create(
             name,
             color =>

@@ -15,7 +15,10 @@ public sealed class LODCrossFade(LODCrossFadeSettings? settings) : SinglePassFea
     internal static Texture2D CreateBayerPattern(int level)
     {
         int size = 1 << level;
-        var pattern = new Texture2D("Bayer", new TextureDescriptor(size, size, TextureFormat.R8, Repeats: true, Smooth: false));
+        var pattern = new Texture2D(
+            "Bayer",
+            new TextureDescriptor(size, size, TextureFormat.R8, Repeats: true, Smooth: false)
+        );
         for (int i = 0; i < size * size; i++)
         {
             int rank = 0;
@@ -43,7 +46,9 @@ public sealed class LODCrossFade(LODCrossFadeSettings? settings) : SinglePassFea
             LODCrossFadeSettings.DitherType.BayerPattern => CreateBayerPattern((int)settings.BayerResolution),
             _ => settings.BlueNoiseTexture,
         };
-        var tiling = settings!.Animate ? new Vector4(Flip(0), Flip(1), NextFloat(), NextFloat()) : new Vector4(1, 1, 0, 0);
+        var tiling = settings!.Animate
+            ? new Vector4(Flip(0), Flip(1), NextFloat(), NextFloat())
+            : new Vector4(1, 1, 0, 0);
         Globals.SetTexture("_LODCrossFadeDitherPattern", dither);
         Globals.SetVector("_LODCrossFadeDitherPattern_ST", tiling);
     }

@@ -26,7 +26,7 @@ public sealed class LightExtensions() : SinglePassFeature(RenderPoint.BeforeOpaq
     );
 
     /// <summary>A row for each point light.</summary>
-    private Matrix4x4 additionalLightExtraData;
+    private Matrix4x4 additionalLightExtraData = new();
 
     protected override void Execute(RenderContext context)
     {

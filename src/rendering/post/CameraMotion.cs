@@ -25,7 +25,8 @@ internal sealed class CameraMotion
     public void Measure(Transform camera, float deltaTime)
     {
         var (position, rotation) = (camera.Position, camera.Rotation);
-        float angle = Quaternion.Dot(prevRotation, rotation) > SameRotationDot ? 0 : Rotations.Angle(prevRotation, rotation);
+        float angle =
+            Quaternion.Dot(prevRotation, rotation) > SameRotationDot ? 0 : Rotations.Angle(prevRotation, rotation);
         Velocity = deltaTime > 0 ? (position - prevPosition) / deltaTime : Vector3.Zero;
         float speed = Velocity.Length();
 
@@ -33,5 +34,6 @@ internal sealed class CameraMotion
         (prevPosition, prevRotation, prevRotAngle, prevVelocity) = (position, rotation, angle, speed);
     }
 
-    private static float IfSteady(float value, float previous) => Math.Abs(previous - value) > LargestSteadyChange ? 0 : value;
+    private static float IfSteady(float value, float previous) =>
+        Math.Abs(previous - value) > LargestSteadyChange ? 0 : value;
 }

@@ -10,7 +10,10 @@ namespace Pellum.Rendering;
 /// </summary>
 public sealed class ShaderPrewarm() : SinglePassFeature(RenderPoint.AfterTransparents)
 {
-    private static readonly Mesh Triangle = new([.. Enumerable.Repeat(new MeshVertex { Normal = Vector3.UnitZ }, 3)], [0, 1, 2]);
+    private static readonly Mesh Triangle = new(
+        [.. Enumerable.Repeat(new MeshVertex { Normal = Vector3.UnitZ }, 3)],
+        [0, 1, 2]
+    );
 
     public static int PendingShaderVariantCount => Pending.Variants.Count;
 

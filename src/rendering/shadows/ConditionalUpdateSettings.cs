@@ -38,7 +38,8 @@ public sealed class ConditionalUpdateSettings
         (lastUpdateCameraDirection, lastUpdateCameraFOV) = (Vector3.Zero, float.NegativeInfinity);
     }
 
-    public bool UpdateRequiredCheck(Camera camera) => UpdateRequiredCheck(camera, Graphics.Quality.Pipeline.ShadowDistance);
+    public bool UpdateRequiredCheck(Camera camera) =>
+        UpdateRequiredCheck(camera, Graphics.Quality.Pipeline.ShadowDistance);
 
     /// <summary>Whether an update is due; if so, it counts as done.</summary>
     public bool UpdateRequiredCheck(Camera camera, float maxShadowDistance)
@@ -65,7 +66,8 @@ public sealed class ConditionalUpdateSettings
     {
         float turn = (1 - (Vector3.Dot(camera.Transform.Forward, lastUpdateCameraDirection) * 0.5f + 0.5f)) * 180;
         return turn > CameraRotationThreshold
-            || Vector3.Distance(camera.Transform.Position, lastUpdateCameraPosition) > CameraPositionThreshold * maxShadowDistance
+            || Vector3.Distance(camera.Transform.Position, lastUpdateCameraPosition)
+                > CameraPositionThreshold * maxShadowDistance
             || Math.Abs(camera.FieldOfView - lastUpdateCameraFOV) > CameraFOVThreshold;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
@@ -11,8 +10,10 @@ public sealed class LightShadowCullDistances : Component
     public float[][]? Distances { get; set; } = [new float[SceneObject.LayerCount]];
 
     protected override void OnEnable() =>
-        SceneObject.Require<Light>().LayerShadowCullDistances =
-            Distances?.ElementAtOrDefault(Graphics.Quality.Level) is { Length: SceneObject.LayerCount } layers ? layers : null;
+        SceneObject.Require<Light>().LayerShadowCullDistances = Distances?.ElementAtOrDefault(Graphics.Quality.Level)
+            is { Length: SceneObject.LayerCount } layers
+            ? layers
+            : null;
 
     protected override void OnDisable() => SceneObject.Get<Light>()?.LayerShadowCullDistances = null;
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 

@@ -48,7 +48,12 @@ public static class MainLightShadowUtility
             var sphere = ShadowSlice.SphereAround(context.Camera, i, count);
             if (count == 1 && casters.Extents.Length() * CasterMargin is var radius and > 0 && radius < sphere.W)
                 sphere = new Vector4(casters.Center, radius);
-            shadows.CascadeSlices[i] = ShadowSlice.Covering(sphere, light, casters, new(i % 2 * tile, i / 2 * tile, tile, tile));
+            shadows.CascadeSlices[i] = ShadowSlice.Covering(
+                sphere,
+                light,
+                casters,
+                new(i % 2 * tile, i / 2 * tile, tile, tile)
+            );
         }
 
         return true;
@@ -61,7 +66,12 @@ public static class MainLightShadowUtility
 
         // Giving it another size reallocates it, as when a quality profile changes the cascade count.
         var map = shadows.RenderTargetTexture ??= new RenderTexture("Main Light Shadowmap", default);
-        map.Descriptor = new RenderTextureDescriptor(shadows.Width, shadows.Height, TextureFormat.ShadowMap, HasDepth: true);
+        map.Descriptor = new RenderTextureDescriptor(
+            shadows.Width,
+            shadows.Height,
+            TextureFormat.ShadowMap,
+            HasDepth: true
+        );
         context.SetTarget(map);
         context.Clear(ClearFlags.Depth, Color.Black);
 
@@ -91,7 +101,10 @@ public static class MainLightShadowUtility
             matrices[i] = shadows.CascadeSlices[i].ShadowTransform(shadows.Width, shadows.Height);
 
         Shader.Globals.SetMatrices("_MainLightWorldToShadow", matrices);
-        Shader.Globals.SetVector("_MainLightShadowParams", new(shadows.ShadowStrength, shadows.SoftShadows ? 1 : 0, 0, 0));
+        Shader.Globals.SetVector(
+            "_MainLightShadowParams",
+            new(shadows.ShadowStrength, shadows.SoftShadows ? 1 : 0, 0, 0)
+        );
         if (shadows.CascadeCount > 1)
             PublishSplitSpheres(shadows);
         if (shadows.SoftShadows)
@@ -134,7 +147,10 @@ public static class MainLightShadowUtility
     private static void SetShadowConstants(MainLightShadowCasterContext shadows, in ShadowSlice slice)
     {
         float reach = slice.TexelSize * (shadows.SoftShadows ? 2.5f : 1.5f);
-        Shader.Globals.SetVector("_ShadowBias", new Vector4(Settings.ShadowDepthBias, Settings.ShadowNormalBias, 0, 0) * reach);
+        Shader.Globals.SetVector(
+            "_ShadowBias",
+            new Vector4(Settings.ShadowDepthBias, Settings.ShadowNormalBias, 0, 0) * reach
+        );
         Shader.Globals.SetVector("_LightDirection", new Vector4(-shadows.Light!.Transform.Forward, 0));
     }
 
@@ -154,7 +170,10 @@ public static class MainLightShadowUtility
     private static void PublishFilter(Vector2 size)
     {
         for (int i = 0; i < FilterOffsets.Length; i++)
-            Shader.Globals.SetVector(FilterOffsets[i], new Vector4(new Vector2(i % 2 - 0.5f, i / 2 - 0.5f) / size, 0, 0));
+            Shader.Globals.SetVector(
+                FilterOffsets[i],
+                new Vector4(new Vector2(i % 2 - 0.5f, i / 2 - 0.5f) / size, 0, 0)
+            );
         Shader.Globals.SetVector("_MainLightShadowmapSize", new Vector4(1 / size.X, 1 / size.Y, size.X, size.Y));
     }
 }

@@ -24,7 +24,12 @@ internal sealed class ShadowMaskContext
     {
         reuseSourceMatrix = Graphics.Quality.Pipeline.HasShadows;
         if (reuseSourceMatrix)
-            source = ShadowSlice.Covering(ShadowSlice.SphereAround(camera, 0, 1), light, default, new(0, 0, width, width));
+            source = ShadowSlice.Covering(
+                ShadowSlice.SphereAround(camera, 0, 1),
+                light,
+                default,
+                new(0, 0, width, width)
+            );
     }
 
     /// <summary>Centres the mask half its distance ahead of the camera.</summary>

@@ -48,7 +48,8 @@ public sealed class ShadowMaskRenderFeature() : SinglePassFeature(RenderPoint.Be
             return false;
 
         Context.Setup(context.Camera, context.MainLight, ShadowMaskTexture.Width);
-        isRenderingPass = UpdateSettings.UpdateRequiredCheck(context.Camera, ShadowDistance) || RenderRequests.Current.ShadowMask;
+        isRenderingPass =
+            UpdateSettings.UpdateRequiredCheck(context.Camera, ShadowDistance) || RenderRequests.Current.ShadowMask;
         RenderRequests.Current.ShadowMask = false;
         return true;
     }
@@ -71,7 +72,10 @@ public sealed class ShadowMaskRenderFeature() : SinglePassFeature(RenderPoint.Be
             return;
 
         Context.PublishProjection();
-        Globals.SetVector("_ShadowMaskParams", new Vector4(ShadowDistance - ShadowDistanceFade, ShadowDistanceFade, 0, 0));
+        Globals.SetVector(
+            "_ShadowMaskParams",
+            new Vector4(ShadowDistance - ShadowDistanceFade, ShadowDistanceFade, 0, 0)
+        );
         Globals.SetTexture("_ShadowMaskTexture", mask);
     }
 

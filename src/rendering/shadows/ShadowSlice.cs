@@ -33,7 +33,9 @@ public readonly record struct ShadowSlice(Vector4 Sphere, Matrix4x4 View, Matrix
     /// <summary>A light's view, centred on a point in whole texels so that shadows do not shimmer as it moves.</summary>
     internal static Matrix4x4 ViewOf(Light light, Vector3 centre, float texelsPerUnit)
     {
-        var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation)) * Matrix4x4.CreateScale(1, 1, -1);
+        var view =
+            Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation))
+            * Matrix4x4.CreateScale(1, 1, -1);
         var offset = -Vector3.TransformNormal(centre, view);
         view.Translation = (Vector2.Round(offset.XY() * texelsPerUnit) / texelsPerUnit).WithZ(offset.Z);
         return view;

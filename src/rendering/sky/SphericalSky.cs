@@ -43,7 +43,8 @@ public sealed class SphericalSky() : SinglePassFeature(RenderPoint.BeforeSky)
         return new Mesh([.. vertices], Triangulate(columns, rings, vertices.Count));
     }
 
-    protected override bool Prepare(RenderContext context) => Material is not null && Blended<SkyComponent>().HasPicture;
+    protected override bool Prepare(RenderContext context) =>
+        Material is not null && Blended<SkyComponent>().HasPicture;
 
     protected override void Execute(RenderContext context)
     {

@@ -51,7 +51,10 @@ public sealed class LUTGenerator(int lutSize)
 
     public Texture2D CreateLUT(int entries)
     {
-        var lut = new Texture2D("Tint LUT", new TextureDescriptor(LutSize, entries * RowsPerEntry, TextureFormat.Rgb24));
+        var lut = new Texture2D(
+            "Tint LUT",
+            new TextureDescriptor(LutSize, entries * RowsPerEntry, TextureFormat.Rgb24)
+        );
         Render(lut);
         return lut;
     }

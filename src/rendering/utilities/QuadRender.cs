@@ -19,7 +19,12 @@ public sealed class QuadRender : Renderer
 
     /// <summary>Takes up changed edges.</summary>
     public void UpdateMesh() =>
-        corners = [CornerAt(Left, Top, 1, 1), CornerAt(Right, Top, 0, 1), CornerAt(Right, Bottom, 0, 0), CornerAt(Left, Bottom, 1, 0)];
+        corners = [
+            CornerAt(Left, Top, 1, 1),
+            CornerAt(Right, Top, 0, 1),
+            CornerAt(Right, Bottom, 0, 0),
+            CornerAt(Left, Bottom, 1, 0),
+        ];
 
     protected override void OnStart() => UpdateMesh();
 

@@ -85,7 +85,9 @@ public sealed class WrinkleMaster : Component
             {
                 var (pose, rest) = (PoseTransform.LocalRotation, RestTransform.LocalRotation);
                 float angle = Quaternion.Dot(pose, rest) > SameRotationDot ? 0 : Rotations.Angle(pose, rest);
-                return ReverseWeighing ? MathUtil.InverseLerp(MaxAngle, 0, angle) : MathUtil.InverseLerp(0, MaxAngle, angle);
+                return ReverseWeighing
+                    ? MathUtil.InverseLerp(MaxAngle, 0, angle)
+                    : MathUtil.InverseLerp(0, MaxAngle, angle);
             }
         }
     }

@@ -25,6 +25,18 @@ public sealed class CutoutRigTests
         Assert.Equal("board/fx/star", rig["Hand"].Sprite!.Key);
     }
 
+    [Fact]
+    public void PartsPlacedFromAMirroredParentMirrorWithIt()
+    {
+        using var host = new HeadlessHost();
+        var rig = new SceneObject("Figure")
+            .AddRig("board/fx", fromParents: true)
+            .Part("Hand", "dot", 0, -128, parent: "Arm")
+            .Part("Arm", null, -128, 0, parent: "Right", angle: -90)
+            .Part("Right", null, 0, 128, mirrored: true);
+        AssertNear(new Vector3(2, 1, 0), rig["Hand"].Transform.Position);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, was {actual}.");
 }

@@ -17,7 +17,8 @@ namespace Pellum.Engine.Animation;
 ///     .Part("Head", "head", 0, 280, parent: "Torso");
 /// </code>
 /// </example>
-public sealed class CutoutRig(string folder) : Renderer, ITintable
+/// <param name="fromParents">Whether parts are placed from the part that carries them instead of in the whole figure.</param>
+public sealed class CutoutRig(string folder, bool fromParents = false) : Renderer, ITintable
 {
     private const string SkeletonName = "Skeleton";
 
@@ -59,16 +60,18 @@ public sealed class CutoutRig(string folder) : Renderer, ITintable
 
     private Transform Skeleton => skeleton ??= SceneObject.AddChild(SkeletonName).Transform;
 
+    private Matrix4x4 ToSkeleton => Matrix4x4.CreateScale(Vector3.One / Skeleton.LocalScale);
+
     /// <summary>The part of a name, to swap its sprite or to put a prop in it.</summary>
     public RigPart this[string name] =>
         parts.Find(part => part.Name == name) ?? throw new KeyNotFoundException($"'{Name}' has no part '{name}'.");
 
     /// <summary>Adds a part in front of those added so far.</summary>
     /// <param name="sprite">Its key within the rig's folder, a whole key, or null for a bare joint.</param>
-    /// <param name="x">Where its pivot lies in the whole figure, in pixels to the right of the figure's origin.</param>
+    /// <param name="x">Where its pivot lies, in pixels to the right of the figure's origin or of its parent's pivot.</param>
     /// <param name="y">Likewise, upwards.</param>
     /// <param name="parent">The part that carries it, which may be added later.</param>
-    /// <param name="angle">Its rest angle in the whole figure.</param>
+    /// <param name="angle">Its rest angle.</param>
     /// <param name="mirrored">Flips it, with all that it carries, from left to right.</param>
     public CutoutRig Part(
         string name,
@@ -146,8 +149,10 @@ public sealed class CutoutRig(string folder) : Renderer, ITintable
             return false;
 
         var joint = part.Transform;
-        Matrix4x4.Invert(ToRig(parent), out var toParent);
-        var local = ToRig(joint) * toParent;
+        var toParent = Matrix4x4.Identity;
+        if (!fromParents)
+            Matrix4x4.Invert(ToRig(parent) * ToSkeleton, out toParent);
+        var local = LocalMatrixOf(joint) * toParent;
         joint.SetParent(parent, keepWorldPose: false);
         joint.LocalPosition = local.Translation;
         joint.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-local.M21, local.M22) * MathUtil.RadToDeg);

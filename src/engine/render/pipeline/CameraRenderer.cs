@@ -49,6 +49,7 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
         context.RenderScale = camera is { Is3D: true, TargetTexture: null } ? graphics.Quality.Pipeline.RenderScale : 1;
         context.MainLight = Lighting.Publish(camera, world.Lights, context.AdditionalLights, world.Globals);
         context.RenderingLayerMask = uint.MaxValue;
+        context.Compositor = null;
         context.Order.Collect(camera, world);
         context.SetScissor(null);
         PublishCamera();
@@ -117,9 +118,10 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
 
     private void Composite(RenderTexture image, RenderTexture destination)
     {
-        blit.SetTexture(ShaderProperties.MainTexture, image);
+        var material = context.Compositor ?? blit;
+        material.SetTexture(ShaderProperties.MainTexture, image);
         context.SetTarget(destination, Camera.PixelRect);
-        context.DrawFullScreen(blit, ClearsColor ? CopyPass : OverlayPass);
+        context.DrawFullScreen(material, ClearsColor ? CopyPass : OverlayPass);
         graphics.TemporaryTextures.Return(image);
     }
 }

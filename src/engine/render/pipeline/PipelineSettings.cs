@@ -22,6 +22,8 @@ public sealed class PipelineSettings
 
     public bool MainLightShadows { get; set; } = true;
 
+    public bool HasShadows => MainLightShadows && ShadowDistance > 0;
+
     public bool SoftShadows { get; set; } = true;
 
     /// <summary>The side of the main light's shadow map, in texels.</summary>

@@ -22,6 +22,8 @@ public sealed class QualitySettings
 
     public float LodBias { get; set; } = 1;
 
+    public float LodCrossFadeDuration { get; set; } = 0.5f;
+
     /// <summary>Display refreshes per frame. With 0 the target frame rate sets the pace, though frames still never tear.</summary>
     public int VSyncCount { get; set; } = 1;
 }

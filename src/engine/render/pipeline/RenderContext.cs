@@ -42,6 +42,8 @@ public sealed class RenderContext
 
     internal PixelRect CameraArea { get; set; }
 
+    internal Material? Compositor { get; set; }
+
     internal DrawOrder Order { get; } = new();
 
     internal List<RenderPass> Passes { get; } = [];
@@ -117,6 +119,12 @@ public sealed class RenderContext
         // Left in place, it would be painted on every mesh that has no texture of its own.
         Shader.Globals.SetTexture(ShaderProperties.MainTexture, null);
     }
+
+    /// <summary>
+    /// Has the camera's finished image pass through a material, as its "_MainTex", on the way into the picture. That
+    /// saves a full-screen pass; the material needs two passes, one that replaces and one that lies over its target.
+    /// </summary>
+    public void CompositeWith(Material material) => Compositor = material;
 
     internal void ReturnToCamera()
     {

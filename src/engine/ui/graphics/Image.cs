@@ -7,7 +7,7 @@ namespace Pellum.Engine.UI;
 /// A sprite in a rectangle. A plain sprite keeps its shape and a sliced one keeps its borders; one that is sliced only
 /// sideways, like a pill, scales its ends with its height. Without a sprite it draws nothing.
 /// </summary>
-public class Image : Graphic
+public class Image : Graphic, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 

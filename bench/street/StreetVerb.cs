@@ -1,0 +1,34 @@
+using Pellum.Desktop;
+
+namespace Pellum.Bench;
+
+/// <summary>Saves pictures of the street: bare, with each rendering feature alone, and with all at half and full weight.</summary>
+internal sealed class StreetVerb : IVerb
+{
+    public string Name => "street";
+
+    public string Usage => "FOLDER  pictures of each rendering feature";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments is not [var folder])
+        {
+            Console.Error.WriteLine($"Usage: {Name} {Usage}");
+            return 2;
+        }
+
+        foreach (var effects in Enum.GetValues<StreetEffects>())
+            Save(Path.Combine(folder, $"{effects}.png"), effects, weight: 1);
+        Save(Path.Combine(folder, "Half.png"), StreetEffects.Still, weight: 0.5f);
+        return 0;
+    }
+
+    private static void Save(string path, StreetEffects effects, float weight)
+    {
+        using var host = new OffscreenHost();
+        var street = new SunnyStreet(effects);
+        street.Volume.Weight = weight;
+        street.Arrive(host);
+        host.SaveFrame(path);
+    }
+}
