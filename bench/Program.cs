@@ -1,7 +1,15 @@
 using Pellum.Bench;
 using Pellum.Desktop;
 
-IVerb[] verbs = [new FramesVerb(), new SampleVerb(), new StreetVerb(), new GalleryVerb(), new SoundVerb(), new SoundDeskVerb()];
+IVerb[] verbs =
+[
+    new FramesVerb(),
+    new SampleVerb(),
+    new StreetVerb(),
+    new GalleryVerb(),
+    new SoundVerb(),
+    new SoundDeskVerb(),
+];
 
 if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == name) is { } chosen)
 {

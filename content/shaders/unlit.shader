@@ -30,3 +30,6 @@ void main()
 
 #pass SceneDepth
 #include "include/mesh-depth.glsl"
+
+#pass SceneDepth
+#include "include/outline-depth.glsl"

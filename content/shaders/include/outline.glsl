@@ -30,6 +30,8 @@ void main()
     ink = FINISH_INK(ink, worldPosition().xyz);
 #endif
 }
+#elif defined(INK)
+void main() { fragment = INK; }
 #else
 void main() { fragment = ink; }
 #endif

@@ -19,12 +19,12 @@ float confusion(vec2 at)
     return _CameraApertureNormalized * _CameraFocalLength * beyond / max(_CameraFocusDistance - _CameraFocalLength, 1e-4);
 }
 
-float farBlur()
+float farBlur(vec2 at)
 {
 #ifdef _DOF_NEAR_FIELD_MODE_COMBINED
-    return min(abs(confusion(uv)) * _RcpMaxFarCoC, 1.0);
+    return min(abs(confusion(at)) * _RcpMaxFarCoC, 1.0);
 #else
-    return clamp(confusion(uv) * _RcpMaxFarCoC, 0.0, 1.0);
+    return clamp(confusion(at) * _RcpMaxFarCoC, 0.0, 1.0);
 #endif
 }
 
@@ -52,12 +52,17 @@ vec4 blurred(vec2 axis, float blur)
 
 #pass DownSampleFar
 #ifdef FRAGMENT
-void main() { fragment = weighted(farBlur()); }
+// A texel on the edge of something sharp holds some of its colour, which must not spread.
+void main()
+{
+    vec2 texel = 1.0 / vec2(textureSize(_SceneDepthTex, 0)), other = vec2(texel.x, -texel.y);
+    fragment = weighted(min(min(farBlur(uv + texel), farBlur(uv - texel)), min(farBlur(uv + other), farBlur(uv - other))));
+}
 #endif
 
 #pass BlurAxis1
 #ifdef FRAGMENT
-void main() { fragment = blurred(across, farBlur()); }
+void main() { fragment = blurred(across, farBlur(uv)); }
 #endif
 
 #pass BlurAxis2
@@ -65,7 +70,7 @@ void main() { fragment = blurred(across, farBlur()); }
 // Takes the neighbours' weights out again, and leaves this texel's own share for the composite.
 void main()
 {
-    float blur = farBlur();
+    float blur = farBlur(uv);
     vec4 sum = blurred(upwards, blur);
     fragment = sum / max(sum.a, 0.1) * share(blur);
 }

@@ -121,6 +121,9 @@ void main()
 #pass SceneDepth
 #include "include/mesh-depth.glsl"
 
+#pass SceneDepth
+#include "include/outline-depth.glsl"
+
 #pass ShadowCaster
 #requires _CastsShadows
 #ifdef VERTEX
