@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using Pellum.Engine;
+
+namespace Pellum.MetaGame;
+
+/// <summary>The two sets of levels: the ones that players get, and the ones still being tried out.</summary>
+public enum LevelType
+{
+    Published,
+    Testable,
+}
+
+/// <summary>The level files in the player's data folder, and the shipped archives that they are unpacked from.</summary>
+public static class LevelStreamingAsset
+{
+    public const string LEVEL_DIR = "levels";
+    public const string LEVEL_DIR_PUBLISHED = "published";
+    public const string LEVEL_DIR_TESTABLE = "testable";
+
+    private const string BundleFolder = "baked";
+    private const string HashFileName = "lvlPubHash.txt";
+    private const string UnknownType = "Not a handled subtype";
+
+    private static readonly char[] Separators = ['/', '\\'];
+
+    /// <summary>Counts the saved levels, so that a cache can tell that it may be stale.</summary>
+    public static int SaveCount { get; private set; }
+
+    public static string PathToExtractionDir => Path.Combine(Paths.Data, LEVEL_DIR);
+    public static string PathToBundledLevelsPublished => Path.Combine(Paths.Content, BundleFolder, "lvlPub.zip");
+    public static string PathToBundledLevelsTestable => Path.Combine(Paths.Content, BundleFolder, "lvlTest.zip");
+    public static string PathToBundledLevelsHash => Path.Combine(Paths.Content, BundleFolder, HashFileName);
+
+    private static string PathToLocalHash => Path.Combine(PathToExtractionDir, HashFileName);
+
+    public static string FolderOf(LevelType levelType) =>
+        Path.Combine(PathToExtractionDir, Choose(levelType, LEVEL_DIR_PUBLISHED, LEVEL_DIR_TESTABLE));
+
+    public static void LevelDirectoryValidator()
+    {
+        foreach (var levelType in Enum.GetValues<LevelType>())
+            Directory.CreateDirectory(FolderOf(levelType));
+    }
+
+    /// <summary>Whether the levels that were last unpacked are the ones that this build ships.</summary>
+    public static bool CheckLevelHash() =>
+        File.Exists(PathToLocalHash) && File.ReadAllText(PathToLocalHash) == File.ReadAllText(PathToBundledLevelsHash);
+
+    /// <summary>Notes that this build's levels are unpacked. Call it last, so that an interrupted run is repeated.</summary>
+    public static void StoreLevelHash() =>
+        SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
+
+    public static void LevelCacheExtractor(LevelType levelType) =>
+        Extract(Choose(levelType, PathToBundledLevelsPublished, PathToBundledLevelsTestable), levelType);
+
+    public static void ExtractZipToFile(ZipArchiveEntry entry, string path)
+    {
+        using var reader = new StreamReader(entry.Open());
+        SafeFile.WriteText(path, reader.ReadToEnd());
+    }
+
+    /// <summary>Whether a name stays inside the folder that it is joined to.</summary>
+    public static bool IsPlainFileName(string? name) =>
+        name is { Length: > 0 } and not ("." or "..")
+        && name.IndexOfAny([.. Separators, ':', .. Path.GetInvalidFileNameChars()]) < 0;
+
+    public static void SaveLevelToStreamingAssets(string levelName, string data, LevelType levelType)
+    {
+        SafeFile.WriteText(PathOf(levelType, levelName + ".json"), data);
+        SaveCount++;
+    }
+
+    /// <summary>The file names of a set, in ordinal order.</summary>
+    public static List<string> FetchAllLevelNames(LevelType levelType) =>
+        [
+            .. new DirectoryInfo(FolderOf(levelType))
+                .EnumerateFiles()
+                .Select(file => file.Name)
+                .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    public static string GetLevelFromFile(LevelType levelType, string name) => File.ReadAllText(PathOf(levelType, name));
+
+    internal static string PathOf(LevelType levelType, string name) =>
+        IsPlainFileName(name)
+            ? Path.Combine(FolderOf(levelType), name)
+            : throw new ArgumentException($"'{name}' is not the name of a level file.", nameof(name));
+
+    /// <summary>Unpacks an archive flat: whatever folders an entry names are cut off.</summary>
+    internal static void Extract(string archivePath, LevelType levelType)
+    {
+        using var archive = ZipFile.OpenRead(archivePath);
+        foreach (var entry in archive.Entries)
+        {
+            var name = entry.FullName.Split(Separators)[^1];
+            if (IsPlainFileName(name))
+                ExtractZipToFile(entry, PathOf(levelType, name));
+        }
+    }
+
+    private static string Choose(LevelType levelType, string published, string testable) =>
+        levelType switch
+        {
+            LevelType.Published => published,
+            LevelType.Testable => testable,
+            _ => throw new ArgumentException(UnknownType),
+        };
+}
