@@ -80,7 +80,8 @@ public static class LevelStreamingAsset
                 .Order(StringComparer.Ordinal),
         ];
 
-    public static string GetLevelFromFile(LevelType levelType, string name) => File.ReadAllText(PathOf(levelType, name));
+    public static string GetLevelFromFile(LevelType levelType, string name) =>
+        File.ReadAllText(PathOf(levelType, name));
 
     internal static string PathOf(LevelType levelType, string name) =>
         IsPlainFileName(name)

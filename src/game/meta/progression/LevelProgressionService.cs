@@ -20,7 +20,10 @@ public sealed class LevelProgressionService(
 
     public long GetCurrentLevel(PellumItemType levelProgressionType) => GetCompletedLevels(levelProgressionType) + 1;
 
-    public void CompleteCurrentLevel(PellumItemType levelProgressionType, ItemTransactionContext? itemTransactionContext)
+    public void CompleteCurrentLevel(
+        PellumItemType levelProgressionType,
+        ItemTransactionContext? itemTransactionContext
+    )
     {
         if (CanMove(GetCurrentLevel(levelProgressionType)))
             Move(levelProgressionType, 1, itemTransactionContext);
@@ -35,7 +38,8 @@ public sealed class LevelProgressionService(
     private bool Exists(long level) => levels.GetLevel(int.CreateSaturating(level)) is not null;
 
     /// <summary>The opening level, which comes before the first films have ended, does not count.</summary>
-    private bool CanMove(long level) => onboarding.GetCurrentState() >= OnboardingState.FirstCutscenesDone && Exists(level);
+    private bool CanMove(long level) =>
+        onboarding.GetCurrentState() >= OnboardingState.FirstCutscenesDone && Exists(level);
 
     private void Move(PellumItemType type, long steps, ItemTransactionContext? context)
     {

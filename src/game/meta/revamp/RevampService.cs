@@ -77,12 +77,14 @@ public sealed class RevampService(IReadOnlyList<ConfigEntry> configEntries) : Co
             (AB_EXPERIMENT_PT17_META)CaseOf(AbExperiment.pellum_pt17_meta),
             (AB_EXPERIMENT_PT17_GAMEPLAY)CaseOf(AbExperiment.pellum_pt17_gameplay)
         );
-        var isLate = ActiveGroup == RevampGroup.Control && onboarding.GetCurrentState() > OnboardingState.BeforeLevelOne;
+        var isLate =
+            ActiveGroup == RevampGroup.Control && onboarding.GetCurrentState() > OnboardingState.BeforeLevelOne;
         if (isLate)
             ReportLateAssignment(cases);
         Assign(isLate ? RevampGroup.Control : cases.Group);
 
-        uint CaseOf(AbExperiment experiment) => experiments.FirstOrDefault(data => data.Experiment == experiment).CaseNum;
+        uint CaseOf(AbExperiment experiment) =>
+            experiments.FirstOrDefault(data => data.Experiment == experiment).CaseNum;
     }
 
     private void ReportLateAssignment(Cases cases)
@@ -122,7 +124,8 @@ public sealed class RevampService(IReadOnlyList<ConfigEntry> configEntries) : Co
         public RevampGroup Group =>
             this switch
             {
-                { Eligibility: AB_EXPERIMENT_ELIGEBLE_FOR_GAMPLAY_TEST.Assigned } => GamePlay == AB_EXPERIMENT_PT17_GAMEPLAY.GamePlayTest
+                { Eligibility: AB_EXPERIMENT_ELIGEBLE_FOR_GAMPLAY_TEST.Assigned } => GamePlay
+                == AB_EXPERIMENT_PT17_GAMEPLAY.GamePlayTest
                     ? RevampGroup.GameplayTest
                     : RevampGroup.GamePlayControl,
                 { Meta: AB_EXPERIMENT_PT17_META.MetaRevamp } => RevampGroup.MetaRevamp,
