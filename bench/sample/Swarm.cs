@@ -16,7 +16,7 @@ public static class Swarm
 
     private static readonly ParticleRecipe Confetti = new("board/fx/confetti-strip", "board/fx/confetti-curl")
     {
-        Rate = ParticleCount,
+        Rate = 3 * ParticleCount,
         MaxParticles = ParticleCount - 50,
         Looping = true,
         Life = (1.2, 1.6),
@@ -33,7 +33,7 @@ public static class Swarm
 
     private static readonly ParticleRecipe Comets = new("board/fx/star-gold")
     {
-        Rate = 100,
+        Rate = 300,
         MaxParticles = ParticleCount - Confetti.MaxParticles,
         Looping = true,
         WorldSpace = true,

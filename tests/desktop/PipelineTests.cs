@@ -7,16 +7,16 @@ namespace Pellum.Desktop.Tests;
 public sealed class PipelineTests : DrawnScene
 {
     [Fact]
-    public void EveryShaderCompilesWithEachOfItsKeywords()
+    public void EveryVariantOfEveryShaderCompiles()
     {
         foreach (var shader in Shader.All)
         {
             var material = new Material(shader);
-            Graphics.Prewarm(material);
-            foreach (var keyword in shader.Passes.ToArray().SelectMany(pass => pass.KeywordNames))
+            string[] keywords = [.. shader.Passes.ToArray().SelectMany(pass => pass.KeywordNames).Distinct()];
+            for (var variant = 0; variant < 1 << keywords.Length; variant++)
             {
-                material.ClearKeywords();
-                material.SetKeyword(keyword, true);
+                for (var i = 0; i < keywords.Length; i++)
+                    material.SetKeyword(keywords[i], (variant >> i & 1) != 0);
                 Graphics.Prewarm(material);
             }
         }

@@ -15,11 +15,6 @@ public sealed class LightExtensions() : SinglePassFeature(RenderPoint.BeforeOpaq
         (light, mask) => light.CullingMask = mask
     );
 
-    private readonly MainLightOverride<Quaternion> rotationOverride = new(
-        light => light.Transform.Rotation,
-        (light, rotation) => light.Transform.Rotation = rotation
-    );
-
     private readonly MainLightOverride<int> renderingLayerMaskOverride = new(
         light => (int)light.RenderingLayerMask,
         (light, mask) => light.RenderingLayerMask = (uint)mask
@@ -59,7 +54,7 @@ public sealed class LightExtensions() : SinglePassFeature(RenderPoint.BeforeOpaq
 
         var wanted = Blended<MainLightComponent>();
         cullingMaskOverride.ApplyOrRestore(wanted.CullingMask, context.MainLight);
-        rotationOverride.ApplyOrRestore(wanted.Rotation, context.MainLight);
+        MainLightRotation.Override.ApplyOrRestore(wanted.Rotation, context.MainLight);
         renderingLayerMaskOverride.ApplyOrRestore(wanted.RenderingLayerMask, context.MainLight);
     }
 

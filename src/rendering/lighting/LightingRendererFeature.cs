@@ -7,11 +7,6 @@ namespace Pellum.Rendering;
 /// <summary>Publishes the sun's colour, the ambient colours and the spatial vignette that the volumes ask for.</summary>
 public sealed class LightingRendererFeature() : SinglePassFeature(RenderPoint.BeforeRendering)
 {
-    private readonly MainLightOverride<Quaternion> rotationOverride = new(
-        light => light.Transform.Rotation,
-        (light, rotation) => light.Transform.Rotation = rotation
-    );
-
     protected override void Execute(RenderContext context)
     {
         if (context.MainLight is not null)
@@ -21,7 +16,7 @@ public sealed class LightingRendererFeature() : SinglePassFeature(RenderPoint.Be
     }
 
     protected override void Cleanup(RenderContext context) =>
-        rotationOverride.Apply(Blended<MainLightComponent>().Rotation, context.MainLight);
+        MainLightRotation.Override.Apply(Blended<MainLightComponent>().Rotation, context.MainLight);
 
     private static void PublishMainLight()
     {

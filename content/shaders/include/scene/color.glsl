@@ -25,6 +25,12 @@ vec3 grade(sampler2D strip, vec3 light)
 {
     vec2 size = vec2(textureSize(strip, 0));
     vec3 cell = clamp(linearToLogC(light), 0.0, 1.0) * (size.y - 1.0);
+
+    // White falls between two cells, the upper of which is clipped. Stretching that last step keeps white from greying.
+    float white = linearToLogC(vec3(1.0)).r * (size.y - 1.0);
+    cell += clamp((cell - floor(white)) / fract(white), 0.0, 1.0) * (1.0 - fract(white));
+    cell = min(cell, size.y - 1.0);
+
     float slice = floor(cell.b);
     vec2 at = (cell.rg + vec2(slice * size.y + 0.5, 0.5)) / size;
     return mix(textureLod(strip, at, 0.0).rgb, textureLod(strip, at + vec2(size.y / size.x, 0.0), 0.0).rgb, cell.b - slice);
