@@ -1,0 +1,93 @@
+using Pellum.Board;
+using Vasklo;
+using static Pellum.Board.GameSharedSwitcherVasklo;
+
+namespace Pellum.Level;
+
+public sealed partial class LevelCore
+{
+    private readonly List<AsyncMatchData> asyncMatches = [];
+
+    /// <summary>The moves that have been merged into the current turn.</summary>
+    public IReadOnlyList<AsyncMatchData> AsyncMatches => asyncMatches;
+
+    /// <summary>Whether the last move matched nothing and was taken back.</summary>
+    public bool InvalidMatch { get; private set; }
+
+    /// <summary>What is in a cell now, on the layer that the cell names: during playback, at the tick that it has reached.</summary>
+    public SwitcherItem? ItemAt(byte4 cell) =>
+        VaskloState == VaskloState.DoneRunning
+            ? EntityViews.FindEntity(Scheduler.Occupant(cell, player.CurrentTick) is { IsValid: true } actor ? actor.IntValue : BrinmoEntity.Unbound) as SwitcherItem
+            : BoardItems.At(cell);
+
+    /// <summary>Whether a move can be made now. On a board at rest it need not match: it is then swapped back.</summary>
+    public bool Allows(BoardMove move) =>
+        IsSetUp && MovesLeft > 0 && GameState == PellumGameState.Ongoing && SwitcherUtil.InsideBounds(move.From) && SwitcherUtil.InsideBounds(move.To)
+        && VaskloState switch
+        {
+            VaskloState.Idle => ItemsAllow(move),
+            VaskloState.DoneRunning => !InvalidMatch && ItemsAllow(move) && AsyncMatchUtil.MatchingCheckPositions(move, player, asyncMatches, Scheduler),
+            _ => false,
+        };
+
+    /// <summary>Makes a move if it is allowed: its views change places, and a turn begins or is run again with it.</summary>
+    public bool Play(BoardMove move)
+    {
+        if (!Allows(move))
+            return false;
+
+        var (moved, other) = (ItemAt(move.From)!, ItemAt(move.To));
+        MoveViews(move, moved, other);
+        if (VaskloState == VaskloState.DoneRunning)
+            MergeIntoTurn(move);
+        else
+            StartTurn(OpeningOf(move, moved, other));
+        return true;
+    }
+
+    /// <summary>Whether the second item of a swap stays put: two bare power-ups meet in one cell.</summary>
+    public bool MeetInOneCell(BoardMove move) =>
+        ItemAt(move.From) is { IsBooster: true } && ItemAt(move.To) is { IsBooster: true } && CoverOf(move.From) is null && CoverOf(move.To) is null;
+
+    public SwitcherItem? CoverOf(byte4 cell) => ItemAt(cell.OnLayer(GridLayers.Top));
+
+    private static bool IsFixed(SwitcherItem? item) => item is not null && !new SwitcherBase(item.Record).GetSwitchable();
+
+    private bool ItemsAllow(BoardMove move)
+    {
+        if (ItemAt(move.From) is not { } moved)
+            return false;
+        if (move.IsTap)
+            return moved.IsBooster && CoverOf(move.From) is null;
+        if (!SwitcherUtil.IsPositionsAdjacent(move.From, move.To) || IsFixed(moved) || IsFixed(CoverOf(move.From)))
+            return false;
+
+        // A power-up that is dragged into an empty cell fires there, which it cannot do from under a cover.
+        return ItemAt(move.To) is { } other
+            ? !IsFixed(other) && !IsFixed(CoverOf(move.To))
+            : CoverOf(move.To) is null && !(moved.IsBooster && CoverOf(move.From) is not null);
+    }
+
+    private void MoveViews(BoardMove move, SwitcherItem moved, SwitcherItem? other)
+    {
+        var (movedCover, otherCover) = (CoverOf(move.From), CoverOf(move.To));
+        if (!MeetInOneCell(move))
+            other?.PlaceAt(move.From.ToVector3());
+        otherCover?.PlaceAt(move.From.ToVector3());
+        moved.PlaceAt(move.To.ToVector3());
+        movedCover?.PlaceAt(move.To.ToVector3());
+    }
+
+    private IMoveJob OpeningOf(BoardMove move, SwitcherItem moved, SwitcherItem? other)
+    {
+        if (other is not null && !move.IsTap)
+            return new MoveJob(Scheduler, move.To, move.From);
+        if (!moved.IsBooster)
+            return new MoveVoidJob(Scheduler, move.From, move.To);
+
+        var powerUp = new SwitcherBase(moved.Record);
+        powerUp.SetPosition(move.To);
+        moved.Record = powerUp.Actor;
+        return new TapJob(Scheduler, move.To, BoostedA: true);
+    }
+}

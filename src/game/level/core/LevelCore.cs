@@ -1,0 +1,120 @@
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.MetaGame;
+using Vasklo;
+
+namespace Pellum.Level;
+
+/// <summary>
+/// A level without its interface: it is built from a document, takes moves, simulates each to its end, plays it back to
+/// the views and says how the level stands. The window, the tests and the benchmark all play this one.
+/// </summary>
+public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) : Component
+{
+    private readonly SwitcherControllerActor controllerActor = new();
+    private readonly List<ScriptedPiece> controlledPieces = [];
+    private VaskloHandle? vaskloHandle;
+
+    /// <summary>A run's playback begins. By now its move has been paid for.</summary>
+    public event Action? PlaybackBegan;
+
+    /// <summary>The board is at rest and the counters are up to date. The turn's history can still be read.</summary>
+    public event Action? TurnEnded;
+
+    public SwitcherLevel Board => board;
+    public BrinmoPlayer Player => player;
+    public PooledViewFactory ViewFactory { get; } = new(BrinmoViewFactoryCollection.Views, board.Transform);
+
+    /// <summary>True from <see cref="Begin"/> to <see cref="End"/>.</summary>
+    public bool IsSetUp => vaskloHandle is not null;
+
+    public EventScheduler Scheduler => Kernel.Scheduler;
+    public LevelConfig Config { get; private set; } = null!;
+    public uint Seed => controllerActor.Seed;
+    public VaskloState VaskloState { get; set; }
+    public PellumGameState GameState { get; private set; }
+    public int MovesLeft { get; set; }
+    public int ObjectivesLeft { get; set; }
+
+    private VaskloHandle Kernel => vaskloHandle ?? throw new InvalidOperationException("No level is set up.");
+
+    /// <summary>Builds a level, in place of the one that is set up.</summary>
+    /// <exception cref="LevelFormatException">The document is refused, and nothing has changed.</exception>
+    public void Begin(LevelOutput document, uint seed, RecipeDefinition? recipe = null)
+    {
+        LevelValidator.Check(document);
+        End();
+
+        BoardSharedData.Create();
+        controllerActor.Setup(seed);
+        SwitcherControllerActor.ControlledPieces.Clear();
+        vaskloHandle = new();
+        EntityManager.DataManager = new();
+        EntityViews.ViewFactory = ViewFactory;
+        ViewFactory.ResetViewFactory(document.Level.LevelItems());
+
+        Config = new GameSetup(board, ViewFactory).SetupLevel(document, recipe);
+        (MovesLeft, ObjectivesLeft, GameState) = (Config.Moves, Config.LevelObjectives, PellumGameState.Ongoing);
+        controlledPieces.AddRange(document.Level.ControlledPieces.SelectMany(column => column.Tiles, (column, piece) => new ScriptedPiece(column.X, piece.Tag, piece.Data[0])));
+    }
+
+    /// <summary>Takes the level down, in whatever state it is.</summary>
+    public void End()
+    {
+        if (vaskloHandle is null)
+            return;
+
+        StopAllRoutines();
+        vaskloHandle.Dispose();
+        vaskloHandle = null;
+        player.ResetPlayer();
+        asyncMatches.Clear();
+        controlledPieces.Clear();
+        (VaskloState, InvalidMatch, isLastBlast) = (VaskloState.Idle, false, false);
+
+        ViewFactory.DestroyViewFactory();
+        board.Teardown();
+        EntityViews.ClearEntities();
+        EntityManager.ClearAll();
+        controllerActor.Teardown();
+        BoardSharedData.Destroy();
+    }
+
+    /// <summary>Looks for a move on the board at rest, and reshuffles it if there is none.</summary>
+    public MoveAvailability CheckMoves(out PossibleMoves moves)
+    {
+        moves = PossibleMoves.Search();
+        if (moves.Any)
+            return MoveAvailability.Available;
+        if (BoardShuffler.ShuffleSwitcher(Config.Colors) is null)
+            return MoveAvailability.None;
+
+        moves = PossibleMoves.Search();
+        return MoveAvailability.Reshuffled;
+    }
+
+    /// <summary>Lets a level that ran out of moves go on.</summary>
+    public void PlayOn(int extraMoves)
+    {
+        MovesLeft += extraMoves;
+        (GameState, VaskloState) = (PellumGameState.Ongoing, VaskloState.Idle);
+    }
+
+    protected override void OnCreate()
+    {
+        player.PlayBackDone += BrinmoPlaybackDone;
+        player.Ticked += ReleaseDueViews;
+    }
+
+    protected override void OnDestroy() => End();
+
+    /// <summary>
+    /// The order in which views are released decides the order of the next turn's actors. Counting their delays in ticks
+    /// keeps it the same at any frame rate.
+    /// </summary>
+    private void ReleaseDueViews()
+    {
+        if (player.State != PPlayerState.Paused)
+            ViewFactory.Update(1f / BrinmoPlayer.TicksPerSecond);
+    }
+}

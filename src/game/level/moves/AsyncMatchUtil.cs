@@ -1,0 +1,69 @@
+using Pellum.Board;
+using Vasklo;
+using static Pellum.Board.BoardSize;
+
+namespace Pellum.Level;
+
+/// <summary>A move that was made at a tick of a turn's playback.</summary>
+public readonly record struct AsyncMatchData(int Tick, BoardMove Move);
+
+/// <summary>Moves made during playback. Each is merged in by running its turn again, with the move at its tick.</summary>
+public static class AsyncMatchUtil
+{
+    /// <summary>So close to the end of a playback, a move waits and becomes the next turn.</summary>
+    public const int ClosingTicks = 10;
+    private const int DisabledLeadTicks = 3;
+    private const int RepeatTicks = 6;
+
+    /// <summary>Whether the run that is being played back can take a move at the tick that the player has reached.</summary>
+    public static bool MatchingCheckPositions(BoardMove move, BrinmoPlayer player, List<AsyncMatchData> asyncMatches, EventScheduler scheduler)
+    {
+        var tick = player.CurrentTick;
+        if (player.TimeLeftRunning <= ClosingTicks || SwitcherControllerExtension.IsAsyncDisabled(scheduler, tick + DisabledLeadTicks))
+            return false;
+        if (asyncMatches.Exists(made => made.Tick > tick || (made.Tick + RepeatTicks >= tick && Repeats(move, made.Move))))
+            return false;
+
+        Span<ActorId> occupants = stackalloc ActorId[CELL_COUNT];
+        Span<ActorId> covers = stackalloc ActorId[CELL_COUNT];
+        SwitcherQuery.FullBoardQuery(scheduler, tick, occupants, covers);
+        if (!IsSettled(scheduler, move.From, occupants, covers) || !IsSettled(scheduler, move.To, occupants, covers))
+            return false;
+        if (move.IsTap || SwitcherControllerExtension.CheckIfAnyBooster(scheduler, tick, move.From, move.To))
+            return true;
+
+        var stable = SwitcherControllerExtension.FetchStablePieces(scheduler, occupants, covers);
+        return SwitcherControllerExtension.CheckIfSwapWillResultInMatch(scheduler, tick, move.From, move.To, stable);
+    }
+
+    public static void SetupAsyncMatches(List<AsyncMatchData> asyncMatches, EventScheduler scheduler)
+    {
+        foreach (var (tick, move) in asyncMatches)
+        {
+            if (move.IsTap)
+                SwitcherControllerSystem.QueueAsyncTap(scheduler, tick, move.From);
+            else
+                SwitcherControllerSystem.QueueAsyncMove(scheduler, tick, move.From, move.To);
+        }
+    }
+
+    private static bool Repeats(BoardMove move, BoardMove made) =>
+        made == move || made == new BoardMove(move.To, move.From) || made == BoardMove.Tap(move.From);
+
+    /// <summary>Whether what stands in a cell is staying there: it has no hole to fall into, and none to slide into.</summary>
+    private static bool IsSettled(EventScheduler scheduler, byte4 cell, ReadOnlySpan<ActorId> occupants, ReadOnlySpan<ActorId> covers)
+    {
+        if (!occupants[SwitcherUtil.GetIndex(cell)])
+            return false;
+
+        for (var side = -1; side <= 1; side++)
+        {
+            var next = cell + new byte4(side, 1);
+            if (!SwitcherUtil.InsideBounds(next) || occupants[SwitcherUtil.GetIndex(next)])
+                continue;
+            if (side == 0 || !SwitcherControllerExtension.CanBeBottomFilled(scheduler, next, occupants, covers))
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Runtime.InteropServices;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.Tweening;
+
+namespace Pellum.Level;
+
+/// <summary>What the <see cref="BrinmoPlayer"/> is doing.</summary>
+public enum PPlayerState
+{
+    Idle,
+    Running,
+    Paused,
+}
+
+/// <summary>Plays a turn's actions to their views, sixty ticks to a second of game time whatever the frame rate.</summary>
+public sealed class BrinmoPlayer : Component
+{
+    public const int TicksPerSecond = 60;
+    private const int MostTicksPerFrame = 1000;
+
+    /// <summary>A sixtieth of a second in single precision can fall just short of one tick.</summary>
+    private const float TickTolerance = 0.001f;
+
+    /// <summary>The sequences that have begun and not ended, in the order of their starts.</summary>
+    private readonly List<BrinmoVisualAction> running = [];
+    private int startIndex;
+    private double ticksDue;
+
+    /// <summary>Raised in the frame in which the last tick has been played.</summary>
+    public event Action? PlayBackDone;
+
+    /// <summary>Raised sixty times a second, during playback and between turns alike.</summary>
+    public event Action? Ticked;
+
+    /// <summary>Raised during playback, just before <see cref="CurrentTick"/> is played.</summary>
+    public event Action? TickReached;
+
+    public List<BrinmoVisualAction> VisualActions { get; } = [];
+    public PPlayerState State { get; private set; }
+
+    /// <summary>The next tick to play.</summary>
+    public int CurrentTick { get; private set; }
+
+    public int LastTick { get; private set; }
+    public bool IsBrinmoRunning => State == PPlayerState.Running;
+    public int TimeLeftRunning => LastTick - CurrentTick;
+
+    private bool HasPlayedAll => IsBrinmoRunning && CurrentTick > LastTick;
+
+    public void ResetPlayer()
+    {
+        VisualActions.Clear();
+        running.Clear();
+        startIndex = CurrentTick = LastTick = 0;
+        State = PPlayerState.Idle;
+    }
+
+    /// <summary>Lets every view prepare its own share of <see cref="VisualActions"/>, and starts playing.</summary>
+    /// <param name="resumeAt">The tick at which an earlier playback of the turn was interrupted.</param>
+    public void PlayVisuals(int? resumeAt = null)
+    {
+        HandActionsToViews();
+        if (VisualActions is [var first, ..])
+            (CurrentTick, LastTick) = (first.StartTick, -1);
+        foreach (ref readonly var action in CollectionsMarshal.AsSpan(VisualActions))
+            LastTick = Math.Max(LastTick, action.LastTick);
+
+        if (resumeAt is { } tick)
+            Seek(tick);
+        else
+            ticksDue = 0;
+        State = PPlayerState.Running;
+        StreamlineMarker.Marker("BrinmoPlayer begins");
+    }
+
+    public void Pause() => State = IsBrinmoRunning ? PPlayerState.Paused : State;
+
+    public void UnPause() => State = State == PPlayerState.Paused ? PPlayerState.Running : State;
+
+    /// <summary>Ends the playback without showing the rest.</summary>
+    public void Skip() => LastTick = Math.Min(LastTick, CurrentTick - 1);
+
+    protected override void OnUpdate()
+    {
+        ticksDue += Time.Delta * TicksPerSecond;
+        var whole = (int)(ticksDue + TickTolerance);
+        ticksDue -= whole;
+        for (var i = 0; i < Math.Min(whole, MostTicksPerFrame) && !HasPlayedAll; i++)
+            UpdateBrinmo();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!HasPlayedAll)
+            return;
+
+        StreamlineMarker.Marker("BrinmoPlayer ends");
+        State = PPlayerState.Idle;
+        PlayBackDone?.Invoke();
+        BrinmoEventLogger.GoToNextTurn();
+    }
+
+    private void HandActionsToViews()
+    {
+        for (var id = 0; id < EntityViews.Limit; id++)
+            EntityViews.FindEntity(id)?.VisualActions.Clear();
+        foreach (ref readonly var action in CollectionsMarshal.AsSpan(VisualActions))
+            EntityViews.FindEntity(action.EntityId)?.VisualActions.Add(action);
+
+        VisualActions.Clear();
+        for (var id = 0; id < EntityViews.Limit; id++)
+        {
+            if (EntityViews.FindEntity(id) is not { VisualActions.Count: > 0 } view)
+                continue;
+
+            BrinmoVisualAction.Sort(view.VisualActions);
+            view.PostProcessVisualEvents();
+            VisualActions.AddRange(view.VisualActions);
+        }
+        BrinmoVisualAction.Sort(VisualActions);
+    }
+
+    private void Seek(int tick)
+    {
+        CurrentTick = tick;
+        for (; startIndex < VisualActions.Count && VisualActions[startIndex].StartTick < tick; startIndex++)
+        {
+            if (VisualActions[startIndex] is { Sequence: true } action && action.EndTick >= tick)
+                running.Add(action);
+        }
+    }
+
+    private void UpdateBrinmo()
+    {
+        if (IsBrinmoRunning)
+            TickReached?.Invoke();
+        if (IsBrinmoRunning)
+            PlayTick(CurrentTick++);
+        Ticked?.Invoke();
+    }
+
+    private void PlayTick(int tick)
+    {
+        for (; startIndex < VisualActions.Count && VisualActions[startIndex].StartTick <= tick; startIndex++)
+            running.Add(VisualActions[startIndex]);
+
+        var actions = CollectionsMarshal.AsSpan(running);
+        var kept = 0;
+        foreach (ref readonly var action in actions)
+        {
+            EntityViews.FindEntity(action.EntityId)?.InvokeVisualAction(action, tick);
+            if (action.Sequence && action.EndTick > tick)
+                actions[kept++] = action;
+        }
+        CollectionsMarshal.SetCount(running, kept);
+    }
+}
