@@ -3,6 +3,8 @@ using Pellum.Desktop;
 
 IVerb[] verbs =
 [
+    new PlayVerb(),
+    new SpeedVerb(),
     new FramesVerb(),
     new SampleVerb(),
     new StreetVerb(),

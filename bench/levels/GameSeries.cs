@@ -38,7 +38,8 @@ internal sealed class GameSeries(string name, LevelOutput document, float frameS
         }
     }
 
-    public override string ToString() => $"{name} won={won} lost={lost} stuck={stuck} moves={moves} digest={digest:x16}";
+    public override string ToString() =>
+        $"{name} won={won} lost={lost} stuck={stuck} moves={moves} digest={digest:x16}";
 
     public void Dispose() => level.Dispose();
 
@@ -55,7 +56,10 @@ internal sealed class GameSeries(string name, LevelOutput document, float frameS
         HashSet<byte4> taken = [];
         foreach (var view in level.Core.ViewFactory.ActiveEntities)
         {
-            if (view is SwitcherItem item && !(SwitcherUtil.InsideBounds(item.Cell) && taken.Add(item.Cell.OnLayer(item.Layer))))
+            if (
+                view is SwitcherItem item
+                && !(SwitcherUtil.InsideBounds(item.Cell) && taken.Add(item.Cell.OnLayer(item.Layer)))
+            )
                 throw new InvalidOperationException($"The {item.BindingTag} at {item.Cell} has no place of its own.");
         }
     }

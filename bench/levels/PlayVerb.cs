@@ -5,15 +5,24 @@ namespace Pellum.Bench;
 /// <summary>Plays every level of a folder to its end, through the real level code, and says how each went.</summary>
 internal sealed class PlayVerb : IVerb
 {
-    private static readonly Dictionary<string, Func<uint, IMovePicker>> Players = new() { ["random"] = seed => new RandomPlayer(seed) };
+    private static readonly Dictionary<string, Func<uint, IMovePicker>> Players = new()
+    {
+        ["random"] = seed => new RandomPlayer(seed),
+    };
 
     public string Name => "play";
-    public string Usage => $"FOLDER [--games N] [--seed S] [--fps F] [--player {string.Join('|', Players.Keys)}]: plays every level of a folder";
+    public string Usage =>
+        $"FOLDER [--games N] [--seed S] [--fps F] [--player {string.Join('|', Players.Keys)}]: plays every level of a folder";
 
     public int Run(string[] arguments)
     {
         var options = new Options(arguments);
-        if (arguments is not [var folder, ..] || !Directory.Exists(folder) || !Players.TryGetValue(options.Text("--player", "random"), out var newPlayer) || options.Number("--fps", 60) == 0)
+        if (
+            arguments is not [var folder, ..]
+            || !Directory.Exists(folder)
+            || !Players.TryGetValue(options.Text("--player", "random"), out var newPlayer)
+            || options.Number("--fps", 60) == 0
+        )
         {
             Console.Error.WriteLine($"Usage: {Name} {Usage}");
             return 2;

@@ -41,7 +41,8 @@ public static class BoardItems
 
     /// <summary>A new list of a tag's items, each with its data.</summary>
     public static List<(SwitcherItem View, TData Data)> WithData<TData>(SwitcherTags tag)
-        where TData : SwitcherBaseData => EntityManager.GetEntityTags<SwitcherItem>(tag).ConvertAll(view => (view, (TData)view.Data));
+        where TData : SwitcherBaseData =>
+        EntityManager.GetEntityTags<SwitcherItem>(tag).ConvertAll(view => (view, (TData)view.Data));
 
     /// <summary>Takes an item off the board between turns, with no show.</summary>
     public static void Remove(SwitcherItem item)

@@ -26,7 +26,11 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
     /// <summary>Numbers the chains: links and locks that touch are one.</summary>
     public static void LinkChainBlockers()
     {
-        List<(SwitcherItem View, ChainBlockerData Data)> links = [.. BoardItems.WithData<ChainBlockerData>(SwitcherTags.ChainBlocker), .. BoardItems.WithData<ChainBlockerData>(SwitcherTags.ChainLock)];
+        List<(SwitcherItem View, ChainBlockerData Data)> links =
+        [
+            .. BoardItems.WithData<ChainBlockerData>(SwitcherTags.ChainBlocker),
+            .. BoardItems.WithData<ChainBlockerData>(SwitcherTags.ChainLock),
+        ];
         links.ForEach(link => link.Data.BlockerIndex = NoGroup);
 
         var chains = 0;
@@ -38,7 +42,9 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
             // Only the number is stored: a chain that is linked again in play keeps the hits that it has taken.
             link.Data.BlockerIndex = chain;
             link.View.Record = (new ChainBlocker(link.View.Record) with { BlockerIndex = chain }).Actor;
-            foreach (var other in links.Where(other => SwitcherUtil.IsPositionsAdjacent(link.View.Cell, other.View.Cell)))
+            foreach (
+                var other in links.Where(other => SwitcherUtil.IsPositionsAdjacent(link.View.Cell, other.View.Cell))
+            )
             {
                 link.View.LinkTo(other.View);
                 if (other.Data.BlockerIndex == NoGroup)
@@ -51,7 +57,9 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
     {
         foreach (var (view, jelly) in BoardItems.WithData<JellyBoostData>(SwitcherTags.JellyBoost))
         {
-            var group = groups.FindLast(group => group.Positions.Exists(cell => view.Cell == SwitcherUtil.Cell(cell.X, cell.Y)));
+            var group = groups.FindLast(group =>
+                group.Positions.Exists(cell => view.Cell == SwitcherUtil.Cell(cell.X, cell.Y))
+            );
             jelly.ValidSpot = group is not null;
             jelly.GroupType = group?.JellyGroup ?? NoGroup;
             jelly.StartSize = group?.Positions.Count ?? 1;
@@ -60,7 +68,9 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
 
     private static void SetupRetractableLinks()
     {
-        var plates = BoardItems.WithData<RetractablePlateData>(SwitcherTags.RetractablePlate).ToDictionary(plate => plate.Data.Position, plate => plate.Data);
+        var plates = BoardItems
+            .WithData<RetractablePlateData>(SwitcherTags.RetractablePlate)
+            .ToDictionary(plate => plate.Data.Position, plate => plate.Data);
         foreach (var (index, (_, root)) in BoardItems.WithData<RetractableData>(SwitcherTags.Retractable).Index())
         {
             var step = root.GetByteDirection();
@@ -76,7 +86,11 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
 
     private void SetupConnectBlockers()
     {
-        foreach (var (index, (view, leader)) in BoardItems.WithData<ConnectedBlockerData>(SwitcherTags.ConnectedBlocker).Index())
+        foreach (
+            var (index, (view, leader)) in BoardItems
+                .WithData<ConnectedBlockerData>(SwitcherTags.ConnectedBlocker)
+                .Index()
+        )
         {
             leader.BlockerIndex = index;
             AddParts(view, () => new ConnectedBlockerData { BlockerIndex = index });
@@ -85,7 +99,9 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
 
     private void SetupFillingBlockers(List<int> fillAmount)
     {
-        foreach (var (index, (view, leader)) in BoardItems.WithData<FillingBlockerData>(SwitcherTags.FillingBlocker).Index())
+        foreach (
+            var (index, (view, leader)) in BoardItems.WithData<FillingBlockerData>(SwitcherTags.FillingBlocker).Index()
+        )
         {
             leader.BlockerIndex = index;
             leader.TargetCollect = fillAmount[leader.Color - TileColors.Red];
@@ -96,7 +112,11 @@ public sealed class BlockerLinks(SwitcherLevel board, PooledViewFactory viewFact
 
     private void SetupMissileAbsorber()
     {
-        foreach (var (index, (view, leader)) in BoardItems.WithData<MissileAbsorberData>(SwitcherTags.MissileAbsorber).Index())
+        foreach (
+            var (index, (view, leader)) in BoardItems
+                .WithData<MissileAbsorberData>(SwitcherTags.MissileAbsorber)
+                .Index()
+        )
         {
             leader.BlockerIndex = index;
             AddParts(view, () => new MissileAbsorberData { BlockerIndex = index });

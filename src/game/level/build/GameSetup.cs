@@ -44,7 +44,16 @@ public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory vie
     {
         foreach (var spawner in level.Spawners.Where(spawner => config.Spawners.ContainsKey(spawner.X)))
         {
-            config.Spawners[spawner.X].AddRange(spawner.Colors().Select(color => new SpawnSettingSerialized(level.Settings.SpawnOdds(color), color.ColorToTag())));
+            config
+                .Spawners[spawner.X]
+                .AddRange(
+                    spawner
+                        .Colors()
+                        .Select(color => new SpawnSettingSerialized(
+                            level.Settings.SpawnOdds(color),
+                            color.ColorToTag()
+                        ))
+                );
             if (spawner.AllowsIngredients is { } allowed)
                 config.AllowIngredientsSpawning[spawner.X] = allowed;
         }
@@ -67,7 +76,14 @@ public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory vie
         if (document.GetGameMode() == GameMode.BringUpMode)
         {
             var drop = new DropModeData(document.Level.Settings.Data);
-            GameModeSettingsData.Current.Setup(CookieOdds, drop.MaxAllowed, GameMode.BringUpMode, drop.WinAmount, drop.MinAllowed, drop.SpawnRateCap);
+            GameModeSettingsData.Current.Setup(
+                CookieOdds,
+                drop.MaxAllowed,
+                GameMode.BringUpMode,
+                drop.WinAmount,
+                drop.MinAllowed,
+                drop.SpawnRateCap
+            );
             SetupInitialCookies(drop);
             (config.GameMode, config.GoalCounterAmount) = (GameMode.BringUpMode, drop.WinAmount);
         }
@@ -83,10 +99,17 @@ public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory vie
     /// <summary>Gives each jelly group its icon, and returns how many groups there are.</summary>
     private int SetupJellyIngredients()
     {
-        var groups = BoardItems.WithData<JellyBoostData>(SwitcherTags.JellyBoost).Where(jelly => jelly.Data.ValidSpot).GroupBy(jelly => jelly.Data.GroupType).ToList();
+        var groups = BoardItems
+            .WithData<JellyBoostData>(SwitcherTags.JellyBoost)
+            .Where(jelly => jelly.Data.ValidSpot)
+            .GroupBy(jelly => jelly.Data.GroupType)
+            .ToList();
         foreach (var group in groups)
         {
-            switcherLevel.JellyGroups[group.Key] = JellyIconsContainer.Create([.. group.Select(jelly => jelly.View)], switcherLevel.Transform);
+            switcherLevel.JellyGroups[group.Key] = JellyIconsContainer.Create(
+                [.. group.Select(jelly => jelly.View)],
+                switcherLevel.Transform
+            );
             foreach (var (view, data) in group)
             {
                 data.Amount = groups.Count;
@@ -118,9 +141,15 @@ public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory vie
         do cell = SwitcherUtil.Cell(Draw(BOARD_SIZE_X), Draw(DropModeData.StartingRows));
         while (blocked[SwitcherUtil.GetIndex(cell)] || !switcherLevel.EntityPositions.Add(cell));
 
-        var cookie = viewFactory.Place(SwitcherTags.CookieBlocker, new CookieBlockerData { Position = cell, TurnsLeft = CookieBlockerSystem.START_TURNS_LEFT });
+        var cookie = viewFactory.Place(
+            SwitcherTags.CookieBlocker,
+            new CookieBlockerData { Position = cell, TurnsLeft = CookieBlockerSystem.START_TURNS_LEFT }
+        );
         cookie.SetupVisual();
-        cookie.InvokeVisualAction(new(Visuals.CommonSwitcherPiece.Spawn, StartPos: cell.ToVector3(), EndPos: cell.ToVector3()), 0);
+        cookie.InvokeVisualAction(
+            new(Visuals.CommonSwitcherPiece.Spawn, StartPos: cell.ToVector3(), EndPos: cell.ToVector3()),
+            0
+        );
         return cookie;
     }
 }

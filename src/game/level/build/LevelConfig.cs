@@ -31,7 +31,8 @@ public sealed class LevelConfig
     /// <summary>The goals that the board holds or is going to be fed.</summary>
     public int GoalCounterAmount { get; set; }
 
-    public Dictionary<int, List<SpawnSettingSerialized>> Spawners { get; } = Enumerable.Range(0, BOARD_SIZE_X).ToDictionary(column => column, _ => new List<SpawnSettingSerialized>());
+    public Dictionary<int, List<SpawnSettingSerialized>> Spawners { get; } =
+        Enumerable.Range(0, BOARD_SIZE_X).ToDictionary(column => column, _ => new List<SpawnSettingSerialized>());
 
     public bool[] AllowIngredientsSpawning { get; } = new bool[BOARD_SIZE_X];
 
@@ -39,5 +40,6 @@ public sealed class LevelConfig
     public PellumItemType DishResource => Recipe?.ItemType ?? default;
     public int NumberOfIngredients => (Recipe?.NumberOfIgredientsTotal ?? 0) * LevelObjectives;
     public bool UseResourceLookup => GameMode == GameMode.BringUpMode;
-    public IReadOnlyList<StageConf> Stages => [new([.. (Recipe?.Ingredients ?? []).Select(entry => new Ingredient(1, entry.ItemType))])];
+    public IReadOnlyList<StageConf> Stages =>
+        [new([.. (Recipe?.Ingredients ?? []).Select(entry => new Ingredient(1, entry.ItemType))])];
 }

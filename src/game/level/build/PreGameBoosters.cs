@@ -17,7 +17,9 @@ public static class PreGameBoosters
         var taken = BoardItems.CellsOf(tag => tag.IsBlocker);
         foreach (var cell in board.EntityPositions)
             taken[SwitcherUtil.GetIndex(cell)] = true;
-        var pieces = EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE).FindAll(piece => !taken[SwitcherUtil.GetIndex(piece.Cell)]);
+        var pieces = EntityManager
+            .GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE)
+            .FindAll(piece => !taken[SwitcherUtil.GetIndex(piece.Cell)]);
 
         List<BoosterPlacement> placed = [];
         // Unlimited lives travel in the same list, and are nothing to put on a board.
@@ -34,7 +36,10 @@ public static class PreGameBoosters
     public static SwitcherItem PlaceBooster(SwitcherTags tag, byte4 cell)
     {
         var orientation = SwitcherControllerActor.GameLogicRng.Range(0, 2);
-        var booster = EntityViews.ViewFactory.Place(tag, new BoostedPieceData { Position = cell, Orientation = orientation });
+        var booster = EntityViews.ViewFactory.Place(
+            tag,
+            new BoostedPieceData { Position = cell, Orientation = orientation }
+        );
         booster.SetupVisual();
         return booster;
     }
@@ -42,9 +47,16 @@ public static class PreGameBoosters
     private static SwitcherTags GetBoosterSwitcherTag(PellumItemType booster) =>
         booster switch
         {
-            PellumItemType.PellumPreGameBoosterColorBomb or PellumItemType.PellumUnlimitedPreGameBoosterColorBomb => SwitcherTags.ColorBombPiece,
-            PellumItemType.PellumPreGameBoosterBomb or PellumItemType.PellumUnlimitedPreGameBoosterBomb => SwitcherTags.BombPiece,
-            PellumItemType.PellumPreGameBoosterLineBlast or PellumItemType.PellumUnlimitedPreGameBoosterLineBlast => SwitcherTags.StripPiece,
-            _ => throw new ArgumentOutOfRangeException(nameof(booster), booster, "This item is no booster for the board."),
+            PellumItemType.PellumPreGameBoosterColorBomb or PellumItemType.PellumUnlimitedPreGameBoosterColorBomb =>
+                SwitcherTags.ColorBombPiece,
+            PellumItemType.PellumPreGameBoosterBomb or PellumItemType.PellumUnlimitedPreGameBoosterBomb =>
+                SwitcherTags.BombPiece,
+            PellumItemType.PellumPreGameBoosterLineBlast or PellumItemType.PellumUnlimitedPreGameBoosterLineBlast =>
+                SwitcherTags.StripPiece,
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(booster),
+                booster,
+                "This item is no booster for the board."
+            ),
         };
 }

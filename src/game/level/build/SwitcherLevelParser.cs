@@ -30,7 +30,9 @@ public static class SwitcherLevelParser
     public static void SpawnColorPieces(SwitcherLevel board, TileColors[] options, PooledViewFactory viewFactory)
     {
         var grid = SwitcherSnapshot.GetCurrentSwitcherGrid(removeBlockers: false);
-        var drains = BoardItems.WithData<GarbageDisposalData>(SwitcherTags.GarbageDisposal).ToDictionary(drain => drain.View.Cell, drain => drain.Data.TileColors);
+        var drains = BoardItems
+            .WithData<GarbageDisposalData>(SwitcherTags.GarbageDisposal)
+            .ToDictionary(drain => drain.View.Cell, drain => drain.Data.TileColors);
         for (var x = 0; x < BOARD_SIZE_X; x++)
         {
             for (var y = 0; y < BOARD_SIZE_Y; y++)
@@ -39,7 +41,12 @@ public static class SwitcherLevelParser
                 if (board.EntityPositions.Contains(cell))
                     continue;
 
-                var color = grid[SwitcherUtil.GetIndex(cell)] = DrawColor(grid, cell, options, drains.GetValueOrDefault(cell));
+                var color = grid[SwitcherUtil.GetIndex(cell)] = DrawColor(
+                    grid,
+                    cell,
+                    options,
+                    drains.GetValueOrDefault(cell)
+                );
                 viewFactory.PlacePiece(color, cell);
             }
         }

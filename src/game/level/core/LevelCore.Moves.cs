@@ -17,16 +17,26 @@ public sealed partial class LevelCore
     /// <summary>What is in a cell now, on the layer that the cell names: during playback, at the tick that it has reached.</summary>
     public SwitcherItem? ItemAt(byte4 cell) =>
         VaskloState == VaskloState.DoneRunning
-            ? EntityViews.FindEntity(Scheduler.Occupant(cell, player.CurrentTick) is { IsValid: true } actor ? actor.IntValue : BrinmoEntity.Unbound) as SwitcherItem
+            ? EntityViews.FindEntity(
+                Scheduler.Occupant(cell, player.CurrentTick) is { IsValid: true } actor
+                    ? actor.IntValue
+                    : BrinmoEntity.Unbound
+            ) as SwitcherItem
             : BoardItems.At(cell);
 
     /// <summary>Whether a move can be made now. On a board at rest it need not match: it is then swapped back.</summary>
     public bool Allows(BoardMove move) =>
-        IsSetUp && MovesLeft > 0 && GameState == PellumGameState.Ongoing && SwitcherUtil.InsideBounds(move.From) && SwitcherUtil.InsideBounds(move.To)
+        IsSetUp
+        && MovesLeft > 0
+        && GameState == PellumGameState.Ongoing
+        && SwitcherUtil.InsideBounds(move.From)
+        && SwitcherUtil.InsideBounds(move.To)
         && VaskloState switch
         {
             VaskloState.Idle => ItemsAllow(move),
-            VaskloState.DoneRunning => !InvalidMatch && ItemsAllow(move) && AsyncMatchUtil.MatchingCheckPositions(move, player, asyncMatches, Scheduler),
+            VaskloState.DoneRunning => !InvalidMatch
+                && ItemsAllow(move)
+                && AsyncMatchUtil.MatchingCheckPositions(move, player, asyncMatches, Scheduler),
             _ => false,
         };
 
@@ -47,11 +57,15 @@ public sealed partial class LevelCore
 
     /// <summary>Whether the second item of a swap stays put: two bare power-ups meet in one cell.</summary>
     public bool MeetInOneCell(BoardMove move) =>
-        ItemAt(move.From) is { IsBooster: true } && ItemAt(move.To) is { IsBooster: true } && CoverOf(move.From) is null && CoverOf(move.To) is null;
+        ItemAt(move.From) is { IsBooster: true }
+        && ItemAt(move.To) is { IsBooster: true }
+        && CoverOf(move.From) is null
+        && CoverOf(move.To) is null;
 
     public SwitcherItem? CoverOf(byte4 cell) => ItemAt(cell.OnLayer(GridLayers.Top));
 
-    private static bool IsFixed(SwitcherItem? item) => item is not null && !new SwitcherBase(item.Record).GetSwitchable();
+    private static bool IsFixed(SwitcherItem? item) =>
+        item is not null && !new SwitcherBase(item.Record).GetSwitchable();
 
     private bool ItemsAllow(BoardMove move)
     {

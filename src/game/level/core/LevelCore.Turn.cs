@@ -57,7 +57,10 @@ public sealed partial class LevelCore
     {
         for (var id = 0; id < EntityViews.Limit; id++)
         {
-            if (EntityViews.FindEntity(id) is { SceneObject.ActiveSelf: false, VisualActions: [var first, ..] } view && first.StartTick >= tick)
+            if (
+                EntityViews.FindEntity(id) is { SceneObject.ActiveSelf: false, VisualActions: [var first, ..] } view
+                && first.StartTick >= tick
+            )
                 EntityViews.Discard(view);
         }
     }

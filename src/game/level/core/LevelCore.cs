@@ -55,7 +55,12 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
 
         Config = new GameSetup(board, ViewFactory).SetupLevel(document, recipe);
         (MovesLeft, ObjectivesLeft, GameState) = (Config.Moves, Config.LevelObjectives, PellumGameState.Ongoing);
-        controlledPieces.AddRange(document.Level.ControlledPieces.SelectMany(column => column.Tiles, (column, piece) => new ScriptedPiece(column.X, piece.Tag, piece.Data[0])));
+        controlledPieces.AddRange(
+            document.Level.ControlledPieces.SelectMany(
+                column => column.Tiles,
+                (column, piece) => new ScriptedPiece(column.X, piece.Tag, piece.Data[0])
+            )
+        );
     }
 
     /// <summary>Takes the level down, in whatever state it is.</summary>

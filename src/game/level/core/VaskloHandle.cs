@@ -73,10 +73,15 @@ public sealed class VaskloHandle : IDisposable
         CompletePending();
     }
 
-    private void Chain(IMoveJob job) => pendingJobHandle = Jobs.Schedule(job, static job => job.Execute(), pendingJobHandle);
+    private void Chain(IMoveJob job) =>
+        pendingJobHandle = Jobs.Schedule(job, static job => job.Execute(), pendingJobHandle);
 
     private void ChainUpdate(int iterations) =>
-        pendingJobHandle = Jobs.Schedule(new Velmora.UpdateJob(Scheduler, updateResult, iterations), static job => job.Execute(), pendingJobHandle);
+        pendingJobHandle = Jobs.Schedule(
+            new Velmora.UpdateJob(Scheduler, updateResult, iterations),
+            static job => job.Execute(),
+            pendingJobHandle
+        );
 
     private void CompletePending()
     {

@@ -29,7 +29,10 @@ public sealed class ViewReconciler
         for (var id = 0; id < scheduler.TotalActorCount; id++)
         {
             if (IsLive(scheduler, new ActorId(id), out var cell))
-                PutInCell(EntityViews.FindEntity(id) as SwitcherItem ?? Replace(scheduler, viewFactory, id, cell), cell);
+                PutInCell(
+                    EntityViews.FindEntity(id) as SwitcherItem ?? Replace(scheduler, viewFactory, id, cell),
+                    cell
+                );
         }
     }
 
@@ -40,7 +43,9 @@ public sealed class ViewReconciler
         && IsLive(scheduler, new ActorId(item.EntityID), out _);
 
     private static bool IsLive(EventScheduler scheduler, ActorId actor, out byte4 cell) =>
-        scheduler.QueryActorPosition(actor, out cell) && cell.w == (byte)GridType.Switcher && !scheduler.IsDestroyed(actor);
+        scheduler.QueryActorPosition(actor, out cell)
+        && cell.w == (byte)GridType.Switcher
+        && !scheduler.IsDestroyed(actor);
 
     private SwitcherItem Replace(EventScheduler scheduler, PooledViewFactory viewFactory, int id, byte4 cell)
     {

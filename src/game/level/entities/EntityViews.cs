@@ -63,7 +63,9 @@ public static class EntityViews
             if (FindEntity(action.EntityId) is { } view && view.BindingTag != tag)
                 Discard(view);
             if (!CreatedEntitiesThisRound.Contains(action.EntityId))
-                ViewFactory.FetchView(tag, action.StartPos, action.EntityId);
+                ViewFactory.FetchView(tag, action.StartPos, action.EntityId).Record = scheduler[
+                    new ActorId(action.EntityId)
+                ];
         }
     }
 }

@@ -13,6 +13,8 @@ public abstract class SwitcherItem(SwitcherTags switcherTag) : BrinmoEntity
 
     public bool IsBooster => switcherTag.IsBooster;
 
+    public GridLayers Layer { get; } = (GridLayers)TileKinds.Of(switcherTag).Layer;
+
     /// <summary>The cell that it stands nearest to.</summary>
     public byte4 Cell => Transform.LocalPosition.ToCell();
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine;
@@ -91,8 +92,17 @@ public sealed class HeadlessLevel : IDisposable
     /// <summary>The swaps that match and the moves that fire a power-up.</summary>
     public List<BoardMove> LegalMoves()
     {
-        var firing = PellumBoosterMatchFinder.FindBoosterMatches(SwitcherSnapshot.GetCurrentBoosterGrid(), SwitcherSnapshot.FetchImmutablePositions());
-        return [.. PossibleMoves.Matches.Select(match => match.Move).Union(firing.Select(booster => booster.Move)).Where(Core.Allows)];
+        var firing = PellumBoosterMatchFinder.FindBoosterMatches(
+            SwitcherSnapshot.GetCurrentBoosterGrid(),
+            SwitcherSnapshot.FetchImmutablePositions()
+        );
+        return
+        [
+            .. PossibleMoves
+                .Matches.Select(match => match.Move)
+                .Union(firing.Select(booster => booster.Move))
+                .Where(Core.Allows),
+        ];
     }
 
     /// <summary>Folds the records on the board and the state of the generator into a running fingerprint.</summary>
@@ -135,7 +145,8 @@ public sealed class HeadlessLevel : IDisposable
 
     private sealed class BoardContext(LevelCore core) : ContextRoot
     {
-        protected override void SetupContainers() => BoardStage.Bind(AddChildContainer(InjectionContainers.PellumGame), core);
+        protected override void SetupContainers() =>
+            BoardStage.Bind(AddChildContainer(InjectionContainers.PellumGame), core);
 
         protected override void Init() { }
     }

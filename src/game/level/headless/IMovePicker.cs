@@ -14,5 +14,6 @@ public sealed class RandomPlayer(uint seed) : IMovePicker
 {
     private GameLogicRng rng = new() { Seed = ~seed };
 
-    public BoardMove? Pick(HeadlessLevel level) => level.LegalMoves() is [_, ..] moves ? moves[rng.Range(0, moves.Count)] : null;
+    public BoardMove? Pick(HeadlessLevel level) =>
+        level.LegalMoves() is [_, ..] moves ? moves[rng.Range(0, moves.Count)] : null;
 }

@@ -16,12 +16,24 @@ public static class AsyncMatchUtil
     private const int RepeatTicks = 6;
 
     /// <summary>Whether the run that is being played back can take a move at the tick that the player has reached.</summary>
-    public static bool MatchingCheckPositions(BoardMove move, BrinmoPlayer player, List<AsyncMatchData> asyncMatches, EventScheduler scheduler)
+    public static bool MatchingCheckPositions(
+        BoardMove move,
+        BrinmoPlayer player,
+        List<AsyncMatchData> asyncMatches,
+        EventScheduler scheduler
+    )
     {
         var tick = player.CurrentTick;
-        if (player.TimeLeftRunning <= ClosingTicks || SwitcherControllerExtension.IsAsyncDisabled(scheduler, tick + DisabledLeadTicks))
+        if (
+            player.TimeLeftRunning <= ClosingTicks
+            || SwitcherControllerExtension.IsAsyncDisabled(scheduler, tick + DisabledLeadTicks)
+        )
             return false;
-        if (asyncMatches.Exists(made => made.Tick > tick || (made.Tick + RepeatTicks >= tick && Repeats(move, made.Move))))
+        if (
+            asyncMatches.Exists(made =>
+                made.Tick > tick || (made.Tick + RepeatTicks >= tick && Repeats(move, made.Move))
+            )
+        )
             return false;
 
         Span<ActorId> occupants = stackalloc ActorId[CELL_COUNT];
@@ -51,7 +63,12 @@ public static class AsyncMatchUtil
         made == move || made == new BoardMove(move.To, move.From) || made == BoardMove.Tap(move.From);
 
     /// <summary>Whether what stands in a cell is staying there: it has no hole to fall into, and none to slide into.</summary>
-    private static bool IsSettled(EventScheduler scheduler, byte4 cell, ReadOnlySpan<ActorId> occupants, ReadOnlySpan<ActorId> covers)
+    private static bool IsSettled(
+        EventScheduler scheduler,
+        byte4 cell,
+        ReadOnlySpan<ActorId> occupants,
+        ReadOnlySpan<ActorId> covers
+    )
     {
         if (!occupants[SwitcherUtil.GetIndex(cell)])
             return false;

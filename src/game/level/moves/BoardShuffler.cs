@@ -11,7 +11,9 @@ public static class BoardShuffler
     public static List<SwitcherItem>? ShuffleSwitcher(IReadOnlyList<TileColors> levelColors)
     {
         var immutable = SwitcherSnapshot.FetchImmutablePositions();
-        var pieces = EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE).FindAll(piece => !immutable.Contains(piece.Cell.x, piece.Cell.y));
+        var pieces = EntityManager
+            .GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE)
+            .FindAll(piece => !immutable.Contains(piece.Cell.x, piece.Cell.y));
         CellSet free = default;
         foreach (var piece in pieces)
             free[SwitcherUtil.GetIndex(piece.Cell)] = true;

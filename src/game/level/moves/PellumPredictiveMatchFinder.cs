@@ -30,7 +30,8 @@ public static class PellumPredictiveMatchFinder
     }
 
     /// <summary>The swap that earns the best power-up and then matches most; the first of equals.</summary>
-    public static MatchFound PickBestMatch(List<MatchFound> found) => found.MaxBy(match => (match.HeroSize, match.Size));
+    public static MatchFound PickBestMatch(List<MatchFound> found) =>
+        found.MaxBy(match => (match.HeroSize, match.Size));
 
     private static void Add(List<MatchFound> found, MatchFound match)
     {

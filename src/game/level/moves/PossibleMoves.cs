@@ -9,6 +9,9 @@ public sealed record PossibleMoves(List<MatchFound> Matches, List<SwitcherItem> 
     {
         var immutable = SwitcherSnapshot.FetchImmutablePositions();
         var colors = SwitcherSnapshot.GetCurrentSwitcherGrid(removeBlockers: true, allowLocks);
-        return new(PellumPredictiveMatchFinder.FindMatches(colors, immutable), SwitcherSnapshot.FreeBoosters(immutable));
+        return new(
+            PellumPredictiveMatchFinder.FindMatches(colors, immutable),
+            SwitcherSnapshot.FreeBoosters(immutable)
+        );
     }
 }

@@ -6,7 +6,13 @@ namespace Pellum.Level;
 /// <summary>The board between turns as plain grids, by cell index, for whatever looks for moves.</summary>
 public static class SwitcherSnapshot
 {
-    private static readonly SwitcherTags[] BoosterTags = [SwitcherTags.StripPiece, SwitcherTags.FishPiece, SwitcherTags.BombPiece, SwitcherTags.ColorBombPiece];
+    private static readonly SwitcherTags[] BoosterTags =
+    [
+        SwitcherTags.StripPiece,
+        SwitcherTags.FishPiece,
+        SwitcherTags.BombPiece,
+        SwitcherTags.ColorBombPiece,
+    ];
 
     /// <param name="removeBlockers">Whether a piece under a cover reads as no colour.</param>
     /// <param name="allowLocks">Whether a locked piece keeps its colour all the same.</param>
@@ -27,16 +33,22 @@ public static class SwitcherSnapshot
     {
         var boosters = new BoosterOutput[CELL_COUNT];
         foreach (var item in FreeBoosters(immutable: default))
-            boosters[SwitcherUtil.GetIndex(item.Cell)] = new(1, new BoostedPiece(item.Record).Orientation, item.BindingTag);
+            boosters[SwitcherUtil.GetIndex(item.Cell)] = new(
+                1,
+                new BoostedPiece(item.Record).Orientation,
+                item.BindingTag
+            );
         foreach (var index in Covered(removeBlockers, allowLocks))
             boosters[index] = new(0, -1, SwitcherTags.Controller);
         return boosters;
     }
 
     /// <summary>The cells that no move can touch: those of every blocker but the cookie.</summary>
-    public static CellSet FetchImmutablePositions() => BoardItems.CellsOf(static tag => tag.IsBlocker && tag != SwitcherTags.CookieBlocker);
+    public static CellSet FetchImmutablePositions() =>
+        BoardItems.CellsOf(static tag => tag.IsBlocker && tag != SwitcherTags.CookieBlocker);
 
-    public static CellSet FetchImmutablePositionsIgnoreVoid() => BoardItems.CellsOf(static tag => tag.IsBlocker && tag != SwitcherTags.Void);
+    public static CellSet FetchImmutablePositionsIgnoreVoid() =>
+        BoardItems.CellsOf(static tag => tag.IsBlocker && tag != SwitcherTags.Void);
 
     public static CellSet FetchPowerUpPositions() => BoardItems.CellsOf(static tag => tag.IsBooster);
 
@@ -44,8 +56,22 @@ public static class SwitcherSnapshot
 
     /// <summary>The power-ups that can be fired, weakest kind first.</summary>
     public static List<SwitcherItem> FreeBoosters(CellSet immutable) =>
-        [.. BoosterTags.SelectMany(EntityManager.GetEntityTags<SwitcherItem>).Where(item => SwitcherUtil.InsideBounds(item.Cell) && !immutable.Contains(item.Cell.x, item.Cell.y))];
+        [
+            .. BoosterTags
+                .SelectMany(EntityManager.GetEntityTags<SwitcherItem>)
+                .Where(item => SwitcherUtil.InsideBounds(item.Cell) && !immutable.Contains(item.Cell.x, item.Cell.y)),
+        ];
 
     private static CellSet Covered(bool removeBlockers, bool allowLocks) =>
-        !removeBlockers ? default : BoardItems.CellsOf(tag => tag is SwitcherTags.IceBlocker or SwitcherTags.ConnectedBlocker or SwitcherTags.ColorBlocker or SwitcherTags.ChainLock or SwitcherTags.Waffle || (tag == SwitcherTags.LockBlocker && !allowLocks));
+        !removeBlockers
+            ? default
+            : BoardItems.CellsOf(tag =>
+                tag
+                    is SwitcherTags.IceBlocker
+                        or SwitcherTags.ConnectedBlocker
+                        or SwitcherTags.ColorBlocker
+                        or SwitcherTags.ChainLock
+                        or SwitcherTags.Waffle
+                || (tag == SwitcherTags.LockBlocker && !allowLocks)
+            );
 }

@@ -3,7 +3,8 @@ namespace Pellum.Level;
 /// <summary>Something that happened in a turn, for a developer to read.</summary>
 public readonly record struct BrinmoEventLog(string ActionName, int Payload, string EntityTag)
 {
-    public override string ToString() => $"EVENT: {ActionName}\nENTITY: {EntityTag}{(Payload == 0 ? "" : $"\nAMOUNT: {Payload}")}";
+    public override string ToString() =>
+        $"EVENT: {ActionName}\nENTITY: {EntityTag}{(Payload == 0 ? "" : $"\nAMOUNT: {Payload}")}";
 }
 
 /// <summary>A log of named events, turn by turn.</summary>
@@ -16,7 +17,8 @@ public static class BrinmoEventLogger
     public static int CurrentTurn { get; private set; }
     public static string LevelStats { get; set; } = "";
 
-    public static void LogEvent(string actionName, int payload, string entityTag) => Events.Add((CurrentTurn, new(actionName, payload, entityTag)));
+    public static void LogEvent(string actionName, int payload, string entityTag) =>
+        Events.Add((CurrentTurn, new(actionName, payload, entityTag)));
 
     public static void GoToNextTurn() => CurrentTurn++;
 
@@ -31,7 +33,9 @@ public static class BrinmoEventLogger
             ? "Invalid turn index requested!!"
             : $" ----- TURN NUMBER: {turnIndex}{Framed(Events.Where(entry => entry.Turn == turnIndex).Select(entry => $"{entry.Event}"))}";
 
-    public static string GetFullLog() => $"----- EVENTS ------ \n{Framed(Enumerable.Range(0, CurrentTurn + 1).Select(GetTurnLog))}";
+    public static string GetFullLog() =>
+        $"----- EVENTS ------ \n{Framed(Enumerable.Range(0, CurrentTurn + 1).Select(GetTurnLog))}";
 
-    private static string Framed(IEnumerable<string> texts) => string.Concat(texts.Select(text => $"{Separator}\n{text}{Separator}"));
+    private static string Framed(IEnumerable<string> texts) =>
+        string.Concat(texts.Select(text => $"{Separator}\n{text}{Separator}"));
 }

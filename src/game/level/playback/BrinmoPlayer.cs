@@ -71,7 +71,7 @@ public sealed class BrinmoPlayer : Component
         else
             ticksDue = 0;
         State = PPlayerState.Running;
-        StreamlineMarker.Marker("BrinmoPlayer begins");
+        StreamlineMarker.Mark("BrinmoPlayer begins");
     }
 
     public void Pause() => State = IsBrinmoRunning ? PPlayerState.Paused : State;
@@ -95,7 +95,7 @@ public sealed class BrinmoPlayer : Component
         if (!HasPlayedAll)
             return;
 
-        StreamlineMarker.Marker("BrinmoPlayer ends");
+        StreamlineMarker.Mark("BrinmoPlayer ends");
         State = PPlayerState.Idle;
         PlayBackDone?.Invoke();
         BrinmoEventLogger.GoToNextTurn();

@@ -34,7 +34,8 @@ public static class GameSharedVisualFetch
                 Append(scheduler.GetEventVisualId(index));
         }
 
-        void Append(VisualId visual) => visualActions.Add(BrinmoVisualAction.FromVisualSpec(scheduler.GetEventVisualSpec(visual)));
+        void Append(VisualId visual) =>
+            visualActions.Add(BrinmoVisualAction.FromVisualSpec(scheduler.GetEventVisualSpec(visual)));
     }
 
     public static List<BrinmoVisualAction> GetActorVisualActions(EventScheduler scheduler, ActorId actor)
