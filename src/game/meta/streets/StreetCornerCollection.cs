@@ -1,0 +1,34 @@
+using System.Globalization;
+using Pellum.App;
+using Pellum.Engine;
+
+namespace Pellum.MetaGame;
+
+/// <summary>Every street corner of the game.</summary>
+public sealed class StreetCornerCollection(IReadOnlyDictionary<StreetCorner, StreetCornerDefinition> definitions)
+{
+    private const string Document = "StreetCorners";
+
+    /// <summary>Reads the corners' document and registers each corner's environment as an asset.</summary>
+    public static StreetCornerCollection Load() =>
+        new(ReadLayouts().ToDictionary(corner => corner.Key, corner => Define(corner.Key, corner.Value)));
+
+    public StreetCornerDefinition GetStreetCorner(StreetCorner corner) => definitions[corner];
+
+    internal static Dictionary<StreetCorner, StreetLayout> ReadLayouts() =>
+        Json.Deserialize<Dictionary<StreetCorner, StreetLayout>>(BuiltInResources.Find(Document)?.Text ?? "")
+        ?? throw new PellumException($"The document \"{Document}\" is missing or empty.");
+
+    private static StreetCornerDefinition Define(StreetCorner corner, StreetLayout layout)
+    {
+        var background = $"Streets/{corner}";
+        Assets.Register(background, StreetEnvironment.TemplateOf(layout));
+        return new(layout.Name, background, $"{layout.Art}/thumbnail")
+        {
+            FilterColor = Color.Hex(
+                uint.Parse(layout.FilterColor.TrimStart('#'), NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+            ),
+            MetaAmbience = layout.Ambience,
+        };
+    }
+}

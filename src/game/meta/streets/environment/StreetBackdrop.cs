@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pellum.Engine;
+using Pellum.Engine.Rendering;
+
+namespace Pellum.MetaGame;
+
+/// <summary>
+/// Holds the painted street behind the truck. From the landing camera it fills the layout exactly; for any other view
+/// it turns, grows and slides just enough that no edge shows, and its far depths lag behind the near ones.
+/// </summary>
+internal sealed class StreetBackdrop : Component
+{
+    /// <summary>How far the pictures reach past each side of the layout, in pixels.</summary>
+    public const float Bleed = 60f;
+
+    public const float PixelsPerUnit = 128f;
+
+    /// <summary>From the landing camera; the whole truck is nearer than this.</summary>
+    private const float Distance = 20f;
+
+    private const float NearestDistance = 9f;
+
+    private static readonly Vector2 Layout = new(1080f, 1920f);
+    private static readonly Vector2 HalfSize = new Vector2(Layout.X / 2f + Bleed, Layout.Y / 2f) / PixelsPerUnit;
+
+    private static readonly Vector3 Centre =
+        new Vector3(-6.95f, 3.6f, -12.04f)
+        + Vector3.Transform(Vector3.UnitZ * Distance, Rotations.Euler(new Vector3(11.6f, 30f, 0f)));
+
+    private static readonly float RestScale = Distance * MathF.Tan(float.DegreesToRadians(40f / 2f)) / HalfSize.Y;
+
+    private readonly List<(Transform Depth, float Lag)> depths = [];
+
+    /// <summary>A pixel of the layout, counted from the top left, as a position within a depth.</summary>
+    public static Vector3 At(float x, float y) => new Vector3(x - Layout.X / 2f, Layout.Y / 2f - y, 0f) / PixelsPerUnit;
+
+    /// <param name="lag">From 0 for the street itself to 1 for the sky.</param>
+    public SceneObject AddDepth(string name, float lag)
+    {
+        var depth = SceneObject.AddChild(name);
+        depths.Add((depth.Transform, lag));
+        return depth;
+    }
+
+    public void Face(Camera camera)
+    {
+        var eye = camera.Transform;
+        var seen = Vector3.Transform(Centre - eye.Position, Quaternion.Inverse(eye.Rotation));
+        var distance = MathF.Max(seen.Z, NearestDistance);
+        var view = camera.ViewAt(distance);
+
+        var needed = view.Size / 2f / HalfSize;
+        var scale = MathF.Max(RestScale, MathF.Max(needed.X, needed.Y));
+        var slack = Vector2.Max(HalfSize * scale - view.Size / 2f, Vector2.Zero);
+        var slide = Vector2.Clamp(seen.AsVector2() - view.Center, -slack, slack);
+
+        Transform.Position = eye.Position + Vector3.Transform(new Vector3(view.Center + slide, distance), eye.Rotation);
+        Transform.Rotation = eye.Rotation;
+        Transform.LocalScale = new(scale);
+        foreach (var (depth, lag) in depths)
+            depth.LocalPosition = new(-slide.X / scale * lag, 0f, 0f);
+    }
+
+    protected override void OnEnable() => Graphics.CameraRendering += OnCameraRendering;
+
+    protected override void OnDisable() => Graphics.CameraRendering -= OnCameraRendering;
+
+    private void OnCameraRendering(Camera camera)
+    {
+        if (!camera.Orthographic && camera.Sees(SceneObject.Layer))
+            Face(camera);
+    }
+}
