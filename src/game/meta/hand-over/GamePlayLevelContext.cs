@@ -1,6 +1,8 @@
 using Orvel.Constants;
 using Pellum.App;
+using Pellum.Board;
 using Pellum.Items;
+using Pellum.Level;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;
@@ -17,6 +19,8 @@ public enum LoadGameSource
 /// <summary>What the meta-game hands to level play. Round id, seed, boosters and the retry flag change between rounds.</summary>
 public sealed class GamePlayLevelContext : IStateContext
 {
+    public required LevelOutput Level { get; init; }
+
     public required Recipe Recipe { get; init; }
 
     /// <summary>The truck that dresses the level.</summary>
@@ -44,4 +48,9 @@ public sealed class GamePlayLevelContext : IStateContext
     public GameEndReason GameEndReason { get; set; }
 
     public bool HasUnlimitedLives => Boosters.Contains(PellumItemType.PellumUnlimitedLife);
+
+    /// <summary>Whether the level has to set up its own surroundings, having no landing screen to take them from.</summary>
+    public bool IsWithoutSurroundings => Source is LoadGameSource.FirstStart or LoadGameSource.LevelSelector;
+
+    public GameMode GetGameMode() => Level.GetGameMode();
 }

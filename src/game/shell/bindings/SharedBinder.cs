@@ -22,6 +22,7 @@ public sealed class SharedBinder : IBindingsSetup
         BindTracking(container);
         BindBoosters(container);
         BindContent(container);
+        BindHandOver(container);
         BindProgress(container);
         BindActionsAndNotifications(container);
         BindPurchases(container);
@@ -105,6 +106,16 @@ public sealed class SharedBinder : IBindingsSetup
         container.Bind<ProductCatalogConsoleCommand>().ToSingleton();
         container.Bind<IConfigurationProvider>().ToSingleton<JsonConfigurationProvider>().AsEager();
         container.Bind<IFeatureExceptionHandler>().ToSingleton<FeatureExceptionHandler>().AsEager();
+    }
+
+    private static void BindHandOver(InjectionContainer container)
+    {
+        var parameters = new GameParameters();
+        container.Bind<IGameCallbackApi>().ToInstance(parameters);
+        container.Bind<IMetaGameApi>().ToInstance(parameters);
+        container.Bind<GameplayConsoleData>().ToInstance(new GameplayConsoleData());
+        container.Bind<GameRoundIdGenerator>().ToSingleton().AsEager();
+        container.Bind<IGamePlayLevelContextProvider>().ToSingleton<GamePlayLevelContextProvider>();
     }
 
     private static void BindProgress(InjectionContainer container)

@@ -12,6 +12,7 @@ public sealed class TrackingTests : ServiceTests
 {
     private static readonly GamePlayLevelContext Level = new()
     {
+        Level = new(),
         Recipe = SingleRecipe.Burger,
         Truck = PellumItemType.PellumHamburgerTruck,
         LevelNumber = 12,
