@@ -23,14 +23,19 @@ public static class LitMaterials
 
     extension(Material material)
     {
-        /// <summary>Makes it a floor or a wall: it receives the shadow map and the mask, and casts into neither.</summary>
+        /// <summary>Makes it a matte floor or wall, which receives the shadow map and the mask and casts into neither.</summary>
         public Material AsGround()
         {
-            material.SetFloat("_ReceivesShadows", 1);
-            material.SetFloat("_ReceivesShadowMask", 1);
-            material.SetFloat("_Gloss", 0);
-            material.SetColor("_RimColor", Color.Clear);
+            material.SetKeyword("_GROUND", true);
             return material.Casting(false).WithOutline(0);
+        }
+
+        /// <summary>Makes a lit material mirror the reflection cube, from 0 to 1.</summary>
+        public Material Reflecting(float amount)
+        {
+            material.SetFloat("_Reflectivity", amount);
+            material.SetKeyword(RareEffects.Keyword, amount > 0);
+            return material;
         }
 
         public Material Casting(bool castsShadows = true)

@@ -67,7 +67,8 @@ public sealed class LightingTests : RecordedScene
         var lamp = new SceneObject("Lamp").Add(new Light { Type = LightType.Point });
         lamp.SceneObject.Add(new LightExtensionsComponent { TranslucencyContribution = 0.5f });
 
-        Assert.True(Frame("Lit, pass 0")[0].Has("_MAIN_LIGHT_COOKIE_ON"));
+        Assert.True(Frame("Lit, pass 0")[0].Has(RareEffects.Keyword));
+        Assert.True(Globals.IsKeywordEnabled("_MAIN_LIGHT_COOKIE_ON"));
         var onCookie = Vector3.Transform(Sun.Transform.Right * 2, Globals.GetMatrices("_LightCookieMatrix")[0]);
         AssertNear(Vector4.UnitX, new Vector4(onCookie, 0));
         Assert.Equal(0.5f, Globals.GetMatrices("_AdditionalLightExtraData")[0].M12);

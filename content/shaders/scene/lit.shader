@@ -11,8 +11,6 @@
 #property _Translucency 0
 #property _Reflectivity 0
 #property _CastsShadows 1
-#property _ReceivesShadows 1
-#property _ReceivesShadowMask 0
 #include "include/mesh.glsl"
 
 #pass Forward
@@ -52,7 +50,7 @@ void main()
 #include "include/scene/paint.glsl"
 #include "include/scene/cube.glsl"
 uniform vec3 _MainLightColor, _Emission, _RimLightGlobalOffset, _TruckGlowColour, _SpecCube0_Tint;
-uniform vec4 _RimColor, _RimLightGlobalColor, _SheenGlobalParams, _MainLightExtraData;
+uniform vec4 _RimColor, _RimLightGlobalColor, _SheenGlobalParams;
 uniform float _Gloss, _Sheen, _Translucency, _Reflectivity, _TruckGlowIntensity;
 uniform sampler2D _SpecCube0;
 
@@ -72,7 +70,7 @@ float pointLight(vec4 light, vec3 n, float translucency)
 vec3 lightOn(vec3 n, float sun, float sunlight)
 {
     float lit = max(smoothstep(-0.1, 0.3, sun) * sunlight, min(_Translucency * _MainLightExtraData.y, 1.0));
-    vec3 light = mix(shade, _MainLightColor * (0.75 + 0.33 * sun), lit) * maskTintAt(world);
+    vec3 light = mix(shade, _MainLightColor * (0.75 + 0.33 * sun), lit);
 #ifdef _POINT_LIGHTS
     light += _PointLightColor0 * pointLight(_PointLightPosition0, n, _AdditionalLightExtraData[0].y);
     light += _PointLightColor1 * pointLight(_PointLightPosition1, n, _AdditionalLightExtraData[1].y);
@@ -98,13 +96,18 @@ void main()
     vec3 n = normalize(normal);
     float sun = dot(n, _MainLightPosition);
     float sunlight = sunlightAt(world);
+    vec3 light = lightOn(n, sun, sunlight);
 
-    vec3 color = withEdgeLight(toLinear(repaint(straight(albedo))) * lightOn(n, sun, sunlight), n);
-    if (_Reflectivity > 0.0)
-        color = mix(color, toLinear(cubeColor(_SpecCube0, reflect(-toEye, n)) * _SpecCube0_Tint), _Reflectivity);
-
+#ifdef _GROUND
+    vec3 color = toLinear(straight(albedo)) * light * maskTintAt(world);
+#else
+    vec3 color = withEdgeLight(toLinear(repaint(straight(albedo))) * light, n);
     float highlight = smoothstep(0.972, 0.984, dot(n, halfway)) * 0.7 + max(sun - 0.6, 0.0) * 0.15;
     color = mix(color, _MainLightColor, highlight * _Gloss * sunlight);
+#endif
+#ifdef _RARE_EFFECTS
+    color = mix(color, toLinear(cubeColor(_SpecCube0, reflect(-toEye, n)) * _SpecCube0_Tint), _Reflectivity);
+#endif
     fragment = throughAir(color + toLinear(_Emission), albedo.a, world);
 }
 #endif

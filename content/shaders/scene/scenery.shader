@@ -2,8 +2,6 @@
 // Sprites that stand in a 3D scene. Their light is painted in, so they only take on the air and, as ground, shadows.
 #property _Color 1 1 1 1
 #property _CastsShadows 0
-#property _ReceivesShadows 0
-#property _ReceivesShadowMask 0
 VARYING vec3 world;
 #define KEEP_POSITION(position) world = position
 #include "include/quad.glsl"
@@ -30,11 +28,11 @@ void castSilhouette()
 void main()
 {
     vec4 color = picture();
-    if (color.a == 0.0)
-        discard;
-
-    vec3 light = mix(toLinear(_ShadowColor), vec3(1.0), sunlightAt(world)) * maskTintAt(world);
-    fragment = throughAir(toLinear(straight(color)) * light, color.a, world);
+    vec3 light = toLinear(straight(color));
+#ifdef _GROUND
+    light *= mix(toLinear(_ShadowColor), vec3(1.0), sunlightAt(world)) * maskTintAt(world);
+#endif
+    fragment = throughAir(light, color.a, world);
 }
 #endif
 

@@ -13,6 +13,7 @@ public sealed class EngineFog() : SinglePassFeature(RenderPoint.BeforeOpaques)
     {
         var fog = Blended<EngineFogComponent>();
         var (density, span) = (fog.Density.Value, fog.End.Value - fog.Start.Value);
+        RareEffects.RequireIf(density > 0);
         Globals.SetColor("_FogColor", fog.Color.Value);
         Globals.SetVector(
             "_FogParams",

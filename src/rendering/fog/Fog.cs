@@ -23,6 +23,7 @@ public sealed class Fog() : SinglePassFeature(RenderPoint.BeforeOpaques)
 
         // Clear air should cost the shaders nothing.
         Globals.SetKeyword("_FOG", IsVisible(first) || IsVisible(second));
+        RareEffects.RequireIf(IsVisible(second));
     }
 
     private static bool IsVisible(FogPrimaryComponent fog) => fog.Density.Value > 0 || fog.LinearDensity.Value > 0;

@@ -32,6 +32,7 @@ public sealed class ColorGrade : RenderFeature
             Shader.Globals.SetTexture("_InternalLut", Strip ?? ColorGradeStrip.Neutral);
             Shader.Globals.SetTexture("_ShaderLut", shaderStrip ?? ColorGradeStrip.Neutral);
             Shader.Globals.SetFloat("_ShaderLutOn", shaderStrip is null ? 0 : 1);
+            RareEffects.RequireIf(shaderStrip is not null);
         }
     }
 

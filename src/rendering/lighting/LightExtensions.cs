@@ -42,6 +42,7 @@ public sealed class LightExtensions() : SinglePassFeature(RenderPoint.BeforeOpaq
             additionalLightExtraData[i, 1] = extensions?.TranslucencyContribution ?? 1;
         }
 
+        RareEffects.RequireIf(mainData.Z > 0);
         Globals.SetVector("_MainLightExtraData", mainData);
         Globals.SetMatrix("_AdditionalLightExtraData", additionalLightExtraData);
     }

@@ -1,4 +1,5 @@
 // What lies between a surface and the picture: the fogs, the spatial vignette and, without post effects, the grade.
+// A software rasteriser pays for both sides of every branch, so what few scenes use stands behind a keyword.
 #include "include/scene/color.glsl"
 
 uniform vec4 _CameraPosition;
@@ -51,21 +52,23 @@ vec3 throughFog(vec3 light, vec3 ray)
     vec2 sunward = pow(vec2(max(dot(ray, _MainLightPosition) / span, 1e-4)), _FogDirectionalExponent);
     float amount = fogAmount(ray, span, _FogPrimaryDensityParams, _FogPrimaryLinearParams, _FogPrimaryLinearParams2.x);
     light = addFog(light, amount, _FogPrimaryColor, _FogPrimaryDirectionalColor, sunward.x);
-    if (_FogSecondaryDensityParams.w + _FogSecondaryLinearParams2.x > 0.0)
-    {
-        amount = fogAmount(ray, span, _FogSecondaryDensityParams, _FogSecondaryLinearParams, _FogSecondaryLinearParams2.x);
-        light = addFog(light, amount, _FogSecondaryColor, _FogSecondaryDirectionalColor, sunward.y);
-    }
+#ifdef _RARE_EFFECTS
+    amount = fogAmount(ray, span, _FogSecondaryDensityParams, _FogSecondaryLinearParams, _FogSecondaryLinearParams2.x);
+    light = addFog(light, amount, _FogSecondaryColor, _FogSecondaryDirectionalColor, sunward.y);
 #endif
-    if (_FogParams.y > 0.0)
-        light = mix(toLinear(_FogColor.rgb), light, exp2(-_FogParams.y * span));
+#endif
+#ifdef _RARE_EFFECTS
+    light = mix(toLinear(_FogColor.rgb), light, exp2(-_FogParams.y * span));
+#endif
     return light;
 }
 
 vec3 toPicture(vec3 light)
 {
+#ifdef _RARE_EFFECTS
     if (_ShaderLutOn > 0.0)
         return grade(_ShaderLut, light);
+#endif
     return toSrgb(light);
 }
 

@@ -1,8 +1,12 @@
 // Lighting is done in linear light; textures, colours and the picture are sRGB.
-// The fit towards linear is within a step of 8 bits of the exact curve, at a fraction of the cost of pow.
+// Both fits are within about a step of 8 bits of the exact curves, at a fraction of the cost of pow.
 vec3 toLinear(vec3 c) { return c * (c * (c * 0.305306011 + 0.682171111) + 0.012522878); }
 
-vec3 toSrgb(vec3 c) { return max(1.055 * pow(max(c, 1e-6), vec3(1.0 / 2.4)) - 0.055, min(c * 12.92, 0.04)); }
+vec3 toSrgb(vec3 c)
+{
+    vec3 root2 = sqrt(max(c, 0.0)), root4 = sqrt(root2), root8 = sqrt(root4);
+    return max(0.662002687 * root2 + 0.684122060 * root4 - 0.323583601 * root8 - 0.022541147 * c, min(c * 12.92, 0.04));
+}
 
 float luminance(vec3 c) { return dot(c, vec3(0.2126, 0.7152, 0.0722)); }
 

@@ -1,6 +1,4 @@
 // How much of the main light reaches a point, by the shadow map, the shadow mask and the light's cookie.
-uniform float _ReceivesShadows;
-uniform float _ReceivesShadowMask;
 uniform vec3 _ShadowColor;
 
 #ifdef _MAIN_LIGHT_SHADOWS
@@ -62,20 +60,19 @@ float shadowMaskLight(vec3 world)
 }
 #endif
 
-#ifdef _MAIN_LIGHT_COOKIE_ON
 uniform sampler2D _LightCookieTexture;
 uniform mat4 _LightCookieMatrix;
-#endif
+uniform vec4 _MainLightExtraData;
 
 float sunlightAt(vec3 world)
 {
     float light = 1.0;
 #ifdef _MAIN_LIGHT_SHADOWS
-    if (_ReceivesShadows > 0.0)
-        light = shadowMapLight(world);
+    light = shadowMapLight(world);
 #endif
-#ifdef _MAIN_LIGHT_COOKIE_ON
-    light *= textureLod(_LightCookieTexture, fract((_LightCookieMatrix * vec4(world, 1.0)).xy * 0.5 + 0.5), 0.0).r;
+#ifdef _RARE_EFFECTS
+    if (_MainLightExtraData.z > 0.0)
+        light *= textureLod(_LightCookieTexture, fract((_LightCookieMatrix * vec4(world, 1.0)).xy * 0.5 + 0.5), 0.0).r;
 #endif
     return light;
 }
@@ -84,8 +81,8 @@ float sunlightAt(vec3 world)
 vec3 maskTintAt(vec3 world)
 {
 #ifdef _SHADOW_MASK
-    if (_ReceivesShadowMask > 0.0)
-        return mix(toLinear(_ShadowColor), vec3(1.0), shadowMaskLight(world));
-#endif
+    return mix(toLinear(_ShadowColor), vec3(1.0), shadowMaskLight(world));
+#else
     return vec3(1.0);
+#endif
 }
