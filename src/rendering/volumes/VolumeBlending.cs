@@ -8,7 +8,7 @@ public sealed class VolumeBlending() : SinglePassFeature(RenderPoint.BeforeRende
 {
     public override void Create() => Graphics.CameraRendering += VolumeManager.Current.Update;
 
-    protected override void Execute(RenderContext context) 
+    protected override void Execute(RenderContext context)
     {
         RareEffects.Reset();
         TextureLerper.Current.Execute(context);

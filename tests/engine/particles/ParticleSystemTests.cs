@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellum.Engine.Particles;
+using Pellum.Engine.UI;
 
 namespace Pellum.Engine.Tests;
 
@@ -108,6 +109,17 @@ public sealed class ParticleSystemTests : IDisposable
 
         system.Emit(10);
         Assert.Equal(5, system.Count);
+    }
+
+    [Fact]
+    public void AmongUiACellIs128Pixels()
+    {
+        var system = effect
+            .AddCanvas("Canvas")
+            .SceneObject.AddChild("Sparks")
+            .AddParticles(Dots with { Burst = 1, Angle = 0, Speed = 1 });
+        host.StepFrames(61);
+        Assert.Equal(128, system.Particles[0].Position.X, 0.01f);
     }
 
     [Fact]
