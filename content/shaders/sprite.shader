@@ -7,6 +7,11 @@
 uniform vec4 _Color;
 uniform sampler2D _MainTex;
 
+#ifdef _FADES
+// A wash of colour and, in w, how much of the picture shows through it. All zeroes until someone sets it.
+uniform vec4 _PreMultipliedTint;
+#endif
+
 #ifdef _MIXED
 uniform sampler2D _SecondTex;
 uniform sampler2D _ThirdTex;
@@ -49,6 +54,10 @@ vec4 picture() { return texture(_MainTex, uv); }
 void main()
 {
     fragment = picture() * tint * vec4(_Color.rgb * _Color.a, _Color.a);
+#ifdef _FADES
+    if (_PreMultipliedTint != vec4(0.0))
+        fragment.rgb = fragment.rgb * _PreMultipliedTint.w + _PreMultipliedTint.rgb * fragment.a;
+#endif
 #ifdef _ALPHA_CLIP
     if (fragment.a < 0.5)
         discard;

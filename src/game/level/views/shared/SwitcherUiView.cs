@@ -1,0 +1,31 @@
+using System.Numerics;
+using Luvra;
+using Pellum.App;
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.Shared;
+
+namespace Pellum.Level;
+
+/// <summary>Hears the actions of the whole board before the HUD does, and sounds the matches.</summary>
+public sealed class SwitcherUiView : Component
+{
+    [Inject]
+    private readonly IAudioService audioService = null!;
+
+    public void InvokeVisualAction(
+        int actionIndex,
+        int startTick,
+        int endTick,
+        int currentTick,
+        Vector3 startPos,
+        Vector3 endPos,
+        int payload
+    )
+    {
+        if (actionIndex == GameSharedVisualActionTypes.SwitcherPiece.MatchSound)
+            audioService.TriggerEvent(LuvraEventsEnums.G_Com_Matching_Pieces_Play);
+    }
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
+}
