@@ -8,7 +8,7 @@ namespace Pellum.Level;
 
 /// <summary>
 /// Draws the chequered tiles and the frame around them. It also marks the tiles in the stencil, so that a view drawn with
-/// <see cref="Materials.InsideMask"/> slides in from under the frame.
+/// <see cref="BoardMaterials.Item"/> slides in from under the frame.
 /// </summary>
 public sealed class BoardFloor : Renderer
 {
@@ -30,11 +30,14 @@ public sealed class BoardFloor : Renderer
 
     protected override void Draw(Painter painter)
     {
+        painter.Material = BoardMaterials.Tile;
         foreach (var index in Tiles)
         {
             var cell = SwitcherUtil.GetByte4FromIndex(index);
             painter.DrawSprite((cell.x + cell.y) % 2 == 0 ? even : odd, AreaOf(cell), Color.White);
         }
+
+        painter.Material = BoardMaterials.Unclipped;
         foreach (var piece in border)
             painter.DrawQuad(
                 frame.Texture,
@@ -43,10 +46,6 @@ public sealed class BoardFloor : Renderer
                 CornerOf(piece, 1, 1),
                 CornerOf(piece, 0, 1)
             );
-
-        painter.Material = Materials.Mask;
-        foreach (var index in Tiles)
-            painter.DrawSprite(Sprite.White, AreaOf(SwitcherUtil.GetByte4FromIndex(index)), Color.White);
     }
 
     private static Rect AreaOf(byte4 cell) => new(cell.x - 0.5f, cell.y - 0.5f, 1, 1);

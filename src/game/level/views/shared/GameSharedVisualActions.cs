@@ -17,20 +17,21 @@ public static partial class GameSharedVisualActions
     public static float DurationCalculation(int startTick, int endTick, int currentTick) =>
         endTick == startTick ? 1 : (float)(currentTick - startTick) / (endTick - startTick);
 
-    public static void Move(Transform transform, in VisualTick tick, Vector3 startPos, Vector3 endPos) =>
-        transform.LocalPosition = Between(startPos, endPos, tick.Progress);
+    /// <summary>Moves evenly from the action's start to its end.</summary>
+    public static void Move(Transform transform, in BrinmoVisualAction action, int tick) =>
+        transform.LocalPosition = Between(action.From, action.EndPos, action.ProgressAt(tick));
 
     /// <summary>
     /// Moves along one segment of a longer fall. The payload holds the first and last tick of the whole fall, over
     /// which the curve is spread; the segment still runs from its own start to its own end.
     /// </summary>
-    public static void Move(Transform transform, in VisualTick tick, Vector3 startPos, Vector3 endPos, Curve curve)
+    public static void Move(Transform transform, in BrinmoVisualAction action, int tick, Curve curve)
     {
-        var (first, last) = ((short)tick.Payload, tick.Payload >> 16);
-        float atStart = Eased(tick.StartTick);
-        float share = Eased(tick.EndTick) - atStart;
-        float progress = share == 0 ? tick.Progress : (Eased(tick.CurrentTick) - atStart) / share;
-        transform.LocalPosition = Between(startPos, endPos, progress);
+        var (first, last) = ((short)action.Payload, action.Payload >> 16);
+        float atStart = Eased(action.StartTick);
+        float share = Eased(action.EndTick) - atStart;
+        float progress = share == 0 ? action.ProgressAt(tick) : (Eased(tick) - atStart) / share;
+        transform.LocalPosition = Between(action.From, action.EndPos, progress);
 
         float Eased(int at) => curve.Evaluate(DurationCalculation(first, last, at));
     }
@@ -40,7 +41,8 @@ public static partial class GameSharedVisualActions
     /// <param name="rotate">Whether to face along the arc.</param>
     public static void MoveObjectInArcWithScale(
         Transform transform,
-        in VisualTick tick,
+        in BrinmoVisualAction action,
+        int tick,
         Vector3 startPos,
         Vector3 endPos,
         float height,
@@ -50,7 +52,8 @@ public static partial class GameSharedVisualActions
         bool rotate = false
     )
     {
-        float t = curve.Evaluate(tick.Progress);
+        float progress = DurationCalculation(action.StartTick, action.EndTick, tick);
+        float t = curve.Evaluate(progress);
         var (start, end) = (startPos + GroundOffset, endPos + GroundOffset);
         var peak = (start + end) / 2 + Vector3.UnitY * height;
         var (rising, falling) = (MathUtil.Lerp(start, peak, t), MathUtil.Lerp(peak, end, t));
@@ -60,28 +63,29 @@ public static partial class GameSharedVisualActions
         else
             transform.Position = position;
 
-        float size = scale.Evaluate(tick.Progress);
+        float size = scale.Evaluate(progress);
         transform.LocalScale = new Vector3(size, size, 1);
-        if (!rotate || tick.Elapsed <= 0)
+        if (!rotate || tick <= action.StartTick)
             return;
 
-        float before = DurationCalculation(tick.StartTick, tick.EndTick, tick.CurrentTick - 1);
+        float before = DurationCalculation(action.StartTick, action.EndTick, tick - 1);
         transform.Rotation = Rotations.Look((position - MathUtil.Lerp(rising, falling, before)).Normalized());
     }
 
     /// <summary>Flies an ingredient through the world and into the recipe.</summary>
     public static void PopIngredient(
         Transform transform,
-        in VisualTick tick,
+        in BrinmoVisualAction action,
+        int tick,
         Vector3 startPos,
         Vector3 endPos,
         IngredientPop pop
     )
     {
-        if (tick.Elapsed > tick.EndTick)
+        if (tick - action.StartTick > action.EndTick)
             return;
 
-        float p = tick.Progress;
+        float p = DurationCalculation(action.StartTick, action.EndTick, tick);
         transform.EulerAngles = Vector3.Lerp(pop.StartSpinVector, pop.SpinEndVector, pop.SpinCurve.Evaluate(p));
         transform.SetScale(IngredientScale * pop.ScaleCurve.Evaluate(p));
         transform.Position = new Vector3(

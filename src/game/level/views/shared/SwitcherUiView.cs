@@ -1,4 +1,3 @@
-using System.Numerics;
 using Luvra;
 using Pellum.App;
 using Pellum.Board;
@@ -13,17 +12,9 @@ public sealed class SwitcherUiView : Component
     [Inject]
     private readonly IAudioService audioService = null!;
 
-    public void InvokeVisualAction(
-        int actionIndex,
-        int startTick,
-        int endTick,
-        int currentTick,
-        Vector3 startPos,
-        Vector3 endPos,
-        int payload
-    )
+    public void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
     {
-        if (actionIndex == GameSharedVisualActionTypes.SwitcherPiece.MatchSound)
+        if (action.VisualIndex == GameSharedVisualActionTypes.SwitcherPiece.MatchSound)
             audioService.TriggerEvent(LuvraEventsEnums.G_Com_Matching_Pieces_Play);
     }
 

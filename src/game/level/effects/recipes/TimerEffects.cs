@@ -1,0 +1,59 @@
+using Pellum.Engine;
+using Pellum.Engine.Particles;
+using static Pellum.Level.Sprays;
+
+namespace Pellum.Level;
+
+/// <summary>The kitchen timer's explosions, each as wide as the square that it clears.</summary>
+public static class TimerEffects
+{
+    public static Template Blast { get; } = Explosion("TimerBlastVFX", radius: 2.5);
+
+    public static Template BigBlast { get; } =
+        Explosion(
+            "BigTimerBlastVFX",
+            radius: 3.7,
+            Shockwave(13, Palette.Pink, life: 0.55).After(0.08f),
+            Fire(12, 3.6, size: 1.8).After(0.1f),
+            Stars(16, 5)
+        );
+
+    /// <summary>Light and golden, since a won level sets off many at once.</summary>
+    public static Template LastBlast { get; } =
+        Effect.Of(
+            "TimerLastBlastVFX",
+            Shockwave(6, Palette.Gold),
+            Fire(5, 1.2, size: 1.4),
+            Flash(3.4),
+            Stars(10, 2.8),
+            Confetti(10, 2.8)
+        );
+
+    private static Template Explosion(string name, double radius, params ParticleRecipe[] extras) =>
+        Effect.Define(
+            name,
+            root =>
+            {
+                int puffs = (int)(radius * 4);
+                root.AddStain(Glow(radius * 3, Palette.Orange, life: 0.6));
+                root.AddSprays(
+                    BoardOrder.Finale,
+                    [
+                        Shockwave(radius * 2.7, Palette.Cream, life: 0.36),
+                        Smoke(puffs, radius, size: radius * 0.5).After(0.05f) with { Speed = (radius * 3.6, radius * 4.8) },
+                        Fire(puffs, radius * 0.8, size: radius * 0.62),
+                        Stamp("board/fx/fireball", radius * 1.25, life: 0.3) with { SizeOverLife = Dwindle, Spin = 90 },
+                        Flash(radius * 1.9, life: 0.15),
+                        Streaks(puffs, radius * 1.5, Palette.Glitter),
+                        Debris(puffs, 0.36, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with
+                        {
+                            Color = Palette.Pink,
+                            Speed = (radius * 2.5, radius * 4.5),
+                            Life = (0.6, 0.9),
+                        },
+                        .. extras,
+                    ]
+                );
+            }
+        );
+}

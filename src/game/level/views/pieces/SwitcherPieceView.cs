@@ -1,0 +1,228 @@
+using System.Numerics;
+using Luvra;
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
+using static Pellum.Board.GameSharedVisualActionTypes.CommonSwitcherPiece;
+using static Pellum.Board.GameSharedVisualActionTypes.SwitcherPiece;
+
+namespace Pellum.Level;
+
+/// <summary>A regular piece: it stretches as it rises, bounces when it stops, and bursts or merges when it is matched.</summary>
+public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorToTag())
+{
+    private const int VFX_POOL_SIZE = 8;
+    private const float VFX_DURATION = 3;
+    private const float NOD_DURATION = 0.25f;
+    private const float HALF_NOD_DURATION = 0.1f;
+    private const float NodDepth = -0.4f;
+    private const float DeadScale = 0.5f;
+    private const float TargetedScale = 0.9f;
+    private const float ShakeAmount = 0.05f;
+    private const float MaxShakeDistance = 0.04f;
+
+    private static readonly Vector3 MoveScale = new(0.9f, 1.1f, 1);
+    private static readonly Curve MoveScaleCurve = Curve.Smooth((0, 0), (0.75f, 1), (1, 0));
+
+    /// <summary>It draws back before it dives in.</summary>
+    private static readonly Curve EpicenterMoveCurve = Curve.Smooth((0, 0), (0.25f, -0.12f), (0.65f, 0.45f), (1, 1));
+    private static readonly Curve EpicenterColorCurve = Curve.Linear((0, 0), (0.85f, 0.9f));
+
+    /// <summary>The share of the way to its partner, by the hint's clock: out, half back, out again and home.</summary>
+    private static readonly Curve Nod = Curve.Linear(
+        (0, 0),
+        (NOD_DURATION, 0.25f),
+        (NOD_DURATION + HALF_NOD_DURATION, 0.125f),
+        (NOD_DURATION + 2 * HALF_NOD_DURATION, 0.25f),
+        (2 * (NOD_DURATION + HALF_NOD_DURATION), 0)
+    );
+
+    private SpriteRenderer? pieceWhiteGlow;
+    private Vector3 startShakeLocalPosition;
+    private HintPulse hint;
+
+    /// <summary>The part that is wiggled and shrunk.</summary>
+    public required Transform Visuals { get; init; }
+
+    public required SpriteRenderer Body { get; init; }
+
+    public required ClipPlayer Anim { get; init; }
+
+    public required SceneObject HighlightView { get; init; }
+
+    /// <summary>Shown while a colour bomb has the piece in its grip.</summary>
+    public required SceneObject GlowObject { get; init; }
+
+    public required Template DestroyFX { get; init; }
+
+    public override void InitiatlizeView(PooledViewFactory factory)
+    {
+        base.InitiatlizeView(factory);
+        GameSharedVisualActions.AddToWiggle(Services.Wiggler, Visuals, 1);
+    }
+
+    public override void VisualReset()
+    {
+        base.VisualReset();
+        Visuals.LocalScale = Vector3.One;
+        Visuals.LocalPosition = Vector3.Zero;
+        GlowObject.SetActive(false);
+        pieceWhiteGlow?.Hidden();
+        PiecesHighLight(false);
+    }
+
+    public override void PostProcessVisualEvents()
+    {
+        base.PostProcessVisualEvents();
+        Bounces.AddTo(VisualActions);
+    }
+
+    public override void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
+    {
+        if (IsDead)
+            return;
+
+        SceneObject.SetActive(true);
+        switch (action.VisualIndex)
+        {
+            case Dead or BlastDead:
+                Die(action, currentTick);
+                break;
+            case Spawn when action.From != action.StartPos:
+                Transform.LocalPosition = action.From;
+                break;
+            case StartGlow:
+                Anim.Play(PieceClips.Glow(color).Name, loop: false);
+                break;
+            case EpicenterMove:
+                Merge(action, currentTick);
+                break;
+            case StartBounce:
+                Anim.Play(PieceClips.Bounce.Name, loop: false);
+                Sound(LuvraEventsEnums.G_Com_Falling_Pieces_Play);
+                break;
+            case StartSwitch:
+                PiecesHighLight(false);
+                break;
+            case ContinousMovement:
+                Follow(action, currentTick);
+                float stretch = MoveScaleCurve.Evaluate(action.ProgressAt(currentTick));
+                Transform.LocalScale = MathUtil.Lerp(Vector3.One, MoveScale, stretch);
+                break;
+            case ColorBombGlow:
+                Tremble(action, currentTick);
+                break;
+        }
+    }
+
+    public override void PlaySwapAnimation(bool over) => Anim.PlaySwap(over);
+
+    /// <summary>Shows or hides that the piece is selected.</summary>
+    public void PiecesHighLight(bool play)
+    {
+        HighlightView.SetActive(play);
+        if (play)
+            Anim.Play(PieceClips.Selected(color).Name, loop: true);
+        else
+            Anim.Stop(PieceClips.Selected(color).Name);
+    }
+
+    public override void HintHighlightUpdate(float deltaTime) => hint.Advance(Transform, deltaTime);
+
+    public override void HintHightlighNodUpdate(Vector3 startPos, Vector3 endPos) =>
+        Transform.LocalPosition = MathUtil.Lerp(startPos.XY(), endPos.XY(), Nod.Evaluate(hint.CurrentTime)).WithZ(NodDepth);
+
+    /// <summary>Goes back to the cell of its record; only the depth is taken from <paramref name="startPos"/>.</summary>
+    public override void StopHintEffect(Vector3 startPos)
+    {
+        if (EntityManager.DataManager?.DataContainers.Count > VId)
+        {
+            var cell = new SwitcherPiece(Record).GetPosition();
+            Transform.LocalPosition = new Vector3(cell.x, cell.y, startPos.Z);
+        }
+        Transform.SetScale(1);
+        Visuals.SetScale(1);
+    }
+
+    protected override void InitializedDataCorrection() => MarkMovable();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Effect.Pool(DestroyFX, VFX_POOL_SIZE, persistent: true);
+        Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
+        Effect.Pool(PieceEffects.Whisked, VFX_POOL_SIZE, persistent: true);
+    }
+
+    private void Die(in BrinmoVisualAction death, int tick)
+    {
+        if (tick == death.StartTick)
+            Burst(matched: death.VisualIndex == Dead);
+
+        // By the tick of the turn rather than of the action, so all but the earliest deaths start at nearly half size.
+        Visuals.SetScale(MathUtil.Lerp(1, DeadScale, GameSharedVisualActions.DurationCalculation(0, death.EndTick, tick)));
+        if (tick >= death.EndTick)
+            Retire();
+    }
+
+    private void Burst(bool matched)
+    {
+        GameSharedVisualActions.RemoveFromWiggle(Services.Wiggler, Visuals);
+        if (matched)
+        {
+            Show(DestroyFX, VFX_DURATION)?.Get<DestroyVfxColorChanger>()?.ChangeColor(color);
+            Jostle(Wiggler.ForceSetting.Match);
+        }
+        else
+        {
+            Show(PieceEffects.Blasted, VFX_DURATION);
+        }
+        VisualReset();
+    }
+
+    /// <summary>Turns white as it flies into the cell where a power-up is being made.</summary>
+    private void Merge(in BrinmoVisualAction flight, int tick)
+    {
+        if (tick == flight.StartTick)
+            Jostle(Wiggler.ForceSetting.Match);
+
+        float progress = flight.ProgressAt(tick);
+        Transform.LocalPosition = Vector3.Lerp(flight.From, flight.EndPos, EpicenterMoveCurve.Evaluate(progress));
+        pieceWhiteGlow ??= AddWhiteOverlay();
+        pieceWhiteGlow.SceneObject.SetActive(true);
+        pieceWhiteGlow.Alpha = MathUtil.Clamp01(EpicenterColorCurve.Evaluate(progress));
+        if (tick == flight.EndTick)
+            Retire();
+    }
+
+    private SpriteRenderer AddWhiteOverlay() =>
+        Body
+            .SceneObject.AddChild("White Glow")
+            .Add(new SpriteRenderer { Sprite = Body.Sprite, Flash = 1 })
+            .On(BoardMaterials.Item, BoardOrder.Items);
+
+    private void Tremble(in BrinmoVisualAction grip, int tick)
+    {
+        if (tick == grip.StartTick || !GlowObject.ActiveSelf)
+        {
+            startShakeLocalPosition = Transform.LocalPosition;
+            GlowObject.SetActive(true);
+            Transform.SetScale(TargetedScale);
+        }
+
+        if (tick < grip.EndTick)
+        {
+            Transform.LocalPosition = startShakeLocalPosition + new Vector3(Tremor(), Tremor(), 0);
+            return;
+        }
+
+        Transform.LocalPosition = startShakeLocalPosition;
+        Transform.SetScale(1);
+        GlowObject.SetActive(false);
+        Show(PieceEffects.Whisked);
+
+        static float Tremor() =>
+            Math.Clamp(ViewRandom.Range(-ShakeAmount, ShakeAmount), -MaxShakeDistance, MaxShakeDistance);
+    }
+}
