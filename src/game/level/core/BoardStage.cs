@@ -19,7 +19,13 @@ public static class BoardStage
         var floor = root.AddChild("Background").Add(new BoardFloor { SortingOrder = BoardOrder.Floor });
         var board = root.Add(new SwitcherLevel(floor));
         var player = root.Add(new BrinmoPlayer());
-        return root.Add(new LevelCore(board, player));
+        var wiggler = root.Add(new Wiggler());
+        var core = root.Add(new LevelCore(board, player));
+        floor.SceneObject.Add(new SwitcherFadeController());
+        player.Ticked += wiggler.ManualUpdate;
+        core.Ended += wiggler.Teardown;
+        core.Ended += VFXFactory.TeardownVFXFactory;
+        return core;
     }
 
     /// <summary>Binds what views inject, but for the services of the root container.</summary>
@@ -30,5 +36,7 @@ public static class BoardStage
         container.Bind<BrinmoPlayer>().ToInstance(core.Player);
         container.Bind<PooledViewFactory>().ToInstance(core.ViewFactory);
         container.Bind<PellumGameplaySettings>().ToInstance(new PellumGameplaySettings());
+        container.Bind<Wiggler>().ToInstance(core.SceneObject.Require<Wiggler>());
+        container.Bind<ViewServices>().ToSingleton();
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     /// <summary>The board is at rest and the counters are up to date. The turn's history can still be read.</summary>
     public event Action? TurnEnded;
 
+    /// <summary>The level has been taken down, and its views with it.</summary>
+    public event Action? Ended;
+
     public SwitcherLevel Board => board;
     public BrinmoPlayer Player => player;
     public PooledViewFactory ViewFactory { get; } = new(BrinmoViewFactoryCollection.Views, board.Transform);
@@ -83,6 +86,7 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
         EntityManager.ClearAll();
         controllerActor.Teardown();
         BoardSharedData.Destroy();
+        Ended?.Invoke();
     }
 
     /// <summary>Looks for a move on the board at rest, and reshuffles it if there is none.</summary>

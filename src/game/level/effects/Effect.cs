@@ -26,7 +26,12 @@ public static class Effect
         Define(name, root => root.AddSprays(BoardOrder.Effects, recipes));
 
     /// <summary>An effect that a <see cref="DestroyVfxColorChanger"/> colours: its burst and its debris.</summary>
-    public static Template Tinted(string name, ParticleRecipe burst, ParticleRecipe debris, Action<SceneObject>? more = null) =>
+    public static Template Tinted(
+        string name,
+        ParticleRecipe burst,
+        ParticleRecipe debris,
+        Action<SceneObject>? more = null
+    ) =>
         Define(
             name,
             root =>

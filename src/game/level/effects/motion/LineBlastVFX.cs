@@ -78,7 +78,13 @@ public sealed class LineBlastVFX : Component
     private SceneObject? Accompany(Template? effect, Vector3 position) =>
         effect is null
             ? null
-            : VFXFactory.CreateAndForgetVFX(effect, position, Transform.LocalRotation, Effect.Lifetime, Transform.Parent);
+            : VFXFactory.CreateAndForgetVFX(
+                effect,
+                position,
+                Transform.LocalRotation,
+                Effect.Lifetime,
+                Transform.Parent
+            );
 }
 
 /// <summary>Holds the two halves of a line blast that is authored as one effect.</summary>

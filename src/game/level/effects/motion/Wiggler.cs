@@ -12,11 +12,43 @@ public sealed class Wiggler : Component
 
     private static readonly WiggleForce[] DefaultForces =
     [
-        new() { WiggleTime = 20, Radius = 1.5f, StrengthMultiplier = 0.06f, ScaleMultiplier = 0.2f },
-        new() { WiggleTime = 28, Radius = 5, StrengthMultiplier = 0.2f, RotationMultiplier = 0.35f, Delay = true },
-        new() { WiggleTime = 24, Radius = 2.3f, StrengthMultiplier = 0.1f },
-        new() { WiggleTime = 36, Radius = 9, StrengthMultiplier = 0.28f, RotationMultiplier = 0.42f, Delay = true },
-        new() { WiggleTime = 30, Radius = 12, StrengthMultiplier = 0.11f, ScaleMultiplier = 1, Delay = true },
+        new()
+        {
+            WiggleTime = 20,
+            Radius = 1.5f,
+            StrengthMultiplier = 0.06f,
+            ScaleMultiplier = 0.2f,
+        },
+        new()
+        {
+            WiggleTime = 28,
+            Radius = 5,
+            StrengthMultiplier = 0.2f,
+            RotationMultiplier = 0.35f,
+            Delay = true,
+        },
+        new()
+        {
+            WiggleTime = 24,
+            Radius = 2.3f,
+            StrengthMultiplier = 0.1f,
+        },
+        new()
+        {
+            WiggleTime = 36,
+            Radius = 9,
+            StrengthMultiplier = 0.28f,
+            RotationMultiplier = 0.42f,
+            Delay = true,
+        },
+        new()
+        {
+            WiggleTime = 30,
+            Radius = 12,
+            StrengthMultiplier = 0.11f,
+            ScaleMultiplier = 1,
+            Delay = true,
+        },
     ];
 
     private readonly List<PieceData> pieces = [];

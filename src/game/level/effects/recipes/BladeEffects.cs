@@ -27,11 +27,20 @@ public static class BladeEffects
             "BladeStrikeVFX",
             Glow(2.6, Palette.Mint),
             Gust(2.2),
-            Stamp("board/fx/twinkle", 2.8, life: 0.22) with { Rotation = 45, SizeOverLife = Dwindle },
+            Stamp("board/fx/twinkle", 2.8, life: 0.22) with
+            {
+                Rotation = 45,
+                SizeOverLife = Dwindle,
+            },
             Streaks(8, 1.5, Palette.Glitter),
             Stars(4, 1.2)
         );
 
     private static ParticleRecipe Gust(double size) =>
-        Stamp("board/power-ups/blade-blur", size, life: 0.36) with { Rotation = (0, 360), Spin = -900, Additive = 0.6f };
+        Stamp("board/power-ups/blade-blur", size, life: 0.36) with
+        {
+            Rotation = (0, 360),
+            Spin = -900,
+            Additive = 0.6f,
+        };
 }

@@ -23,7 +23,11 @@ public static class BoardEffects
                         Angle = 180,
                         Life = (0.16, 0.24),
                     },
-                    Sparkles(3, 0.7) with { Size = (0.15, 0.28), Life = (0.25, 0.4) }
+                    Sparkles(3, 0.7) with
+                    {
+                        Size = (0.15, 0.28),
+                        Life = (0.25, 0.4),
+                    }
                 );
             }
         );
@@ -33,8 +37,15 @@ public static class BoardEffects
         Effect.Of(
             "MoveBlockedVFX",
             Glow(1.5, Palette.Red),
-            Stamp("board/fx/barrier", 1.05, life: 0.5) with { SizeOverLife = Burst },
-            Stars(4, 0.7) with { Angle = (200, 340), Size = (0.16, 0.26) }
+            Stamp("board/fx/barrier", 1.05, life: 0.5) with
+            {
+                SizeOverLife = Burst,
+            },
+            Stars(4, 0.7) with
+            {
+                Angle = (200, 340),
+                Size = (0.16, 0.26),
+            }
         );
 
     public static Template BoosterSpawn { get; } =
@@ -55,7 +66,10 @@ public static class BoardEffects
                 root.AddSprays(
                     BoardOrder.Airborne,
                     Glow(0.7, Palette.Gold, life: 0.25).Trailing(3.5f),
-                    Sparkles(0, 0.25).Trailing(2) with { Size = (0.12, 0.3) },
+                    Sparkles(0, 0.25).Trailing(2) with
+                    {
+                        Size = (0.12, 0.3),
+                    },
                     Stamp("board/fx/star-gold", 0.62, life: 0.42) with
                     {
                         Spin = -900,

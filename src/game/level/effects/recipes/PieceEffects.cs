@@ -24,7 +24,13 @@ public static class PieceEffects
             debris: Droplets(7, speed: 6.5),
             root =>
             {
-                root.AddStain(Stamp($"{food}-splat", 1.5, life: 0.55) with { Rotation = (0, 360), SizeOverLife = Burst });
+                root.AddStain(
+                    Stamp($"{food}-splat", 1.5, life: 0.55) with
+                    {
+                        Rotation = (0, 360),
+                        SizeOverLife = Burst,
+                    }
+                );
                 root.AddSprays(BoardOrder.Effects, Ring(1.45, Color.White, life: 0.22), Debris(2, 0.3, $"{food}-bit"));
                 root.AddChild("Left", new(-HalfOffset, 0, 0)).AddSprays(BoardOrder.Effects, Half($"{food}-left", -1));
                 root.AddChild("Right", new(HalfOffset, 0, 0)).AddSprays(BoardOrder.Effects, Half($"{food}-right", 1));
@@ -33,7 +39,11 @@ public static class PieceEffects
         );
 
     private static ParticleRecipe Slash =>
-        Stamp("board/fx/twinkle", 1.5, life: 0.16) with { Rotation = (-25, 25), SizeOverLife = Dwindle };
+        Stamp("board/fx/twinkle", 1.5, life: 0.16) with
+        {
+            Rotation = (-25, 25),
+            SizeOverLife = Dwindle,
+        };
 
     private static ParticleRecipe Half(string sprite, int side) =>
         Debris(1, 0.8, sprite) with

@@ -20,13 +20,19 @@ public static class RocketEffects
         "RocketWakeVFX",
         root =>
         {
-            root.AddStain(
-                Glow(2, Palette.Orange, life: 0.55).Trailing(1.6f) with { SizeOverLife = OverLife.Steady }
-            );
+            root.AddStain(Glow(2, Palette.Orange, life: 0.55).Trailing(1.6f) with { SizeOverLife = OverLife.Steady });
             root.AddSprays(
                 BoardOrder.Effects,
-                Smoke(0, 0.3, size: 0.6).Trailing(2.5f) with { Shape = EmitterShape.Disc(0.15f), Gravity = 0 },
-                Droplets(0, speed: 5).Trailing(2) with { Color = Palette.Orange, Angle = (100, 260) },
+                Smoke(0, 0.3, size: 0.6).Trailing(2.5f) with
+                {
+                    Shape = EmitterShape.Disc(0.15f),
+                    Gravity = 0,
+                },
+                Droplets(0, speed: 5).Trailing(2) with
+                {
+                    Color = Palette.Orange,
+                    Angle = (100, 260),
+                },
                 Sparkles(0, 0.7).Trailing(1.3f)
             );
         }
@@ -41,7 +47,10 @@ public static class RocketEffects
                     Smoke(4, 0.6, size: 0.8),
                     Fire(2, 0.3, size: 1),
                     Flash(1.8),
-                    Droplets(8, speed: 8) with { Color = Palette.Orange },
+                    Droplets(8, speed: 8) with
+                    {
+                        Color = Palette.Orange,
+                    },
                     Stars(3, 1.2)
                 )
     );
@@ -50,7 +59,13 @@ public static class RocketEffects
     public static Template Flight { get; } = Effect.Define("RocketFlightVFX", BuildFlight);
 
     public static Template Launch { get; } =
-        Effect.Of("RocketLaunchVFX", Glow(3, Palette.Orange), Smoke(5, 0.7, size: 0.8), Ring(2.4, Color.White), Flash(2));
+        Effect.Of(
+            "RocketLaunchVFX",
+            Glow(3, Palette.Orange),
+            Smoke(5, 0.7, size: 0.8),
+            Ring(2.4, Color.White),
+            Flash(2)
+        );
 
     public static Template CrossLaunch { get; } =
         Effect.Of(
@@ -58,7 +73,11 @@ public static class RocketEffects
             Glow(4.5, Palette.Orange),
             Shockwave(4.5, Palette.Sunlight),
             Smoke(8, 1.1, size: 0.9),
-            Stamp("board/fx/twinkle", 8, life: 0.35) with { SizeOverLife = Dwindle, Color = Palette.Sunlight },
+            Stamp("board/fx/twinkle", 8, life: 0.35) with
+            {
+                SizeOverLife = Dwindle,
+                Color = Palette.Sunlight,
+            },
             Stars(10, 2.2)
         );
 
@@ -81,6 +100,14 @@ public static class RocketEffects
         root.AddAirborneSprite("Flame", "board/power-ups/rocket-flame", new(-0.42f, 0, 0), scale: 1.35f);
         root.AddAirborneSprite("Rocket", "board/power-ups/rocket-half", new(0.1f, 0, 0), scale: 1.3f);
         root.AddAutoClip(Burn);
-        root.Add(new LineBlastVFX { IsLineBlast = true, Wake = Wake, Impact = Impact, Tail = tail.Transform });
+        root.Add(
+            new LineBlastVFX
+            {
+                IsLineBlast = true,
+                Wake = Wake,
+                Impact = Impact,
+                Tail = tail.Transform,
+            }
+        );
     }
 }

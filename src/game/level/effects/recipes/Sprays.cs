@@ -47,13 +47,27 @@ public static class Sprays
         };
 
     public static ParticleRecipe Ring(double size, Color color, double life = 0.35) =>
-        Stamp("board/fx/ring", size, life) with { Color = color, Additive = 0.3f };
+        Stamp("board/fx/ring", size, life) with
+        {
+            Color = color,
+            Additive = 0.3f,
+        };
 
     public static ParticleRecipe Shockwave(double size, Color color, double life = 0.4) =>
-        Stamp("board/fx/shockwave", size, life) with { Color = color, Additive = 0.5f };
+        Stamp("board/fx/shockwave", size, life) with
+        {
+            Color = color,
+            Additive = 0.5f,
+        };
 
     public static ParticleRecipe Rays(double size, Color color, double life = 0.5) =>
-        Stamp("board/fx/rays", size, life) with { Color = color, Additive = 1, Rotation = (0, 360), Spin = 70 };
+        Stamp("board/fx/rays", size, life) with
+        {
+            Color = color,
+            Additive = 1,
+            Rotation = (0, 360),
+            Spin = 70,
+        };
 
     /// <summary>Things that shoot out and stop in the air, at most <paramref name="reach"/> away.</summary>
     public static ParticleRecipe Scatter(int count, double reach, params string[] sprites) =>
@@ -78,7 +92,12 @@ public static class Sprays
         };
 
     public static ParticleRecipe Stars(int count, double reach) =>
-        Scatter(count, reach, "board/fx/star-gold") with { Size = (0.22, 0.42), Spin = (-400, 400), Gravity = 5 };
+        Scatter(count, reach, "board/fx/star-gold") with
+        {
+            Size = (0.22, 0.42),
+            Spin = (-400, 400),
+            Gravity = 5,
+        };
 
     /// <summary>Lines of speed.</summary>
     public static ParticleRecipe Streaks(int count, double reach, ColorChoice color) =>
@@ -163,15 +182,34 @@ public static class Sprays
 
     /// <summary>The same particles, dropped along the way of a moving emitter.</summary>
     public static ParticleRecipe Trailing(this ParticleRecipe recipe, float perCell) =>
-        recipe with { Burst = 0, RateOverDistance = perCell, WorldSpace = true, Looping = true, Duration = 1 };
+        recipe with
+        {
+            Burst = 0,
+            RateOverDistance = perCell,
+            WorldSpace = true,
+            Looping = true,
+            Duration = 1,
+        };
 
     /// <summary>The same particles, given off for as long as the emitter is on.</summary>
     public static ParticleRecipe Streaming(this ParticleRecipe recipe, float perSecond) =>
-        recipe with { Burst = 0, Rate = perSecond, Looping = true, Duration = 1 };
+        recipe with
+        {
+            Burst = 0,
+            Rate = perSecond,
+            Looping = true,
+            Duration = 1,
+        };
 
     /// <summary>The same particles, sucked in from a circle.</summary>
     public static ParticleRecipe Gathering(this ParticleRecipe recipe, float radius, double seconds) =>
-        recipe with { Shape = EmitterShape.Ring(radius), Speed = -radius / seconds, Life = seconds, Drag = 0 };
+        recipe with
+        {
+            Shape = EmitterShape.Ring(radius),
+            Speed = -radius / seconds,
+            Life = seconds,
+            Drag = 0,
+        };
 
     public static ParticleRecipe After(this ParticleRecipe recipe, float seconds) => recipe with { Delay = seconds };
 }

@@ -40,9 +40,16 @@ public static class TimerEffects
                     BoardOrder.Finale,
                     [
                         Shockwave(radius * 2.7, Palette.Cream, life: 0.36),
-                        Smoke(puffs, radius, size: radius * 0.5).After(0.05f) with { Speed = (radius * 3.6, radius * 4.8) },
+                        Smoke(puffs, radius, size: radius * 0.5).After(0.05f) with
+                        {
+                            Speed = (radius * 3.6, radius * 4.8),
+                        },
                         Fire(puffs, radius * 0.8, size: radius * 0.62),
-                        Stamp("board/fx/fireball", radius * 1.25, life: 0.3) with { SizeOverLife = Dwindle, Spin = 90 },
+                        Stamp("board/fx/fireball", radius * 1.25, life: 0.3) with
+                        {
+                            SizeOverLife = Dwindle,
+                            Spin = 90,
+                        },
                         Flash(radius * 1.9, life: 0.15),
                         Streaks(puffs, radius * 1.5, Palette.Glitter),
                         Debris(puffs, 0.36, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with

@@ -14,7 +14,10 @@ public static class WhiskEffects
             "BeamLandingVFX",
             Ring(1.7, Color.White, life: 0.28),
             Flash(1.3, life: 0.15),
-            Sparkles(5, 0.9) with { Color = Palette.Rainbow }
+            Sparkles(5, 0.9) with
+            {
+                Color = Palette.Rainbow,
+            }
         );
 
     public static Template Finale { get; } =
@@ -43,9 +46,20 @@ public static class WhiskEffects
                         Swirl(13, life: 0.4),
                         .. Rings(16, life: 0.45, Palette.Pink, Palette.Gold, Palette.Blue),
                         Flash(12, life: 0.22),
-                        Streaks(30, 8, Palette.Rainbow) with { Size = (0.7, 1.2) },
-                        Stars(24, 6.5) with { Size = (0.4, 0.7), Life = (0.6, 1) },
-                        Confetti(90, 7) with { Size = (0.26, 0.46), Life = (1.2, 2) },
+                        Streaks(30, 8, Palette.Rainbow) with
+                        {
+                            Size = (0.7, 1.2),
+                        },
+                        Stars(24, 6.5) with
+                        {
+                            Size = (0.4, 0.7),
+                            Life = (0.6, 1),
+                        },
+                        Confetti(90, 7) with
+                        {
+                            Size = (0.26, 0.46),
+                            Life = (1.2, 2),
+                        },
                     ]
                 )
         );

@@ -20,8 +20,13 @@ public sealed class ChainBlockerView() : BlockerView(SwitcherTags.ChainBlocker)
         Debris(3, 0.45, RopeBit)
     );
 
-    private static readonly Template DeathVfx =
-        Effect.Of("RopeSnapVFX", Smoke(5, 0.7, size: 0.7), Ring(1.8, Palette.Cream), Debris(6, 0.58, RopeBit), Flash(1.4, life: 0.14));
+    private static readonly Template DeathVfx = Effect.Of(
+        "RopeSnapVFX",
+        Smoke(5, 0.7, size: 0.7),
+        Ring(1.8, Palette.Cream),
+        Debris(6, 0.58, RopeBit),
+        Flash(1.4, life: 0.14)
+    );
 
     public static Template Template { get; } = new("ChainBlocker", Build);
 
@@ -69,6 +74,13 @@ public sealed class ChainBlockerView() : BlockerView(SwitcherTags.ChainBlocker)
     private static void Build(SceneObject root)
     {
         var knot = root.AddItemSprite("Knot", "board/blockers/rope-knot-3");
-        root.Add(new ChainBlockerView { Layers = new(knot, Knots), Linker = root.Add<ChainLinker>(), Recoil = new(knot.Transform) });
+        root.Add(
+            new ChainBlockerView
+            {
+                Layers = new(knot, Knots),
+                Linker = root.Add<ChainLinker>(),
+                Recoil = new(knot.Transform),
+            }
+        );
     }
 }

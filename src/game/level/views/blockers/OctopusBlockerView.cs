@@ -25,7 +25,10 @@ public sealed class OctopusBlockerView() : BlockerView(SwitcherTags.OctopusBlock
     private static readonly Template HitVfx = Effect.Of(
         "BoxHitVFX",
         Debris(5, 0.52, "board/goal/scrap-sleeve"),
-        Smoke(3, 0.7, size: 0.45) with { Shape = EmitterShape.Ring(0.35f) },
+        Smoke(3, 0.7, size: 0.45) with
+        {
+            Shape = EmitterShape.Ring(0.35f),
+        },
         Flash(1.3, life: 0.12)
     );
 
@@ -33,7 +36,12 @@ public sealed class OctopusBlockerView() : BlockerView(SwitcherTags.OctopusBlock
         "BoxFreedVFX",
         Rays(3.4, Palette.Gold),
         Ring(2.4, Palette.Sunlight),
-        Scatter(6, 1.5, "board/fx/confetti-heart") with { Size = (0.22, 0.36), Color = Palette.Red, Gravity = -4 },
+        Scatter(6, 1.5, "board/fx/confetti-heart") with
+        {
+            Size = (0.22, 0.36),
+            Color = Palette.Red,
+            Gravity = -4,
+        },
         Sparkles(7, 1.4)
     );
 

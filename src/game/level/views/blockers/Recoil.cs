@@ -9,8 +9,20 @@ namespace Pellum.Level;
 /// </summary>
 public sealed class Recoil(Transform part)
 {
-    private static readonly Curve HitScaleCurve = Curve.Smooth((0, 0.82f), (0.16f, 1.16f), (0.4f, 0.95f), (0.65f, 1.02f), (1, 1));
-    private static readonly Curve HitRotationCurve = Curve.Smooth((0, 0), (0.1f, 0.6f), (0.3f, -0.4f), (0.55f, 0.15f), (1, 0));
+    private static readonly Curve HitScaleCurve = Curve.Smooth(
+        (0, 0.82f),
+        (0.16f, 1.16f),
+        (0.4f, 0.95f),
+        (0.65f, 1.02f),
+        (1, 1)
+    );
+    private static readonly Curve HitRotationCurve = Curve.Smooth(
+        (0, 0),
+        (0.1f, 0.6f),
+        (0.3f, -0.4f),
+        (0.55f, 0.15f),
+        (1, 0)
+    );
     private static readonly Curve HitShakeCurve = Curve.Smooth((0, 0.35f), (0.25f, 0.15f), (0.6f, 0));
 
     private float tilt;

@@ -19,20 +19,32 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
     private static readonly Sprite[] Ice = LayerStack.ByHealth("board/blockers/ice", MaxHealth);
     private static readonly Sprite[] Jar = LayerStack.ByHealth("board/blockers/jar", MaxHealth);
 
-    private static readonly Clip Smoulder = new Clip("smoulder").Looping().Scale(ClipKey.Wave(0.035, seconds: 0.8, around: 1));
+    private static readonly Clip Smoulder = new Clip("smoulder")
+        .Looping()
+        .Scale(ClipKey.Wave(0.035, seconds: 0.8, around: 1));
 
     private static readonly Template HitVfx = Effect.Of(
         "IceHitVFX",
         Glow(1.9, Palette.Frost),
-        Smoke(3, 0.6, size: 0.5) with { Color = Palette.Frost },
+        Smoke(3, 0.6, size: 0.5) with
+        {
+            Color = Palette.Frost,
+        },
         Debris(5, 0.3, Shard),
-        Sparkles(4, 0.9) with { Color = Color.White }
+        Sparkles(4, 0.9) with
+        {
+            Color = Color.White,
+        }
     );
 
     private static readonly Template ShatterVfx = Effect.Of(
         "IceShatterVFX",
         Ring(2, Palette.Frost),
-        Debris(8, 0.5, Shard) with { Shape = EmitterShape.Box(0.8f, 0.8f), Angle = (0, 180) },
+        Debris(8, 0.5, Shard) with
+        {
+            Shape = EmitterShape.Box(0.8f, 0.8f),
+            Angle = (0, 180),
+        },
         Flash(1.6, life: 0.14)
     );
 
@@ -40,7 +52,11 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
         "IceChargeVFX",
         Shockwave(3.4, Palette.Orange),
         Fire(7, 1.1, size: 1),
-        Stamp("board/fx/twinkle", 3.6, life: 0.25) with { Color = Palette.Sunlight, SizeOverLife = Dwindle }
+        Stamp("board/fx/twinkle", 3.6, life: 0.25) with
+        {
+            Color = Palette.Sunlight,
+            SizeOverLife = Dwindle,
+        }
     );
 
     public static Template Template { get; } = new("IceBlocker", Build);
@@ -86,7 +102,9 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
 
     protected override void OnDeath(in BrinmoVisualAction death, int tick)
     {
-        Sound(Data.Movable ? LuvraEventsEnums.G_Com_MoveableIce_Jar_Removed_Play : LuvraEventsEnums.G_Com_Ice_Removed_Play);
+        Sound(
+            Data.Movable ? LuvraEventsEnums.G_Com_MoveableIce_Jar_Removed_Play : LuvraEventsEnums.G_Com_Ice_Removed_Play
+        );
         Show(IceData.Exploding ? ChargeVfx : null);
         Show(ShatterVfx);
         Retire();
@@ -97,6 +115,13 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
         var block = root.AddItemSprite("Block", "board/blockers/ice-3");
         var charge = block.SceneObject.AddItemSprite("Charge", "board/blockers/ice-charge").Hidden();
         charge.AddAutoClip(Smoulder);
-        root.Add(new SwitcherIceBlockerView { Layers = new(block, Ice), Charge = charge, Recoil = new(block.Transform) });
+        root.Add(
+            new SwitcherIceBlockerView
+            {
+                Layers = new(block, Ice),
+                Charge = charge,
+                Recoil = new(block.Transform),
+            }
+        );
     }
 }

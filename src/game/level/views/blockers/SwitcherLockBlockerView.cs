@@ -13,12 +13,19 @@ public sealed class SwitcherLockBlockerView() : BlockerView(SwitcherTags.LockBlo
     private const int PoolSize = 4;
     private const string Whole = "board/blockers/grate";
 
-    private static readonly Template HitVfx = Effect.Of("GrateHitVFX", Flash(1.5, life: 0.14), Streaks(7, 1.2, Palette.Glitter));
+    private static readonly Template HitVfx = Effect.Of(
+        "GrateHitVFX",
+        Flash(1.5, life: 0.14),
+        Streaks(7, 1.2, Palette.Glitter)
+    );
 
     private static readonly Template BreakVfx = Effect.Of(
         "GrateBreakVFX",
         Ring(1.9, Color.White),
-        Debris(6, 0.5, "board/blockers/iron-bit") with { Shape = EmitterShape.Ring(0.45f) }
+        Debris(6, 0.5, "board/blockers/iron-bit") with
+        {
+            Shape = EmitterShape.Ring(0.45f),
+        }
     );
 
     public static Template Template { get; } = new("LockBlocker", Build);

@@ -15,7 +15,14 @@ public static class PieceClips
     public static AnimatedProperty Flash { get; } =
         AnimatedProperty.Of<SpriteRenderer>(sprite => sprite.Flash, (sprite, flash) => sprite.Flash = flash);
 
-    private static readonly Clip[] Glows = ByColor(Glowing, "red_glow", "blue_glow", "green_glow", "yellow_glow", "pink_glow");
+    private static readonly Clip[] Glows = ByColor(
+        Glowing,
+        "red_glow",
+        "blue_glow",
+        "green_glow",
+        "yellow_glow",
+        "pink_glow"
+    );
 
     private static readonly Clip[] Selections = ByColor(
         Swelling,

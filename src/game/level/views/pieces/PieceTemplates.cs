@@ -58,7 +58,9 @@ public static class PieceTemplates
 
     private static SceneObject AddGlow(SceneObject root)
     {
-        var glow = root.AddItemSprite("Glow", "board/fx/flash", Behind, scale: 0.95f).Glowing(Palette.Sunlight, 0.5f).Hidden();
+        var glow = root.AddItemSprite("Glow", "board/fx/flash", Behind, scale: 0.95f)
+            .Glowing(Palette.Sunlight, 0.5f)
+            .Hidden();
         glow.AddAutoClip(Whirl);
         return glow;
     }

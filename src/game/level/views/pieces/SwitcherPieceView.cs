@@ -131,7 +131,9 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
     public override void HintHighlightUpdate(float deltaTime) => hint.Advance(Transform, deltaTime);
 
     public override void HintHightlighNodUpdate(Vector3 startPos, Vector3 endPos) =>
-        Transform.LocalPosition = MathUtil.Lerp(startPos.XY(), endPos.XY(), Nod.Evaluate(hint.CurrentTime)).WithZ(NodDepth);
+        Transform.LocalPosition = MathUtil
+            .Lerp(startPos.XY(), endPos.XY(), Nod.Evaluate(hint.CurrentTime))
+            .WithZ(NodDepth);
 
     /// <summary>Goes back to the cell of its record; only the depth is taken from <paramref name="startPos"/>.</summary>
     public override void StopHintEffect(Vector3 startPos)
@@ -161,7 +163,9 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
             Burst(matched: death.VisualIndex == Dead);
 
         // By the tick of the turn rather than of the action, so all but the earliest deaths start at nearly half size.
-        Visuals.SetScale(MathUtil.Lerp(1, DeadScale, GameSharedVisualActions.DurationCalculation(0, death.EndTick, tick)));
+        Visuals.SetScale(
+            MathUtil.Lerp(1, DeadScale, GameSharedVisualActions.DurationCalculation(0, death.EndTick, tick))
+        );
         if (tick >= death.EndTick)
             Retire();
     }

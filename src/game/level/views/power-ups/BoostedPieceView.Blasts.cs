@@ -80,7 +80,11 @@ public sealed partial class BoostedPieceView
 
     private void FireLine(in BrinmoVisualAction half, int tick)
     {
-        Sound(IsVertical ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play : LuvraEventsEnums.G_Com_LineBlast_Triggered_Play);
+        Sound(
+            IsVertical
+                ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play
+                : LuvraEventsEnums.G_Com_LineBlast_Triggered_Play
+        );
         GameSharedVisualActions.SpawnLineBlastVFX(half.StartPos, half.EndPos, RocketEffects.Flight, Transform.Parent);
         if (lastLaunchTick == tick)
             return;

@@ -22,10 +22,26 @@ public sealed partial class BoostedPieceView
     );
 
     private static readonly Curve ColorBombRotationCurve = new(new Keyframe(0, 0), new Keyframe(1, 1, 2.6f, 2.6f));
-    private static readonly Curve ColorBombScaleCurveFirstStep = Curve.Smooth((0, 1), (0.2f, 0.85f), (0.7f, 1.75f), (1, 1.55f));
+    private static readonly Curve ColorBombScaleCurveFirstStep = Curve.Smooth(
+        (0, 1),
+        (0.2f, 0.85f),
+        (0.7f, 1.75f),
+        (1, 1.55f)
+    );
     private static readonly Curve ColorBombPosition = Curve.Eased((0, 0), (1, 1));
-    private static readonly Curve ColorBombScaleCurveSecondStep = Curve.Smooth((0, 1.55f), (0.85f, 1.85f), (0.95f, 1.2f), (1, 2));
-    private static readonly Curve ColorBombRotationCurveSecondStep = Curve.Eased((0, 0), (0.3f, 14), (0.6f, -14), (0.85f, 10), (1, -40));
+    private static readonly Curve ColorBombScaleCurveSecondStep = Curve.Smooth(
+        (0, 1.55f),
+        (0.85f, 1.85f),
+        (0.95f, 1.2f),
+        (1, 2)
+    );
+    private static readonly Curve ColorBombRotationCurveSecondStep = Curve.Eased(
+        (0, 0),
+        (0.3f, 14),
+        (0.6f, -14),
+        (0.85f, 10),
+        (1, -40)
+    );
 
     /// <summary>It swells in three ticks of the clock, and holds its breath.</summary>
     private static readonly Curve BombScaleCurve = Curve.Smooth(
@@ -77,7 +93,8 @@ public sealed partial class BoostedPieceView
         SetFrozen(false);
     }
 
-    private void Spin(float t) => Transform.SetAngle(EndRotationZ * MathUtil.Clamp01(ColorBombRotationCurve.Evaluate(t)));
+    private void Spin(float t) =>
+        Transform.SetAngle(EndRotationZ * MathUtil.Clamp01(ColorBombRotationCurve.Evaluate(t)));
 
     private void Rise(Vector3 cell, float t, bool isFirst)
     {
@@ -90,7 +107,10 @@ public sealed partial class BoostedPieceView
 
         Spin(t);
         Transform.SetScale(ColorBombScaleCurveFirstStep.Evaluate(t));
-        Transform.LocalPosition = cell with { Z = MathUtil.Lerp(cell.Z, ColorBombDepth, ColorBombPosition.Evaluate(t)) };
+        Transform.LocalPosition = cell with
+        {
+            Z = MathUtil.Lerp(cell.Z, ColorBombDepth, ColorBombPosition.Evaluate(t)),
+        };
     }
 
     private void MeetInTheMiddle(float t, bool isFirst, bool isLast)

@@ -27,11 +27,16 @@ public static class PowerUpTemplates
     [
         Glow(3, Palette.Gold),
         Shockwave(2.9, Color.White),
-        Streaks(8, 1.7, Palette.Glitter) with { Shape = EmitterShape.Ring(0.4f) },
+        Streaks(8, 1.7, Palette.Glitter) with
+        {
+            Shape = EmitterShape.Ring(0.4f),
+        },
         Stars(5, 1.4),
     ];
 
-    private static readonly ParticleRecipe Charge = Streaks(0, 0, Palette.Glitter).Gathering(1.3f, 0.25).Streaming(40) with
+    private static readonly ParticleRecipe Charge = Streaks(0, 0, Palette.Glitter)
+        .Gathering(1.3f, 0.25)
+        .Streaming(40) with
     {
         Size = (0.18, 0.32),
         SizeOverLife = OverLife.Swell,
@@ -77,7 +82,10 @@ public static class PowerUpTemplates
 
     private static ParticleSystem AddFanfare(SceneObject appear)
     {
-        var systems = Array.ConvertAll(Fanfare, recipe => appear.AddParticles(recipe, BoardOrder.Effects, playOnEnable: false));
+        var systems = Array.ConvertAll(
+            Fanfare,
+            recipe => appear.AddParticles(recipe, BoardOrder.Effects, playOnEnable: false)
+        );
         systems[0].SortingOrder = BoardOrder.Stains;
         return systems[0];
     }

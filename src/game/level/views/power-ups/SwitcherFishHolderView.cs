@@ -23,7 +23,12 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     private static readonly Curve ScaleCurve = Curve.Smooth((0, 1), (0.4f, 1.7f), (0.8f, 1.35f), (1, 0.95f));
     private static readonly Curve StartRotationCurve = Curve.Eased((0, 0), (0.15f, 1));
     private static readonly Curve BoosterOnFishScaleCurve = Curve.Smooth((0, 0.6f), (0.15f, 1.2f), (0.3f, 1));
-    private static readonly Curve ColorBombFishMovementCurve = Curve.Smooth((0, 0), (0.15f, 0.2f), (0.6f, 0.85f), (1, 1));
+    private static readonly Curve ColorBombFishMovementCurve = Curve.Smooth(
+        (0, 0),
+        (0.15f, 0.2f),
+        (0.6f, 0.85f),
+        (1, 1)
+    );
 
     [Inject]
     private readonly ViewServices services = null!;
@@ -74,7 +79,12 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
         switch (action.VisualIndex)
         {
             case LineBlast:
-                GameSharedVisualActions.SpawnLineBlastVFX(action.StartPos, action.EndPos, RocketEffects.Flight, Transform.Parent);
+                GameSharedVisualActions.SpawnLineBlastVFX(
+                    action.StartPos,
+                    action.EndPos,
+                    RocketEffects.Flight,
+                    Transform.Parent
+                );
                 break;
             case SquareBlast:
                 Jolt.Blast.Shake();
@@ -85,7 +95,9 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
                 LineblastSprite.Transform.SetAngle(isColumn ? 90 : 0);
                 Carry(
                     LineblastSprite,
-                    isColumn ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play : LuvraEventsEnums.G_Com_LineBlast_Triggered_Play
+                    isColumn
+                        ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play
+                        : LuvraEventsEnums.G_Com_LineBlast_Triggered_Play
                 );
                 break;
             case SquareBlastFish:

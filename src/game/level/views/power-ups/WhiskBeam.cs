@@ -11,7 +11,15 @@ public sealed class WhiskBeam : Component
     private const int TicksPerCrackle = 3;
     private const float DegreesPerTick = -24;
 
-    private static readonly Color[] Colors = [Palette.Pink, Palette.Orange, Palette.Gold, Palette.Green, Palette.Blue, Palette.Purple];
+    private static readonly Color[] Colors =
+    [
+        Palette.Pink,
+        Palette.Orange,
+        Palette.Gold,
+        Palette.Green,
+        Palette.Blue,
+        Palette.Purple,
+    ];
 
     private readonly Sprite[] crackles = [.. Enumerable.Range(1, 3).Select(n => Sprite.Get($"board/fx/lightning-{n}"))];
 
