@@ -41,6 +41,7 @@ public sealed class SharedBinder : IBindingsSetup
     {
         container.Bind<PersistedSaveDataVersion>().ToSingleton().AsEager();
         container.Bind<ILocalPersister>().ToSingleton<LocalPersister>().AsEager();
+        container.Bind<GenericLevelManager>().ToSingleton().AsEager();
         container.Bind<IFeatureToggleService>().ToSingleton<LocalFeatureToggleService>().AsEager();
         container.Bind<IInventoryStorage>().ToSingleton<LocalInventoryStorage>().AsEager();
 
@@ -133,6 +134,7 @@ public sealed class SharedBinder : IBindingsSetup
     {
         container.Bind<IActionRunner>().ToSingleton<ActionRunner>();
         container.Bind<IActionService>().ToSingleton<ActionService>().AsEager();
+        container.Bind<NarrativeTutorialTracker>().ToSingleton();
         container.Bind<INotificationService>().ToSingleton<HalvicNotificationService>();
         container.Bind<NotificationConsoleCommands>().ToSingleton().AsEager();
     }

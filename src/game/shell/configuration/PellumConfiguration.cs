@@ -1,4 +1,5 @@
 using Pellum.App;
+using Pellum.Engine;
 
 namespace Pellum.Shell;
 
@@ -12,4 +13,11 @@ public sealed class PellumConfiguration : BaseGameConfig
 
     /// <summary>Whether a mailed bug report names the machine and the server.</summary>
     public bool DetailedCustomerCareBugReports { get; init; }
+
+    /// <summary>The web page of the terms. Left empty, the terms popup has no link.</summary>
+    public string TermsOfServiceLink { get; init; } = "";
+
+    /// <summary>Reads content/documents/deployment.json.</summary>
+    public static PellumConfiguration Load() =>
+        Json.Deserialize<PellumConfiguration>(BuiltInResources.Find("deployment")?.Text ?? "") ?? new();
 }

@@ -1,0 +1,50 @@
+using Pellum.App;
+using Pellum.MetaGame;
+using Pellum.Shared;
+
+namespace Pellum.Shell;
+
+/// <summary>Binds the meta-game's services. As in <see cref="SharedBinder"/>, the eager ones are created in this order.</summary>
+public sealed class MetaBinder : IBindingsSetup
+{
+    public void SetupBindings(InjectionContainer container)
+    {
+        BindShell(container);
+        BindTrucksAndRecipes(container);
+        BindProgress(container);
+        BindViews(container);
+        BindStory(container);
+        BindRewards(container);
+    }
+
+    private static void BindShell(InjectionContainer container)
+    {
+        var events = container.Resolve<IEventService>();
+        container.Bind<IKeyValueStore>().ToSingleton<LocalKeyValueStore>().AsEager();
+        container.Bind<LoadingScreenVisiblityController>().ToSingleton();
+        container.Bind<ConnectivityService>().ToSingleton();
+        container.Bind<StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>>().ToInstance(new StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>(events));
+        container.Bind<IApplicationStateMachine>().ToInstance(new StateMachine<ApplicationStateEvents, ApplicationStates>(events));
+    }
+
+    private static void BindTrucksAndRecipes(InjectionContainer container)
+    {
+        container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
+    }
+
+    private static void BindProgress(InjectionContainer container)
+    {
+        container.Bind<ILevelProgressionService>().ToSingleton<LevelProgressionService>();
+        container.Bind<ILevelProvider>().ToSingleton<LevelProvider>();
+
+        var environment = new EnvironmentContextProvider(container.Resolve<ILocalPersister>());
+        container.Bind<IEnvironmentContextProvider>().ToInstance(environment);
+        container.Bind<IEnvironmentContextSwapper>().ToInstance(environment);
+    }
+
+    private static void BindViews(InjectionContainer container) { }
+
+    private static void BindStory(InjectionContainer container) { }
+
+    private static void BindRewards(InjectionContainer container) { }
+}

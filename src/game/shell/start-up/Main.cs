@@ -1,0 +1,28 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.MetaGame;
+using Pellum.Rendering;
+using Pellum.SdkLocal;
+
+namespace Pellum.Shell;
+
+/// <summary>All that the first scene holds. It replaces that scene with the root scene.</summary>
+public sealed class Main : Component
+{
+    /// <summary>Prepares the process for the game and sets the first scene up.</summary>
+    public static void Launch()
+    {
+        LocalPlatform.Install();
+        GameRenderer.Install();
+        CMD.InitializeOnLoad();
+        RegisterScenes();
+        new SceneObject(nameof(Main)).Add<Main>();
+    }
+
+    protected override void OnCreate() => Scenes.LoadAsync(ApplicationSceneNames.Root).Forget();
+
+    private static void RegisterScenes()
+    {
+        Scenes.Register(ApplicationSceneNames.Root, RootScene.Build);
+    }
+}

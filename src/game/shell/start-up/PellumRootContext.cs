@@ -1,0 +1,158 @@
+using System.Collections;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.MetaGame;
+using Pellum.Shared;
+
+namespace Pellum.Shell;
+
+/// <summary>How far start-up has come.</summary>
+public enum RootContextState
+{
+    Bootstrapping,
+    Binding,
+    Loading,
+    Done,
+}
+
+/// <summary>
+/// Starts the application: runs the start-up steps, fills the root container and sets the state machine going. From then
+/// on it passes the frame and the application's lifecycle on to the services.
+/// </summary>
+public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects objects) : PellumContext
+{
+    public const string Tag = nameof(PellumRootContext);
+
+    private readonly AppNotifier appNotifier = new();
+    private IAddressableContextProvider? addressableContextProvider;
+    private RootContextState state;
+
+    public RootContextState GetState() => state;
+
+    protected override void Init()
+    {
+        Pt1ToPt15Migrator.MigrateIfNeeded();
+        this.StartSafeRoutine(Initialize(), StartupFailure.Report);
+    }
+
+    protected override void OnUpdate() => appNotifier.Update();
+
+    protected override void OnFocus(bool hasFocus) => appNotifier.Focus(hasFocus);
+
+    protected override void OnPause(bool paused) => appNotifier.Pause(paused);
+
+    protected override void OnQuit() => Teardown();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Teardown();
+    }
+
+    private IEnumerator Initialize()
+    {
+        Dispatcher.Initialize();
+        yield return Bootstrap();
+
+        state = RootContextState.Binding;
+        Bind();
+        OnBind();
+
+        state = RootContextState.Loading;
+        yield return OnLoad();
+        state = RootContextState.Done;
+    }
+
+    private IEnumerator Bootstrap()
+    {
+        RootContainer.Bind<Bootstrapper>().ToInstance(bootstrapperTemplate.Prototype.Require<Bootstrapper>());
+        RootContainer.Bind<BootstrapInit>().ToSingleton();
+        Resolve<BootstrapInit>().Init();
+
+        while (!Bootstrapper.IsInitialized)
+        {
+            if (Bootstrapper.Instance?.ErrorMessage is { } message)
+                throw new PellumException(message);
+            yield return null;
+        }
+    }
+
+    private void Bind()
+    {
+        objects.Bind(RootContainer);
+        RootContainer.SetupBindings(new HalvicBinder());
+        RootContainer.Bind<ICrashAnalytics>().ToSingleton<Interim>();
+        RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
+        RootContainer.Bind<IRecipeProvider>().ToSingleton<Interim>();
+        objects.SetupInjections();
+    }
+
+    private void OnBind()
+    {
+        if (PlayChecks.IsRunningPlayModeTests)
+        {
+            RootContainer.Unbind<ITrackingService>();
+            RootContainer.Bind<ITrackingService>().ToInstance(new DummyTrackingService());
+        }
+
+        RootContainer.Bind<VersionPrinter>().ToSingleton().AsEager();
+        Resolve<VersionPrinter>();
+        RootContainer.Bind<BugReporterConsoleCommands>().ToSingleton();
+        RootContainer.Bind<AppNotifier>().ToInstance(appNotifier);
+    }
+
+    private IEnumerator OnLoad()
+    {
+        CreateServices();
+        yield return Resolve<IAudioService>().LoadAllSoundPacksAsync();
+        yield return StartupSteps.ShowPopups(RootContainer);
+        if (PlayChecks.SkipOnboarding)
+        {
+            StartupSteps.SkipOnboarding(RootContainer);
+            Resolve<RevampService>().Editor_Test_Assign(RevampGroup.Control);
+        }
+        if (Resolve<ICrashReporterService>() is var crashReports && crashReports.GetUnsyncedCrashReportsCounts() > 0)
+            yield return StartupSteps.SyncCrashReports(crashReports);
+        Launch();
+    }
+
+    private void CreateServices()
+    {
+        RootContainer.ResolveAllEagerSingletons();
+        addressableContextProvider = Resolve<IAddressableContextProvider>();
+        ApplicationFlow.Setup(Resolve<IApplicationStateMachine>());
+        ServiceWiring.InitDefaultDeliverer(RootContainer, objects.TruckItemTypes);
+        ServiceWiring.RegisterPurchaseFeatures(RootContainer);
+        InitFeatureConfigs();
+    }
+
+    private void InitFeatureConfigs()
+    {
+        Resolve<IProductProvider>().Initialize();
+    }
+
+    private void Launch()
+    {
+        var stateMachine = Resolve<IApplicationStateMachine>();
+        Resolve<LoadingScreenVisiblityController>();
+        ServiceWiring.SetupAppLifecycleListeners(RootContainer, appNotifier);
+        appNotifier.RegisterUpdatable(stateMachine);
+        appNotifier.RegisterShutdown(stateMachine);
+        Resolve<ConnectivityService>().Connect();
+
+        StreamlineMarker.BeginRegion(nameof(ApplicationStates.InitState));
+        stateMachine.Transition(ApplicationStateEvents.StartApp);
+        appNotifier.Launch();
+        PlayChecks.HasBooted = true;
+    }
+
+    private void Teardown()
+    {
+        addressableContextProvider?.Release();
+        appNotifier.Shutdown();
+        appNotifier.Clear();
+        Debug.Reset();
+    }
+
+    private T Resolve<T>() => RootContainer.Resolve<T>();
+}

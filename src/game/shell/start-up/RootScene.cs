@@ -1,0 +1,35 @@
+using Orvel.Halvic;
+using Orvel.OtaUtils;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.SdkLocal;
+
+namespace Pellum.Shell;
+
+/// <summary>Assembles the scene that stays for the whole run, and lists the steps that come before any service.</summary>
+internal static class RootScene
+{
+    private static readonly Template Runner = new(
+        nameof(Bootstrapper),
+        root =>
+            root.Add(
+                new Bootstrapper(
+                    ConfigurationProviderInitializer.With(
+                        LocalPlatform.CreateRunConfiguration(),
+                        PellumConfiguration.Load()
+                    ),
+                    new HalvicInitializer(),
+                    new OtaInitializer()
+                )
+            )
+    );
+
+    public static void Build(Scene scene)
+    {
+        // The context comes first: it has to wake before anything asks for its container.
+        var context = scene.Add(nameof(PellumRootContext));
+        context.Tag = PellumRootContext.Tag;
+        context.Add(new PellumRootContext(Runner, new RootObjects(scene)));
+        RootLoader.Build(scene.Add(nameof(RootLoader)));
+    }
+}
