@@ -7,7 +7,12 @@ public sealed record Player
 {
     /// <summary>Someone who has never run the game, and is shown the terms first.</summary>
     public static Player New { get; } =
-        new() { Group = null, Onboarding = OnboardingState.BeforeLevelOne, HasAcceptedTerms = false };
+        new()
+        {
+            Group = null,
+            Onboarding = OnboardingState.BeforeLevelOne,
+            HasAcceptedTerms = false,
+        };
 
     /// <summary>Null leaves it to the experiments.</summary>
     public RevampGroup? Group { get; init; } = RevampGroup.Control;

@@ -84,7 +84,8 @@ public sealed partial class RunningGame : IDisposable
         Until(() => Find() is not null, $"the popup {id}", timeoutSeconds);
         return Find()!;
 
-        Popup2? Find() => Scenes.FindAllOfType<Popup2>().Find(popup => popup.PopupId == id && PopupManager2.Instance.IsShowing(id));
+        Popup2? Find() =>
+            Scenes.FindAllOfType<Popup2>().Find(popup => popup.PopupId == id && PopupManager2.Instance.IsShowing(id));
     }
 
     /// <summary>Clicks the button with this caption or name, as soon as a player could.</summary>
@@ -96,7 +97,9 @@ public sealed partial class RunningGame : IDisposable
         Button? Find() =>
             Scenes
                 .FindAllOfType<Button>()
-                .Find(button => (button.Name == captionOrName || CaptionOf(button) == captionOrName) && button.CanBeClicked());
+                .Find(button =>
+                    (button.Name == captionOrName || CaptionOf(button) == captionOrName) && button.CanBeClicked()
+                );
     }
 
     /// <summary>Quits and launches again on the same data, without stepping. Everything resolved before is stale.</summary>

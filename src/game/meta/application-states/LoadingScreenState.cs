@@ -23,7 +23,9 @@ public sealed class LoadingScreenState() : AbstractState<ApplicationStates>(Appl
     public override void OnEnter(ApplicationStates stateId, IStateContext? stateContext)
     {
         InjectionUtil.Inject(this, InjectionContainers.Root);
-        StaticBehaviourHub.GetInstance().StartSafeRoutine(Run((LoadingStateContext)stateContext!), StartupFailure.Report);
+        StaticBehaviourHub
+            .GetInstance()
+            .StartSafeRoutine(Run((LoadingStateContext)stateContext!), StartupFailure.Report);
     }
 
     public override void OnExit() { }

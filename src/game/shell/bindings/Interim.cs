@@ -8,7 +8,15 @@ namespace Pellum.Shell;
 internal sealed class Interim : ICrashAnalytics, IRecipeProvider
 {
     private static readonly Recipe Burger = new(
-        new("Burger", (PellumItemType)95100, [new((PellumItemType)96000)], 1, 1, 1, PellumItemType.PellumHamburgerTruck),
+        new(
+            "Burger",
+            (PellumItemType)95100,
+            [new((PellumItemType)96000)],
+            1,
+            1,
+            1,
+            PellumItemType.PellumHamburgerTruck
+        ),
         new((PellumItemType)95100, 1, 1),
         new FallBackRecipeLevelRewardProvider()
     );

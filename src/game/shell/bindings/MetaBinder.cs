@@ -23,8 +23,12 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<IKeyValueStore>().ToSingleton<LocalKeyValueStore>().AsEager();
         container.Bind<LoadingScreenVisiblityController>().ToSingleton();
         container.Bind<ConnectivityService>().ToSingleton();
-        container.Bind<StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>>().ToInstance(new StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>(events));
-        container.Bind<IApplicationStateMachine>().ToInstance(new StateMachine<ApplicationStateEvents, ApplicationStates>(events));
+        container
+            .Bind<StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>>()
+            .ToInstance(new StreamlineEventMarkers<ApplicationStateEvents, ApplicationStates>(events));
+        container
+            .Bind<IApplicationStateMachine>()
+            .ToInstance(new StateMachine<ApplicationStateEvents, ApplicationStates>(events));
     }
 
     private static void BindTrucksAndRecipes(InjectionContainer container)

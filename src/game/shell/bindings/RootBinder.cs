@@ -1,5 +1,6 @@
 using Orvel.Halvic;
 using Pellum.App;
+using Pellum.Engine;
 using Pellum.MetaGame;
 
 namespace Pellum.Shell;
@@ -10,7 +11,9 @@ public sealed class RootBinder : IBindingsSetup
     public void SetupBindings(InjectionContainer container)
     {
         container.Bind<IGameConfigurationProvider>().ToSingleton<GameConfigurationProvider>().AsEager();
-        container.Bind<PellumConfiguration>().ToInstance(ConfigurationProvider.Instance!.GetConfiguration<PellumConfiguration>());
+        container
+            .Bind<PellumConfiguration>()
+            .ToInstance(ConfigurationProvider.Instance!.GetConfiguration<PellumConfiguration>());
 
         var jsonRpc = container.Resolve<IJsonRpc>();
         var serverUrl = container.Resolve<IGameConfigurationProvider>().GetServerUrl();
@@ -18,5 +21,6 @@ public sealed class RootBinder : IBindingsSetup
         container.Bind<ISplunkForwardApi>().ToInstance(new SplunkForwardApi(jsonRpc, serverUrl));
 
         container.Bind<IOnboardingProvider>().ToSingleton<OnboardingProvider>();
+        container.Bind<InputActionAsset>().ToInstance(new InputActionAsset("MainInputPress", "MainInputPos"));
     }
 }

@@ -43,11 +43,11 @@ public sealed class LoadingScreenPopup(LoadingProgressView loadingProgressView, 
     {
         var screen = root.FullRect();
         var art = screen.AddKeyArt();
-        art.AddLabel("Firing up the grill…", TextStyles.Heading(64f, Hue.Teal)).Bottom(240f).Breathing();
+        art.AddLabel("Firing up the grill…", TextStyles.Heading(64f, Hue.Teal)).Bottom(290f).Breathing();
 
         var fader = root.Add(new CanvasFader { CanvasGroup = screen.Group() });
         fader.SetSpeed(FadeSpeed);
-        root.Add(new LoadingScreenPopup(LoadingProgressView.Build(art).Bottom(240f), fader));
+        root.Add(new LoadingScreenPopup(LoadingProgressView.Build(art).Bottom(290f), fader));
     }
 
     private Task FadeTo(float alpha)

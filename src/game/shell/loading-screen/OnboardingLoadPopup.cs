@@ -11,6 +11,6 @@ public sealed class OnboardingLoadPopup() : Popup2(PopupId.OnboardingLoadPopup)
     private static void Build(SceneObject root)
     {
         root.Add(new OnboardingLoadPopup());
-        root.FullRect().AddKeyArt().AddLabel("The next morning…", TextStyles.Heading(64f, Hue.Teal)).Bottom(240f);
+        root.FullRect().AddKeyArt().AddLabel("The next morning…", TextStyles.Heading(64f, Hue.Teal)).Bottom(290f);
     }
 }

@@ -84,7 +84,7 @@ public sealed class TermsOfServicePopup() : Popup2(PopupId.TermsOfService)
         popup.guiShownTracker = root.Add(new GuiShownTracker { GuiId = Gui.PellumToCPopup });
         var frame = root.BuildSheet(dim: false).AddNotice("WELCOME!", Terms, Kit.RibbonPurple);
         popup.acceptButton = frame.AddNoticeButton("ACCEPT", Hue.Green);
-        popup.linkButton = frame.AddPill("READ THE TERMS", Hue.Blue, popup.LinkClicked, 420f, 96f).Bottom(14f);
+        popup.linkButton = frame.AddPill("READ THE TERMS", Hue.Blue, popup.LinkClicked, 400f, 88f).Bottom(50f);
     }
 
     private void Track(GuiElement element) =>

@@ -12,7 +12,9 @@ public sealed class RootObjects(Scene scene)
 {
     private readonly UiRoot ui = new(scene.Add("UI"));
     private readonly AudioService audio = GameAudio.AddTo(scene.Add(nameof(AudioService)));
-    private readonly RevampService revamp = scene.Add(nameof(RevampService)).Add(new RevampService(RevampConfigs.Create()));
+    private readonly RevampService revamp = scene
+        .Add(nameof(RevampService))
+        .Add(new RevampService(RevampConfigs.Create()));
 
     /// <summary>Every part that a truck can be given.</summary>
     public IEnumerable<PellumItemType> TruckItemTypes => [];

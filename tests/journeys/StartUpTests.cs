@@ -1,0 +1,62 @@
+using Orvel.Constants;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Shared;
+using Pellum.Shell;
+using Pellum.UI;
+
+namespace Pellum.Journeys;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void TheTermsComeBackUntilTheyHaveBeenAccepted()
+    {
+        using var game = new RunningGame(Player.New);
+        game.UntilPopup(PopupId.TermsOfService);
+        game.Host.StepFor(5);
+        Assert.False(PlayChecks.HasBooted);
+
+        game.Restart();
+        game.UntilPopup(PopupId.TermsOfService);
+        Assert.Null(ScriptedTouch.FindButton("READ THE TERMS"));
+        var interactions = game.Record<GuiInteractionEvent>();
+        game.Click("ACCEPT");
+        game.UntilBooted();
+        Assert.Equal((int)GuiElement.PellumToCAcceptButton, Assert.Single(interactions).GuiElement);
+
+        game.Restart();
+        game.UntilBooted();
+        Assert.True(PopupManager2.Instance.IsShowing(PopupId.LoadingScreen));
+    }
+
+    [Fact]
+    public void APlayerOfThePreviousGenerationIsToldOnceAndAcceptsAnew()
+    {
+        using var game = new RunningGame(Player.New);
+        Preferences.SetInt("TermsOfServiceAccepted", 1);
+
+        game.UntilPopup(PopupId.PTMigrationPopup);
+        game.Click("OK");
+        game.UntilPopup(PopupId.TermsOfService);
+
+        game.Restart();
+        game.UntilPopup(PopupId.TermsOfService);
+    }
+
+    [Fact]
+    public void AFailedStartSaysWhyAndEndsWithAFailureCode()
+    {
+        using var game = new RunningGame(Player.New);
+        game.Host.ThrowOnLoggedException = false;
+        File.WriteAllText(Path.Combine(game.DataFolder, "levels"), "A file is in the folder's way.");
+
+        game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
+        Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(game.DataFolder));
+        Assert.NotEmpty(game.Host.Errors);
+        Assert.Null(game.Host.ExitCode);
+
+        game.Until(() => game.Host.ExitCode == StartupFailure.ExitCode, "the game to end");
+    }
+}
