@@ -31,6 +31,9 @@ public sealed class StateMachine<TEvent, TState>(IEventService eventService) : I
             transitionQueue.Enqueue((transitionEvent, context));
     }
 
+    /// <summary>Forgets the transitions that wait in the queue.</summary>
+    public void DropPending() => transitionQueue.Clear();
+
     public TState GetCurrentState() => Current.Id;
 
     public void Update()

@@ -13,3 +13,6 @@ public sealed record LandingScreenTutorialPhaseDone : IEvent;
 
 /// <summary>The landing screen is shown and its buttons are wired.</summary>
 public sealed record MetaViewControllerShownEvent : IEvent;
+
+/// <summary>The level map has moved the truck on to another street corner.</summary>
+public sealed record StreetCornerChangedEvent : IEvent;

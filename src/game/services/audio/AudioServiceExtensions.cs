@@ -62,6 +62,17 @@ public static class AudioServiceExtensions
         public void StopMetaMusicForTruck(StreetCornerDefinition corner) =>
             audio.TriggerAll(corner.MetaMusicStop, corner.MetaAmbienceStop);
 
+        /// <summary>What two corners share plays on undisturbed.</summary>
+        public void SwitchMetaMusic(StreetCornerDefinition current, StreetCornerDefinition next)
+        {
+            if (current.Name == next.Name)
+                return;
+            if (current.MetaMusic != next.MetaMusic)
+                audio.TriggerAll(current.MetaMusicStop, next.MetaMusic);
+            if (current.MetaAmbience != next.MetaAmbience)
+                audio.TriggerAll(current.MetaAmbienceStop, next.MetaAmbience);
+        }
+
         public void SwitchToUpgradeAmbience(StreetCornerDefinition corner) =>
             audio.TriggerAll(corner.MetaAmbienceStop, corner.MetaUpgradAmbience);
 
