@@ -8,6 +8,7 @@ IVerb[] verbs =
     new FramesVerb(),
     new SampleVerb(),
     new StreetVerb(),
+    new CornersVerb(),
     new GalleryVerb(),
     new SoundVerb(),
     new SoundDeskVerb(),

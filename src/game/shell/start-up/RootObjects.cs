@@ -27,6 +27,7 @@ public sealed class RootObjects(Scene scene)
         container.Bind<GameSaveDataVersion>().ToInstance(GameSaveDataVersion.Current);
         container.Bind<IRevampService>().ToInstance(revamp);
         container.Bind<RevampService>().ToInstance(revamp);
+        container.Bind<StreetCornerCollection>().ToInstance(StreetCornerCollection.Load());
     }
 
     /// <summary>Lets the objects take their services, once everything is bound.</summary>
