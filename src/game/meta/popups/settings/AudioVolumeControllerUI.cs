@@ -1,0 +1,86 @@
+using Luvra;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Items;
+using Pellum.Shared;
+
+namespace Pellum.UI;
+
+/// <summary>A stepped slider for one volume of the mixer, beside an icon that greys when it is off.</summary>
+public sealed class AudioVolumeControllerUI : Component
+{
+    private const int Steps = 11;
+    private const int TopStep = Steps - 1;
+    private const float SilentDecibels = -120f;
+
+    [Inject] private readonly IAudioService audioService = null!;
+    [Inject] private readonly IEventService eventService = null!;
+
+    private Slider slider = null!;
+    private SceneObject soundOn = null!;
+    private SceneObject soundOff = null!;
+    private string volumeParam = "";
+
+    private bool IsMusic => volumeParam == AudioService.MusicVolumeParameter;
+
+    public void Init(string mixerParameter)
+    {
+        volumeParam = mixerParameter;
+        audioService.GetMixerFloat(volumeParam, out var decibels);
+        slider.SetWithoutNotify(MathF.Pow(10f, decibels / 20f) * TopStep);
+        ShowIcon(slider.Value >= 1f);
+    }
+
+    internal static AudioVolumeControllerUI Build(Component parent, string title, string glyph)
+    {
+        var row = parent.AddPlate(Kit.InsetCream, Popups.ContentWidth, 186f).Named(title);
+        var control = row.Attach(new AudioVolumeControllerUI());
+        control.soundOn = AddIcon(row, glyph, Hue.Teal).SceneObject;
+        var off = AddIcon(row, glyph, Hue.Grey);
+        off.AddIcon(Kit.Close, 58f).At(44f, -40f);
+        control.soundOff = off.SceneObject;
+
+        row.AddLabel(title, TextStyles.Number(46f).LeftAligned()).Sized(480f, 56f).At(80f, 50f);
+        control.slider = row.AddSlider(500f, 0f, control.SliderChanged).At(78f, -26f);
+        (control.slider.Max, control.slider.WholeNumbers) = (TopStep, true);
+        return control;
+    }
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
+
+    private static Image AddIcon(Component row, string glyph, Hue hue)
+    {
+        var disc = row.AddIcon(Kit.Round(hue), 136f).Left(96f, -2f).PoppingIn();
+        disc.AddIcon(glyph, 78f).At(0f, 7f);
+        return disc;
+    }
+
+    private void SliderChanged(float value)
+    {
+        TrackingTrigger(value);
+        ShowIcon(value >= 1f);
+        audioService.SetMixerFloat(volumeParam, value == 0f ? SilentDecibels : 20f * MathF.Log10(value / TopStep));
+
+        // Music can be heard all along; effects need a sample to be judged by.
+        if (!IsMusic)
+            audioService.TriggerEvent(LuvraEventsEnums.Com_Generic_Button_Play);
+    }
+
+    private void TrackingTrigger(float value)
+    {
+        Track(IsMusic ? GuiElement.PellumMusicToggle : GuiElement.PellumSoundToggle);
+        if (soundOn.ActiveSelf && value < 1f)
+            Track(IsMusic ? GuiElement.MusicOffButton : GuiElement.SoundOffButton);
+        else if (soundOff.ActiveSelf && value >= 1f)
+            Track(IsMusic ? GuiElement.MusicOnButton : GuiElement.SoundOnButton);
+    }
+
+    private void Track(GuiElement element) => eventService.Trigger(new GuiInteractionEvent((int)Gui.PellumLevelPauseScreen, (int)element));
+
+    private void ShowIcon(bool isOn)
+    {
+        soundOn.SetActive(isOn);
+        soundOff.SetActive(!isOn);
+    }
+}

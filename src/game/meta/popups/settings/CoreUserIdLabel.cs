@@ -1,0 +1,18 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Shared;
+
+namespace Pellum.UI;
+
+/// <summary>Writes the player's account number into the label beside it.</summary>
+public sealed class CoreUserIdLabel : Component
+{
+    [Inject] private readonly IPlayerIdentityService playerIdentityService = null!;
+
+    protected override void OnStart()
+    {
+        this.Inject(InjectionContainers.Root);
+        SceneObject.Require<Label>().Text = FormattableString.Invariant($"Core User ID: {playerIdentityService.GetCoreUserId()}");
+    }
+}
