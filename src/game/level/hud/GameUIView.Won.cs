@@ -50,7 +50,11 @@ public sealed partial class GameUIView
     }
 
     /// <summary>Leads from the last blast into the level-won popup.</summary>
-    public IEnumerator EndCelebration(int totalCash, WonGameUIPopup.WonGameUIPopupArgs popupArgs, Action<WonGameUIPopup>? popupCallback)
+    public IEnumerator EndCelebration(
+        int totalCash,
+        WonGameUIPopup.WonGameUIPopupArgs popupArgs,
+        Action<WonGameUIPopup>? popupCallback
+    )
     {
         var level = levelsEnded;
         var steps = Celebrate(totalCash, popupArgs, popupCallback);
@@ -62,7 +66,11 @@ public sealed partial class GameUIView
 
     public bool IsEndLevelScreenShowing() => EndLevelScreenView.Showing;
 
-    private IEnumerator Celebrate(int totalCash, WonGameUIPopup.WonGameUIPopupArgs popupArgs, Action<WonGameUIPopup>? popupCallback)
+    private IEnumerator Celebrate(
+        int totalCash,
+        WonGameUIPopup.WonGameUIPopupArgs popupArgs,
+        Action<WonGameUIPopup>? popupCallback
+    )
     {
         yield return Wait.Seconds(CelebrationDelay);
         CanvasGroup.KillTweens();

@@ -14,15 +14,32 @@ public sealed partial class GameUIView : BrinmoEntity
 {
     private const float FadeSeconds = 0.5f;
 
-    [Inject] private readonly SwitcherUiView switcherUiView = null!;
-    [Inject("SwitcherCamera")] private readonly Camera switcherCamera = null!;
-    [Inject("BattlefieldCamera")] private readonly Camera battlefieldCamera = null!;
-    [Inject] private readonly PellumGameModeCollection gameModes = null!;
-    [Inject] private readonly PopupManager2 popupManager = null!;
-    [Inject] private readonly PellumCameraController cameraController = null!;
-    [Inject] private readonly SwitcherLevel switcherLevel = null!;
-    [Inject] private readonly IOnboardingProvider onboardingProvider = null!;
-    [Inject] private readonly IRevampService revampService = null!;
+    [Inject]
+    private readonly SwitcherUiView switcherUiView = null!;
+
+    [Inject("SwitcherCamera")]
+    private readonly Camera switcherCamera = null!;
+
+    [Inject("BattlefieldCamera")]
+    private readonly Camera battlefieldCamera = null!;
+
+    [Inject]
+    private readonly PellumGameModeCollection gameModes = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
+
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
+
+    [Inject]
+    private readonly SwitcherLevel switcherLevel = null!;
+
+    [Inject]
+    private readonly IOnboardingProvider onboardingProvider = null!;
+
+    [Inject]
+    private readonly IRevampService revampService = null!;
 
     private GameMode gameMode;
 
@@ -122,13 +139,19 @@ public sealed partial class GameUIView : BrinmoEntity
     public void StartLevelSwipe(Action? doneCallback, Action? tutorialCallback)
     {
         var mode = gameModes.GetGameMode(gameMode);
-        GameUISwipe.StartLevel(FullScreenMask, mode, Goal.GoalAmount, PostSwipeHighlight + tutorialCallback, doneCallback);
+        GameUISwipe.StartLevel(
+            FullScreenMask,
+            mode,
+            Goal.GoalAmount,
+            PostSwipeHighlight + tutorialCallback,
+            doneCallback
+        );
     }
 
     /// <summary>Points out the goal boxes on the board, if it has any.</summary>
     public void PostSwipeHighlight()
     {
-        var boxes = Scenes.FindAllOfType<SwitcherItem>().FindAll(item => item.BindingTag == SwitcherTags.OctopusBlocker);
+        var boxes = Scenes.FindAllOfType<OctopusBlockerView>();
         if (boxes.Count > 0)
             Goal.Highlight(boxes);
     }

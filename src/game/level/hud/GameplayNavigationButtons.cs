@@ -7,8 +7,11 @@ namespace Pellum.Level;
 /// <summary>Opens and closes the pause menu, and passes its quit on to the level.</summary>
 public sealed class GameplayNavigationButtons : Component
 {
-    [Inject] private readonly IPausableLevel level = null!;
-    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject]
+    private readonly IPausableLevel level = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
 
     private Action? onQuit;
     private bool settingsScreenActive;
@@ -31,7 +34,11 @@ public sealed class GameplayNavigationButtons : Component
 
         settingsScreenActive = !settingsScreenActive;
         level.SetPaused(settingsScreenActive);
-        var args = new PauseGameUIPopup.PauseGameUIPopupArgs(OnPauseButtonPressed, OnQuitButtonPressed, level.LevelNumber);
+        var args = new PauseGameUIPopup.PauseGameUIPopupArgs(
+            OnPauseButtonPressed,
+            OnQuitButtonPressed,
+            level.LevelNumber
+        );
         if (settingsScreenActive)
             popupManager.ShowPopupAsync(PopupId.LevelPauseMenu, args: [args]).Forget();
         else

@@ -19,26 +19,33 @@ public static class LevelHud
         top.AddImage("level/hud-bar").Sized(Screen.ReferenceWidth + 16f, 168f).Top(84f);
 
         var navigation = top.AddElement("Navigation", new GameplayNavigationButtons()).Top(RowDepth, 458f).Hidden();
-        var pause = navigation.AddSquare(Glyphs.Pause, Hue.Orange, navigation.OnPauseButtonPressed, 112f).Named("PauseButton").PoppingIn();
+        var pause = navigation
+            .AddSquare(Glyphs.Pause, Hue.Orange, navigation.OnPauseButtonPressed, 112f)
+            .Named("PauseButton")
+            .PoppingIn();
         var levelPlate = top.AddImage("level/level-plate").Named("LevelPlate").Top(RowDepth, 272f);
 
-        return canvas.Attach(new GameUIView
-        {
-            CanvasGroup = canvas.Group(),
-            InGameHud = top.Group(),
-            FullScreenVignetteMask = vignette,
-            GameplayNavigationButtons = navigation,
-            PauseButton = pause,
-            LevelNumberText = levelPlate.AddLabel("", TextStyles.Heading(48f)).Sized(160f, 70f).At(0f, 5f),
-            Moves = MovesCounter.Build(top),
-            Goal = GoalCounter.Build(top, flightLayer: canvas.AddRect("FlyingGoals").Transform).Top(RowDepth, -332f),
-            Coins = CoinCollectionSystem.Build(canvas, top),
-            FullScreenMask = SoftMask.Build(canvas),
-            GameUISwipe = GameUISwipe.Build(canvas),
-            LevelGoalSwipe = LevelGoalSwipe.Build(canvas, pause),
-            EndLevelScreenView = EndLevelScreenView.Build(canvas),
-            CheatMenu = CheatMenu.Build(canvas),
-        });
+        return canvas.Attach(
+            new GameUIView
+            {
+                CanvasGroup = canvas.Group(),
+                InGameHud = top.Group(),
+                FullScreenVignetteMask = vignette,
+                GameplayNavigationButtons = navigation,
+                PauseButton = pause,
+                LevelNumberText = levelPlate.AddLabel("", TextStyles.Heading(48f)).Sized(160f, 70f).At(0f, 5f),
+                Moves = MovesCounter.Build(top),
+                Goal = GoalCounter
+                    .Build(top, flightLayer: canvas.AddRect("FlyingGoals").Transform)
+                    .Top(RowDepth, -332f),
+                Coins = CoinCollectionSystem.Build(canvas, top),
+                FullScreenMask = SoftMask.Build(canvas),
+                GameUISwipe = GameUISwipe.Build(canvas),
+                LevelGoalSwipe = LevelGoalSwipe.Build(canvas, pause),
+                EndLevelScreenView = EndLevelScreenView.Build(canvas),
+                CheatMenu = CheatMenu.Build(canvas),
+            }
+        );
     }
 
     /// <summary>Frames the board while the offer of extra moves is put away, and says how to get that back.</summary>

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 
@@ -17,10 +17,17 @@ public sealed class EGPUIPopup() : StandardPopup(PopupId.EGPPop)
 {
     private const int MovesOnOffer = 5;
 
-    [Inject] private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
-    [Inject] private readonly IInventoryProvider inventory = null!;
-    [Inject] private readonly TransactionReferenceProvider transactionReferences = null!;
-    [Inject] private readonly IUIService uiService = null!;
+    [Inject]
+    private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
+
+    [Inject]
+    private readonly IInventoryProvider inventory = null!;
+
+    [Inject]
+    private readonly TransactionReferenceProvider transactionReferences = null!;
+
+    [Inject]
+    private readonly IUIService uiService = null!;
 
     private ButtonWardrobe playButtonSet = null!;
     private Button closeButton = null!;
@@ -38,7 +45,14 @@ public sealed class EGPUIPopup() : StandardPopup(PopupId.EGPPop)
     /// <param name="Close">The player has given up. The popup is still showing.</param>
     /// <param name="Hide">The player has put the popup away to look at the board.</param>
     /// <param name="ReshowHidden">This show brings back an offer that was put away.</param>
-    public sealed record EGPUIPopupArgs(Action<EGPPopupResult>? PlayOn, Action? Close, Action? Hide, int Level, bool ReshowHidden, long GameRoundId);
+    public sealed record EGPUIPopupArgs(
+        Action<EGPPopupResult>? PlayOn,
+        Action? Close,
+        Action? Hide,
+        int Level,
+        bool ReshowHidden,
+        long GameRoundId
+    );
 
     private IPurchaseFeature Shop => purchaseFeatures.Get(PurchasePlacements.Egp);
 
@@ -72,11 +86,24 @@ public sealed class EGPUIPopup() : StandardPopup(PopupId.EGPPop)
         var frame = root.BuildPopup("KEEP PLAYING?", height: 1140f, ribbon: Kit.RibbonOrange);
         frame.Whole.At(0f, -90f).AddPemma(Mood.Sad, sink: 30f);
 
-        frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 340f).Top(330f).AddShowcase("ui/icons/extra-moves", 260f).PoppingIn(0.25f);
-        frame.AddLabel("Add <color=#D9531E>5 moves</color> and finish the order!", TextStyles.Body(46f)).Sized(Popups.ContentWidth, 90f).Top(565f);
+        frame
+            .AddPlate(Kit.InsetSky, Popups.ContentWidth, 340f)
+            .Top(330f)
+            .AddShowcase("ui/icons/extra-moves", 260f)
+            .PoppingIn(0.25f);
+        frame
+            .AddLabel("Add <color=#D9531E>5 moves</color> and finish the order!", TextStyles.Body(46f))
+            .Sized(Popups.ContentWidth, 90f)
+            .Top(565f);
         popup.playButtonSet = frame.AddPricePill("PLAY ON", popup.KeepPlaying, width: 700f).Bottom(395f).Breathing();
-        popup.closeButton = frame.AddPill("GIVE UP", Hue.Red, popup.OnClose, 440f, 136f).Named(ButtonNames.Leave).Bottom(205f);
-        popup.seeBoardButton = frame.Whole.AddPill("SEE BOARD", Hue.Blue, popup.OnHide, 400f, 112f).Bottom(-90f).PoppingIn(0.45f);
+        popup.closeButton = frame
+            .AddPill("GIVE UP", Hue.Red, popup.OnClose, 440f, 136f)
+            .Named(ButtonNames.Leave)
+            .Bottom(205f);
+        popup.seeBoardButton = frame
+            .Whole.AddPill("SEE BOARD", Hue.Blue, popup.OnHide, 400f, 112f)
+            .Bottom(-90f)
+            .PoppingIn(0.45f);
 
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumEGPPopup);
         popup.guiInteractionBuy = popup.AddTracker(Gui.PellumEGPPopup, GuiElement.BuyMovesButton);
@@ -94,7 +121,13 @@ public sealed class EGPUIPopup() : StandardPopup(PopupId.EGPPop)
         if (!Shop.IsAvailable)
             return;
 
-        var context = new PurchaseContext(GameFeature.PellumEGP, "EgpPurchase", funnelId, popUpArgs.Level.ToString(CultureInfo.InvariantCulture), popUpArgs.GameRoundId);
+        var context = new PurchaseContext(
+            GameFeature.PellumEGP,
+            "EgpPurchase",
+            funnelId,
+            popUpArgs.Level.ToString(CultureInfo.InvariantCulture),
+            popUpArgs.GameRoundId
+        );
         Shop.Purchase(Shop.GetProduct(EgpPurchaseProductValidator.ProductId), context, OnPurchased);
     }
 

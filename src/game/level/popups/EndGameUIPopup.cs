@@ -1,4 +1,5 @@
 using Luvra;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
@@ -11,7 +12,8 @@ namespace Pellum.Level;
 /// <summary>Asks whether the player really means to quit. Either answer also closes the pause menu under it.</summary>
 public sealed class EndGameUIPopup() : StandardPopup(PopupId.LevelPauseEndGame)
 {
-    [Inject] private readonly IBoosterService boosterService = null!;
+    [Inject]
+    private readonly IBoosterService boosterService = null!;
 
     private Button playButton = null!;
     private Button closeButton = null!;
@@ -53,9 +55,17 @@ public sealed class EndGameUIPopup() : StandardPopup(PopupId.LevelPauseEndGame)
         frame.Whole.At(0f, -130f).AddHeroes(Mood.Sad);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumEndGameAreYouSurePopup);
 
-        popup.heart = frame.AddPlate(Kit.InsetCream, Popups.ContentWidth, 340f).Top(330f).AddIcon(null, 270f).Floating().PoppingIn(0.25f);
+        popup.heart = frame
+            .AddPlate(Kit.InsetCream, Popups.ContentWidth, 340f)
+            .Top(330f)
+            .AddIcon(null, 270f)
+            .Floating()
+            .PoppingIn(0.25f);
         popup.warning = frame.AddLabel("", TextStyles.Body(52f)).Sized(Popups.ContentWidth, 90f).Top(565f);
-        popup.playButton = frame.AddPill("KEEP PLAYING", Hue.Green, popup.KeepPlaying, width: 700f).Bottom(395f).Breathing();
+        popup.playButton = frame
+            .AddPill("KEEP PLAYING", Hue.Green, popup.KeepPlaying, width: 700f)
+            .Bottom(395f)
+            .Breathing();
         popup.closeButton = frame.AddPill("QUIT", Hue.Red, popup.AreYouSure, 440f, 136f).Bottom(205f);
     }
 

@@ -1,7 +1,7 @@
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
@@ -14,7 +14,8 @@ public sealed class PauseGameUIPopup() : StandardPopup(PopupId.LevelPauseMenu)
     private const float Height = 1120f;
     private const float HeightWithoutQuit = 940f;
 
-    [Inject] private readonly IOnboardingProvider onboardingProvider = null!;
+    [Inject]
+    private readonly IOnboardingProvider onboardingProvider = null!;
 
     private PopupFrame frame = null!;
     private VolumeControls volumes = null!;

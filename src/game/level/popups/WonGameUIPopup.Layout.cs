@@ -1,8 +1,8 @@
 using System.Numerics;
+using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Engine.Particles;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 
@@ -16,7 +16,16 @@ public sealed partial class WonGameUIPopup
 
     private static readonly ParticleRecipe ConfettiRain = Showcases.Confetti with
     {
-        Burst = 0, Rate = 16, Looping = true, Shape = EmitterShape.Box(8.6f, 0f), Life = (3, 4.5), Speed = (1, 3), Angle = 270, Gravity = 4, Drag = 1.4f, Sway = 0.4f,
+        Burst = 0,
+        Rate = 16,
+        Looping = true,
+        Shape = EmitterShape.Box(8.6f, 0f),
+        Life = (3, 4.5),
+        Speed = (1, 3),
+        Angle = 270,
+        Gravity = 4,
+        Drag = 1.4f,
+        Sway = 0.4f,
     };
 
     private RectTransform header = null!;
@@ -58,7 +67,7 @@ public sealed partial class WonGameUIPopup
     private void BuildTitle()
     {
         canvasFader = header.AddRect("Festivities").Fill().Group();
-        canvasFader.AddRays(1000f, Palette.Gold.WithAlpha(0.85f)).Top(230f);
+        canvasFader.AddRays(1000f, UI.Palette.Gold.WithAlpha(0.85f)).Top(230f);
         canvasFader.AddRect("Rain").Top(-30f).SceneObject.AddParticles(ConfettiRain);
 
         header.AddIcon("ui/icons/star", 150f).Top(160f, -180f).Turned(16f).Floating(4f).PoppingIn(0.35f);
@@ -73,21 +82,22 @@ public sealed partial class WonGameUIPopup
         plainRewards = row.SceneObject;
 
         var cash = row.AddPlate(Kit.CardCream, CardWidth, 320f).PoppingIn(0.25f);
-        goldImage = cash.AddShowcase(CashPile, 200f, y: 45f, rays: Palette.Gold);
+        goldImage = cash.AddShowcase(CashPile, 200f, y: 45f, rays: UI.Palette.Gold);
         addedGold = AddAmount(cash);
 
         var hats = row.AddPlate(Kit.CardCream, CardWidth, 320f).PoppingIn(0.4f);
-        hats.AddRays(320f, Palette.Sky).At(0f, 45f);
+        hats.AddRays(320f, UI.Palette.Sky).At(0f, 45f);
         (hatCell, addedHats) = (hats.SceneObject, AddAmount(hats));
 
-        static Label AddAmount(Component card) => card.AddLabel("", TextStyles.Golden(92f)).Sized(CardWidth - 50f, 110f).Bottom(72f).PoppingIn();
+        static Label AddAmount(Component card) =>
+            card.AddLabel("", TextStyles.Golden(92f)).Sized(CardWidth - 50f, 110f).Bottom(72f).PoppingIn();
     }
 
     private void BuildCountedReward()
     {
         var card = header.AddPlate(Kit.CardCream, 640f, 640f).At(0f, 30f);
         rewardBackground = card.SceneObject;
-        card.AddShowcase(CashPile, 360f, y: 80f, rays: Palette.Gold);
+        card.AddShowcase(CashPile, 360f, y: 80f, rays: UI.Palette.Gold);
         pSystem = card.AddBurst(CoinEffects.Fountain).At(0f, 120f);
         goldReward = card.AddLabel("", TextStyles.Golden(160f)).Bottom(130f);
     }
@@ -102,7 +112,7 @@ public sealed partial class WonGameUIPopup
         for (var i = 0; i < Stars; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / Stars);
-            var star = hat.AddSparkle(44f).Tinted(Palette.Gold).Attach(new FacesViewer());
+            var star = hat.AddSparkle(44f).Tinted(UI.Palette.Gold).Attach(new FacesViewer());
             star.Transform.LocalPosition = new Vector3(135f * cos, 80f * MathF.Sin(i * 2.4f), 135f * sin);
         }
     }

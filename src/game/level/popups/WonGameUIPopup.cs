@@ -24,8 +24,11 @@ public sealed partial class WonGameUIPopup() : StandardPopup(PopupId.LevelGameWo
 
     private static readonly Vector2 HatPosition = new(0f, -520f);
 
-    [Inject] private readonly IActionService actionService = null!;
-    [Inject] private readonly IRevampService revampService = null!;
+    [Inject]
+    private readonly IActionService actionService = null!;
+
+    [Inject]
+    private readonly IRevampService revampService = null!;
 
     private WonGameUIPopupArgs cachedArgs;
     private float currentAutoClickTime;
@@ -38,7 +41,15 @@ public sealed partial class WonGameUIPopup() : StandardPopup(PopupId.LevelGameWo
     private bool awaitsClick;
 
     /// <summary>What the level paid, and the two ways on: the first in the narrative onboarding, else the second.</summary>
-    public readonly record struct WonGameUIPopupArgs(Action? NextGame, Action? ExitGame, int CashEarned, int LevelNum, bool InOnboarding, int ChefHatsRecived, bool ShowNext);
+    public readonly record struct WonGameUIPopupArgs(
+        Action? NextGame,
+        Action? ExitGame,
+        int CashEarned,
+        int LevelNum,
+        bool InOnboarding,
+        int ChefHatsRecived,
+        bool ShowNext
+    );
 
     /// <summary>Runs once, when the view has pulled back to the street.</summary>
     public event Action? ZoomOutCelebration;

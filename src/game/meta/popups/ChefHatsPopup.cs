@@ -13,7 +13,8 @@ public readonly record struct ChefHatPopupClosedEvent : IEvent;
 /// <summary>Says how chef hats are earned and offers to play for them. Under its second id it does the same for cash.</summary>
 public sealed class ChefHatsPopup(PopupId popupId) : StandardPopup(popupId)
 {
-    [Inject] private readonly IEventService events = null!;
+    [Inject]
+    private readonly IEventService events = null!;
 
     /// <summary>Null once a button has been pressed: only the first press of a show acts.</summary>
     private Args? args;
@@ -39,11 +40,25 @@ public sealed class ChefHatsPopup(PopupId popupId) : StandardPopup(popupId)
 
     [Panel(PopupId.ChefHatsPopup)]
     private static void BuildChefHats(SceneObject root) =>
-        Build(root, PopupId.ChefHatsPopup, "CHEF HATS", "ui/icons/chef-hat", "Win levels to earn chef hats, then spend them on tasks!").AddPemma(Mood.Happy);
+        Build(
+                root,
+                PopupId.ChefHatsPopup,
+                "CHEF HATS",
+                "ui/icons/chef-hat",
+                "Win levels to earn chef hats, then spend them on tasks!"
+            )
+            .AddPemma(Mood.Happy);
 
     [Panel(PopupId.CoinsPopup)]
     private static void BuildCoins(SceneObject root) =>
-        Build(root, PopupId.CoinsPopup, "CASH", "ui/icons/cash-pile", "Win levels to earn cash. Moves to spare pay extra!").AddDorvik(Mood.Happy);
+        Build(
+                root,
+                PopupId.CoinsPopup,
+                "CASH",
+                "ui/icons/cash-pile",
+                "Win levels to earn cash. Moves to spare pay extra!"
+            )
+            .AddDorvik(Mood.Happy);
 
     private static RectTransform Build(SceneObject root, PopupId id, string title, string icon, string explanation)
     {

@@ -1,7 +1,7 @@
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;
@@ -11,7 +11,8 @@ public sealed class GroceryBagUIPopup() : Popup2(PopupId.GroceryBagPop)
 {
     private const float SlideSeconds = 0.3f;
 
-    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
 
     private GuiShownTracker guiShownTracker = null!;
 
@@ -40,7 +41,9 @@ public sealed class GroceryBagUIPopup() : Popup2(PopupId.GroceryBagPop)
     {
         var popup = root.Add(new GroceryBagUIPopup());
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumGroceryBoxPopup);
-        root.FullRect().AddFrame("GROCERIES", height: 760f, popup.OnClose).AddShowcase("ui/icons/grocery-bag", 340f, rays: Palette.Gold);
+        root.FullRect()
+            .AddFrame("GROCERIES", height: 760f, popup.OnClose)
+            .AddShowcase("ui/icons/grocery-bag", 340f, rays: Palette.Gold);
     }
 
     private void OnClose() => popupManager.HidePopupAsync(PopupId).Forget();

@@ -2,12 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Luvra;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Particles;
 using Pellum.Engine.Tweening;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;
@@ -24,11 +24,20 @@ public sealed class OutOfLivesPopup() : StandardPopup(PopupId.OutOfLives)
     private const float PulseSeconds = 0.5f;
     private const float CloseDelay = 0.51f;
 
-    [Inject] private readonly LocalLifeStorage lifeStorage = null!;
-    [Inject] private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
-    [Inject] private readonly IInventoryProvider inventory = null!;
-    [Inject] private readonly TransactionReferenceProvider transactionReferences = null!;
-    [Inject] private readonly ITimeProvider timeProvider = null!;
+    [Inject]
+    private readonly LocalLifeStorage lifeStorage = null!;
+
+    [Inject]
+    private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
+
+    [Inject]
+    private readonly IInventoryProvider inventory = null!;
+
+    [Inject]
+    private readonly TransactionReferenceProvider transactionReferences = null!;
+
+    [Inject]
+    private readonly ITimeProvider timeProvider = null!;
 
     private Label topText = null!;
     private Label lifeLeft = null!;
@@ -108,7 +117,13 @@ public sealed class OutOfLivesPopup() : StandardPopup(PopupId.OutOfLives)
     private void ButtonPurchase()
     {
         PlayButtonSound();
-        var context = new PurchaseContext(GameFeature.PellumLives, PurchasePlacements.BuyLives.Name, transactionReferences.GetTransactionRef(), level.ToString(CultureInfo.InvariantCulture), GameRoundId: -1);
+        var context = new PurchaseContext(
+            GameFeature.PellumLives,
+            PurchasePlacements.BuyLives.Name,
+            transactionReferences.GetTransactionRef(),
+            level.ToString(CultureInfo.InvariantCulture),
+            GameRoundId: -1
+        );
         Shop.Purchase(Shop.GetProduct(FULL_HEALTH_PRODUCT), context, OnPurchased);
     }
 

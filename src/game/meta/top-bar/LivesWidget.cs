@@ -32,17 +32,34 @@ public sealed class LivesWidget : Component
 
     private static readonly ParticleRecipe BrokenHeart = new("ui/icons/heart-broken")
     {
-        Burst = 1, Life = 1.1, Speed = 1.6, Angle = 160, Gravity = 5, Size = 1.3, Spin = 28,
+        Burst = 1,
+        Life = 1.1,
+        Speed = 1.6,
+        Angle = 160,
+        Gravity = 5,
+        Size = 1.3,
+        Spin = 28,
     };
 
     private static readonly ParticleRecipe Shards = new("board/fx/confetti-heart")
     {
-        Burst = 12, Life = (0.5, 0.9), Speed = (2, 5), Gravity = 9, Size = (0.2, 0.36), Spin = (-200, 200), Color = Palette.Leave,
+        Burst = 12,
+        Life = (0.5, 0.9),
+        Speed = (2, 5),
+        Gravity = 9,
+        Size = (0.2, 0.36),
+        Spin = (-200, 200),
+        Color = Palette.Leave,
     };
 
-    [Inject] private readonly LocalLifeStorage lifeStorage = null!;
-    [Inject] private readonly IBoosterService boosterService = null!;
-    [Inject] private readonly ITimeProvider timeProvider = null!;
+    [Inject]
+    private readonly LocalLifeStorage lifeStorage = null!;
+
+    [Inject]
+    private readonly IBoosterService boosterService = null!;
+
+    [Inject]
+    private readonly ITimeProvider timeProvider = null!;
 
     private Label healthText = null!;
     private Label healthCounterText = null!;

@@ -20,7 +20,13 @@ internal readonly record struct TopBarArrangement(TopBarWidgets Shown, TopBarWid
     /// <summary>In a level the life at stake is shown, at the right end.</summary>
     public bool LifeAtStake => OnTop.HasFlag(Lives);
 
-    public static TopBarArrangement Of(TopBarVisibilityState state, TopBarVisibilityState previous, HudLocation location, bool hasTasks, bool unlimitedLives)
+    public static TopBarArrangement Of(
+        TopBarVisibilityState state,
+        TopBarVisibilityState previous,
+        HudLocation location,
+        bool hasTasks,
+        bool unlimitedLives
+    )
     {
         var all = Coins | Lives | Settings | (hasTasks ? ChefHats : None);
         var usual = location == HudLocation.GAMEPLAY ? None : all;

@@ -20,14 +20,29 @@ public sealed class TopHudController : HudPanel
     private const float SettingsX = 458f;
     private const float LivesInLevelX = 380f;
 
-    [Inject] private readonly IEventService events = null!;
-    [Inject] private readonly PopupManager2 popupManager = null!;
-    [Inject] private readonly ScreenManager screenManager = null!;
-    [Inject] private readonly IBoosterService boosterService = null!;
-    [Inject] private readonly ILevelProgressionService levelProgression = null!;
-    [Inject] private readonly IUILocationRegistry locations = null!;
-    [Inject] private readonly IMimicInventory mimicInventory = null!;
-    [Inject] private readonly IRevampService revampService = null!;
+    [Inject]
+    private readonly IEventService events = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
+
+    [Inject]
+    private readonly ScreenManager screenManager = null!;
+
+    [Inject]
+    private readonly IBoosterService boosterService = null!;
+
+    [Inject]
+    private readonly ILevelProgressionService levelProgression = null!;
+
+    [Inject]
+    private readonly IUILocationRegistry locations = null!;
+
+    [Inject]
+    private readonly IMimicInventory mimicInventory = null!;
+
+    [Inject]
+    private readonly IRevampService revampService = null!;
 
     private Button coins = null!;
     private Button chefHats = null!;
@@ -37,7 +52,12 @@ public sealed class TopHudController : HudPanel
     private bool livesShowing;
 
     /// <summary>How the bar starts, and what the continue buttons of its popups do.</summary>
-    public sealed record Args(TopBarVisibilityState InitialState, Action? OnShowLandingScreen, Action? OnPlayCall, HudLocation Location);
+    public sealed record Args(
+        TopBarVisibilityState InitialState,
+        Action? OnShowLandingScreen,
+        Action? OnPlayCall,
+        HudLocation Location
+    );
 
     public TopBarVisibilityState CurrentState { get; private set; }
 
@@ -116,16 +136,40 @@ public sealed class TopHudController : HudPanel
     {
         var bar = root.Add(new TopHudController());
         var screen = root.FullRect();
-        bar.coins = AddCounterButton(screen, "Coins", PriceButtons.CashIcon, 270f, () => bar.Explain(PopupId.CoinsPopup)).Top(RowDepth, CoinsX);
+        bar.coins = AddCounterButton(
+                screen,
+                "Coins",
+                PriceButtons.CashIcon,
+                270f,
+                () => bar.Explain(PopupId.CoinsPopup)
+            )
+            .Top(RowDepth, CoinsX);
         bar.coins.Caption().Fill(78f, 0f, 54f, 12f);
         bar.coins.AddIcon(Kit.BadgePlus, 72f).Right(14f, 3f);
         bar.lives = LivesWidget.Build(screen, bar.OnMoreLives).Top(RowDepth, LivesX).PoppingIn();
-        bar.chefHats = AddCounterButton(screen, "ChefHats", "ui/icons/chef-hat", 214f, () => bar.Explain(PopupId.ChefHatsPopup)).Top(RowDepth, ChefHatsX);
-        bar.settings = screen.AddSquare(Glyphs.Gear, Hue.Orange, bar.OnSettings, 112f).Named("SettingsButton").Top(RowDepth, SettingsX).PoppingIn();
+        bar.chefHats = AddCounterButton(
+                screen,
+                "ChefHats",
+                "ui/icons/chef-hat",
+                214f,
+                () => bar.Explain(PopupId.ChefHatsPopup)
+            )
+            .Top(RowDepth, ChefHatsX);
+        bar.settings = screen
+            .AddSquare(Glyphs.Gear, Hue.Orange, bar.OnSettings, 112f)
+            .Named("SettingsButton")
+            .Top(RowDepth, SettingsX)
+            .PoppingIn();
     }
 
     private static Button AddCounterButton(Component screen, string name, string icon, float width, Action onClick) =>
-        screen.AddCounter(icon, "0", width).Named(name).Touchable(margin: 14f).AsButton(onClick).With(button => button.GreysWhenDisabled = false).PoppingIn();
+        screen
+            .AddCounter(icon, "0", width)
+            .Named(name)
+            .Touchable(margin: 14f)
+            .AsButton(onClick)
+            .With(button => button.GreysWhenDisabled = false)
+            .PoppingIn();
 
     private static void Place(Component widget, TopBarWidgets which, TopBarArrangement arrangement)
     {
@@ -138,7 +182,13 @@ public sealed class TopHudController : HudPanel
 
     private void UpdateUIState(TopBarVisibilityState newState)
     {
-        var arrangement = TopBarArrangement.Of(newState, CurrentState, args.Location, !revampService.GetConfig().DisableTasks, lives.IsUnlimited);
+        var arrangement = TopBarArrangement.Of(
+            newState,
+            CurrentState,
+            args.Location,
+            !revampService.GetConfig().DisableTasks,
+            lives.IsUnlimited
+        );
         CurrentState = newState;
 
         Place(coins, TopBarWidgets.Coins, arrangement);
@@ -153,7 +203,9 @@ public sealed class TopHudController : HudPanel
     }
 
     private void ArrangeFor(ScreenId? screen) =>
-        UpdateUIState(TopBarStates.ScreenStates.GetValueOrDefault(screen ?? ScreenId.None, TopBarVisibilityState.Hidden));
+        UpdateUIState(
+            TopBarStates.ScreenStates.GetValueOrDefault(screen ?? ScreenId.None, TopBarVisibilityState.Hidden)
+        );
 
     private void OnScreenChanged(ScreenShowStartedEvent started) => ArrangeFor(started.Id);
 
@@ -217,8 +269,11 @@ public sealed class TopHudController : HudPanel
 
     private void OnMoreLivesClosed() => livesShowing = false;
 
-    private void OnSettings() => popupManager.ShowPopupAsync(PopupId.SettingsPop, args: [new SettingsPopup.Args(OnClose: null)]).Forget();
+    private void OnSettings() =>
+        popupManager.ShowPopupAsync(PopupId.SettingsPop, args: [new SettingsPopup.Args(OnClose: null)]).Forget();
 
     private void Explain(PopupId popup) =>
-        popupManager.ShowPopupAsync(popup, showAsChild: true, args: [new ChefHatsPopup.Args(args.OnPlayCall, OnClose: null)]).Forget();
+        popupManager
+            .ShowPopupAsync(popup, showAsChild: true, args: [new ChefHatsPopup.Args(args.OnPlayCall, OnClose: null)])
+            .Forget();
 }

@@ -30,5 +30,8 @@ public static class Portraits
     }
 
     private static Image AddPortrait(this Component parent, string hero, Mood mood, float size, float x, float sink) =>
-        parent.AddIcon($"characters/portraits/{hero}-{mood.ToString().ToLowerInvariant()}", size).Top(sink - Rise, x).Behind();
+        parent
+            .AddIcon($"characters/portraits/{hero}-{mood.ToString().ToLowerInvariant()}", size)
+            .Top(sink - Rise, x)
+            .Behind();
 }

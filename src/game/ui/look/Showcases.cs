@@ -8,21 +8,51 @@ namespace Pellum.UI;
 public static class Showcases
 {
     /// <summary>Paper in the game's colours, thrown upwards.</summary>
-    public static ParticleRecipe Confetti { get; } = new("board/fx/confetti-strip", "board/fx/confetti-curl", "board/fx/confetti-heart")
-    {
-        Burst = 46, Life = (1.3, 2.1), Speed = (9, 22), Angle = (55, 125), Gravity = 12, Drag = 2.2f,
-        Size = (0.28, 0.48), Rotation = (0, 360), Spin = (-320, 320), Tumble = (200, 620),
-        Color = ColorChoice.OneOf(Palette.Gold, Palette.Leave, Palette.Go, Palette.Sky, Palette.Cream, Color.Hex(0xB052F0)),
-    };
+    public static ParticleRecipe Confetti { get; } =
+        new("board/fx/confetti-strip", "board/fx/confetti-curl", "board/fx/confetti-heart")
+        {
+            Burst = 46,
+            Life = (1.3, 2.1),
+            Speed = (9, 22),
+            Angle = (55, 125),
+            Gravity = 12,
+            Drag = 2.2f,
+            Size = (0.28, 0.48),
+            Rotation = (0, 360),
+            Spin = (-320, 320),
+            Tumble = (200, 620),
+            Color = ColorChoice.OneOf(
+                Palette.Gold,
+                Palette.Leave,
+                Palette.Go,
+                Palette.Sky,
+                Palette.Cream,
+                Color.Hex(0xB052F0)
+            ),
+        };
 
     /// <summary>A ring of stars, for something that has just arrived.</summary>
-    public static ParticleRecipe StarBurst { get; } = new("board/fx/star-gold", "board/fx/sparkle")
-    {
-        Burst = 10, Life = (0.3, 0.55), Speed = (3, 6), Drag = 4, Size = (0.22, 0.42), SizeOverLife = OverLife.Decay, Spin = (-300, 300),
-    };
+    public static ParticleRecipe StarBurst { get; } =
+        new("board/fx/star-gold", "board/fx/sparkle")
+        {
+            Burst = 10,
+            Life = (0.3, 0.55),
+            Speed = (3, 6),
+            Drag = 4,
+            Size = (0.22, 0.42),
+            SizeOverLife = OverLife.Decay,
+            Spin = (-300, 300),
+        };
 
     /// <summary>A picture that floats on a sunburst between two sparkles. Returns the picture; its parent is the whole.</summary>
-    public static Image AddShowcase(this Component parent, string? icon, float size, float x = 0f, float y = 0f, Color? rays = null)
+    public static Image AddShowcase(
+        this Component parent,
+        string? icon,
+        float size,
+        float x = 0f,
+        float y = 0f,
+        Color? rays = null
+    )
     {
         var stand = parent.AddRect("Showcase").At(x, y);
         stand.AddRays(size * 1.6f, rays);

@@ -9,8 +9,15 @@ public static class PriceButtons
 {
     public const string CashIcon = "ui/icons/cash";
 
-    public static ButtonWardrobe AddPricePill(this Component parent, string caption, Action onClick, float width = 640f) =>
-        parent.AddWardrobePill(caption, ButtonWardrobe.ButtonStyle.Green, onClick, CashIcon, width).Named(ButtonNames.Play);
+    public static ButtonWardrobe AddPricePill(
+        this Component parent,
+        string caption,
+        Action onClick,
+        float width = 640f
+    ) =>
+        parent
+            .AddWardrobePill(caption, ButtonWardrobe.ButtonStyle.Green, onClick, CashIcon, width)
+            .Named(ButtonNames.Play);
 
     /// <summary>Shows a product's price, and locks the button unless the player can pay it.</summary>
     public static void Offer(this ButtonWardrobe button, ResolvedProduct product, IInventoryProvider inventory)

@@ -1,6 +1,6 @@
+using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;

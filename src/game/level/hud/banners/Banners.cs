@@ -31,5 +31,10 @@ internal static class Banners
     }
 
     public static Label AddHeadline(this Component banner, string text, Hue hue) =>
-        banner.AddLabel(text, TextStyles.Heading(116f, hue)).Sized(980f, 150f).At(0f, FaceY).PoppingIn(0.2f).Breathing(0.015f, 0.9f);
+        banner
+            .AddLabel(text, TextStyles.Heading(116f, hue))
+            .Sized(980f, 150f)
+            .At(0f, FaceY)
+            .PoppingIn(0.2f)
+            .Breathing(0.015f, 0.9f);
 }

@@ -65,11 +65,12 @@ public sealed class GameUISwipe : Component
     }
 
     public void Shuffle(Action? onDone, Image mask) =>
-        Sweep(reshuffle, mask).OnComplete(() =>
-        {
-            mask.Hidden();
-            onDone?.Invoke();
-        });
+        Sweep(reshuffle, mask)
+            .OnComplete(() =>
+            {
+                mask.Hidden();
+                onDone?.Invoke();
+            });
 
     public void Teardown()
     {
@@ -82,7 +83,8 @@ public sealed class GameUISwipe : Component
     {
         mask.SceneObject.SetActive(true);
         banner.At(0f, -Banners.AwayY).SceneObject.SetActive(true);
-        return Tweens.Sequence(this)
+        return Tweens
+            .Sequence(this)
             .Append(banner.Transform.LocalMoveYTo(Banners.RestY, ArriveSeconds).SetEase(Ease.OutCubic))
             .Append(banner.Transform.LocalMoveYTo(Banners.AwayY, LeaveSeconds).SetEase(Ease.InCubic))
             .AppendCallback(() => banner.Hidden());
@@ -92,9 +94,12 @@ public sealed class GameUISwipe : Component
     {
         startLevel = this.AddBanner("StartLevel", Hue.Purple);
         startLevel.AddPemma(Mood.Happy, x: 200f, sink: 50f);
-        startLevelIcon = startLevel.AddShowcase(null, 290f, x: -340f, y: 50f, rays: Palette.Gold).PoppingIn(0.15f);
+        startLevelIcon = startLevel.AddShowcase(null, 290f, x: -340f, y: 50f, rays: UI.Palette.Gold).PoppingIn(0.15f);
         startLevelGoal = startLevel.AddLabel("", TextStyles.Golden(104f)).At(-250f, -50f).PoppingIn(0.35f);
-        startLevelText = startLevel.AddLabel("", TextStyles.Heading(78f, Hue.Purple) with { Wrap = true }).Sized(620f, 180f).At(190f, Banners.FaceY);
+        startLevelText = startLevel
+            .AddLabel("", TextStyles.Heading(78f, Hue.Purple) with { Wrap = true })
+            .Sized(620f, 180f)
+            .At(190f, Banners.FaceY);
     }
 
     private void BuildReshuffle()

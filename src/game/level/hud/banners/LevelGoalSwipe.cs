@@ -18,19 +18,25 @@ public sealed class LevelGoalSwipe : Component
 
     internal static LevelGoalSwipe Build(Component canvas, Button pauseButton)
     {
-        var swipe = canvas.AddElement("LevelGoalSwipe", new LevelGoalSwipe { pauseButton = pauseButton }).At(0f, Banners.RestY);
+        var swipe = canvas
+            .AddElement("LevelGoalSwipe", new LevelGoalSwipe { pauseButton = pauseButton })
+            .At(0f, Banners.RestY);
         swipe.uiSwipe = swipe.AddSwipe(from: new Vector2(0f, -Banners.AwayY), to: new Vector2(0f, Banners.AwayY));
         (swipe.uiSwipe.PauseDuration, swipe.uiSwipe.HideDuration) = (HoldSeconds, 0.35f);
 
-        var banner = swipe.levelCompletedUI = swipe.uiSwipe.SwipeTransform.SceneObject.Require<RectTransform>().AddBanner("LevelCompleted", Hue.Purple);
+        var banner = swipe.levelCompletedUI = swipe
+            .uiSwipe.SwipeTransform.SceneObject.Require<RectTransform>()
+            .AddBanner("LevelCompleted", Hue.Purple);
         banner.AddPemma(Mood.Cheer, -200f, sink: 20f).Breathing(0.035f, 0.4f);
         banner.AddDorvik(Mood.Cheer, 190f, sink: 20f).Breathing(0.035f, 0.47f);
-        banner.AddRays(1150f, Palette.Gold).Top(-80f).Behind().PoppingIn(0.1f);
+        banner.AddRays(1150f, UI.Palette.Gold).Top(-80f).Behind().PoppingIn(0.1f);
         banner.AddHeadline("LEVEL COMPLETE!", Hue.Purple).Style = TextStyles.Golden(116f);
 
         swipe.confetti = swipe.AddBurst(Showcases.Confetti with { Delay = 0.25f, Shape = EmitterShape.Box(7f, 0f) });
         foreach (var side in (float[])[-1f, 1f])
-            swipe.confetti.AddBurst(Showcases.Confetti with { Delay = 0.4f, Angle = (70 + side * 25, 110 + side * 25) }).At(side * 540f, -300f);
+            swipe
+                .confetti.AddBurst(Showcases.Confetti with { Delay = 0.4f, Angle = (70 + side * 25, 110 + side * 25) })
+                .At(side * 540f, -300f);
         return swipe;
     }
 
@@ -45,11 +51,13 @@ public sealed class LevelGoalSwipe : Component
         uiSwipe.SwipeTransform.SceneObject.SetActive(true);
         levelCompletedUI.SceneObject.SetActive(true);
         confetti.Replay();
-        StartRoutine(uiSwipe.ShowAndHide(() =>
-        {
-            levelCompletedUI.Hidden();
-            onDone?.Invoke();
-        }));
+        StartRoutine(
+            uiSwipe.ShowAndHide(() =>
+            {
+                levelCompletedUI.Hidden();
+                onDone?.Invoke();
+            })
+        );
     }
 
     public void SkipCallback() => uiSwipe.ForceSkip = true;

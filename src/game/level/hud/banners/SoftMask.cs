@@ -12,7 +12,11 @@ internal sealed class SoftMask(Image mask, Image shade) : Component
 
     public static Image Build(Component canvas)
     {
-        var shade = canvas.AddImage(Kit.Dim).Named("Shade").Fill(-8f).With(image => (image.Stretched, image.Alpha) = (true, 0f));
+        var shade = canvas
+            .AddImage(Kit.Dim)
+            .Named("Shade")
+            .Fill(-8f)
+            .With(image => (image.Stretched, image.Alpha) = (true, 0f));
         var mask = canvas.AddElement("FullScreenMask", new Image()).Fill().Touchable().Hidden();
         shade.Attach(new SoftMask(mask, shade));
         return mask;

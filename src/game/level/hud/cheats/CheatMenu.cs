@@ -10,19 +10,34 @@ public sealed class CheatMenu : Component
 {
     private static readonly (TileColors Color, string Art)[] Pieces =
     [
-        (TileColors.Red, "tomato"), (TileColors.Blue, "muffin"), (TileColors.Green, "basil"), (TileColors.Yellow, "cheese"), (TileColors.Purple, "aubergine"),
+        (TileColors.Red, "tomato"),
+        (TileColors.Blue, "muffin"),
+        (TileColors.Green, "basil"),
+        (TileColors.Yellow, "cheese"),
+        (TileColors.Purple, "aubergine"),
     ];
 
     private static readonly (BoostIndex Boost, int Orientation, string Art)[] PowerUps =
     [
-        (BoostIndex.Stripe, 0, "rocket-horizontal"), (BoostIndex.Stripe, 1, "rocket-vertical"), (BoostIndex.Fish, 0, "blade"), (BoostIndex.Bomb, 0, "timer"), (BoostIndex.ColorBomb, 0, "whisk"),
+        (BoostIndex.Stripe, 0, "rocket-horizontal"),
+        (BoostIndex.Stripe, 1, "rocket-vertical"),
+        (BoostIndex.Fish, 0, "blade"),
+        (BoostIndex.Bomb, 0, "timer"),
+        (BoostIndex.ColorBomb, 0, "whisk"),
     ];
 
     private static readonly (CheatTags Tag, string Art)[] Blockers =
     [
-        (CheatTags.CookieBlocker, "goal/box-1"), (CheatTags.OctopusBlocker, "goal/box-3"), (CheatTags.LockBlocker, "blockers/grate"), (CheatTags.IceBlocker, "blockers/ice-3"),
-        (CheatTags.ChainBlocker, "blockers/rope-knot-1"), (CheatTags.MoveableBlocker, "blockers/boards-3"), (CheatTags.FortuneCookie, "blockers/surprise-red"),
-        (CheatTags.FortuneCookieNeutral, "blockers/surprise-plain"), (CheatTags.ColorBlocker, "blockers/painted-board-red"), (CheatTags.ColorBlockerNeutral, "blockers/painted-board-plain"),
+        (CheatTags.CookieBlocker, "goal/box-1"),
+        (CheatTags.OctopusBlocker, "goal/box-3"),
+        (CheatTags.LockBlocker, "blockers/grate"),
+        (CheatTags.IceBlocker, "blockers/ice-3"),
+        (CheatTags.ChainBlocker, "blockers/rope-knot-1"),
+        (CheatTags.MoveableBlocker, "blockers/boards-3"),
+        (CheatTags.FortuneCookie, "blockers/surprise-red"),
+        (CheatTags.FortuneCookieNeutral, "blockers/surprise-plain"),
+        (CheatTags.ColorBlocker, "blockers/painted-board-red"),
+        (CheatTags.ColorBlockerNeutral, "blockers/painted-board-plain"),
         (CheatTags.BarrierBlocker, "blockers/cans-3"),
     ];
 
@@ -38,7 +53,8 @@ public sealed class CheatMenu : Component
     internal static CheatMenu Build(Component canvas) => canvas.AddElement("CheatMenu", new CheatMenu()).Fill();
 
     /// <summary>Adds the small button that opens the menu.</summary>
-    public void ShowOpener() => opener ??= this.AddRound(Glyphs.Gear, Hue.Grey, Toggle, 64f).Named("CheatButton").Top(196f, 496f);
+    public void ShowOpener() =>
+        opener ??= this.AddRound(Glyphs.Gear, Hue.Grey, Toggle, 64f).Named("CheatButton").Top(196f, 496f);
 
     public void Toggle()
     {

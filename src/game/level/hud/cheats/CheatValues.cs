@@ -14,7 +14,8 @@ public sealed class CheatValues
     public bool CheatIncreaseMove { get; set; }
     public bool CheatDecreaseMove { get; set; }
 
-    public void ResetPieceCheats() => (CheatSpawnBoost, CheatTile, CheatTag, CheatOrientation) = (default, default, default, 0);
+    public void ResetPieceCheats() =>
+        (CheatSpawnBoost, CheatTile, CheatTag, CheatOrientation) = (default, default, default, 0);
 
     public void ResetFlags() => CheatWin = CheatLose = CheatIncreaseMove = CheatDecreaseMove = false;
 

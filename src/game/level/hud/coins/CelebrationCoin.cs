@@ -16,10 +16,18 @@ public sealed class CelebrationCoin : Component
     private const float EndEffectSeconds = 0.3f;
 
     /// <summary>It draws back a little before it darts off.</summary>
-    private static readonly Curve ToCenterTravelCurve = Curve.Smooth((0f, 0f), (0.3f, -0.045f), (0.7f, 0.33f), (1f, 1f));
+    private static readonly Curve ToCenterTravelCurve = Curve.Smooth(
+        (0f, 0f),
+        (0.3f, -0.045f),
+        (0.7f, 0.33f),
+        (1f, 1f)
+    );
 
-    public static Template Template { get; } = new(nameof(CelebrationCoin), root =>
-        root.Add(new CelebrationCoin()).AddIcon(CoinEffects.Coin, 84f).Floating(0f, 18f, 0.5f).PoppingIn());
+    public static Template Template { get; } =
+        new(
+            nameof(CelebrationCoin),
+            root => root.Add(new CelebrationCoin()).AddIcon(CoinEffects.Coin, 84f).Floating(0f, 18f, 0.5f).PoppingIn()
+        );
 
     /// <summary>Ends the flight at its next step.</summary>
     public bool SkipCoinSequence { get; set; }

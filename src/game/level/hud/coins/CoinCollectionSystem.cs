@@ -18,7 +18,8 @@ public sealed class CoinCollectionSystem : Component
     private const float ExplosionSeconds = 1f;
     private const float CounterDepth = 110f;
 
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
     private Camera switcherCamera = null!;
     private Image counter = null!;
@@ -54,7 +55,10 @@ public sealed class CoinCollectionSystem : Component
     {
         var from = position + new Vector3(ViewRandom.Range(-Jitter, Jitter), ViewRandom.Range(-Jitter, Jitter), 0f);
         var coin = CelebrationCoin.Template.Instantiate<CelebrationCoin>(Transform);
-        coin.Transform.Position = this.GetCanvas().ScreenToWorld(switcherCamera.WorldToScreenPoint(from).XY()) with { Z = CoinPlane };
+        coin.Transform.Position = this.GetCanvas().ScreenToWorld(switcherCamera.WorldToScreenPoint(from).XY()) with
+        {
+            Z = CoinPlane,
+        };
         StartRoutine(coin.AnimateToEndPositionNoLoc(CoinTarget, audioService, BumpCoinsByOne));
         return coin;
     }

@@ -19,7 +19,8 @@ public sealed class GoalCounter : Component
     private const float FlightPlane = -2f;
     private const float FlightTilt = 60f;
 
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
     /// <summary>The target of every flight's tweens.</summary>
     private Transform flightLayer = null!;
@@ -78,7 +79,8 @@ public sealed class GoalCounter : Component
 
         audioService.TriggerEvent(LuvraEventsEnums.G_Com_Objectives_Count_Play);
         Highlight([]);
-        Tweens.Sequence(GoalIcon)
+        Tweens
+            .Sequence(GoalIcon)
             .Append(GoalIcon.ShakeRotation(1f, new Vector3(0f, 0f, 100f)))
             .Insert(0f, GoalIcon.ScaleTo(1.2f, 0.5f))
             .Append(GoalIcon.ScaleTo(1f, 0.5f));
@@ -93,7 +95,8 @@ public sealed class GoalCounter : Component
 
     protected override void OnCreate() => this.Inject(InjectionContainers.Root);
 
-    protected override void OnStart() => VFXFactory.AddVFXToCollection(UIGoalIconPicker.Template, PooledIcons, persistent: true);
+    protected override void OnStart() =>
+        VFXFactory.AddVFXToCollection(UIGoalIconPicker.Template, PooledIcons, persistent: true);
 
     /// <summary>Across and up take different times, so that no two icons follow the same curve.</summary>
     private Sequence Fly(Transform icon)
@@ -103,8 +106,12 @@ public sealed class GoalCounter : Component
         icon.Position = icon.Position with { Z = FlightPlane };
         icon.LocalScale = new Vector3(0.5f, 0.5f, 1f);
 
-        Tweens.Sequence(flightLayer).Append(icon.ScaleTo(1.5f, seconds * 2f / 3f)).Append(icon.ScaleTo(new Vector3(0.6f, 0.6f, 1f), seconds / 3f));
-        return Tweens.Sequence(flightLayer)
+        Tweens
+            .Sequence(flightLayer)
+            .Append(icon.ScaleTo(1.5f, seconds * 2f / 3f))
+            .Append(icon.ScaleTo(new Vector3(0.6f, 0.6f, 1f), seconds / 3f));
+        return Tweens
+            .Sequence(flightLayer)
             .Insert(0f, icon.MoveXTo(GoalIcon.Position.X, acrossSeconds))
             .Insert(0f, icon.MoveYTo(GoalIcon.Position.Y + LandingHeight, upSeconds))
             .Insert(0f, icon.RotateTo(new Vector3(FlightTilt, 0f, 0f), seconds))

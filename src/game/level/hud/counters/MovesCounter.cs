@@ -24,8 +24,12 @@ public sealed class MovesCounter : Component
     {
         var shield = top.AddImage("level/moves-shield").Named("Moves").Pivoted(Anchor.Top).Top(-2f);
         var counter = shield.Attach(new MovesCounter());
-        shield.AddLabel("MOVES", TextStyles.Heading(36f, Hue.Red) with { Color = Palette.Cream }).Top(36f);
-        counter.movesLeftText = shield.AddLabel("", TextStyles.Heading(108f, Hue.Red)).Named("MovesLeft").Sized(180f, 130f).Top(112f);
+        shield.AddLabel("MOVES", TextStyles.Heading(36f, Hue.Red) with { Color = UI.Palette.Cream }).Top(36f);
+        counter.movesLeftText = shield
+            .AddLabel("", TextStyles.Heading(108f, Hue.Red))
+            .Named("MovesLeft")
+            .Sized(180f, 130f)
+            .Top(112f);
         counter.burst = shield.AddBurst(Showcases.StarBurst with { Burst = 18 }).Top(112f);
         return counter;
     }
@@ -64,7 +68,11 @@ public sealed class MovesCounter : Component
     {
         var number = movesLeftText.Transform;
         number.KillTweens();
-        var beat = Tweens.Sequence(number).Append(number.ScaleTo(PulseScale, 1f)).Append(number.ScaleTo(1f, 0.6f)).AppendInterval(2f);
+        var beat = Tweens
+            .Sequence(number)
+            .Append(number.ScaleTo(PulseScale, 1f))
+            .Append(number.ScaleTo(1f, 0.6f))
+            .AppendInterval(2f);
         return beat.SetAutoKill(false).OnComplete(beat.Restart);
     }
 

@@ -17,7 +17,10 @@ public static class StartIngredientsUtil
     /// <summary>Flashes an image, and every sprite that the views are showing.</summary>
     public static IEnumerator HighlightContainers(IReadOnlyList<Component> views, Image targetImage)
     {
-        var sprites = views.SelectMany(view => view.SceneObject.GetAllInChildren<SpriteRenderer>()).Where(sprite => sprite.Enabled).ToList();
+        var sprites = views
+            .SelectMany(view => view.SceneObject.GetAllInChildren<SpriteRenderer>())
+            .Where(sprite => sprite.Enabled)
+            .ToList();
         for (var phase = 0; phase < Phases; phase++)
         {
             for (var time = 0f; time < PhaseSeconds; time += Time.Delta)

@@ -12,8 +12,14 @@ public sealed class UIGoalIconPicker(SceneObject[] goalObjects) : Component
 {
     private static readonly ParticleRecipe Wake = new("board/fx/sparkle", "board/fx/star-gold")
     {
-        Rate = 36, Looping = true, WorldSpace = true, Shape = EmitterShape.Disc(0.3f), Life = (0.25, 0.45), Size = (0.2, 0.4),
-        SizeOverLife = OverLife.Decay, Spin = (-200, 200),
+        Rate = 36,
+        Looping = true,
+        WorldSpace = true,
+        Shape = EmitterShape.Disc(0.3f),
+        Life = (0.25, 0.45),
+        Size = (0.2, 0.4),
+        SizeOverLife = OverLife.Decay,
+        Spin = (-200, 200),
     };
 
     public static Template Template { get; } = new("FlyingGoalIcon", Build);
@@ -30,6 +36,13 @@ public sealed class UIGoalIconPicker(SceneObject[] goalObjects) : Component
         root.AddParticles(Wake);
         icon.AddGlow(230f);
         var modes = new PellumGameModeCollection();
-        root.Add(new UIGoalIconPicker(Array.ConvertAll(Enum.GetValues<GameMode>(), mode => icon.AddIcon(modes.GetGameMode(mode).Icon, 120f).SceneObject)));
+        root.Add(
+            new UIGoalIconPicker(
+                Array.ConvertAll(
+                    Enum.GetValues<GameMode>(),
+                    mode => icon.AddIcon(modes.GetGameMode(mode).Icon, 120f).SceneObject
+                )
+            )
+        );
     }
 }

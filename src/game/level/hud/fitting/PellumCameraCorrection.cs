@@ -14,7 +14,11 @@ public static class PellumCameraCorrection
     private static readonly Vector3 BoardShiftPerColumn = new(-0.5f, -0.5f, 0f);
     private static readonly Vector3 BattlefieldShiftPerColumn = new(-0.5f, -1.36f, 2.38f);
 
-    public static void CameraCorrection(Camera switcherCamera, Camera battlefieldCamera, int columns = BoardSize.BOARD_SIZE_X)
+    public static void CameraCorrection(
+        Camera switcherCamera,
+        Camera battlefieldCamera,
+        int columns = BoardSize.BOARD_SIZE_X
+    )
     {
         var missing = SWITCHER_REF_SIZE - columns;
         switcherCamera.OrthographicSize -= missing * SizePerColumn;

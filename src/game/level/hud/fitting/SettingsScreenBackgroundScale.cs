@@ -7,7 +7,8 @@ namespace Pellum.Level;
 /// <summary>Tells the shader of the image beside it how much wider the screen is than the image was drawn for.</summary>
 public sealed class SettingsScreenBackgroundScale : Component
 {
-    public (int X, int Y) ReferenceDimensions { get; init; } = ((int)Screen.ReferenceWidth, (int)Screen.ReferenceHeight);
+    public (int X, int Y) ReferenceDimensions { get; init; } =
+        ((int)Screen.ReferenceWidth, (int)Screen.ReferenceHeight);
 
     public void CalculateScale()
     {

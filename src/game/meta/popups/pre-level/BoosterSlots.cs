@@ -21,10 +21,11 @@ public static class BoosterSlots
         new(PellumItemType.PellumPreGameBoosterColorBomb, PellumItemType.PellumUnlimitedPreGameBoosterColorBomb),
     ];
 
-    public static BoosterTypeAssetMap AssetMap { get; } = new()
-    {
-        [PellumItemType.PellumPreGameBoosterLineBlast] = Rocket,
-        [PellumItemType.PellumPreGameBoosterBomb] = Timer,
-        [PellumItemType.PellumPreGameBoosterColorBomb] = Whisk,
-    };
+    public static BoosterTypeAssetMap AssetMap { get; } =
+        new()
+        {
+            [PellumItemType.PellumPreGameBoosterLineBlast] = Rocket,
+            [PellumItemType.PellumPreGameBoosterBomb] = Timer,
+            [PellumItemType.PellumPreGameBoosterColorBomb] = Whisk,
+        };
 }

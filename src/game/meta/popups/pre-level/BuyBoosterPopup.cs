@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Particles;
@@ -16,10 +17,17 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
 {
     private const float SuccessSeconds = 0.3f;
 
-    [Inject] private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
-    [Inject] private readonly IInventoryProvider inventory = null!;
-    [Inject] private readonly BoosterConfigProvider boosterConfig = null!;
-    [Inject] private readonly TransactionReferenceProvider transactionReferences = null!;
+    [Inject]
+    private readonly IPurchaseFeatureProvider purchaseFeatures = null!;
+
+    [Inject]
+    private readonly IInventoryProvider inventory = null!;
+
+    [Inject]
+    private readonly BoosterConfigProvider boosterConfig = null!;
+
+    [Inject]
+    private readonly TransactionReferenceProvider transactionReferences = null!;
 
     private Label boosterHeaderText = null!;
     private Label boosterNameText = null!;
@@ -64,7 +72,11 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
         popup.boosterAmount = well.AddLabel("", TextStyles.Golden(120f)).At(200f, -100f).PoppingIn(0.3f);
         popup.boughtBurst = well.AddBurst(Showcases.Confetti);
         popup.boosterNameText = frame.AddLabel("", TextStyles.Body(48f)).Sized(Popups.ContentWidth, 140f).Top(650f);
-        popup.purchaseButtonSet = frame.AddPricePill("BUY", popup.Purchase, width: 580f).Named("BuyButton").Bottom(215f).Breathing();
+        popup.purchaseButtonSet = frame
+            .AddPricePill("BUY", popup.Purchase, width: 580f)
+            .Named("BuyButton")
+            .Bottom(215f)
+            .Breathing();
 
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumPreLevelBoosterPopup);
         popup.buyButtonTracker = popup.AddTracker(Gui.PellumPreLevelBoosterPopup, GuiElement.BuyButton);
@@ -94,7 +106,13 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
     {
         buyButtonTracker.TrackInteractionWithDetails(Details);
         PlayButtonSound();
-        var context = new PurchaseContext(GameFeature.PellumPreLevelBooster, "purchasedConsumableBooster", transactionReferences.GetTransactionRef(), offer.Level.ToString(CultureInfo.InvariantCulture), GameRoundId: -1);
+        var context = new PurchaseContext(
+            GameFeature.PellumPreLevelBooster,
+            "purchasedConsumableBooster",
+            transactionReferences.GetTransactionRef(),
+            offer.Level.ToString(CultureInfo.InvariantCulture),
+            GameRoundId: -1
+        );
         Shop.Purchase(GetProduct(), context, OnPurchased);
     }
 

@@ -1,4 +1,5 @@
 using Luvra;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Items;
@@ -12,10 +13,17 @@ public sealed class PreGameBoosterButton : Component
 {
     private const float TimerInterval = 1f;
 
-    [Inject] private readonly IBoosterService boosterService = null!;
-    [Inject] private readonly ITimeProvider timeProvider = null!;
-    [Inject] private readonly IBadgeService badgeService = null!;
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IBoosterService boosterService = null!;
+
+    [Inject]
+    private readonly ITimeProvider timeProvider = null!;
+
+    [Inject]
+    private readonly IBadgeService badgeService = null!;
+
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
     private PreGameBoosterFace face = null!;
     private GuiInteractionTracker selectBooster = null!;
@@ -39,7 +47,9 @@ public sealed class PreGameBoosterButton : Component
 
     /// <summary>The booster unlocks at this very level, and the player has not yet seen that happen.</summary>
     private bool IsUnlockDue =>
-        boosterService.IsBoosterUnlocked(Booster, out var level, out var unlockLevel) && level == unlockLevel && !badgeService.GetBadgeShowing(Booster);
+        boosterService.IsBoosterUnlocked(Booster, out var level, out var unlockLevel)
+        && level == unlockLevel
+        && !badgeService.GetBadgeShowing(Booster);
 
     /// <summary>Subscribe first: a booster that starts out chosen is reported from inside this call.</summary>
     public void Populate(BoosterPair boosterTypes, PreGameUIPopup.PreGameUIPopupArgs popupArgs)

@@ -55,7 +55,13 @@ internal sealed class PreGameBoosterFace
     {
         var isTaken = state is Selected or UnlimitedTimerActive;
         Button.Interactable = state is not (Locked or UnlimitedTimerActive);
-        plate.SetSprite(Kit.Square(state == Locked ? Hue.Grey : isTaken ? Hue.Gold : Hue.Sky));
+        plate.SetSprite(
+            Kit.Square(
+                state == Locked ? Hue.Grey
+                : isTaken ? Hue.Gold
+                : Hue.Sky
+            )
+        );
         amount.Caption().SetNumber(owned);
 
         shine.SceneObject.SetActive(isTaken);
@@ -82,7 +88,8 @@ internal sealed class PreGameBoosterFace
     public void Sparkle() => burst.Replay();
 
     public void Bump() =>
-        Tweens.Sequence(boosterIcon.Transform)
+        Tweens
+            .Sequence(boosterIcon.Transform)
             .AppendInterval(0.3f)
             .AppendCallback(Sparkle)
             .Append(boosterIcon.Transform.PunchScale(new Vector3(0.5f), 0.5f, vibrato: 0));
@@ -92,10 +99,14 @@ internal sealed class PreGameBoosterFace
     {
         var padlock = lockImage.Transform;
         var shake = new Vector3(UnlockShake);
-        return Tweens.Sequence(padlock)
+        return Tweens
+            .Sequence(padlock)
             .Append(padlock.ScaleTo(UnlockScale, UnlockSeconds).SetEase(Ease.OutSine))
             .Insert(UnlockShakeDelay, padlock.ShakePosition(UnlockSeconds, shake, fadeOut: false).SetEase(Ease.OutSine))
-            .Insert(UnlockShakeDelay, padlock.ShakeRotation(UnlockSeconds, shake, fadeOut: false).SetEase(Ease.OutSine));
+            .Insert(
+                UnlockShakeDelay,
+                padlock.ShakeRotation(UnlockSeconds, shake, fadeOut: false).SetEase(Ease.OutSine)
+            );
     }
 
     public void BurstLock()

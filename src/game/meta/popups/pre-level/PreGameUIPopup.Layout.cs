@@ -1,6 +1,6 @@
+using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;
@@ -32,7 +32,12 @@ public sealed partial class PreGameUIPopup
         boosters.AddLabel("Pick your boosters", TextStyles.Body()).Top(40f);
         popup.boosterContainer = boosters.AddRow(spacing: 30f).Named("MovesMadeBackground").Top(204f);
 
-        popup.playButton = frame.AddRect("Buttons").Bottom(210f).AddPill("", Hue.Green, () => popup.OnClickPlay().Forget(), width: 580f).Named(ButtonNames.Play).Breathing();
+        popup.playButton = frame
+            .AddRect("Buttons")
+            .Bottom(210f)
+            .AddPill("", Hue.Green, () => popup.OnClickPlay().Forget(), width: 580f)
+            .Named(ButtonNames.Play)
+            .Breathing();
         popup.playButton.AddSparkle().Pin(Anchor.TopRight, -42f, -26f);
     }
 
@@ -40,7 +45,10 @@ public sealed partial class PreGameUIPopup
     {
         var goal = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 280f).Top(315f);
         objectiveIcon = goal.AddShowcase(null, 200f, x: -185f, y: -10f);
-        goalAmountText = goal.AddLabel("", TextStyles.Heading(128f, Hue.Sky)).Sized(340f, 150f).At(145f, 26f).PoppingIn(0.25f);
+        goalAmountText = goal.AddLabel("", TextStyles.Heading(128f, Hue.Sky))
+            .Sized(340f, 150f)
+            .At(145f, 26f)
+            .PoppingIn(0.25f);
         goalHint = goal.AddLabel("", TextStyles.Body(34f)).Sized(380f, 84f).At(145f, -84f);
         gameModeText = goal.AddTag("", 270f).Top(0f).Caption();
     }

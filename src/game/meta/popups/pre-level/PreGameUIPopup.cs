@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine;
@@ -12,12 +13,23 @@ namespace Pellum.UI;
 /// <summary>Stands before every level: shows its goal, lets the player choose boosters, and spends them with a life.</summary>
 public sealed partial class PreGameUIPopup() : StandardPopup(PopupId.PreLevelPop)
 {
-    [Inject] private readonly IBoosterService boosterService = null!;
-    [Inject] private readonly ILifeService lifeService = null!;
-    [Inject] private readonly PellumGameModeCollection gameModes = null!;
-    [Inject] private readonly IActionService actionService = null!;
-    [Inject] private readonly NarrativeTutorialTracker tutorialTracker = null!;
-    [Inject] private readonly IUIService uiService = null!;
+    [Inject]
+    private readonly IBoosterService boosterService = null!;
+
+    [Inject]
+    private readonly ILifeService lifeService = null!;
+
+    [Inject]
+    private readonly PellumGameModeCollection gameModes = null!;
+
+    [Inject]
+    private readonly IActionService actionService = null!;
+
+    [Inject]
+    private readonly NarrativeTutorialTracker tutorialTracker = null!;
+
+    [Inject]
+    private readonly IUIService uiService = null!;
 
     private readonly List<PreGameBoosterButton> boosterButtons = [];
     private readonly List<PellumItemType> selectedBoosters = [];
@@ -30,12 +42,33 @@ public sealed partial class PreGameUIPopup() : StandardPopup(PopupId.PreLevelPop
     /// <param name="ShowExitButton">True hides the close button.</param>
     /// <param name="IsTutorialLevel">Running boosters come along even if they are still locked.</param>
     public sealed record PreGameUIPopupArgs(
-        Action? OnPlay, Action OnClose, bool Retry, int LevelNumber, int GoalAmount, GameMode GameMode, long GameRoundId, bool FromLevelSelector,
-        PellumItemType BumbPregameBooster, Action<List<PellumItemType>> OnSpawnBoosters, bool ShowExitButton, bool IsTutorialLevel, IReadOnlySet<PellumItemType>? PreSelection = null)
+        Action? OnPlay,
+        Action OnClose,
+        bool Retry,
+        int LevelNumber,
+        int GoalAmount,
+        GameMode GameMode,
+        long GameRoundId,
+        bool FromLevelSelector,
+        PellumItemType BumbPregameBooster,
+        Action<List<PellumItemType>> OnSpawnBoosters,
+        bool ShowExitButton,
+        bool IsTutorialLevel,
+        IReadOnlySet<PellumItemType>? PreSelection = null
+    )
     {
-        public PreGameUIPopupArgs WithBumpPregameBooster(PellumItemType itemType) => this with { BumbPregameBooster = itemType, PreSelection = null };
+        public PreGameUIPopupArgs WithBumpPregameBooster(PellumItemType itemType) =>
+            this with
+            {
+                BumbPregameBooster = itemType,
+                PreSelection = null,
+            };
 
-        public PreGameUIPopupArgs WithPreSelections(IReadOnlySet<PellumItemType> selection) => this with { PreSelection = selection };
+        public PreGameUIPopupArgs WithPreSelections(IReadOnlySet<PellumItemType> selection) =>
+            this with
+            {
+                PreSelection = selection,
+            };
     }
 
     protected override InjectionContainers Container => InjectionContainers.PellumGame;
@@ -53,7 +86,10 @@ public sealed partial class PreGameUIPopup() : StandardPopup(PopupId.PreLevelPop
         ShowLevel();
         playButton.Interactable = closeButton.Interactable = true;
         closeButton.SceneObject.SetActive(!popupArgs.ShowExitButton);
-        shownTracker.TrackShow(popupArgs.Retry ? Gui.PellumFailedLevelPopup : Gui.PellumPreLevelPopup, TrackingHelper.LevelDetails(Level));
+        shownTracker.TrackShow(
+            popupArgs.Retry ? Gui.PellumFailedLevelPopup : Gui.PellumPreLevelPopup,
+            TrackingHelper.LevelDetails(Level)
+        );
     }
 
     protected override void OnEnable() => boosterService.OnBoosterRemoved += OnBoosterRemoved;
@@ -146,18 +182,26 @@ public sealed partial class PreGameUIPopup() : StandardPopup(PopupId.PreLevelPop
 
     private void OnBuyBooster(PellumItemType booster)
     {
-        var offer = new BuyBoosterPopup.BuyBoosterPopupArgs(() => OnBoosterBought(booster), ShowPregamePopupAgain, Level, booster);
+        var offer = new BuyBoosterPopup.BuyBoosterPopupArgs(
+            () => OnBoosterBought(booster),
+            ShowPregamePopupAgain,
+            Level,
+            booster
+        );
         PopupManager.ShowPopupAsync(PopupId.BuyBoosterPopup, showAsChild: true, args: [offer]).Forget();
     }
 
     private void OnBoosterBought(PellumItemType booster)
     {
-        var chosen = selectedBoosters.Where(type => boosterService.GetUnusedBooster(type) is { Booster.Conf.IsTimeLimited: false }).Append(booster);
+        var chosen = selectedBoosters
+            .Where(type => boosterService.GetUnusedBooster(type) is { Booster.Conf.IsTimeLimited: false })
+            .Append(booster);
         SetupBoosterButtons(popupArgs.WithBumpPregameBooster(booster).WithPreSelections(chosen.ToHashSet()));
         ShowPregamePopupAgain();
     }
 
-    private void ShowPregamePopupAgain() => PopupManager.HidePopupAsync(PopupId.BuyBoosterPopup, animate: false).Forget();
+    private void ShowPregamePopupAgain() =>
+        PopupManager.HidePopupAsync(PopupId.BuyBoosterPopup, animate: false).Forget();
 
     private Task OnClickPlay()
     {
@@ -209,13 +253,16 @@ public sealed partial class PreGameUIPopup() : StandardPopup(PopupId.PreLevelPop
         if (boosterService.GetUnusedBooster(booster) is not { NumberOf: > 0 })
             return;
 
-        boosterService.UseBooster(booster, new ItemTransactionContext
-        {
-            Feature = GameFeature.PellumPreLevelBooster,
-            FeatureDetails = "consumableBoosterConsumed",
-            GameRoundId = popupArgs.GameRoundId,
-            Progression = Level.ToString(CultureInfo.InvariantCulture),
-        });
+        boosterService.UseBooster(
+            booster,
+            new ItemTransactionContext
+            {
+                Feature = GameFeature.PellumPreLevelBooster,
+                FeatureDetails = "consumableBoosterConsumed",
+                GameRoundId = popupArgs.GameRoundId,
+                Progression = Level.ToString(CultureInfo.InvariantCulture),
+            }
+        );
     }
 
     private void TrackOnboarding()

@@ -1,8 +1,8 @@
 using Luvra;
+using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;
@@ -14,8 +14,11 @@ public sealed class AudioVolumeControllerUI : Component
     private const int TopStep = Steps - 1;
     private const float SilentDecibels = -120f;
 
-    [Inject] private readonly IAudioService audioService = null!;
-    [Inject] private readonly IEventService eventService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
+
+    [Inject]
+    private readonly IEventService eventService = null!;
 
     private Slider slider = null!;
     private SceneObject soundOn = null!;
@@ -76,7 +79,8 @@ public sealed class AudioVolumeControllerUI : Component
             Track(IsMusic ? GuiElement.MusicOnButton : GuiElement.SoundOnButton);
     }
 
-    private void Track(GuiElement element) => eventService.Trigger(new GuiInteractionEvent((int)Gui.PellumLevelPauseScreen, (int)element));
+    private void Track(GuiElement element) =>
+        eventService.Trigger(new GuiInteractionEvent((int)Gui.PellumLevelPauseScreen, (int)element));
 
     private void ShowIcon(bool isOn)
     {

@@ -1,6 +1,6 @@
+using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.UI;
@@ -36,7 +36,11 @@ public sealed class SettingsPopup() : StandardPopup(PopupId.SettingsPop)
         frame.Whole.At(0f, -110f).AddDorvik(Mood.Happy);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumSettingsScreen);
         popup.volumes = new VolumeControls(frame);
-        frame.AddLabel("", TextStyles.Body(32f)).Sized(Popups.ContentWidth, 50f).Bottom(160f).Attach(new CoreUserIdLabel());
+        frame
+            .AddLabel("", TextStyles.Body(32f))
+            .Sized(Popups.ContentWidth, 50f)
+            .Bottom(160f)
+            .Attach(new CoreUserIdLabel());
     }
 
     private void OnCloseButton()
