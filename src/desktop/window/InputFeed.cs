@@ -59,6 +59,8 @@ internal sealed class InputFeed(SdlWindow window, GameHost host)
             host.RequestQuit();
         else if (next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST)
             host.SetFocus(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+        else if (next.Type is SDL_EVENT_LOW_MEMORY)
+            host.WarnOfLowMemory();
         else if (Translate(next) is { } input)
             Input.Post(input);
     }

@@ -27,7 +27,12 @@ public abstract class GameHost : IDisposable
     public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running.");
     public static bool IsRunning => current is not null;
 
+    /// <summary>Raised when the system says that memory is running out.</summary>
+    public event Action? LowMemory;
+
     public HostOptions Options { get; }
+    public Machine Machine { get; set; } = new();
+    public FrameTiming LastFrame { get; set; }
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
     public bool IsShuttingDown { get; private set; }
@@ -77,6 +82,8 @@ public abstract class GameHost : IDisposable
         if (IsPaused != paused)
             Broadcast(Callback.Pause, IsPaused = paused);
     }
+
+    public void WarnOfLowMemory() => Log.Guard(LowMemory);
 
     public void RequestQuit(int exitCode = 0)
     {
