@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvel.Halvic;
+using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
 

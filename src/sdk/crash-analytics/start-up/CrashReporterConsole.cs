@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvel.Halvic;
+using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;

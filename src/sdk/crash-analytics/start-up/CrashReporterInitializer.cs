@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvel.CrashAnalytics.EventLoop;
 using Orvel.Halvic;
+using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
 

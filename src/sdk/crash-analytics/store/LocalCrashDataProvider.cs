@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
 
