@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
@@ -15,6 +16,7 @@ public sealed class DesktopHost : GameHost
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
     private readonly SdlSpeaker speaker;
+    private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
 
     private DesktopHost(SdlWindow window, string[] arguments)
@@ -24,6 +26,8 @@ public sealed class DesktopHost : GameHost
         Log.Written += Print;
         input = new InputFeed(window, this);
         speaker = new SdlSpeaker();
+        gpuTimer = new GlFrameTimer(window.Device.Gl);
+        Machine = SdlMachine.Describe(window);
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
         FitPicture();
@@ -101,11 +105,25 @@ public sealed class DesktopHost : GameHost
 
     private void RunFrame(float seconds)
     {
+        var lap = Stopwatch.GetTimestamp();
         FitPicture();
         Step(seconds);
-        pipeline.Render();
-        Present();
+        var update = Lap(ref lap);
 
+        gpuTimer.Begin();
+        pipeline.Render();
+        var submit = Lap(ref lap);
+        Present();
+        gpuTimer.End();
+
+        WaitForDisplay();
+        LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, Idle: Lap(ref lap));
+    }
+
+    private static float Lap(ref long since) => (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;
+
+    private void WaitForDisplay()
+    {
         var refreshes = Math.Max(Graphics.Quality.VSyncCount, 1);
         window.Swap(refreshes);
         var displayRate = window.RefreshRate / refreshes;

@@ -6,6 +6,8 @@ namespace Pellum.Rendering;
 /// <summary>Tints what lies far from a point of the world, to hold the eye on the truck.</summary>
 public sealed class SpatialVignetteVolumeComponent : VolumeComponent
 {
+    public override LensEffect LensEffect => LensEffect.Vignette;
+
     public VolumeParameter<Vector3> Center { get; } = new(Vector3.Zero) { OverrideState = true };
     public ColorParameter Colour { get; } = new(Color.White);
 

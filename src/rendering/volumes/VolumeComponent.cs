@@ -6,6 +6,11 @@ namespace Pellum.Rendering;
 /// </summary>
 public abstract class VolumeComponent
 {
+    /// <summary>An inactive component takes no part in blending.</summary>
+    public bool Active { get; set; } = true;
+
+    public virtual LensEffect LensEffect => LensEffect.None;
+
     private VolumeParameter[] Parameters => field ??= FindParameters();
 
     internal void CopyFrom(VolumeComponent other)
@@ -18,7 +23,7 @@ public abstract class VolumeComponent
     {
         for (int i = 0; i < Parameters.Length; i++)
         {
-            if (other.Parameters[i].OverrideState)
+            if (other.Active && other.Parameters[i].OverrideState)
                 Parameters[i].BlendTowards(other.Parameters[i], weight);
         }
     }

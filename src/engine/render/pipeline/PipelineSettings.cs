@@ -14,6 +14,16 @@ public sealed class PipelineSettings
 
     public bool Hdr { get; set; }
 
+    /// <summary>Whether full-screen effects such as depth of field may run.</summary>
+    public bool PostEffects { get; set; } = true;
+
+    // Profiles carry these five, and the developer panel shows them, but this pipeline draws the same either way.
+    public bool DepthTexture { get; set; } = true;
+    public bool MaterialBatching { get; set; } = true;
+    public bool MeshBatching { get; set; }
+    public int GradingMode { get; set; }
+    public int GradingTableSize { get; set => field = Math.Clamp(value, 16, 65); } = 32;
+
     public float ShadowDistance
     {
         get;
