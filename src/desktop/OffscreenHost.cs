@@ -20,6 +20,7 @@ public sealed class OffscreenHost : HeadlessHost
     {
         Screen.Resize(width, width * Screen.ReferenceHeight / Screen.ReferenceWidth);
         Pipeline = new RenderPipeline(window.Device);
+        Machine = SdlMachine.Describe(window);
     }
 
     public RenderPipeline Pipeline { get; }

@@ -12,12 +12,15 @@ internal static unsafe class SdlMachine
         {
             MemoryMegabytes = SDL_GetSystemRAM(),
             GraphicsApi = "OpenGLCore",
-            GraphicsName = window.Device.Name,
+            GraphicsName = ChipName(window.Device.Name),
             GraphicsVersion = window.Device.Gl.GetStringS(StringName.Version),
             GraphicsShaderLevel = 33,
             RefreshRate = window.RefreshRate,
             BatteryLevel = ReadBattery,
         };
+
+    /// <summary>Drivers add marks, buses and versions: "Mesa Intel(R) UHD Graphics 620 (KBL GT2)".</summary>
+    private static string ChipName(string renderer) => renderer.Replace("(R)", "").Replace("(TM)", "").Split('(', '/')[0].Trim();
 
     private static float? ReadBattery()
     {

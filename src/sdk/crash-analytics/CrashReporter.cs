@@ -3,6 +3,7 @@ using Orvel.Halvic;
 using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
+using static Orvel.Halvic.CrashInfoIdentifier;
 
 namespace Orvel.CrashAnalytics;
 
@@ -168,10 +169,10 @@ public sealed class CrashReporter : ICrashAnalytics
             module.AddCrashDataVersion(component, version);
 
         var message = report.Message is "" ? report.InternalMessage : $"{report.Message} | {report.InternalMessage}";
-        module.AddCrashDataInfo(CrashInfoIdentifier.GAME_VERSION, report.GameVersion);
-        module.AddCrashDataInfo(CrashInfoIdentifier.OS_VERSION, report.OsVersion);
-        module.AddCrashDataInfo(CrashInfoIdentifier.BACKTRACE, $"{report.InternalStackTrace}\n{report.NativeStackTrace}");
-        module.AddCrashDataInfo(CrashInfoIdentifier.OTHER, report.LoadAddress is "" ? message : $"loadAddress: {report.LoadAddress}\n{message}");
+        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_GAME_VERSION, report.GameVersion);
+        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_OS_VERSION, report.OsVersion);
+        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_BACKTRACE, $"{report.InternalStackTrace}\n{report.NativeStackTrace}");
+        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_OTHER, report.LoadAddress is "" ? message : $"loadAddress: {report.LoadAddress}\n{message}");
         if (report.LoadAddress is not "")
             module.AddCrashDataLoadAddress($"{Path.GetFileNameWithoutExtension(Path.GetDirectoryName(Paths.Content))}:{report.LoadAddress}");
         if (report.FrameworkLoadAddress is not "")

@@ -1,3 +1,4 @@
+using Pellum.Shell;
 using Pellum.App;
 
 namespace Pellum.MetaGame;
@@ -24,6 +25,7 @@ public sealed class StartFlowState() : AbstractState<ApplicationStates>(Applicat
 
     private void GoToOnboarding()
     {
+        PellumSplunkTiming.StopTimingWithoutSend(TimingType.RootToLanding);
         stateMachine.Transition(ApplicationStateEvents.FirstRun, LoadingStateContextFactory.FirstRun(new()));
     }
 }

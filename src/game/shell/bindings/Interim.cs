@@ -1,11 +1,10 @@
-using Pellum.App;
 using Pellum.Items;
 using Pellum.MetaGame;
 
 namespace Pellum.Shell;
 
 /// <summary>Answers for the services that have no binding of their own.</summary>
-internal sealed class Interim : ICrashAnalytics, IRecipeProvider
+internal sealed class Interim : IRecipeProvider
 {
     private static readonly Recipe Burger = new(
         new(
@@ -20,15 +19,6 @@ internal sealed class Interim : ICrashAnalytics, IRecipeProvider
         new((PellumItemType)95100, 1, 1),
         new FallBackRecipeLevelRewardProvider()
     );
-
-    public int UnsyncedCrashReportsCount => 0;
-    public CrashCriteria CrashCriteria { get; set; }
-
-    public void LogBreadcrumb(string message) { }
-
-    public void Sync(Action<bool> callback, int batchSize) => callback(true);
-
-    public void SetBacktraceCrashReportAttribute(string name, string value) { }
 
     public List<Recipe> GetAvailableRecipesForTruck(PellumItemType truck) => [Burger];
 

@@ -18,6 +18,8 @@ public sealed class RootBinder : IBindingsSetup
         var jsonRpc = container.Resolve<IJsonRpc>();
         var serverUrl = container.Resolve<IGameConfigurationProvider>().GetServerUrl();
         container.Bind<IAppSocialUserApi>().ToInstance(new AppSocialUserApi(jsonRpc, serverUrl));
+        container.Bind<LowMemorySolver>().ToSingleton().AsEager();
+        container.Bind<PerformanceTrackingEventsHandler>().ToSingleton().AsEager();
         container.Bind<ISplunkForwardApi>().ToInstance(new SplunkForwardApi(jsonRpc, serverUrl));
 
         container.Bind<IOnboardingProvider>().ToSingleton<OnboardingProvider>();

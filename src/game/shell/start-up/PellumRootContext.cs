@@ -1,3 +1,6 @@
+using Orvel.CrashAnalytics;
+using Orvel.Performance.TierDetectionModule;
+using Orvel.ProfileManager.Runtime;
 using System.Collections;
 using Pellum.App;
 using Pellum.Engine;
@@ -32,6 +35,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     protected override void Init()
     {
         Pt1ToPt15Migrator.MigrateIfNeeded();
+        PellumSplunkTiming.StartTiming(TimingType.RootToLanding);
         this.StartSafeRoutine(Initialize(), StartupFailure.Report);
     }
 
@@ -81,7 +85,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     {
         objects.Bind(RootContainer);
         RootContainer.SetupBindings(new HalvicBinder());
-        RootContainer.Bind<ICrashAnalytics>().ToSingleton<Interim>();
+        RootContainer.Bind<ICrashAnalytics>().ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
         RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
         RootContainer.Bind<IRecipeProvider>().ToSingleton<Interim>();
         objects.SetupInjections();
@@ -99,7 +103,18 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         Resolve<VersionPrinter>();
         RootContainer.Bind<BugReporterConsoleCommands>().ToSingleton();
         RootContainer.Bind<AppNotifier>().ToInstance(appNotifier);
+        StartPerformanceTracker();
     }
+
+    private void StartPerformanceTracker()
+    {
+        Resolve<PerformanceTrackingEventsHandler>().StartMeasurements();
+        ProfileManager.Instance.OnTierDetected += OnTierDetected;
+        objects.ProfileManagerInitializer.SceneObject.SetActive(true);
+    }
+
+    private void OnTierDetected(string tierName, DetectionType detectionType) =>
+        Resolve<IEventService>().Trigger(new NewTierDetected(tierName, detectionType));
 
     private IEnumerator OnLoad()
     {
@@ -151,6 +166,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         addressableContextProvider?.Release();
         appNotifier.Shutdown();
         appNotifier.Clear();
+        ProfileManager.Instance.OnTierDetected -= OnTierDetected;
         Debug.Reset();
     }
 

@@ -1,3 +1,4 @@
+using Orvel.ProfileManager.Runtime;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Items;
@@ -15,6 +16,8 @@ public sealed class RootObjects(Scene scene)
     private readonly RevampService revamp = scene
         .Add(nameof(RevampService))
         .Add(new RevampService(RevampConfigs.Create()));
+
+    public ProfileManagerInitializer ProfileManagerInitializer { get; } = QualityProfiles.AddTo(scene.Add(nameof(ProfileManager)));
 
     /// <summary>Every part that a truck can be given.</summary>
     public IEnumerable<PellumItemType> TruckItemTypes => [];

@@ -1,3 +1,6 @@
+using Orvel.CrashAnalytics;
+using Orvel.Performance.PerformanceModule;
+using Orvel.Performance.PerformanceTracking;
 using Orvel.Halvic;
 using Orvel.OtaUtils;
 using Pellum.App;
@@ -16,10 +19,16 @@ internal static class RootScene
                 new Bootstrapper(
                     ConfigurationProviderInitializer.With(
                         LocalPlatform.CreateRunConfiguration(),
-                        PellumConfiguration.Load()
+                        PellumConfiguration.Load(),
+new CrashAnalyticsConfiguration { DefaultBuildId = "desktop", EnableConsoleCommands = Application.IsDevelopmentBuild },
+new PerformanceModuleEnvironmentConfig()
                     ),
-                    new HalvicInitializer(),
-                    new OtaInitializer()
+                    new CrashReporterInitializer(),
+new HalvicInitializer(),
+new HalvicCrashReporterInitializer(),
+                    new OtaInitializer(),
+new PerformanceModuleInitializer(new PerformanceModuleConfig()),
+new PerformanceTrackingInitializer()
                 )
             )
     );

@@ -147,7 +147,7 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
         CMD.Instance.AddCommandsFromObject(this);
     }
 
-    protected override void OnDestroy() => CMD.Instance.RemoveCommandsFromObject(this);
+    protected override void OnDestroy() => CMD.Instance.RemoveCommandsFromType<CrashReporterConsole>();
 
     private static void LogResult(bool sent) => Log.Info($"Synchronized with result: {sent}");
 
