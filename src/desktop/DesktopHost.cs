@@ -120,7 +120,8 @@ public sealed class DesktopHost : GameHost
         LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, Idle: Lap(ref lap));
     }
 
-    private static float Lap(ref long since) => (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;
+    private static float Lap(ref long since) =>
+        (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;
 
     private void WaitForDisplay()
     {

@@ -23,7 +23,9 @@ public sealed class DiagnosticsTests
         game.Host.Step();
 
         Assert.Equal(1, game.Host.ExitCode);
-        var report = Json.Deserialize<CrashReportDto>(File.ReadAllText(Assert.Single(Directory.GetFiles(Reports(game)))))!;
+        var report = Json.Deserialize<CrashReportDto>(
+            File.ReadAllText(Assert.Single(Directory.GetFiles(Reports(game))))
+        )!;
         Assert.Contains("burnt toast", report.InternalMessage);
         Assert.Equal(CrashReporter.MaxBreadcrumbLines, report.Breadcrumbs.Length);
         Assert.EndsWith("step\t2999 \"quoted\"\r\n", report.Breadcrumbs[^2]);
@@ -40,13 +42,18 @@ public sealed class DiagnosticsTests
         using var game = new RunningGame();
         game.Restart(whileClosed: () =>
         {
-            foreach (var (name, text) in new[] { ("1", """{"Message":null}"""), ("2", ""), ("3", "null"), ("4", "{\"Mess") })
+            foreach (
+                var (name, text) in new[] { ("1", """{"Message":null}"""), ("2", ""), ("3", "null"), ("4", "{\"Mess") }
+            )
                 File.WriteAllText(Path.Combine(Reports(game), $"CrashReport-{name}.json"), text);
             File.WriteAllText(Path.Combine(Reports(game), "notes.json"), "{");
         });
         game.UntilBooted();
 
-        Assert.Equal(["CrashReport-2.json", "notes.json"], Directory.GetFiles(Reports(game)).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["CrashReport-2.json", "notes.json"],
+            Directory.GetFiles(Reports(game)).Select(Path.GetFileName).Order()
+        );
         Assert.Single(Directory.GetFiles(Outbox(game)));
 
         game.Restart(whileClosed: () =>

@@ -20,7 +20,10 @@ public sealed class MetricTests
         Array.ForEach([20f, 35f, 40f, 61f], stats.Update);
 
         var snapshot = stats.TakeSnapShot();
-        Assert.Equal((78f, 862f, 122f, 40f, 4), (snapshot.Avg, snapshot.Variance, snapshot.Max, snapshot.Min, snapshot.SamplesCount));
+        Assert.Equal(
+            (78f, 862f, 122f, 40f, 4),
+            (snapshot.Avg, snapshot.Variance, snapshot.Max, snapshot.Min, snapshot.SamplesCount)
+        );
         Assert.Equal([50f, 25f, 25f], snapshot.Buckets!);
         Assert.Equal(0f, stats.GetMovingMin());
 
@@ -55,7 +58,9 @@ public sealed class MetricTests
         using var manager = new PerformanceTrackingManager(tracking);
 
         manager.StartLoadingTimeMeasurement(Gameplay);
-        foreach (var (seconds, thenPaused) in new[] { (1, true), (40, false), (2, true), (50, false), (4, true), (60, true) })
+        foreach (
+            var (seconds, thenPaused) in new[] { (1, true), (40, false), (2, true), (50, false), (4, true), (60, true) }
+        )
         {
             host.Clock.Advance(TimeSpan.FromSeconds(seconds));
             host.SetPaused(thenPaused);
@@ -83,7 +88,10 @@ public sealed class MetricTests
         Assert.Equal("Stop Perf Capture", labels[^1].Text);
         Assert.Equal([true], clicks);
 
-        var (corner, before) = (overlay.SceneObject.GetInChildren<FlexibleResizeHandler>()!.ScreenCenter(), overlay.Rect().WorldRect);
+        var (corner, before) = (
+            overlay.SceneObject.GetInChildren<FlexibleResizeHandler>()!.ScreenCenter(),
+            overlay.Rect().WorldRect
+        );
         host.Drag(corner, corner + new Vector2(120f, 120f));
         Assert.Equal(800f, overlay.Rect().Width, 0.1f);
         Assert.InRange(overlay.Rect().Height, 670f, 720f);
@@ -96,5 +104,7 @@ public sealed class MetricTests
         public bool IsNativeInstanceAvailable => true;
 
         public void TrackEvent(string data) => Events.Add(JObject.Parse(data));
+
+        public void Dispose() { }
     }
 }

@@ -47,7 +47,9 @@ public sealed class ProfileTests : IDisposable
     [InlineData("{")]
     [InlineData("""{"settingsPerConfiguration":{"game":{"profileManagerConfigurationVersion":0}}}""")]
     [InlineData("""{"settingsPerConfiguration":{"game":{"actionGroupsPerScene":{"0":null}}}}""")]
-    [InlineData("""{"settingsPerConfiguration":{"game":{"actionGroupsPerScene":{"0":{"sceneConfigurationVersion":7,"gpuStatus":3}}}}}""")]
+    [InlineData(
+        """{"settingsPerConfiguration":{"game":{"actionGroupsPerScene":{"0":{"sceneConfigurationVersion":7,"gpuStatus":3}}}}}"""
+    )]
     [InlineData(null)]
     public void ADamagedStaleOrUnwritableStoreStartsInBudget(string? stored)
     {
@@ -59,7 +61,10 @@ public sealed class ProfileTests : IDisposable
         Launch();
         Manager.OnMobileStatusChanged(ProcessorType.CPU, MobileStatus.FairLoad, 0f);
 
-        Assert.Equal((MobileStatus.FairLoad, MobileStatus.InBudget), (Manager.GetMobileStatus(ProcessorType.CPU), Manager.GetMobileStatus(ProcessorType.GPU)));
+        Assert.Equal(
+            (MobileStatus.FairLoad, MobileStatus.InBudget),
+            (Manager.GetMobileStatus(ProcessorType.CPU), Manager.GetMobileStatus(ProcessorType.GPU))
+        );
     }
 
     [Fact]
@@ -69,9 +74,17 @@ public sealed class ProfileTests : IDisposable
         var merged = new ActionGroup("merged");
 
         merged.Merge(new ActionGroup("cpu") { cpu });
-        merged.Merge(new ActionGroup("gpu") { new GeneralScalingGroup { LodBias = { Override = 0.5f }, RenderScale = { Override = 0.5f } } });
+        merged.Merge(
+            new ActionGroup("gpu")
+            {
+                new GeneralScalingGroup { LodBias = { Override = 0.5f }, RenderScale = { Override = 0.5f } },
+            }
+        );
         var bottom = new Profile("bottom") { new GeneralScalingGroup { LodBias = { Override = 4f } } };
-        new Profile("top", new Profile("empty", bottom)) { new GeneralScalingGroup() }.Apply(new EngineQualitySettings(), merged);
+        new Profile("top", new Profile("empty", bottom)) { new GeneralScalingGroup() }.Apply(
+            new EngineQualitySettings(),
+            merged
+        );
 
         Assert.Equal((2f, 0.5f), (Graphics.Quality.LodBias, Pipeline.RenderScale));
         Assert.Equal((0.9f, false), (cpu.LodBias.Value, cpu.RenderScale.OverrideState));
@@ -90,7 +103,11 @@ public sealed class ProfileTests : IDisposable
         host.StepFrames(2);
         Assert.Equal(("Forced", "Low"), (Manager.ProfileInUse.Name, Manager.SystemInfo.DeviceTier));
 
-        Manager.SceneConfiguration = new() { Guid = "garage", ProfileConditions = [new("Always", new Profile("Garage"))] };
+        Manager.SceneConfiguration = new()
+        {
+            Guid = "garage",
+            ProfileConditions = [new("Always", new Profile("Garage"))],
+        };
         Assert.Equal("Garage", Manager.ProfileInUse.Name);
     }
 
@@ -100,11 +117,22 @@ public sealed class ProfileTests : IDisposable
     [InlineData("Twin", "unknown", "Low", DetectionType.DetectedByModelAndGpu)]
     [InlineData("", "Samsung Mali", "Low", DetectionType.DetectedByGpu)]
     [InlineData("PC", "", null, DetectionType.CanNotDetect)]
-    public void TiersAreFoundByModelThenByTheCommonestChip(string model, string chip, string? tier, DetectionType detection)
+    public void TiersAreFoundByModelThenByTheCommonestChip(
+        string model,
+        string chip,
+        string? tier,
+        DetectionType detection
+    )
     {
         TierDatabase.Gpu[] gpus = [new("mali g1", "Low", 90), new("mali g2", "Mid", 10), new("mali g3", "High", 20)];
-        var (phone, twin) = (TierDatabase.GetDeterministicHashCode("phone"), TierDatabase.GetDeterministicHashCode("twin"));
-        var database = new TierDatabase([new(phone, "High"), new(twin, "Low", gpus[0]), new(twin, "High", gpus[1])], gpus);
+        var (phone, twin) = (
+            TierDatabase.GetDeterministicHashCode("phone"),
+            TierDatabase.GetDeterministicHashCode("twin")
+        );
+        var database = new TierDatabase(
+            [new(phone, "High"), new(twin, "Low", gpus[0]), new(twin, "High", gpus[1])],
+            gpus
+        );
 
         Assert.Equal((tier, detection), database.Find(model, chip));
         Assert.Equal(-320589142, TierDatabase.GetDeterministicHashCode("abc"));
@@ -117,13 +145,24 @@ public sealed class ProfileTests : IDisposable
     [InlineData(SystemInfoField.DeviceModel, Comparison.Greater, "Book", true)]
     [InlineData(SystemInfoField.DeviceModel, Comparison.Regex, "K P", false)]
     [InlineData(SystemInfoField.DeviceModel, Comparison.RegexIgnoreCase, "K P", true)]
-    public void ConditionsCompareNumbersAsNumbersInAnyLocale(SystemInfoField field, Comparison comparison, string value, bool holds)
+    public void ConditionsCompareNumbersAsNumbersInAnyLocale(
+        SystemInfoField field,
+        Comparison comparison,
+        string value,
+        bool holds
+    )
     {
         host.Machine = new Machine { MemoryMegabytes = 3000, Model = "book pro" };
         var never = new SystemInfoCondition(SystemInfoField.DeviceTier, Comparison.Equal, "None");
-        var condition = new ProfileCondition("c", new Profile("p"), never) { ConditionsWithOr = { ([new(field, comparison, value)]) } };
+        var condition = new ProfileCondition("c", new Profile("p"), never)
+        {
+            ConditionsWithOr = { ([new(field, comparison, value)]) },
+        };
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
         var result = condition.Evaluate(new DeviceSystemInfo());
         CultureInfo.CurrentCulture = culture;
 
@@ -135,17 +174,32 @@ public sealed class ProfileTests : IDisposable
         host.Dispose();
         host = new HeadlessHost(folder) { Machine = new Machine { GraphicsName = chip } };
         Assets.Register("tiers", () => new TierDatabase([], [new("adreno 530", "Low")]));
-        var fast = new Profile("Fast") { new GeneralScalingGroup { AntialiasingMode = { Override = MsaaQuality.X4 } }, new TextureScalingGroup() };
-        var slow = new Profile("Slow", fast) { new GeneralScalingGroup { FrameRateLimit = { Override = FrameRateLimit.LimitTo30FPS } } };
+        var fast = new Profile("Fast")
+        {
+            new GeneralScalingGroup { AntialiasingMode = { Override = MsaaQuality.X4 } },
+            new TextureScalingGroup(),
+        };
+        var slow = new Profile("Slow", fast)
+        {
+            new GeneralScalingGroup { FrameRateLimit = { Override = FrameRateLimit.LimitTo30FPS } },
+        };
         var critical = new ActionGroup("Critical")
         {
-            new GeneralScalingGroup { RenderScale = { Override = 0.8f }, AntialiasingMode = { Override = MsaaQuality.Disabled } },
+            new GeneralScalingGroup
+            {
+                RenderScale = { Override = 0.8f },
+                AntialiasingMode = { Override = MsaaQuality.Disabled },
+            },
             new TextureScalingGroup { TextureQuality = { Override = TextureQuality.HalfRes } },
         };
         var configuration = new ProfileManagerConfiguration
         {
             Guid = "game",
-            ProfileConditions = [new("Low", slow, new SystemInfoCondition(SystemInfoField.DeviceTier, Comparison.Equal, "Low")), new("Any", fast)],
+            ProfileConditions =
+            [
+                new("Low", slow, new SystemInfoCondition(SystemInfoField.DeviceTier, Comparison.Equal, "Low")),
+                new("Any", fast),
+            ],
             ActionGroupsConfiguration = new() { GpuActionGroups = [null, null, critical] },
         };
         var root = new SceneObject("Profiles");

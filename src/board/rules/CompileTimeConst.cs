@@ -15,5 +15,6 @@ public sealed class CompileTimeConst(Type type, string methodName, params object
             .Select(method => method.Invoke(null, args))
             .Where(result => result is int or float or double or byte or string)
             .Select(result => Convert.ToString(result, CultureInfo.InvariantCulture))
-            .FirstOrDefault() ?? "INVALID";
+            .FirstOrDefault()
+        ?? "INVALID";
 }

@@ -34,12 +34,16 @@ public static class PellumVisualActions
         /// <summary>A goal was cleared from the cell at the start position.</summary>
         [CompileTimeConst(typeof(PellumVisualActions), nameof(UICalculation), 1, 0, 0)]
         public const int PointScored = 1 << 8 | Groups.UI;
+
         [CompileTimeConst(typeof(PellumVisualActions), nameof(UICalculation), 2, 0, 0)]
         public const int StatusPop = 2 << 8 | Groups.UI;
+
         [CompileTimeConst(typeof(PellumVisualActions), nameof(UICalculation), 3, 0, 0)]
         public const int ScoreQuality = 3 << 8 | Groups.UI;
+
         [CompileTimeConst(typeof(PellumVisualActions), nameof(UICalculation), 4, 0, 0)]
         public const int CashScored = 4 << 8 | Groups.UI;
+
         [CompileTimeConst(typeof(PellumVisualActions), nameof(UICalculation), 5, 0, 0)]
         public const int DishScore = 5 << 8 | Groups.UI;
     }

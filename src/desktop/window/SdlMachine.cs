@@ -20,7 +20,8 @@ internal static unsafe class SdlMachine
         };
 
     /// <summary>Drivers add marks, buses and versions: "Mesa Intel(R) UHD Graphics 620 (KBL GT2)".</summary>
-    private static string ChipName(string renderer) => renderer.Replace("(R)", "").Replace("(TM)", "").Split('(', '/')[0].Trim();
+    private static string ChipName(string renderer) =>
+        renderer.Replace("(R)", "").Replace("(TM)", "").Split('(', '/')[0].Trim();
 
     private static float? ReadBattery()
     {

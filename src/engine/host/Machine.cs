@@ -10,7 +10,10 @@ public sealed record Machine
     public string DeviceType { get; init; } = "Desktop";
     public string Name { get; init; } = Environment.MachineName;
     public string Model { get; init; } = $"PC ({RuntimeInformation.OSArchitecture})";
-    public string Platform { get; init; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+    public string Platform { get; init; } =
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : "Linux";
     public string OperatingSystemName { get; init; } = RuntimeInformation.OSDescription;
 
     public string ProcessorType { get; init; } = RuntimeInformation.ProcessArchitecture.ToString();

@@ -26,7 +26,8 @@ public sealed class ActionGroupsConfiguration
     /// <inheritdoc cref="CpuActionGroups"/>
     public ActionGroup?[] GpuActionGroups { get; init; } = new ActionGroup?[3];
 
-    public ActionGroup?[] GetActionGroupsForProcessorType(ProcessorType processor) => processor == ProcessorType.CPU ? CpuActionGroups : GpuActionGroups;
+    public ActionGroup?[] GetActionGroupsForProcessorType(ProcessorType processor) =>
+        processor == ProcessorType.CPU ? CpuActionGroups : GpuActionGroups;
 
     public ActionGroup? GetActionGroup(ProcessorType processor, ActionGroupSeverity severity) =>
         GetActionGroupsForProcessorType(processor).ElementAtOrDefault((int)severity);

@@ -19,7 +19,10 @@ public sealed class AutoAdjustmentSettingsDatabase
         path = Path.Combine(Paths.Data, customDatabaseFolder, DataBaseFileName);
         configurations = new Configurations(LoadFromDisk()?.SettingsPerConfiguration ?? []);
         var entries = configurations.SettingsPerConfiguration!;
-        if (entries.GetValueOrDefault(configuration.Guid) is { ActionGroupsPerScene: { } stored } entry && entry.ProfileManagerConfigurationVersion == configuration.Version)
+        if (
+            entries.GetValueOrDefault(configuration.Guid) is { ActionGroupsPerScene: { } stored } entry
+            && entry.ProfileManagerConfigurationVersion == configuration.Version
+        )
         {
             scenes = stored;
             return;
@@ -35,7 +38,8 @@ public sealed class AutoAdjustmentSettingsDatabase
     public void SetMobileStatus(ProfileManagerSceneConfiguration? scene, ProcessorType processor, MobileStatus status)
     {
         var entry = EntryOf(scene);
-        scenes[KeyOf(scene)] = processor == ProcessorType.CPU ? entry with { CpuStatus = status } : entry with { GpuStatus = status };
+        scenes[KeyOf(scene)] =
+            processor == ProcessorType.CPU ? entry with { CpuStatus = status } : entry with { GpuStatus = status };
         SaveToDisk();
     }
 
@@ -45,7 +49,9 @@ public sealed class AutoAdjustmentSettingsDatabase
     private ActionGroupsSettings EntryOf(ProfileManagerSceneConfiguration? scene)
     {
         var version = scene?.Version ?? 0;
-        return scenes.GetValueOrDefault(KeyOf(scene)) is { } stored && stored.SceneConfigurationVersion == version ? stored : new(version, default, default);
+        return scenes.GetValueOrDefault(KeyOf(scene)) is { } stored && stored.SceneConfigurationVersion == version
+            ? stored
+            : new(version, default, default);
     }
 
     private Configurations? LoadFromDisk()
@@ -77,7 +83,10 @@ public sealed class AutoAdjustmentSettingsDatabase
     private sealed record Configurations(Dictionary<string, AutoAdjustmentSettings?>? SettingsPerConfiguration);
 
     [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
-    private sealed record AutoAdjustmentSettings(int ProfileManagerConfigurationVersion, Dictionary<string, ActionGroupsSettings?>? ActionGroupsPerScene);
+    private sealed record AutoAdjustmentSettings(
+        int ProfileManagerConfigurationVersion,
+        Dictionary<string, ActionGroupsSettings?>? ActionGroupsPerScene
+    );
 
     [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
     private sealed record ActionGroupsSettings(

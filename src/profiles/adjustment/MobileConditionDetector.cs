@@ -18,10 +18,14 @@ public sealed class MobileConditionDetector
     public MobileConditionDetector(FrameRateLimit frameRateLimit, ActionGroupsConfiguration tuning)
     {
         this.tuning = tuning;
-        FrameBudgetMilliseconds = 1f / (frameRateLimit == FrameRateLimit.NoLimit ? Machine.Current.RefreshRate : (int)frameRateLimit) * 1000f;
+        FrameBudgetMilliseconds =
+            1f / (frameRateLimit == FrameRateLimit.NoLimit ? Machine.Current.RefreshRate : (int)frameRateLimit) * 1000f;
 
         var hasFrameTimings = Machine.Current.GraphicsApi != "OpenGLES3";
-        cpu = WatchFrames(ProcessorType.CPU, hasFrameTimings ? PredefinedMetricType.FRAME_TIMING_CPU_TIME : PredefinedMetricType.DELTA_TIME);
+        cpu = WatchFrames(
+            ProcessorType.CPU,
+            hasFrameTimings ? PredefinedMetricType.FRAME_TIMING_CPU_TIME : PredefinedMetricType.DELTA_TIME
+        );
         gpu = hasFrameTimings ? WatchFrames(ProcessorType.GPU, PredefinedMetricType.FRAME_TIMING_GPU_TIME) : null;
         thermal = tuning.ThermalLevel is { } read ? WatchTemperature(read) : null;
     }
@@ -43,17 +47,33 @@ public sealed class MobileConditionDetector
     }
 
     private PerformanceMetricConditionDetector WatchFrames(ProcessorType processor, PredefinedMetricType metric) =>
-        Watch(PerformanceMetricsUtils.GetPerformanceMetricByPredefinedMetricType(metric), FrameBudgetMilliseconds, (step, average) => OnMobileStatusChanged?.Invoke(processor, step, average));
+        Watch(
+            PerformanceMetricsUtils.GetPerformanceMetricByPredefinedMetricType(metric),
+            FrameBudgetMilliseconds,
+            (step, average) => OnMobileStatusChanged?.Invoke(processor, step, average)
+        );
 
     private PerformanceMetricConditionDetector WatchTemperature(Func<float> read)
     {
         var budget = MathUtil.Clamp01(tuning.ThermalLevelBudget);
         if (budget != tuning.ThermalLevelBudget)
-            Log.Error(FormattableString.Invariant($"Invalid thermal level budget value: {tuning.ThermalLevelBudget}. Valued clamped to {budget}. "));
-        return Watch(new PerformanceMetric("ThermalMetric", new ReadingRecorder(read)), budget, (step, average) => OnMobileThermalStatusChanged?.Invoke(step, average));
+            Log.Error(
+                FormattableString.Invariant(
+                    $"Invalid thermal level budget value: {tuning.ThermalLevelBudget}. Valued clamped to {budget}. "
+                )
+            );
+        return Watch(
+            new PerformanceMetric("ThermalMetric", new ReadingRecorder(read)),
+            budget,
+            (step, average) => OnMobileThermalStatusChanged?.Invoke(step, average)
+        );
     }
 
-    private PerformanceMetricConditionDetector Watch(PerformanceMetric metric, float budget, Action<MobileStatus, float> report)
+    private PerformanceMetricConditionDetector Watch(
+        PerformanceMetric metric,
+        float budget,
+        Action<MobileStatus, float> report
+    )
     {
         var detector = new PerformanceMetricConditionDetector(metric, budget, tuning);
         detector.OnPerformanceMetricChanged += (status, _, average) =>
@@ -67,10 +87,15 @@ public sealed class MobileConditionDetector
     }
 
     private bool CanChangeStatus(PerformanceMetricStatus status) =>
-        status == PerformanceMetricStatus.AboveBudget || (Time.Clock.GetUtcNow() - lastQualityChange).TotalSeconds > tuning.SecondsToIncreaseQuality;
+        status == PerformanceMetricStatus.AboveBudget
+        || (Time.Clock.GetUtcNow() - lastQualityChange).TotalSeconds > tuning.SecondsToIncreaseQuality;
 
     private MobileStatus GetMobileStatus(float budget, float average) =>
         average < budget
             ? MobileStatus.BelowBudget
-            : (MobileStatus)Math.Min(tuning.MaxQualityStepsPerChange, (int)Math.Clamp((average - budget) / TolerancePercentage, 1f, 3f));
+            : (MobileStatus)
+                Math.Min(
+                    tuning.MaxQualityStepsPerChange,
+                    (int)Math.Clamp((average - budget) / TolerancePercentage, 1f, 3f)
+                );
 }

@@ -3,10 +3,19 @@ using Orvel.Performance.PerformanceModule;
 namespace Orvel.ProfileManager.Runtime;
 
 /// <summary>Where a figure lies against the band round its budget.</summary>
-public enum PerformanceMetricStatus { BelowBudget = -1, InBudget, AboveBudget }
+public enum PerformanceMetricStatus
+{
+    BelowBudget = -1,
+    InBudget,
+    AboveBudget,
+}
 
 /// <summary>Watches one metric, and speaks up when it has stayed over or under its budget for long enough.</summary>
-public sealed class PerformanceMetricConditionDetector(PerformanceMetric metric, float budget, ActionGroupsConfiguration tuning)
+public sealed class PerformanceMetricConditionDetector(
+    PerformanceMetric metric,
+    float budget,
+    ActionGroupsConfiguration tuning
+)
 {
     private const float NeverMeasured = 0.00001f;
 

@@ -10,13 +10,18 @@ public sealed class PerformanceModuleConfig
 
     public void AddPerformanceMetric(PerformanceMetric metric) => extraPerformanceMetrics.Add(metric);
 
-    public void RemovePerformanceMetricByName(string name) => extraPerformanceMetrics.RemoveAll(metric => metric.Name == name);
+    public void RemovePerformanceMetricByName(string name) =>
+        extraPerformanceMetrics.RemoveAll(metric => metric.Name == name);
 
     /// <summary>Fresh copies, so that two captures share no statistics.</summary>
     public List<PerformanceMetric> GetPerformanceMetricsToRecord() =>
         [
-            .. PredefinedMetrics.Select(entry => PerformanceMetricsUtils.GetPerformanceMetricByPredefinedMetricType(entry.MetricType).Clone(entry.Graph)),
-            .. SamplerMetrics.Select(entry => PerformanceMetricsUtils.CreateSamplerMetric(entry.SamplerName, entry.Graph)),
+            .. PredefinedMetrics.Select(entry =>
+                PerformanceMetricsUtils.GetPerformanceMetricByPredefinedMetricType(entry.MetricType).Clone(entry.Graph)
+            ),
+            .. SamplerMetrics.Select(entry =>
+                PerformanceMetricsUtils.CreateSamplerMetric(entry.SamplerName, entry.Graph)
+            ),
             .. extraPerformanceMetrics.Select(metric => metric.Clone(metric.HasGraph)),
         ];
 }

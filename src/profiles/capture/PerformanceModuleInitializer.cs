@@ -28,7 +28,9 @@ public sealed class PerformanceModuleInitializer(PerformanceModuleConfig perform
         else
         {
             if (environment.PerformanceMonitorEnabled)
-                performanceMonitorObject = new SceneObject("PerformanceMonitor").Add(new PerformanceController(performanceModuleConfig)).SceneObject;
+                performanceMonitorObject = new SceneObject("PerformanceMonitor")
+                    .Add(new PerformanceController(performanceModuleConfig))
+                    .SceneObject;
             yield return null;
         }
     }

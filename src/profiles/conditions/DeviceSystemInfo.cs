@@ -4,7 +4,19 @@ using Pellum.Engine;
 namespace Orvel.ProfileManager.Runtime;
 
 /// <summary>The facts about a machine that a condition can test.</summary>
-public enum SystemInfoField { DeviceType, DeviceModel, GraphicsDeviceType, GraphicsDeviceName, GraphicsDeviceVersion, GraphicsMemorySize, SystemMemorySize, ScreenDpi, DeviceTier, RuntimePlatform }
+public enum SystemInfoField
+{
+    DeviceType,
+    DeviceModel,
+    GraphicsDeviceType,
+    GraphicsDeviceName,
+    GraphicsDeviceVersion,
+    GraphicsMemorySize,
+    SystemMemorySize,
+    ScreenDpi,
+    DeviceTier,
+    RuntimePlatform,
+}
 
 /// <summary>Gives each fact as text.</summary>
 public interface ISystemInfo
@@ -26,7 +38,9 @@ public sealed class DeviceSystemInfo : ISystemInfo
             SystemInfoField.GraphicsDeviceType => Machine.Current.GraphicsApi,
             SystemInfoField.GraphicsDeviceName => Machine.Current.GraphicsName,
             SystemInfoField.GraphicsDeviceVersion => Machine.Current.GraphicsVersion,
-            SystemInfoField.GraphicsMemorySize => Machine.Current.GraphicsMegabytes.ToString(CultureInfo.InvariantCulture),
+            SystemInfoField.GraphicsMemorySize => Machine.Current.GraphicsMegabytes.ToString(
+                CultureInfo.InvariantCulture
+            ),
             SystemInfoField.SystemMemorySize => Machine.Current.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),
             SystemInfoField.ScreenDpi => Screen.Dpi.ToString(CultureInfo.InvariantCulture),
             SystemInfoField.DeviceTier => DeviceTier,

@@ -17,13 +17,17 @@ public sealed class ProfileCondition(string name, Profile profile, params System
         list.TrueForAll(condition => condition.Evaluate(systemInfo));
 
     public bool Evaluate(ISystemInfo systemInfo) =>
-        (ParentCondition?.Evaluate(systemInfo) ?? true) && ConditionsWithOr.Prepend(Conditions).Any(list => EvaluateConditionsList(list, systemInfo));
+        (ParentCondition?.Evaluate(systemInfo) ?? true)
+        && ConditionsWithOr.Prepend(Conditions).Any(list => EvaluateConditionsList(list, systemInfo));
 
     public Profile GetProfileForVariation(string variation) => ProfileVariations.GetValueOrDefault(variation, Profile);
 
     public bool TryGetProfile(ISystemInfo systemInfo, out Profile? chosen, string? variation = null)
     {
-        chosen = !Evaluate(systemInfo) ? null : variation is null ? Profile : GetProfileForVariation(variation);
+        chosen =
+            !Evaluate(systemInfo) ? null
+            : variation is null ? Profile
+            : GetProfileForVariation(variation);
         return chosen is not null;
     }
 }

@@ -4,7 +4,17 @@ using System.Text.RegularExpressions;
 namespace Orvel.ProfileManager.Runtime;
 
 /// <summary>How a fact about the machine, on the left, is held against an authored value.</summary>
-public enum Comparison { Equal, Greater, Less, GreaterEqual, LessEqual, EqualIgnoreCase, Regex, RegexIgnoreCase }
+public enum Comparison
+{
+    Equal,
+    Greater,
+    Less,
+    GreaterEqual,
+    LessEqual,
+    EqualIgnoreCase,
+    Regex,
+    RegexIgnoreCase,
+}
 
 /// <summary>One test of the machine. Sizes compare as numbers, and the rest as ordinal text.</summary>
 public sealed record SystemInfoCondition(SystemInfoField Field, Comparison Comparison, string Value)
@@ -25,7 +35,11 @@ public sealed record SystemInfoCondition(SystemInfoField Field, Comparison Compa
         {
             Comparison.EqualIgnoreCase => fact.Equals(Value, StringComparison.OrdinalIgnoreCase),
             Comparison.Regex => Regex.IsMatch(fact, Value),
-            Comparison.RegexIgnoreCase => Regex.IsMatch(fact, Value, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant),
+            Comparison.RegexIgnoreCase => Regex.IsMatch(
+                fact,
+                Value,
+                RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+            ),
             _ => Holds(string.CompareOrdinal(fact, Value)),
         };
 
@@ -43,9 +57,13 @@ public sealed record SystemInfoCondition(SystemInfoField Field, Comparison Compa
             Comparison.Less => order < 0,
             Comparison.GreaterEqual => order >= 0,
             Comparison.LessEqual => order <= 0,
-            Comparison.EqualIgnoreCase => throw new NotSupportedException("Case insensitive equality comparison on numbers not supported"),
+            Comparison.EqualIgnoreCase => throw new NotSupportedException(
+                "Case insensitive equality comparison on numbers not supported"
+            ),
             Comparison.Regex => throw new NotSupportedException("Regex comparison on numbers not supported"),
-            Comparison.RegexIgnoreCase => throw new NotSupportedException("Regex case insensitive comparison on numbers not supported"),
+            Comparison.RegexIgnoreCase => throw new NotSupportedException(
+                "Regex case insensitive comparison on numbers not supported"
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(order), Comparison, "There is no such comparison."),
         };
 }

@@ -39,7 +39,10 @@ public sealed partial class ProfileManager
     public void OnMobileStatusChanged(ProcessorType processor, MobileStatus step, float metricValue)
     {
         if (Step(processor, step))
-            Rebuild(processor == ProcessorType.CPU ? ActionGroupAppliedReason.CPU : ActionGroupAppliedReason.GPU, metricValue);
+            Rebuild(
+                processor == ProcessorType.CPU ? ActionGroupAppliedReason.CPU : ActionGroupAppliedReason.GPU,
+                metricValue
+            );
     }
 
     /// <summary>Moves both statuses. A change to the processor's alone waits for the next rebuild.</summary>
@@ -53,7 +56,8 @@ public sealed partial class ProfileManager
     private bool Step(ProcessorType processor, MobileStatus step)
     {
         var stored = GetMobileStatus(processor);
-        var status = (MobileStatus)Math.Clamp((int)stored + (int)step, (int)MobileStatus.InBudget, (int)MobileStatus.CriticalLoad);
+        var status = (MobileStatus)
+            Math.Clamp((int)stored + (int)step, (int)MobileStatus.InBudget, (int)MobileStatus.CriticalLoad);
         if (status != stored)
             database?.SetMobileStatus(SceneConfiguration, processor, status);
         return status != stored;
@@ -91,7 +95,10 @@ public sealed partial class ProfileManager
         if (Config?.ActionGroupsConfiguration is not { } tuning)
             return;
 
-        MobileConditionDetector = new MobileConditionDetector(new SettingsWriter(profile, ActionGroup).ResolveFrameRateLimit(), tuning);
+        MobileConditionDetector = new MobileConditionDetector(
+            new SettingsWriter(profile, ActionGroup).ResolveFrameRateLimit(),
+            tuning
+        );
         MobileConditionDetector.OnMobileStatusChanged += OnMobileStatusChanged;
         MobileConditionDetector.OnMobileThermalStatusChanged += OnMobileThermalStatusChanged;
         if (Enum.GetValues<ProcessorType>().Any(processor => GetMobileStatus(processor) != MobileStatus.InBudget))

@@ -4,10 +4,18 @@ using Pellum.Engine;
 namespace Orvel.ProfileManager.Runtime;
 
 /// <summary>Why the profile in use last changed.</summary>
-public enum ProfileChangeReason { ConditionMet, Forced }
+public enum ProfileChangeReason
+{
+    ConditionMet,
+    Forced,
+}
 
 /// <summary>Whose condition chose the profile.</summary>
-public enum ConditionSource { BaseConfiguration, SceneConfiguration }
+public enum ConditionSource
+{
+    BaseConfiguration,
+    SceneConfiguration,
+}
 
 /// <summary>Chooses the quality profile for this machine and the current scene, and keeps it applied.</summary>
 public sealed partial class ProfileManager
@@ -64,7 +72,12 @@ public sealed partial class ProfileManager
         }
     }
 
-    public void Init(ProfileManagerConfiguration configuration, PerformanceTierDetector? tierDetector, bool resetOnTierDetected = true, string customDatabaseFolder = "")
+    public void Init(
+        ProfileManagerConfiguration configuration,
+        PerformanceTierDetector? tierDetector,
+        bool resetOnTierDetected = true,
+        string customDatabaseFolder = ""
+    )
     {
         (Config, resetProfileOnTierDetected) = (configuration, resetOnTierDetected);
         database = new AutoAdjustmentSettingsDatabase(configuration, customDatabaseFolder);
@@ -86,7 +99,8 @@ public sealed partial class ProfileManager
     }
 
     public ProfileCondition? GetConditionMetForDevice() =>
-        GetConditionForDevice(SceneConfiguration?.ProfileConditions) ?? GetConditionForDevice(Config?.ProfileConditions);
+        GetConditionForDevice(SceneConfiguration?.ProfileConditions)
+        ?? GetConditionForDevice(Config?.ProfileConditions);
 
     public ProfileCondition? GetConditionForDevice(IEnumerable<ProfileCondition>? conditions) =>
         conditions?.FirstOrDefault(condition => condition.Evaluate(SystemInfo));

@@ -4,7 +4,10 @@ using Pellum.Engine;
 namespace Orvel.ProfileManager.Runtime;
 
 /// <summary>Starts the profile manager when its object is first activated.</summary>
-public sealed class ProfileManagerInitializer(ProfileManagerConfiguration config, PerformanceTierDetector? performanceTierDetector) : Component
+public sealed class ProfileManagerInitializer(
+    ProfileManagerConfiguration config,
+    PerformanceTierDetector? performanceTierDetector
+) : Component
 {
     public bool SetProfileFromConfigurationOnInit { get; init; } = true;
     public bool ResetProfileOnTierDetected { get; init; } = true;

@@ -3,7 +3,14 @@ using Pellum.Engine;
 namespace Orvel.Performance.PerformanceModule;
 
 /// <summary>A metric's figures at one moment. The buckets are percentages.</summary>
-public readonly record struct StatsSnapshot(float Avg, float Variance, float Max, float Min, int SamplesCount, float[]? Buckets);
+public readonly record struct StatsSnapshot(
+    float Avg,
+    float Variance,
+    float Max,
+    float Min,
+    int SamplesCount,
+    float[]? Buckets
+);
 
 /// <summary>The running statistics of one metric, with a short history if it is drawn as a graph.</summary>
 public sealed class MetricStats(PerformanceMetric metric)
@@ -54,7 +61,8 @@ public sealed class MetricStats(PerformanceMetric metric)
 
     public float GetAvg() => Mean * Factor;
 
-    public float GetVariance() => sampleCount < 1 ? 0f : Factor * (Factor * (totalAmountOfSquares / sampleCount - Mean * Mean));
+    public float GetVariance() =>
+        sampleCount < 1 ? 0f : Factor * (Factor * (totalAmountOfSquares / sampleCount - Mean * Mean));
 
     public float GetMavg() => mavg * Factor;
 
@@ -76,7 +84,8 @@ public sealed class MetricStats(PerformanceMetric metric)
         return linearizedHistory;
     }
 
-    public StatsSnapshot TakeSnapShot() => new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, buckets?.Select(Percentage).ToArray());
+    public StatsSnapshot TakeSnapShot() =>
+        new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, buckets?.Select(Percentage).ToArray());
 
     private static int GetBucketIndex(float sample, float[] limits)
     {

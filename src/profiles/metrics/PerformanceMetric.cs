@@ -5,9 +5,21 @@ public sealed class PerformanceMetric
 {
     private readonly IMetricRecorder recorder;
 
-    public PerformanceMetric(string name, IMetricRecorder recorder, float conversionFactor = 1f, bool hasGraph = false, float[]? bucketConfig = null)
+    public PerformanceMetric(
+        string name,
+        IMetricRecorder recorder,
+        float conversionFactor = 1f,
+        bool hasGraph = false,
+        float[]? bucketConfig = null
+    )
     {
-        (Name, this.recorder, ConversionFactor, HasGraph, BucketConfig) = (name, recorder, conversionFactor, hasGraph, bucketConfig);
+        (Name, this.recorder, ConversionFactor, HasGraph, BucketConfig) = (
+            name,
+            recorder,
+            conversionFactor,
+            hasGraph,
+            bucketConfig
+        );
         Stats = new MetricStats(this);
     }
 
@@ -28,5 +40,6 @@ public sealed class PerformanceMetric
             Stats.Update(sample);
     }
 
-    public PerformanceMetric Clone(bool hasGraph) => new(Name, recorder.Clone(), ConversionFactor, hasGraph, BucketConfig);
+    public PerformanceMetric Clone(bool hasGraph) =>
+        new(Name, recorder.Clone(), ConversionFactor, hasGraph, BucketConfig);
 }

@@ -7,19 +7,25 @@ public static class Recorders
 {
     public const float MegabytesPerByte = 1f / (1 << 20);
 
-    public static IMetricRecorder DeltaTimeBasedFpsRecorder { get; } = new ReadingRecorder(() => 1f / Time.UnscaledDelta);
+    public static IMetricRecorder DeltaTimeBasedFpsRecorder { get; } =
+        new ReadingRecorder(() => 1f / Time.UnscaledDelta);
     public static IMetricRecorder DeltaTimeRecorder { get; } = new ReadingRecorder(() => Time.UnscaledDelta * 1000f);
-    public static IMetricRecorder FrameTimingManagerCpuFrameTimeRecorder { get; } = new ReadingRecorder(() => GameHost.Current.LastFrame.Cpu);
-    public static IMetricRecorder GpuTimingRecorder { get; } = new ReadingRecorder(() => GameHost.Current.LastFrame.Gpu);
+    public static IMetricRecorder FrameTimingManagerCpuFrameTimeRecorder { get; } =
+        new ReadingRecorder(() => GameHost.Current.LastFrame.Cpu);
+    public static IMetricRecorder GpuTimingRecorder { get; } =
+        new ReadingRecorder(() => GameHost.Current.LastFrame.Gpu);
 
     /// <summary>Bytes of managed objects.</summary>
     public static IMetricRecorder TotalMemoryRecorder { get; } = new ReadingRecorder(() => GC.GetTotalMemory(false));
 
     /// <summary>Megabytes that the runtime holds for them.</summary>
-    public static IMetricRecorder ReservedMemoryRecorder { get; } = new ReadingRecorder(() => ReservedBytes * MegabytesPerByte);
+    public static IMetricRecorder ReservedMemoryRecorder { get; } =
+        new ReadingRecorder(() => ReservedBytes * MegabytesPerByte);
 
-    public static IMetricRecorder UnusedMemoryRecorder { get; } = new ReadingRecorder(() => ReservedBytes - GC.GetTotalMemory(false));
-    public static IMetricRecorder ObjectCounterRecorder { get; } = new ReadingRecorder(() => Scenes.Active.Roots.Sum(root => CountFrom(root.Transform)));
+    public static IMetricRecorder UnusedMemoryRecorder { get; } =
+        new ReadingRecorder(() => ReservedBytes - GC.GetTotalMemory(false));
+    public static IMetricRecorder ObjectCounterRecorder { get; } =
+        new ReadingRecorder(() => Scenes.Active.Roots.Sum(root => CountFrom(root.Transform)));
 
     /// <summary>Asking the collector makes garbage, and its answer only changes when it has run.</summary>
     private static long ReservedBytes
@@ -75,5 +81,6 @@ public sealed class BatteryLevelRecorder : IMetricRecorder
     private long calls;
     private float percent;
 
-    public float Update() => calls++ % CallsPerReading == 0 ? percent = 100f * (Machine.Current.BatteryLevel() ?? 0f) : percent;
+    public float Update() =>
+        calls++ % CallsPerReading == 0 ? percent = 100f * (Machine.Current.BatteryLevel() ?? 0f) : percent;
 }

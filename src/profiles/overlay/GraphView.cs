@@ -16,8 +16,14 @@ internal sealed class GraphView(MetricStats stats) : Graphic
 
     public static GraphView AddTo(Component parent, MetricStats stats, float width)
     {
-        var graph = parent.AddElement("GraphData", new GraphView(stats) { Color = Color.Hex(0xFFC72C) }).Sized(width, Height);
-        graph.maxLabel = graph.AddLabel("", PerformanceOverlay.Style).Named("MaxLabel").Pin(Anchor.TopRight, -110f, -20f).Sized(200f, 40f);
+        var graph = parent
+            .AddElement("GraphData", new GraphView(stats) { Color = Color.Hex(0xFFC72C) })
+            .Sized(width, Height);
+        graph.maxLabel = graph
+            .AddLabel("", PerformanceOverlay.Style)
+            .Named("MaxLabel")
+            .Pin(Anchor.TopRight, -110f, -20f)
+            .Sized(200f, 40f);
         return graph;
     }
 

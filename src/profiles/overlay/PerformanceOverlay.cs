@@ -36,10 +36,26 @@ public sealed class PerformanceOverlay : Component
         var panel = canvas.AddRect("PerformanceOverlay", Width, 800f);
         var overlay = panel.Attach(new PerformanceOverlay());
         panel.AddTint(Backing);
-        overlay.scrollPanel = panel.AddList(spacing: 6f).Fill(12f, HandleSize + 8f, 12f, HandleSize).Content.Named("ScrollPanel");
-        panel.AddTint(Handle).Pin(Anchor.TopLeft, 160f, -HandleSize / 2f).Sized(320f, HandleSize).Touchable().Attach(new FlexibleDraggableObject(panel));
-        panel.AddTint(Handle).Pin(Anchor.BottomRight, -HandleSize / 2f, HandleSize / 2f).Sized(HandleSize, HandleSize).Touchable().Attach(new FlexibleResizeHandler(panel, HandlerType.BottomRight));
-        overlay.buttonText = panel.AddLabel("Start Perf Capture", Style).Pin(Anchor.TopRight, -160f, -HandleSize / 2f).Sized(300f, HandleSize);
+        overlay.scrollPanel = panel
+            .AddList(spacing: 6f)
+            .Fill(12f, HandleSize + 8f, 12f, HandleSize)
+            .Content.Named("ScrollPanel");
+        panel
+            .AddTint(Handle)
+            .Pin(Anchor.TopLeft, 160f, -HandleSize / 2f)
+            .Sized(320f, HandleSize)
+            .Touchable()
+            .Attach(new FlexibleDraggableObject(panel));
+        panel
+            .AddTint(Handle)
+            .Pin(Anchor.BottomRight, -HandleSize / 2f, HandleSize / 2f)
+            .Sized(HandleSize, HandleSize)
+            .Touchable()
+            .Attach(new FlexibleResizeHandler(panel, HandlerType.BottomRight));
+        overlay.buttonText = panel
+            .AddLabel("Start Perf Capture", Style)
+            .Pin(Anchor.TopRight, -160f, -HandleSize / 2f)
+            .Sized(300f, HandleSize);
         overlay.buttonText.AsButton(overlay.OnClick);
         return overlay;
     }

@@ -6,7 +6,9 @@ namespace Orvel.Performance.PerformanceModule;
 internal sealed class StatsView(Label text, MetricStats stats)
 {
     public void UpdateStats() =>
-        text.Text = FormattableString.Invariant($"{stats.Name}: {Round(stats.GetMavg())} | {Round(stats.GetMovingMin())} | {Round(stats.GetMovingMax())}");
+        text.Text = FormattableString.Invariant(
+            $"{stats.Name}: {Round(stats.GetMavg())} | {Round(stats.GetMovingMin())} | {Round(stats.GetMovingMax())}"
+        );
 
     private static float Round(float value) => MathF.Truncate(value * 100f) / 100f;
 }

@@ -18,10 +18,29 @@ public interface IQualitySettings
 /// <summary>The running engine's own.</summary>
 public sealed class EngineQualitySettings : IQualitySettings
 {
-    public int QualityLevel { get => Graphics.Quality.Level; set => Graphics.Quality.Level = value; }
-    public int AnisotropicFiltering { get => Graphics.Quality.AnisotropicFiltering; set => Graphics.Quality.AnisotropicFiltering = value; }
-    public int MasterTextureLimit { get => Graphics.Quality.TextureLimit; set => Graphics.Quality.TextureLimit = value; }
-    public int VSyncCount { set => Graphics.Quality.VSyncCount = value; }
-    public float LodBias { get => Graphics.Quality.LodBias; set => Graphics.Quality.LodBias = value; }
+    public int QualityLevel
+    {
+        get => Graphics.Quality.Level;
+        set => Graphics.Quality.Level = value;
+    }
+    public int AnisotropicFiltering
+    {
+        get => Graphics.Quality.AnisotropicFiltering;
+        set => Graphics.Quality.AnisotropicFiltering = value;
+    }
+    public int MasterTextureLimit
+    {
+        get => Graphics.Quality.TextureLimit;
+        set => Graphics.Quality.TextureLimit = value;
+    }
+    public int VSyncCount
+    {
+        set => Graphics.Quality.VSyncCount = value;
+    }
+    public float LodBias
+    {
+        get => Graphics.Quality.LodBias;
+        set => Graphics.Quality.LodBias = value;
+    }
     public PipelineSettings PipelineAsset => Graphics.Quality.Pipeline;
 }

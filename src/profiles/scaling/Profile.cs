@@ -7,11 +7,14 @@ public sealed class Profile(string name, Profile? baseProfile = null) : ScalingG
 
     public bool HasScalingGroupRecursively(Type type) => GetScalingGroupRecursively(type) is not null;
 
-    public ScalingGroup? GetScalingGroupRecursively(Type type) => GetScalingGroup(type) ?? BaseProfile?.GetScalingGroupRecursively(type);
+    public ScalingGroup? GetScalingGroupRecursively(Type type) =>
+        GetScalingGroup(type) ?? BaseProfile?.GetScalingGroupRecursively(type);
 
     /// <summary>The nearest group of each class, the general one first.</summary>
     public IEnumerable<ScalingGroup> GetScalingGroupsRecursively() =>
-        Groups.UnionBy(BaseProfile?.GetScalingGroupsRecursively() ?? [], group => group.GetType()).OrderBy(group => group is not GeneralScalingGroup);
+        Groups
+            .UnionBy(BaseProfile?.GetScalingGroupsRecursively() ?? [], group => group.GetType())
+            .OrderBy(group => group is not GeneralScalingGroup);
 
     /// <summary>The value of the nearest profile that sets it.</summary>
     public T GetValueRecursively<TGroup, T>(Func<TGroup, ScalingGroupValue<T>> find, T defaultValue)

@@ -17,7 +17,9 @@ public abstract class ScalingGroupValue(bool overrideState)
 }
 
 /// <inheritdoc cref="ScalingGroupValue"/>
-public class ScalingGroupValue<T>(T value, bool overrideState = false) : ScalingGroupValue(overrideState), IEquatable<ScalingGroupValue<T>>
+public class ScalingGroupValue<T>(T value, bool overrideState = false)
+    : ScalingGroupValue(overrideState),
+        IEquatable<ScalingGroupValue<T>>
     where T : notnull
 {
     public T Value { get; set; } = value;

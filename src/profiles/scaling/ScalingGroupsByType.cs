@@ -19,8 +19,13 @@ public sealed class ScalingGroupsByType
             groups[group.GetType()].Add(group);
     }
 
-    public List<ScalingGroup>? GetScalingGroupsByTypeName(string typeName) => groups.FirstOrDefault(entry => entry.Key.Name == typeName).Value;
+    public List<ScalingGroup>? GetScalingGroupsByTypeName(string typeName) =>
+        groups.FirstOrDefault(entry => entry.Key.Name == typeName).Value;
 
     public override string ToString() =>
-        string.Concat(groups.Select(entry => $"{entry.Key.Name}:\n{string.Concat(entry.Value.Select(group => $"\t{group.Name}\n"))}"));
+        string.Concat(
+            groups.Select(entry =>
+                $"{entry.Key.Name}:\n{string.Concat(entry.Value.Select(group => $"\t{group.Name}\n"))}"
+            )
+        );
 }

@@ -27,7 +27,11 @@ public sealed class SettingsWriter(Profile profile, ActionGroup? actionGroup)
 
     public FrameRateLimit ResolveFrameRateLimit()
     {
-        var limit = profile.GetValueRecursively((GeneralScalingGroup group) => group.FrameRateLimit, FrameRateLimit.NoLimit);
-        return actionGroup?.GetScalingGroup<GeneralScalingGroup>()?.FrameRateLimit.ApplyActionGroupOverride(limit) ?? limit;
+        var limit = profile.GetValueRecursively(
+            (GeneralScalingGroup group) => group.FrameRateLimit,
+            FrameRateLimit.NoLimit
+        );
+        return actionGroup?.GetScalingGroup<GeneralScalingGroup>()?.FrameRateLimit.ApplyActionGroupOverride(limit)
+            ?? limit;
     }
 }

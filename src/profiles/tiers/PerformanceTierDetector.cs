@@ -44,7 +44,9 @@ public sealed class PerformanceTierDetector(string databaseRef)
         var load = Assets.LoadAsync<TierDatabase>(databaseRef);
         var database = await load.Task;
         load.Release();
-        var (tier, detection) = database?.Find(Machine.Current.Model, Machine.Current.GraphicsName) ?? (null, DetectionType.ProblemWithDatabase);
+        var (tier, detection) =
+            database?.Find(Machine.Current.Model, Machine.Current.GraphicsName)
+            ?? (null, DetectionType.ProblemWithDatabase);
         callback(tier, detection);
         if (!string.IsNullOrEmpty(tier))
             SaveTierAsCurrent(tier, detection);

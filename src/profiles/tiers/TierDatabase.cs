@@ -1,10 +1,22 @@
 namespace Orvel.Performance.TierDetectionModule;
 
 /// <summary>How a machine's tier was found. The names are sent in tracking events.</summary>
-public enum DetectionType { CanNotDetect, DetectedByModel, DetectedByModelAndGpu, DetectedByGpu, ProblemWithDatabase, Manual }
+public enum DetectionType
+{
+    CanNotDetect,
+    DetectedByModel,
+    DetectedByModelAndGpu,
+    DetectedByGpu,
+    ProblemWithDatabase,
+    Manual,
+}
 
 /// <summary>The known machines and graphics chips, each with the name of its performance tier.</summary>
-public sealed record TierDatabase(IReadOnlyList<TierDatabase.Model> Models, IReadOnlyList<TierDatabase.Gpu> Gpus, bool IgnoreDetectionByGPU = false)
+public sealed record TierDatabase(
+    IReadOnlyList<TierDatabase.Model> Models,
+    IReadOnlyList<TierDatabase.Gpu> Gpus,
+    bool IgnoreDetectionByGPU = false
+)
 {
     /// <summary>The same in every run and on every machine, unlike a text's own hash.</summary>
     public static int GetDeterministicHashCode(string text)
@@ -15,7 +27,8 @@ public sealed record TierDatabase(IReadOnlyList<TierDatabase.Model> Models, IRea
         return lanes[0] + lanes[1] * 0x5D588B65;
     }
 
-    public static string ClenupGPUName(string name) => name.Replace("(tm) ", "").Replace(" rogue ", " ").Replace("samsung ", "");
+    public static string ClenupGPUName(string name) =>
+        name.Replace("(tm) ", "").Replace(" rogue ", " ").Replace("samsung ", "");
 
     public (string? Tier, DetectionType Detection) Find(string deviceModel, string graphicsDeviceName)
     {
@@ -25,9 +38,15 @@ public sealed record TierDatabase(IReadOnlyList<TierDatabase.Model> Models, IRea
         if (models is [var only])
             return (only.Tier, DetectionType.DetectedByModel);
         if (models is [var first, ..] && deviceModel is not "")
-            return (models.Select(model => model.Chip).FirstOrDefault(IsThisChip)?.Tier ?? first.Tier, DetectionType.DetectedByModelAndGpu);
+            return (
+                models.Select(model => model.Chip).FirstOrDefault(IsThisChip)?.Tier ?? first.Tier,
+                DetectionType.DetectedByModelAndGpu
+            );
 
-        var commonest = IgnoreDetectionByGPU || graphicsDeviceName is "" ? null : Gpus.Where(IsThisChip).MaxBy(gpu => gpu.DeviceCount);
+        var commonest =
+            IgnoreDetectionByGPU || graphicsDeviceName is ""
+                ? null
+                : Gpus.Where(IsThisChip).MaxBy(gpu => gpu.DeviceCount);
         return (commonest?.Tier, commonest is null ? DetectionType.CanNotDetect : DetectionType.DetectedByGpu);
 
         bool IsThisChip(Gpu? gpu) => gpu?.Name.Contains(chip, StringComparison.Ordinal) ?? false;

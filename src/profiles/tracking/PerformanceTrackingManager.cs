@@ -22,9 +22,18 @@ public sealed class PerformanceTrackingManager : IDisposable
         hub.ApplicationPauseSignal += loadingTimesHelper.OnApplicationPause;
 
         float[] fpsLimits = Time.TargetFrameRate == 30 ? [18f, 27f] : [35f, 55f];
-        AddCustomPerformanceMetric(MetricId.FPS, new PerformanceMetric("STD_FPS", Recorders.DeltaTimeBasedFpsRecorder, bucketConfig: fpsLimits));
-        AddCustomPerformanceMetric(MetricId.MEMORY_RESERVED, new PerformanceMetric("STD_Memory", Recorders.ReservedMemoryRecorder));
-        AddCustomPerformanceMetric(MetricId.BATTERY_LEVEL, new PerformanceMetric("STD_Battery", new BatteryLevelRecorder()));
+        AddCustomPerformanceMetric(
+            MetricId.FPS,
+            new PerformanceMetric("STD_FPS", Recorders.DeltaTimeBasedFpsRecorder, bucketConfig: fpsLimits)
+        );
+        AddCustomPerformanceMetric(
+            MetricId.MEMORY_RESERVED,
+            new PerformanceMetric("STD_Memory", Recorders.ReservedMemoryRecorder)
+        );
+        AddCustomPerformanceMetric(
+            MetricId.BATTERY_LEVEL,
+            new PerformanceMetric("STD_Battery", new BatteryLevelRecorder())
+        );
     }
 
     public PerformanceTrackingSender TrackingSender { get; }
@@ -48,7 +57,12 @@ public sealed class PerformanceTrackingManager : IDisposable
         if (!recordersMap.Remove(context, out var measurement))
             return;
         measurement.Recorder.StopRecording();
-        TrackingSender.SendAggregatedMetricTracking(context, measurement.Recorder.GetResults(), Time.RealNow - measurement.StartUpTime, extraInfo);
+        TrackingSender.SendAggregatedMetricTracking(
+            context,
+            measurement.Recorder.GetResults(),
+            Time.RealNow - measurement.StartUpTime,
+            extraInfo
+        );
     }
 
     public void StartupScreenAppears(string extraInfo)
@@ -59,7 +73,8 @@ public sealed class PerformanceTrackingManager : IDisposable
 
     public void StartLoadingTimeMeasurement(ContextId context) => loadingTimesHelper.Start(context);
 
-    public void StopLoadingTimeMeasurement(ContextId context, string extraInfo) => loadingTimesHelper.Stop(context, extraInfo);
+    public void StopLoadingTimeMeasurement(ContextId context, string extraInfo) =>
+        loadingTimesHelper.Stop(context, extraInfo);
 
     public void TrackGraphicsTier(string detectionMethod, string detectedTier, string extraInfo) =>
         TrackingSender.SendGraphicsTier(detectionMethod, detectedTier, extraInfo);

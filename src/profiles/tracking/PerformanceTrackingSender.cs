@@ -19,20 +19,44 @@ public sealed class PerformanceTrackingSender(ITracking orvelTracking)
     public void RegisterMetric(string name, MetricId id) => nameIdMap.Add(name, id);
 
     public void SendSingleValue(ContextId context, MetricId metric, float value, string extraInfo) =>
-        orvelTracking.TrackEvent(Builder.PerformanceMetricSingleValue2(TimeSeconds, (int)metric, (int)context, value, extraInfo));
+        orvelTracking.TrackEvent(
+            Builder.PerformanceMetricSingleValue2(TimeSeconds, (int)metric, (int)context, value, extraInfo)
+        );
 
     public void SendGraphicsTier(string detectionMethod, string detectedTier, string extraInfo) =>
-        orvelTracking.TrackEvent(Builder.PerformanceMetricDeviceInfoGraphicsTierSingleValue(detectionMethod, detectedTier, extraInfo));
+        orvelTracking.TrackEvent(
+            Builder.PerformanceMetricDeviceInfoGraphicsTierSingleValue(detectionMethod, detectedTier, extraInfo)
+        );
 
     public void SendDeviceInfo(Machine machine, string extraInfo) =>
         orvelTracking.TrackEvent(
             Builder.PerformanceMetricDeviceInfo(
-                Screen.Width, Screen.Height, Screen.Dpi, machine.OperatingSystemName, machine.ProcessorType, machine.ProcessorMegahertz, machine.ProcessorCount, machine.MemoryMegabytes, machine.Model, machine.DeviceType, machine.GraphicsMegabytes, machine.GraphicsName, machine.GraphicsVersion, machine.GraphicsShaderLevel, graphicsMultiThreaded: false, extraInfo
+                Screen.Width,
+                Screen.Height,
+                Screen.Dpi,
+                machine.OperatingSystemName,
+                machine.ProcessorType,
+                machine.ProcessorMegahertz,
+                machine.ProcessorCount,
+                machine.MemoryMegabytes,
+                machine.Model,
+                machine.DeviceType,
+                machine.GraphicsMegabytes,
+                machine.GraphicsName,
+                machine.GraphicsVersion,
+                machine.GraphicsShaderLevel,
+                graphicsMultiThreaded: false,
+                extraInfo
             )
         );
 
     /// <summary>One event for each registered metric: its figures if there is one snapshot, and lists of them otherwise.</summary>
-    public void SendAggregatedMetricTracking(ContextId context, IReadOnlyList<MetricCapture> captures, float duration, string extraInfo)
+    public void SendAggregatedMetricTracking(
+        ContextId context,
+        IReadOnlyList<MetricCapture> captures,
+        float duration,
+        string extraInfo
+    )
     {
         var single = captures[0].Captures.Count == 1;
         foreach (var capture in captures)
@@ -45,7 +69,19 @@ public sealed class PerformanceTrackingSender(ITracking orvelTracking)
         {
             var (avg, variance, max, min, count, shares) = capture.Captures[0];
             var buckets = BucketText(capture, bucket => shares![bucket]);
-            return Builder.PerformanceMetricAggregated2(TimeSeconds, (int)id, (int)context, duration, avg, variance, min, max, count, buckets, extraInfo);
+            return Builder.PerformanceMetricAggregated2(
+                TimeSeconds,
+                (int)id,
+                (int)context,
+                duration,
+                avg,
+                variance,
+                min,
+                max,
+                count,
+                buckets,
+                extraInfo
+            );
         }
 
         string OverTime(MetricId id, MetricCapture capture) =>
@@ -72,6 +108,10 @@ public sealed class PerformanceTrackingSender(ITracking orvelTracking)
         if (capture.BucketConfig is not { } limits)
             return "";
         string[] edges = ["0", .. limits.Select(limit => Invariant($"{limit:0.#}")), "Plus"];
-        return JsonSerializer.Serialize(Enumerable.Range(0, limits.Length + 1).ToDictionary(bucket => $"{edges[bucket]}_{edges[bucket + 1]}", valueOf));
+        return JsonSerializer.Serialize(
+            Enumerable
+                .Range(0, limits.Length + 1)
+                .ToDictionary(bucket => $"{edges[bucket]}_{edges[bucket + 1]}", valueOf)
+        );
     }
 }

@@ -28,7 +28,8 @@ public sealed class AdditionalCameraData : Component
 
     internal static AdditionalCameraData Of(Camera camera) => camera.SceneObject.GetOrAdd<AdditionalCameraData>();
 
-    internal static bool PostProcesses(Camera camera) => camera.Is3D && Graphics.Quality.Pipeline.PostEffects && Of(camera).RenderPostProcessing;
+    internal static bool PostProcesses(Camera camera) =>
+        camera.Is3D && Graphics.Quality.Pipeline.PostEffects && Of(camera).RenderPostProcessing;
 
     // By the camera's own mask, or a volume that hides its own layer would switch itself off and on.
     internal static int VolumeLayersOf(Camera camera)

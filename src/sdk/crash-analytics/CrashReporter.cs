@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Orvel.Halvic;
 using System.Threading;
+using Orvel.Halvic;
 using Pellum.App;
 using Pellum.Engine;
 using static Orvel.Halvic.CrashInfoIdentifier;
@@ -29,10 +29,20 @@ public sealed class CrashReporter : ICrashAnalytics
     public CrashReporter(ICrashReporterConfiguration config)
     {
         if (!Regex.IsMatch(config.AppVersion, @"^\d+\.\d+\.\d+\z"))
-            throw new CrashReporterException("The AppVersion of ICrashReporterConfiguration must be in the format 'X.Y.Z'. By default it is the Version in Directory.Build.props.");
+            throw new CrashReporterException(
+                "The AppVersion of ICrashReporterConfiguration must be in the format 'X.Y.Z'. By default it is the Version in Directory.Build.props."
+            );
 
         WorkingDirectory = Path.Combine(Paths.Data, config.WorkingDirectory, "reports");
-        provider = new LocalCrashDataProvider(config.AppName, config.AppVersion, "buildId", config.BuildVersion, config.CrashCriteria, config.EnableNativeCrashReporting, WorkingDirectory);
+        provider = new LocalCrashDataProvider(
+            config.AppName,
+            config.AppVersion,
+            "buildId",
+            config.BuildVersion,
+            config.CrashCriteria,
+            config.EnableNativeCrashReporting,
+            WorkingDirectory
+        );
         environmentName = config.EnvironmentName;
         ZombieReportingEnabled = config.EnableZombieReporting;
         provider.SetCrashCallback(CrashTrampoline);
@@ -70,7 +80,8 @@ public sealed class CrashReporter : ICrashAnalytics
         client.EnableMetrics();
     }
 
-    public void SetBacktraceCrashReportAttribute(string name, string value) => backtraceClient?.SetAttribute(AttributePrefix + name, value);
+    public void SetBacktraceCrashReportAttribute(string name, string value) =>
+        backtraceClient?.SetAttribute(AttributePrefix + name, value);
 
     public void LogBreadcrumb(string message)
     {
@@ -114,7 +125,8 @@ public sealed class CrashReporter : ICrashAnalytics
 
     public void ForceSoftCrash() => provider.ForceSoftCrash();
 
-    public void ForceHandleExceptionLog(string logString, string stackTrace) => provider.ForceHandleExceptionLog(logString, stackTrace);
+    public void ForceHandleExceptionLog(string logString, string stackTrace) =>
+        provider.ForceHandleExceptionLog(logString, stackTrace);
 
     private void CrashTrampoline(bool isFirstException)
     {
@@ -171,10 +183,18 @@ public sealed class CrashReporter : ICrashAnalytics
         var message = report.Message is "" ? report.InternalMessage : $"{report.Message} | {report.InternalMessage}";
         module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_GAME_VERSION, report.GameVersion);
         module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_OS_VERSION, report.OsVersion);
-        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_BACKTRACE, $"{report.InternalStackTrace}\n{report.NativeStackTrace}");
-        module.AddCrashDataInfo(HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_OTHER, report.LoadAddress is "" ? message : $"loadAddress: {report.LoadAddress}\n{message}");
+        module.AddCrashDataInfo(
+            HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_BACKTRACE,
+            $"{report.InternalStackTrace}\n{report.NativeStackTrace}"
+        );
+        module.AddCrashDataInfo(
+            HALVIC_CRASH_ANALYTICS_CRASH_DATA_IDENTIFIER_OTHER,
+            report.LoadAddress is "" ? message : $"loadAddress: {report.LoadAddress}\n{message}"
+        );
         if (report.LoadAddress is not "")
-            module.AddCrashDataLoadAddress($"{Path.GetFileNameWithoutExtension(Path.GetDirectoryName(Paths.Content))}:{report.LoadAddress}");
+            module.AddCrashDataLoadAddress(
+                $"{Path.GetFileNameWithoutExtension(Path.GetDirectoryName(Paths.Content))}:{report.LoadAddress}"
+            );
         if (report.FrameworkLoadAddress is not "")
             module.AddCrashDataLoadAddress($"{typeof(Log).Assembly.GetName().Name}:{report.FrameworkLoadAddress}");
 

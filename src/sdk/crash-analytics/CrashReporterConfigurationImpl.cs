@@ -31,5 +31,7 @@ public sealed record CrashReporterConfigurationImpl(CrashAnalyticsConfiguration 
     private static bool IsArm64 => Machine.Current.ProcessorType.Contains("ARM64", StringComparison.OrdinalIgnoreCase);
 
     private string BuildId =>
-        OperatingSystem.IsAndroid() ? Settings.AndroidBuildId : OperatingSystem.IsIOS() ? Settings.IosBuildId : Settings.DefaultBuildId;
+        OperatingSystem.IsAndroid() ? Settings.AndroidBuildId
+        : OperatingSystem.IsIOS() ? Settings.IosBuildId
+        : Settings.DefaultBuildId;
 }

@@ -22,7 +22,11 @@ public sealed class PipelineSettings
     public bool MaterialBatching { get; set; } = true;
     public bool MeshBatching { get; set; }
     public int GradingMode { get; set; }
-    public int GradingTableSize { get; set => field = Math.Clamp(value, 16, 65); } = 32;
+    public int GradingTableSize
+    {
+        get;
+        set => field = Math.Clamp(value, 16, 65);
+    } = 32;
 
     public float ShadowDistance
     {

@@ -4,7 +4,8 @@ namespace Pellum.Engine.Rendering;
 public sealed class QualitySettings
 {
     /// <summary>The settings of each quality level, lowest first.</summary>
-    public IReadOnlyList<PipelineSettings> Levels { get; } = [new() { PostEffects = false }, new() { Samples = 2 }, new() { Samples = 4 }];
+    public IReadOnlyList<PipelineSettings> Levels { get; } =
+    [new() { PostEffects = false }, new() { Samples = 2 }, new() { Samples = 4 }];
 
     public int Level
     {

@@ -1,5 +1,5 @@
-using Pellum.Shell;
 using Pellum.App;
+using Pellum.Shell;
 
 namespace Pellum.MetaGame;
 

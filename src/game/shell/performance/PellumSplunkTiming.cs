@@ -6,7 +6,14 @@ using Pellum.Engine;
 namespace Pellum.Shell;
 
 /// <summary>The durations that the game times.</summary>
-public enum TimingType { RootToLanding, LandingToGame, SwitcherSetup, VaskloRunTime, VaskloFullRun }
+public enum TimingType
+{
+    RootToLanding,
+    LandingToGame,
+    SwitcherSetup,
+    VaskloRunTime,
+    VaskloFullRun,
+}
 
 /// <summary>Times a few stretches of start-up and play, and posts each at most once for every start. Nothing hangs on the answer.</summary>
 public static class PellumSplunkTiming
@@ -37,12 +44,17 @@ public static class PellumSplunkTiming
             Post(type, time, UnknownBuildId, api);
     }
 
-    public static void SendCustomTiming(TimingType type, double totalMs, ISplunkForwardApi api) => Post(type, totalMs, UnknownBuildId, api);
+    public static void SendCustomTiming(TimingType type, double totalMs, ISplunkForwardApi api) =>
+        Post(type, totalMs, UnknownBuildId, api);
 
     private static void Post(TimingType type, double time, string buildId, ISplunkForwardApi api)
     {
         var profile = ProfileManager.Instance.ProfileInUse?.Name ?? "";
-        api.PostPerformanceMetric(PerformanceRecords.Timing(new TestData($"{type}", buildId), $"{type}", time, profile), null, null);
+        api.PostPerformanceMetric(
+            PerformanceRecords.Timing(new TestData($"{type}", buildId), $"{type}", time, profile),
+            null,
+            null
+        );
     }
 
     private sealed class Timings

@@ -23,7 +23,11 @@ public sealed class PerformanceCapture(string testName, PerformanceModuleConfig 
     {
         TogglePerfCapture(true);
         var server = ConfigurationProvider.Instance?.GetConfiguration<PerformanceModuleEnvironmentConfig>() ?? new();
-        SplunkPerformance = new(server.PerformanceServerUploaderUrl, server.PerformanceServerUploaderSyncUrlPath, server.PerformanceServerUploaderBuildNumberUrlPath);
+        SplunkPerformance = new(
+            server.PerformanceServerUploaderUrl,
+            server.PerformanceServerUploaderSyncUrlPath,
+            server.PerformanceServerUploaderBuildNumberUrlPath
+        );
     }
 
     protected override void OnDestroy() => TogglePerfCapture(false);

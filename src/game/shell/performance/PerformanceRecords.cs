@@ -19,13 +19,28 @@ public static class PerformanceRecords
     public static string Captures(TestData test, int buildNumber, IEnumerable<MetricCapture> captures) =>
         Pack(
             captures
-                .SelectMany(capture => capture.Captures.Select((snapshot, id) => (id, Record: Metric(test, buildNumber, capture.MetricName, id, snapshot))))
+                .SelectMany(capture =>
+                    capture.Captures.Select(
+                        (snapshot, id) => (id, Record: Metric(test, buildNumber, capture.MetricName, id, snapshot))
+                    )
+                )
                 .OrderBy(entry => entry.id)
                 .Select(entry => entry.Record)
         );
 
     public static string CustomMetrics(TestData test, int buildNumber, IEnumerable<MetricData> metrics) =>
-        Pack(metrics.Select((metric, id) => Metric(test, buildNumber, metric.Name, id, new(metric.Value, metric.Value, metric.Value, metric.Value, 1, null))));
+        Pack(
+            metrics.Select(
+                (metric, id) =>
+                    Metric(
+                        test,
+                        buildNumber,
+                        metric.Name,
+                        id,
+                        new(metric.Value, metric.Value, metric.Value, metric.Value, 1, null)
+                    )
+            )
+        );
 
     private static OrderedDictionary<string, object> About(TestData test) =>
         new()
@@ -38,15 +53,27 @@ public static class PerformanceRecords
             ["deviceName"] = test.DeviceName,
         };
 
-    private static OrderedDictionary<string, object> Metric(TestData test, int buildNumber, string name, int id, StatsSnapshot stats)
+    private static OrderedDictionary<string, object> Metric(
+        TestData test,
+        int buildNumber,
+        string name,
+        int id,
+        StatsSnapshot stats
+    )
     {
         var record = About(test);
         record.Insert(1, "buildNumber", buildNumber);
         (record["metricName"], record["captureId"]) = (name, id);
-        (record["avg"], record["max"], record["min"], record["variance"]) = (stats.Avg, stats.Max, stats.Min, stats.Variance);
+        (record["avg"], record["max"], record["min"], record["variance"]) = (
+            stats.Avg,
+            stats.Max,
+            stats.Min,
+            stats.Variance
+        );
         record["samplesCount"] = stats.SamplesCount;
         return record;
     }
 
-    private static string Pack(IEnumerable<OrderedDictionary<string, object>> records) => Json.Serialize(records.Select(record => Json.Serialize(record)));
+    private static string Pack(IEnumerable<OrderedDictionary<string, object>> records) =>
+        Json.Serialize(records.Select(record => Json.Serialize(record)));
 }

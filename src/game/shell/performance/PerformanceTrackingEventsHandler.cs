@@ -14,10 +14,19 @@ namespace Pellum.Shell;
 public readonly record struct NewTierDetected(string TierName, DetectionType DetectionType) : IEvent;
 
 /// <summary>Why the main scene is being loaded.</summary>
-public enum LoadMetaSource { GameStart, GamePlay }
+public enum LoadMetaSource
+{
+    GameStart,
+    GamePlay,
+}
 
 /// <summary>Follows the player between the main scene and the levels, timing each load and recording each stay.</summary>
-public sealed class PerformanceTrackingEventsHandler(IEventService eventService, ITrackingProvider trackingProvider, IOnboardingProvider onboardingProvider, IDeviceInfo deviceInfo) : IShutdown
+public sealed class PerformanceTrackingEventsHandler(
+    IEventService eventService,
+    ITrackingProvider trackingProvider,
+    IOnboardingProvider onboardingProvider,
+    IDeviceInfo deviceInfo
+) : IShutdown
 {
     private const float PERIOD_IN_SECONDS = 5f;
     private const int LastStateBeforeMainScene = 1;
@@ -33,12 +42,21 @@ public sealed class PerformanceTrackingEventsHandler(IEventService eventService,
     {
         On<NewTierDetected>(tier => trackingManager.TrackGraphicsTier($"{tier.DetectionType}", tier.TierName, ""));
         On<GameStartEvent>(_ => Arrive(MetricContext.GAMEPLAY, $"{loadGameSource}"));
-        On<GameEndEvent>(end => StopPerformanceRecording(FormattableString.Invariant($"{end.GamePlayLevelContext.LevelNumber}_{(int)end.GamePlayLevelContext.Truck}")));
+        On<GameEndEvent>(end =>
+            StopPerformanceRecording(
+                FormattableString.Invariant(
+                    $"{end.GamePlayLevelContext.LevelNumber}_{(int)end.GamePlayLevelContext.Truck}"
+                )
+            )
+        );
         On<GamePlayLeftEvent>(OnGamePlayLeftEvent);
         On<LandingScreenLoadedEvent>(_ => Arrive(MetricContext.MAIN_SCENE, $"{loadMetaSource}"));
         On<LoadGamePlay>(OnLoadGamePlayEvent);
 
-        trackingManager.AddCustomPerformanceMetric(MetricId.DEVICE_MEMORY, new PerformanceMetric("STD_DeviceMemory", Recorders.ReservedMemoryRecorder));
+        trackingManager.AddCustomPerformanceMetric(
+            MetricId.DEVICE_MEMORY,
+            new PerformanceMetric("STD_DeviceMemory", Recorders.ReservedMemoryRecorder)
+        );
         trackingManager.StartupScreenAppears("");
         if ((int)onboardingProvider.GetCurrentState() > LastStateBeforeMainScene)
             StartLoadingTimeMeasurement(MetricContext.MAIN_SCENE);
@@ -72,7 +90,12 @@ public sealed class PerformanceTrackingEventsHandler(IEventService eventService,
         currentLoadingMeasurement = MetricContext.NONE;
         if (currentPerformanceMeasurement == MetricContext.NONE)
             trackingManager.StartPerformanceRecording(currentPerformanceMeasurement = context, PERIOD_IN_SECONDS);
-        trackingManager.TrackingSender.SendSingleValue(context, MetricId.MEMORY_CONSUMED, deviceInfo.GetConsumedMemoryMb(), "");
+        trackingManager.TrackingSender.SendSingleValue(
+            context,
+            MetricId.MEMORY_CONSUMED,
+            deviceInfo.GetConsumedMemoryMb(),
+            ""
+        );
     }
 
     private void StartLoadingTimeMeasurement(MetricContext context)

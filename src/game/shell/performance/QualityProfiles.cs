@@ -17,8 +17,24 @@ public static class QualityProfiles
         [],
         [
             .. Chips("Software", "llvmpipe", "softpipe", "microsoft basic render driver", "apple software renderer"),
-            .. Chips("Low", "mesa intel hd graphics 4000", "mesa intel hd graphics 4400", "mesa intel hd graphics 5500", "mesa intel hd graphics 520", "mesa intel uhd graphics 600", "mesa intel uhd graphics 605"),
-            .. Chips("Medium", "mesa intel hd graphics 620", "mesa intel hd graphics 630", "mesa intel uhd graphics 620", "mesa intel uhd graphics 630", "amd radeon vega 3 graphics", "amd radeon vega 8 graphics"),
+            .. Chips(
+                "Low",
+                "mesa intel hd graphics 4000",
+                "mesa intel hd graphics 4400",
+                "mesa intel hd graphics 5500",
+                "mesa intel hd graphics 520",
+                "mesa intel uhd graphics 600",
+                "mesa intel uhd graphics 605"
+            ),
+            .. Chips(
+                "Medium",
+                "mesa intel hd graphics 620",
+                "mesa intel hd graphics 630",
+                "mesa intel uhd graphics 620",
+                "mesa intel uhd graphics 630",
+                "amd radeon vega 3 graphics",
+                "amd radeon vega 8 graphics"
+            ),
         ]
     );
 
@@ -27,7 +43,9 @@ public static class QualityProfiles
     {
         Assets.Register(TierDatabaseKey, () => Tiers);
         owner.SetActive(false);
-        var initializer = owner.Add(new ProfileManagerInitializer(CreateConfiguration(), new PerformanceTierDetector(TierDatabaseKey)));
+        var initializer = owner.Add(
+            new ProfileManagerInitializer(CreateConfiguration(), new PerformanceTierDetector(TierDatabaseKey))
+        );
         owner.Add<ProfileManagerUpdater>();
         return initializer;
     }
@@ -41,9 +59,19 @@ public static class QualityProfiles
             new TextureScalingGroup { Name = "Full size", TextureQuality = { Override = TextureQuality.FullRes } },
             new PostProcessingScalingGroup { Name = "Vignette", VignetteEnabled = { Override = true } },
         };
-        var medium = new Profile("Medium", high) { General("Medium", QualityLevel.Medium, MsaaQuality.X2, FrameRateLimit.LimitTo60FPS) };
-        var low = new Profile("Low", high) { General("Low", QualityLevel.Low, MsaaQuality.X2, FrameRateLimit.LimitTo60FPS), Shadows("Near", 40f) };
-        var software = new Profile("Software", low) { General("Software", QualityLevel.Low, MsaaQuality.Disabled, FrameRateLimit.LimitTo60FPS) };
+        var medium = new Profile("Medium", high)
+        {
+            General("Medium", QualityLevel.Medium, MsaaQuality.X2, FrameRateLimit.LimitTo60FPS),
+        };
+        var low = new Profile("Low", high)
+        {
+            General("Low", QualityLevel.Low, MsaaQuality.X2, FrameRateLimit.LimitTo60FPS),
+            Shadows("Near", 40f),
+        };
+        var software = new Profile("Software", low)
+        {
+            General("Software", QualityLevel.Low, MsaaQuality.Disabled, FrameRateLimit.LimitTo60FPS),
+        };
 
         return new ProfileManagerConfiguration
         {
@@ -53,7 +81,15 @@ public static class QualityProfiles
             ProfileConditions =
             [
                 // By name as well as by tier, so that the first frames are cheap too.
-                new("Software rasteriser", software, new SystemInfoCondition(SystemInfoField.GraphicsDeviceName, Comparison.RegexIgnoreCase, "llvmpipe|softpipe|software|basic render"))
+                new(
+                    "Software rasteriser",
+                    software,
+                    new SystemInfoCondition(
+                        SystemInfoField.GraphicsDeviceName,
+                        Comparison.RegexIgnoreCase,
+                        "llvmpipe|softpipe|software|basic render"
+                    )
+                )
                 {
                     ConditionsWithOr = { ([TierIs("Software")]) },
                 },
@@ -68,12 +104,22 @@ public static class QualityProfiles
                 MaxQualityStepsPerChange = 1,
                 SecondsToIncreaseQuality = 30,
                 CpuActionGroups = [null, ShorterShadows(0.75f), ShorterShadows(0f)],
-                GpuActionGroups = [Coarser(MsaaQuality.X2, 1f), Coarser(MsaaQuality.Disabled, 1f), Coarser(MsaaQuality.Disabled, 0.8f)],
+                GpuActionGroups =
+                [
+                    Coarser(MsaaQuality.X2, 1f),
+                    Coarser(MsaaQuality.Disabled, 1f),
+                    Coarser(MsaaQuality.Disabled, 0.8f),
+                ],
             },
         };
     }
 
-    private static GeneralScalingGroup General(string name, QualityLevel level, MsaaQuality samples, FrameRateLimit limit = FrameRateLimit.NoLimit) =>
+    private static GeneralScalingGroup General(
+        string name,
+        QualityLevel level,
+        MsaaQuality samples,
+        FrameRateLimit limit = FrameRateLimit.NoLimit
+    ) =>
         new()
         {
             Name = name,
@@ -83,14 +129,19 @@ public static class QualityProfiles
             FrameRateLimit = { Override = limit },
         };
 
-    private static ShadowScalingGroup Shadows(string name, float distance) => new() { Name = name, ShadowDistance = { Override = distance } };
+    private static ShadowScalingGroup Shadows(string name, float distance) =>
+        new() { Name = name, ShadowDistance = { Override = distance } };
 
     private static ActionGroup ShorterShadows(float factor) => new("Shorter shadows") { Shadows("Shorter", factor) };
 
     private static ActionGroup Coarser(MsaaQuality samples, float scale) =>
-        new("Coarser picture") { new GeneralScalingGroup { AntialiasingMode = { Override = samples }, RenderScale = { Override = scale } } };
+        new("Coarser picture")
+        {
+            new GeneralScalingGroup { AntialiasingMode = { Override = samples }, RenderScale = { Override = scale } },
+        };
 
     private static SystemInfoCondition TierIs(string tier) => new(SystemInfoField.DeviceTier, Comparison.Equal, tier);
 
-    private static IEnumerable<TierDatabase.Gpu> Chips(string tier, params string[] names) => names.Select(name => new TierDatabase.Gpu(name, tier));
+    private static IEnumerable<TierDatabase.Gpu> Chips(string tier, params string[] names) =>
+        names.Select(name => new TierDatabase.Gpu(name, tier));
 }

@@ -1,7 +1,7 @@
+using System.Collections;
 using Orvel.CrashAnalytics;
 using Orvel.Performance.TierDetectionModule;
 using Orvel.ProfileManager.Runtime;
-using System.Collections;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
@@ -85,7 +85,9 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     {
         objects.Bind(RootContainer);
         RootContainer.SetupBindings(new HalvicBinder());
-        RootContainer.Bind<ICrashAnalytics>().ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
+        RootContainer
+            .Bind<ICrashAnalytics>()
+            .ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
         RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
         RootContainer.Bind<IRecipeProvider>().ToSingleton<Interim>();
         objects.SetupInjections();

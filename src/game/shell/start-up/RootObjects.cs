@@ -17,7 +17,8 @@ public sealed class RootObjects(Scene scene)
         .Add(nameof(RevampService))
         .Add(new RevampService(RevampConfigs.Create()));
 
-    public ProfileManagerInitializer ProfileManagerInitializer { get; } = QualityProfiles.AddTo(scene.Add(nameof(ProfileManager)));
+    public ProfileManagerInitializer ProfileManagerInitializer { get; } =
+        QualityProfiles.AddTo(scene.Add(nameof(ProfileManager)));
 
     /// <summary>Every part that a truck can be given.</summary>
     public IEnumerable<PellumItemType> TruckItemTypes => [];

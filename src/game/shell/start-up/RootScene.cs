@@ -1,8 +1,8 @@
 using Orvel.CrashAnalytics;
-using Orvel.Performance.PerformanceModule;
-using Orvel.Performance.PerformanceTracking;
 using Orvel.Halvic;
 using Orvel.OtaUtils;
+using Orvel.Performance.PerformanceModule;
+using Orvel.Performance.PerformanceTracking;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.SdkLocal;
@@ -20,15 +20,19 @@ internal static class RootScene
                     ConfigurationProviderInitializer.With(
                         LocalPlatform.CreateRunConfiguration(),
                         PellumConfiguration.Load(),
-new CrashAnalyticsConfiguration { DefaultBuildId = "desktop", EnableConsoleCommands = Application.IsDevelopmentBuild },
-new PerformanceModuleEnvironmentConfig()
+                        new CrashAnalyticsConfiguration
+                        {
+                            DefaultBuildId = "desktop",
+                            EnableConsoleCommands = Application.IsDevelopmentBuild,
+                        },
+                        new PerformanceModuleEnvironmentConfig()
                     ),
                     new CrashReporterInitializer(),
-new HalvicInitializer(),
-new HalvicCrashReporterInitializer(),
+                    new HalvicInitializer(),
+                    new HalvicCrashReporterInitializer(),
                     new OtaInitializer(),
-new PerformanceModuleInitializer(new PerformanceModuleConfig()),
-new PerformanceTrackingInitializer()
+                    new PerformanceModuleInitializer(new PerformanceModuleConfig()),
+                    new PerformanceTrackingInitializer()
                 )
             )
     );

@@ -29,13 +29,21 @@ public sealed class GeneralScalingGroup : ScalingGroup
     public override void Apply(SettingsWriter writer, IQualitySettings settings)
     {
         // The level comes first, because it decides which pipeline the rest is written to.
-        settings.QualityLevel = (int)Resolve(settings, static group => group.QualityLevel, (QualityLevel)settings.QualityLevel);
+        settings.QualityLevel = (int)Resolve(
+            settings,
+            static group => group.QualityLevel,
+            (QualityLevel)settings.QualityLevel
+        );
         settings.LodBias = Resolve(settings, static group => group.LodBias, settings.LodBias);
 
         var pipeline = settings.PipelineAsset;
         pipeline.DepthTexture = Resolve(pipeline, static group => group.DepthTexture, pipeline.DepthTexture);
         pipeline.Hdr = Resolve(pipeline, static group => group.HDR, pipeline.Hdr);
-        pipeline.Samples = (int)Resolve(pipeline, static group => group.AntialiasingMode, (MsaaQuality)pipeline.Samples);
+        pipeline.Samples = (int)Resolve(
+            pipeline,
+            static group => group.AntialiasingMode,
+            (MsaaQuality)pipeline.Samples
+        );
         pipeline.RenderScale = Resolve(pipeline, static group => group.RenderScale, pipeline.RenderScale);
         pipeline.MaterialBatching = Resolve(pipeline, static group => group.UseSRPBatcher, pipeline.MaterialBatching);
         pipeline.MeshBatching = Resolve(pipeline, static group => group.SupportsDynamicBatching, pipeline.MeshBatching);

@@ -23,8 +23,17 @@ public sealed class PostProcessingScalingGroup : ScalingGroup
     public override void Apply(SettingsWriter writer, IQualitySettings settings)
     {
         var pipeline = settings.PipelineAsset;
-        pipeline.GradingMode = (int)writer.Resolve(pipeline, static (PostProcessingScalingGroup group) => group.ColorGradingMode, (ColorGradingMode)pipeline.GradingMode);
-        pipeline.GradingTableSize = writer.Resolve(pipeline, static (PostProcessingScalingGroup group) => group.ColorGradingLutSize, pipeline.GradingTableSize);
+        pipeline.GradingMode = (int)
+            writer.Resolve(
+                pipeline,
+                static (PostProcessingScalingGroup group) => group.ColorGradingMode,
+                (ColorGradingMode)pipeline.GradingMode
+            );
+        pipeline.GradingTableSize = writer.Resolve(
+            pipeline,
+            static (PostProcessingScalingGroup group) => group.ColorGradingLutSize,
+            pipeline.GradingTableSize
+        );
     }
 
     public override void Apply(SettingsWriter writer, ProfileManagerSceneConfiguration scene)

@@ -1,6 +1,6 @@
 using System.Collections;
-using Orvel.Halvic;
 using System.Threading;
+using Orvel.Halvic;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
@@ -75,7 +75,11 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
     }
 
     [CMDCommand(""), CMDButtonAlias(nameof(LogCustomAttribute), "Log Custom Attribute", Red, Group)]
-    public void LogCustomAttribute() => crashReporter.SetBacktraceCrashReportAttribute("crashreporter_test_attribute", "This is a test of custom attributes in Backtrace.");
+    public void LogCustomAttribute() =>
+        crashReporter.SetBacktraceCrashReportAttribute(
+            "crashreporter_test_attribute",
+            "This is a test of custom attributes in Backtrace."
+        );
 
     [CMDCommand(""), CMDButtonAlias(nameof(ForceSoftCrash), "Force Soft Crash", Red, Group)]
     public void ForceSoftCrash() => crashReporter.ForceSoftCrash();
@@ -96,7 +100,8 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
     public void ForceHardCrash() => crashReporter.ForceHardCrash();
 
     [CMDCommand(""), CMDButtonAlias(nameof(ForceHandleExceptionLog), "Force Exception Log", Red, Group)]
-    public void ForceHandleExceptionLog() => crashReporter.ForceHandleExceptionLog("Test log string", "Test stack trace");
+    public void ForceHandleExceptionLog() =>
+        crashReporter.ForceHandleExceptionLog("Test log string", "Test stack trace");
 
     [CMDCommand(""), CMDButtonAlias(nameof(SendCrashReportAsync), "Send Crash Report Async", Red, Group)]
     public async Task SendCrashReportAsync()
@@ -117,7 +122,11 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
 
     [CMDCommand(""), CMDButtonAlias(nameof(SendException), "Send Exception", Red, Group)]
     public void SendException() =>
-        crashReporter.SendException(System.Runtime.ExceptionServices.ExceptionDispatchInfo.SetCurrentStackTrace(new InvalidOperationException("This is a test exception")));
+        crashReporter.SendException(
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.SetCurrentStackTrace(
+                new InvalidOperationException("This is a test exception")
+            )
+        );
 
     [CMDCommand(""), CMDButtonAlias(nameof(GenerateANR), "Generate ANR", Red, Group)]
     public void GenerateANR() => Thread.Sleep(10_000);
@@ -131,14 +140,20 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
     [CMDCommand(""), CMDButtonAlias(nameof(LogWarning), "Log Warning", Red, Group)]
     public void LogWarning() => Log.Warning("This is a warning.");
 
-    [CMDCommand(""), CMDButtonAlias(nameof(SendHalvicCallbackException), "Generate HALVIC callback exception", Red, Group)]
+    [
+        CMDCommand(""),
+        CMDButtonAlias(nameof(SendHalvicCallbackException), "Generate HALVIC callback exception", Red, Group)
+    ]
     public void SendHalvicCallbackException()
     {
         var identity = Bootstrapper.Instance?.GetInitializer<HalvicInitializer>()?.Identity;
         identity?.SubscribeToConnect(Fail, _ => Fail(), out _);
         identity?.AutomaticConnect();
 
-        static void Fail() => throw new InvalidOperationException("This exception was thrown to test NativeAllocationsManager.SetCallbackExceptionExitHandler");
+        static void Fail() =>
+            throw new InvalidOperationException(
+                "This exception was thrown to test NativeAllocationsManager.SetCallbackExceptionExitHandler"
+            );
     }
 
     protected override void OnStart()
@@ -152,7 +167,9 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
     private static void LogResult(bool sent) => Log.Info($"Synchronized with result: {sent}");
 
     private void SetCriterion(CrashCriteria criterion, bool on) =>
-        crashReporter.CrashCriteria = on ? crashReporter.CrashCriteria | criterion : crashReporter.CrashCriteria & ~criterion;
+        crashReporter.CrashCriteria = on
+            ? crashReporter.CrashCriteria | criterion
+            : crashReporter.CrashCriteria & ~criterion;
 
     private IEnumerator HoardTextures()
     {
@@ -169,7 +186,8 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
         Log.Info(
             crashReporter.GetLastCrashReportDto() is not { } report
                 ? "There are no crash reports to send!"
-                : Invariant($"""
+                : Invariant(
+                    $"""
                     Timestamp: {DateTime.UnixEpoch.AddSeconds((int)report.TimeStampUtc)}
                     OsVersion: {report.OsVersion}
                     GameVersion: {report.GameVersion}
@@ -184,6 +202,7 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
 
                     Breadcrumbs:
                     {string.Concat(report.Breadcrumbs.Select(line => line + '\n'))}
-                    """)
+                    """
+                )
         );
 }

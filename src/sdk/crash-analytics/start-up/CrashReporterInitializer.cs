@@ -1,7 +1,7 @@
 using System.Collections;
+using System.Threading;
 using Orvel.CrashAnalytics.EventLoop;
 using Orvel.Halvic;
-using System.Threading;
 using Pellum.App;
 using Pellum.Engine;
 
@@ -24,7 +24,9 @@ public sealed class CrashReporterInitializer(bool clearStateOnDestroy = true) : 
         if (CrashReporter is null)
         {
             if (ConfigurationProvider.Instance is not { } provider)
-                NotifyInitializationError("Could not find ConfigurationProvider, please make sure a ConfigurationProviderInitializer has been added to the Bootstrapper");
+                NotifyInitializationError(
+                    "Could not find ConfigurationProvider, please make sure a ConfigurationProviderInitializer has been added to the Bootstrapper"
+                );
             else if (provider.GetConfiguration<CrashAnalyticsConfiguration>() is not { } settings)
                 NotifyInitializationError("Could not find a valid CrashAnalyticsConfiguration");
             else

@@ -8,18 +8,27 @@ namespace Orvel.CrashAnalytics;
 [InitializeAfter(typeof(HalvicInitializer))]
 public sealed class HalvicCrashReporterInitializer : StartupInitializer
 {
-    private static CrashReporterInitializer? ReporterStep => Bootstrapper.Instance?.GetInitializer<CrashReporterInitializer>();
+    private static CrashReporterInitializer? ReporterStep =>
+        Bootstrapper.Instance?.GetInitializer<CrashReporterInitializer>();
 
     public override IEnumerator Init()
     {
         if (Bootstrapper.Instance?.GetInitializer<HalvicInitializer>() is not { } sdk)
-            NotifyInitializationError("Could not find HalvicInitializer, please make sure one has been added to the Bootstrapper");
+            NotifyInitializationError(
+                "Could not find HalvicInitializer, please make sure one has been added to the Bootstrapper"
+            );
         else if (sdk.CrashReporter is not { } module)
-            NotifyInitializationError("HalvicInitializer did not initialize the HALVIC crash reporter module, unable to continue");
+            NotifyInitializationError(
+                "HalvicInitializer did not initialize the HALVIC crash reporter module, unable to continue"
+            );
         else if (ReporterStep is not { } step)
-            NotifyInitializationError("Could not find CrashReporterInitializer, please make sure one has been added to the Bootstrapper");
+            NotifyInitializationError(
+                "Could not find CrashReporterInitializer, please make sure one has been added to the Bootstrapper"
+            );
         else if (step.CrashReporter is not { } reporter)
-            NotifyInitializationError("CrashReporterInitializer did not initialize the crash reporter module, unable to continue");
+            NotifyInitializationError(
+                "CrashReporterInitializer did not initialize the crash reporter module, unable to continue"
+            );
         else
         {
             reporter.SetHalvicCrashReporter(module);

@@ -11,10 +11,17 @@ public interface IBreadcrumbsProvider
 }
 
 /// <summary>A message with its moment or, away from the main thread, the id of its thread.</summary>
-public readonly record struct Breadcrumb(string Message, string Timestamp = "", int FrameCount = 0, int? ThreadId = null)
+public readonly record struct Breadcrumb(
+    string Message,
+    string Timestamp = "",
+    int FrameCount = 0,
+    int? ThreadId = null
+)
 {
     public override string ToString() =>
-        ThreadId is { } id ? Invariant($"Thread Id: {id}: {Message}") : Invariant($"{Timestamp}(frame: {FrameCount}): {Message}");
+        ThreadId is { } id
+            ? Invariant($"Thread Id: {id}: {Message}")
+            : Invariant($"{Timestamp}(frame: {FrameCount}): {Message}");
 }
 
 /// <summary>Keeps as many breadcrumbs as a report can carry. The thread that creates it counts as the main one.</summary>
@@ -32,7 +39,10 @@ public sealed class BreadcrumbsProvider : IBreadcrumbsProvider
     public Breadcrumb LogBreadcrumb(string message)
     {
         var thread = Environment.CurrentManagedThreadId;
-        var breadcrumb = thread == mainThread ? new Breadcrumb(message, Timestamp(Time.RealNow), Time.FrameCount) : new Breadcrumb(message, ThreadId: thread);
+        var breadcrumb =
+            thread == mainThread
+                ? new Breadcrumb(message, Timestamp(Time.RealNow), Time.FrameCount)
+                : new Breadcrumb(message, ThreadId: thread);
         lock (breadcrumbs)
         {
             if (breadcrumbs.Count == CrashReporter.MaxBreadcrumbLines)
@@ -43,5 +53,7 @@ public sealed class BreadcrumbsProvider : IBreadcrumbsProvider
     }
 
     private static string Timestamp(float seconds) =>
-        Invariant($"[{(int)(seconds / 60f):D2}:{MathUtil.RoundToInt(seconds % 60f):D2}:{MathUtil.RoundToInt(seconds % 1f * 100f):D3}]");
+        Invariant(
+            $"[{(int)(seconds / 60f):D2}:{MathUtil.RoundToInt(seconds % 60f):D2}:{MathUtil.RoundToInt(seconds % 1f * 100f):D3}]"
+        );
 }

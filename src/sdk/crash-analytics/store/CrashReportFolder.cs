@@ -14,11 +14,17 @@ internal sealed class CrashReportFolder
     public CrashReportFolder(string directory)
     {
         this.directory = directory;
-        Attempt("listed", () =>
-        {
-            Directory.CreateDirectory(directory);
-            newestFirst = [.. Directory.GetFiles(directory, $"{Prefix}*.json").OrderDescending(StringComparer.Ordinal)];
-        });
+        Attempt(
+            "listed",
+            () =>
+            {
+                Directory.CreateDirectory(directory);
+                newestFirst =
+                [
+                    .. Directory.GetFiles(directory, $"{Prefix}*.json").OrderDescending(StringComparer.Ordinal),
+                ];
+            }
+        );
     }
 
     public int Count => newestFirst.Count;
@@ -26,7 +32,10 @@ internal sealed class CrashReportFolder
     /// <summary>Writes a report under a fresh name and returns its path; null if that failed.</summary>
     public string? Save(CrashReportDto report)
     {
-        var path = Path.Combine(directory, FormattableString.Invariant($"{Prefix}{Time.Clock.GetLocalNow():yyyyMMddHHmm}{Guid.NewGuid()}.json"));
+        var path = Path.Combine(
+            directory,
+            FormattableString.Invariant($"{Prefix}{Time.Clock.GetLocalNow():yyyyMMddHHmm}{Guid.NewGuid()}.json")
+        );
         if (!Attempt("saved", () => SafeFile.WriteText(path, Json.Serialize(report, indented: true))))
             return null;
         newestFirst.Insert(0, path);

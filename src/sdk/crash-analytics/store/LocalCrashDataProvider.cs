@@ -21,7 +21,15 @@ public sealed class LocalCrashDataProvider : ICrashDataProvider
     private bool uncaughtExceptionHasOccurred;
     private bool saving;
 
-    public LocalCrashDataProvider(string appName, string appVersion, string buildName, string buildVersion, CrashCriteria crashCriteria, bool enableNativeCrashReporting, string workingDirectory)
+    public LocalCrashDataProvider(
+        string appName,
+        string appVersion,
+        string buildName,
+        string buildVersion,
+        CrashCriteria crashCriteria,
+        bool enableNativeCrashReporting,
+        string workingDirectory
+    )
     {
         (this.appVersion, CrashCriteria, handleNativeCrashes) = (appVersion, crashCriteria, enableNativeCrashReporting);
         crashDataVersions[appName] = appVersion;
@@ -89,7 +97,8 @@ public sealed class LocalCrashDataProvider : ICrashDataProvider
 
     public void ForceSoftCrash() => throw new OutOfMemoryException();
 
-    public void ForceHandleExceptionLog(string logString, string stackTrace) => Handle(LogLevel.Exception, logString, stackTrace);
+    public void ForceHandleExceptionLog(string logString, string stackTrace) =>
+        Handle(LogLevel.Exception, logString, stackTrace);
 
     private void HandleLog(LogEntry entry)
     {
@@ -116,7 +125,12 @@ public sealed class LocalCrashDataProvider : ICrashDataProvider
     {
         var exception = crash.ExceptionObject as Exception;
         lock (locker)
-            SaveCrashReport($"Custom Error Id: {Guid.NewGuid()}", "Unhandled exception", exception?.Message ?? "", $"{crash.ExceptionObject}");
+            SaveCrashReport(
+                $"Custom Error Id: {Guid.NewGuid()}",
+                "Unhandled exception",
+                exception?.Message ?? "",
+                $"{crash.ExceptionObject}"
+            );
     }
 
     private void SaveCrashReport(string breadcrumb, string message, string internalMessage, string stackTrace)
