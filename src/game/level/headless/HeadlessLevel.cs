@@ -23,8 +23,10 @@ public sealed class HeadlessLevel : IDisposable
 
     private readonly List<BoardMove> moves = [];
 
-    public HeadlessLevel()
+    /// <param name="host">One that can draw, say. It is disposed with the level.</param>
+    public HeadlessLevel(HeadlessHost? host = null)
     {
+        Host = host ?? new();
         var root = new SceneObject("Root");
         var audio = GameAudio.AddTo(root);
         root.Add<RootContext>().RootContainer.Bind<IAudioService>().ToInstance(audio);
@@ -36,7 +38,7 @@ public sealed class HeadlessLevel : IDisposable
         Core.TurnEnded += Judge;
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public LevelCore Core { get; }
     public LevelOutcome Outcome { get; private set; }
     public int Shuffles { get; private set; }
