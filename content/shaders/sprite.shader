@@ -55,8 +55,12 @@ void main()
 {
     fragment = picture() * tint * vec4(_Color.rgb * _Color.a, _Color.a);
 #ifdef _FADES
-    if (_PreMultipliedTint != vec4(0.0))
-        fragment.rgb = fragment.rgb * _PreMultipliedTint.w + _PreMultipliedTint.rgb * fragment.a;
+    // The wash is in linear light, of which the picture holds about the square root.
+    if (_PreMultipliedTint.w < 1.0 && _PreMultipliedTint != vec4(0.0))
+    {
+        vec4 light = fragment * fragment;
+        fragment.rgb = sqrt(light.rgb * _PreMultipliedTint.w + _PreMultipliedTint.rgb * light.a);
+    }
 #endif
 #ifdef _ALPHA_CLIP
     if (fragment.a < 0.5)

@@ -10,6 +10,9 @@ public static class BoardOrder
     /// <summary>What lies under the pieces: rice and drains.</summary>
     public const int Bedding = -8;
 
+    /// <summary>Light that falls on the tiles.</summary>
+    public const int Glows = -6;
+
     public const int Stains = -5;
 
     /// <summary>Goal boxes have a material of their own, so they are kept together to share a draw.</summary>

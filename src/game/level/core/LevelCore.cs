@@ -11,7 +11,8 @@ namespace Pellum.Level;
 /// </summary>
 public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) : Component
 {
-    private readonly SwitcherControllerActor controllerActor = new();
+    /// <summary>Pieces over a gap set off five ticks apart. Steps of about that length let them follow without gaps.</summary>
+    private readonly SwitcherControllerActor controllerActor = new() { AnimationCurve = [6, 5, 5, 4, 4, 3] };
     private readonly List<ScriptedPiece> controlledPieces = [];
     private VaskloHandle? vaskloHandle;
 

@@ -52,8 +52,7 @@ public static class BoardEffects
         Effect.Of(
             "BoosterSpawnVFX",
             Glow(3, Palette.Gold, life: 0.5),
-            Shockwave(2.8, Palette.Sunlight),
-            Flash(1.9).After(0.04f),
+            Ring(2.6, Palette.Sunlight), Flash(1.7, life: 0.16).After(0.04f),
             Stars(7, 1.4),
             Sparkles(8, 1.5)
         );
@@ -65,12 +64,12 @@ public static class BoardEffects
             root =>
                 root.AddSprays(
                     BoardOrder.Airborne,
-                    Glow(0.7, Palette.Gold, life: 0.25).Trailing(3.5f),
+                    Glow(1.1, Palette.Gold, life: 0.25).Trailing(3.5f),
                     Sparkles(0, 0.25).Trailing(2) with
                     {
                         Size = (0.12, 0.3),
                     },
-                    Stamp("board/fx/star-gold", 0.62, life: 0.42) with
+                    Stamp("board/fx/star-gold", 0.8, life: 0.42) with
                     {
                         Spin = -900,
                         SizeOverLife = OverLife.Steady,

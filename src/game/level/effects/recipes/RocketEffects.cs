@@ -20,10 +20,10 @@ public static class RocketEffects
         "RocketWakeVFX",
         root =>
         {
-            root.AddStain(Glow(2, Palette.Orange, life: 0.55).Trailing(1.6f) with { SizeOverLife = OverLife.Steady });
+            root.AddStain(Glow(1.9, Palette.Orange, life: 0.5).Trailing(1.2f) with { SizeOverLife = OverLife.Steady });
             root.AddSprays(
                 BoardOrder.Effects,
-                Smoke(0, 0.3, size: 0.6).Trailing(2.5f) with
+                Smoke(0, 0.3, size: 0.55).Trailing(1.6f) with
                 {
                     Shape = EmitterShape.Disc(0.15f),
                     Gravity = 0,
@@ -44,9 +44,7 @@ public static class RocketEffects
             root.AddChild("Nose", new(0.3f, 0, 0))
                 .AddSprays(
                     BoardOrder.Airborne,
-                    Smoke(4, 0.6, size: 0.8),
-                    Fire(2, 0.3, size: 1),
-                    Flash(1.8),
+                    Smoke(3, 0.6, size: 0.7), Flash(1.6, life: 0.14), Fire(2, 0.3, size: 1.1),
                     Droplets(8, speed: 8) with
                     {
                         Color = Palette.Orange,
@@ -73,11 +71,7 @@ public static class RocketEffects
             Glow(4.5, Palette.Orange),
             Shockwave(4.5, Palette.Sunlight),
             Smoke(8, 1.1, size: 0.9),
-            Stamp("board/fx/twinkle", 8, life: 0.35) with
-            {
-                SizeOverLife = Dwindle,
-                Color = Palette.Sunlight,
-            },
+            Slash(9, angle: 0, life: 0.35), Slash(9, angle: 90, life: 0.35), Flash(3),
             Stars(10, 2.2)
         );
 
@@ -86,9 +80,7 @@ public static class RocketEffects
             "VolleyLaunchVFX",
             Rays(8, Palette.Orange, life: 0.4),
             Shockwave(7, Palette.Pink),
-            Smoke(10, 1.9, size: 1.3),
-            Fire(9, 1.3, size: 1.7),
-            Flash(4.5),
+            Flash(4.5), Fire(9, 1.3, size: 1.9),
             Streaks(14, 4, Palette.Glitter)
         );
 
@@ -98,7 +90,7 @@ public static class RocketEffects
         tail.AddAirborneSprite("Blaze", "board/fx/trail").Glowing(Palette.Orange, 0.5f).Size = new Vector2(1, 1.3f);
         tail.AddAirborneSprite("Core", "board/fx/trail").Glowing(Palette.Cream, 0.6f).Size = new Vector2(0.8f, 0.6f);
         root.AddAirborneSprite("Flame", "board/power-ups/rocket-flame", new(-0.42f, 0, 0), scale: 1.35f);
-        root.AddAirborneSprite("Rocket", "board/power-ups/rocket-half", new(0.1f, 0, 0), scale: 1.3f);
+        root.AddAirborneSprite("Rocket", "board/power-ups/rocket-half", new(0.1f, 0, -0.2f), scale: 1.3f);
         root.AddAutoClip(Burn);
         root.Add(
             new LineBlastVFX

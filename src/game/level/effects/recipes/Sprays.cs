@@ -15,6 +15,7 @@ public static class Sprays
     /// <summary>Holds its size and dwindles at the end.</summary>
     public static readonly Curve Dwindle = Curve.Smooth((0, 0.8f), (0.12f, 1), (0.65f, 0.9f), (1, 0));
 
+    private static readonly Curve Fade = Curve.Eased((0, 1), (0.3f, 1), (1, 0));
     private static readonly Curve Billow = Curve.Smooth((0, 0.35f), (0.25f, 1), (0.6f, 0.85f), (1, 0));
 
     /// <summary>One picture that stays where it is, grows and fades.</summary>
@@ -47,18 +48,14 @@ public static class Sprays
         };
 
     public static ParticleRecipe Ring(double size, Color color, double life = 0.35) =>
-        Stamp("board/fx/ring", size, life) with
-        {
-            Color = color,
-            Additive = 0.3f,
-        };
+        Stamp("board/fx/ring", size, life) with { Color = color, Additive = 0.3f, AlphaOverLife = Fade };
 
     public static ParticleRecipe Shockwave(double size, Color color, double life = 0.4) =>
-        Stamp("board/fx/shockwave", size, life) with
-        {
-            Color = color,
-            Additive = 0.5f,
-        };
+        Stamp("board/fx/shockwave", size, life) with { Color = color, Additive = 0.5f, AlphaOverLife = OverLife.Decay };
+
+    /// <summary>The glint of a cut.</summary>
+    public static ParticleRecipe Slash(double length, FloatRange angle, double life = 0.18) =>
+        Stamp("board/fx/slash", length, life) with { Rotation = angle, SizeOverLife = Burst, AlphaOverLife = Fade };
 
     public static ParticleRecipe Rays(double size, Color color, double life = 0.5) =>
         Stamp("board/fx/rays", size, life) with

@@ -29,6 +29,15 @@ public static class TimerEffects
             Confetti(10, 2.8)
         );
 
+    /// <summary>For each of a crowd that goes off together.</summary>
+    public static Template Pop { get; } =
+        Effect.Define(
+            "TimerPopVFX",
+            root => root.AddSprays(BoardOrder.Finale, Fire(4, 1.7, size: 1.4), Fireball(2.4), Streaks(5, 3, Palette.Glitter)));
+
+    private static ParticleRecipe Fireball(double size) =>
+        Stamp("board/fx/fireball", size, life: 0.36) with { SizeOverLife = Dwindle, AlphaOverLife = OverLife.Steady, Rotation = (0, 360), Spin = 90 };
+
     private static Template Explosion(string name, double radius, params ParticleRecipe[] extras) =>
         Effect.Define(
             name,
@@ -39,18 +48,12 @@ public static class TimerEffects
                 root.AddSprays(
                     BoardOrder.Finale,
                     [
-                        Shockwave(radius * 2.7, Palette.Cream, life: 0.36),
+                        Shockwave(radius * 3, Palette.Sunlight, life: 0.36),
                         Smoke(puffs, radius, size: radius * 0.5).After(0.05f) with
                         {
                             Speed = (radius * 3.6, radius * 4.8),
                         },
-                        Fire(puffs, radius * 0.8, size: radius * 0.62),
-                        Stamp("board/fx/fireball", radius * 1.25, life: 0.3) with
-                        {
-                            SizeOverLife = Dwindle,
-                            Spin = 90,
-                        },
-                        Flash(radius * 1.9, life: 0.15),
+                        Flash(radius * 2.4, life: 0.15), Fire(puffs + 4, radius, size: radius * 0.62) with { Shape = EmitterShape.Ring(0.5f), Speed = (radius * 2.8, radius * 4) }, Fireball(radius * 1.3),
                         Streaks(puffs, radius * 1.5, Palette.Glitter),
                         Debris(puffs, 0.36, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with
                         {

@@ -52,11 +52,7 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
         "IceChargeVFX",
         Shockwave(3.4, Palette.Orange),
         Fire(7, 1.1, size: 1),
-        Stamp("board/fx/twinkle", 3.6, life: 0.25) with
-        {
-            Color = Palette.Sunlight,
-            SizeOverLife = Dwindle,
-        }
+        Slash(3.6, angle: 0, life: 0.25), Slash(3.6, angle: 90, life: 0.25)
     );
 
     public static Template Template { get; } = new("IceBlocker", Build);

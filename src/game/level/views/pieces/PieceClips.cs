@@ -48,7 +48,7 @@ public static class PieceClips
         Array.ConvertAll(names, name => animate(new Clip(Prefix + name).On(Body)));
 
     private static Clip Glowing(Clip clip) =>
-        clip.Scale((0, 1), (0.05, 1.2, Ease.OutQuad), (0.3, 1)).Animate(Flash, (0, 0.2), (0.04, 0.65), (0.3, 0));
+        clip.Scale((0, 1), (0.05, 1.2, Ease.OutQuad), (0.3, 1)).Animate(Flash, (0, 0.15), (0.04, 0.45), (0.3, 0));
 
     private static Clip Swelling(Clip clip) => clip.Squash(ClipKey.Wave(0.06, seconds: 0.5, around: 1));
 }

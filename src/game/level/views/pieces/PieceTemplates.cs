@@ -2,7 +2,7 @@ using System.Numerics;
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
+
 
 namespace Pellum.Level;
 
@@ -11,10 +11,7 @@ public static class PieceTemplates
 {
     private static readonly Vector3 Behind = new(0, 0, 0.1f);
 
-    private static readonly Clip Whirl = new Clip("whirl")
-        .Looping()
-        .Rotate((0, 0), (1.5, -360, Ease.Linear))
-        .Scale(ClipKey.Wave(0.08, seconds: 1.5, cycles: 6, around: 1));
+    private static readonly Clip Throb = new Clip("throb").Looping().Scale(ClipKey.Wave(0.06, seconds: 0.3, around: 1));
 
     public static Template Tomato { get; } = Piece(TileColors.Red, "tomato");
 
@@ -58,10 +55,9 @@ public static class PieceTemplates
 
     private static SceneObject AddGlow(SceneObject root)
     {
-        var glow = root.AddItemSprite("Glow", "board/fx/flash", Behind, scale: 0.95f)
-            .Glowing(Palette.Sunlight, 0.5f)
+        var glow = root.AddItemSprite("Glow", "board/fx/cell-glow", Behind, scale: 1.12f).Glowing(Palette.Sunlight, 0.3f)
             .Hidden();
-        glow.AddAutoClip(Whirl);
+        glow.AddAutoClip(Throb);
         return glow;
     }
 }

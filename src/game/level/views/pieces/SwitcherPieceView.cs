@@ -42,6 +42,9 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
     private Vector3 startShakeLocalPosition;
     private HintPulse hint;
 
+    /// <summary>A blast makes a piece glow before it dies; a match does not.</summary>
+    private bool isStruck;
+
     /// <summary>The part that is wiggled and shrunk.</summary>
     public required Transform Visuals { get; init; }
 
@@ -67,14 +70,15 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         base.VisualReset();
         Visuals.LocalScale = Vector3.One;
         Visuals.LocalPosition = Vector3.Zero;
-        GlowObject.SetActive(false);
-        pieceWhiteGlow?.Hidden();
+        isStruck = false;
+GlowObject.SetActive(false); pieceWhiteGlow?.Hidden();
         PiecesHighLight(false);
     }
 
     public override void PostProcessVisualEvents()
     {
         base.PostProcessVisualEvents();
+ isStruck = false;
         Bounces.AddTo(VisualActions);
     }
 
@@ -93,6 +97,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
                 Transform.LocalPosition = action.From;
                 break;
             case StartGlow:
+ isStruck = true;
                 Anim.Play(PieceClips.Glow(color).Name, loop: false);
                 break;
             case EpicenterMove:
@@ -153,7 +158,8 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
     {
         base.OnCreate();
         Effect.Pool(DestroyFX, VFX_POOL_SIZE, persistent: true);
-        Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
+        Effect.Pool(PieceEffects.Matched, VFX_POOL_SIZE, persistent: true);
+Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Whisked, VFX_POOL_SIZE, persistent: true);
     }
 
@@ -176,9 +182,8 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         if (matched)
         {
             Show(DestroyFX, VFX_DURATION)?.Get<DestroyVfxColorChanger>()?.ChangeColor(color);
-            Jostle(Wiggler.ForceSetting.Match);
-        }
-        else
+            Show(isStruck ? null : PieceEffects.Matched);
+Jostle(Wiggler.ForceSetting.Match); } else
         {
             Show(PieceEffects.Blasted, VFX_DURATION);
         }

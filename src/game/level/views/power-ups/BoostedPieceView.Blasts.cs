@@ -21,7 +21,7 @@ public sealed partial class BoostedPieceView
         Effect.Pool(RocketEffects.Flight, LinePoolSize, persistent: true);
         foreach (
             var blast in (ReadOnlySpan<Template>)
-                [RocketEffects.Launch, TimerEffects.Blast, TimerEffects.BigBlast, BladeEffects.TakeOff]
+                [RocketEffects.Launch, TimerEffects.Blast, TimerEffects.Pop, TimerEffects.BigBlast, BladeEffects.TakeOff]
         )
             Effect.Pool(blast, BlastPoolSize, persistent: true);
         foreach (
@@ -47,11 +47,7 @@ public sealed partial class BoostedPieceView
                 break;
             case SquareBlast:
                 Sound(LuvraEventsEnums.G_Com_Bomb_Triggered_Play);
-                Explode(
-                    SwitcherSharedData.Current.LastBlastActive ? TimerEffects.LastBlast : TimerEffects.Blast,
-                    Jolt.Blast,
-                    Wiggler.ForceSetting.Bomb
-                );
+                Explode(ChooseSquareBlast(), Jolt.Blast, Wiggler.ForceSetting.Bomb);
                 break;
             case BigSquareBlastWiggle:
                 Jostle(Wiggler.ForceSetting.BigBomb);
@@ -70,6 +66,11 @@ public sealed partial class BoostedPieceView
                 break;
         }
     }
+
+    private Template ChooseSquareBlast() =>
+        !Services.TimerBlasts.Admits() ? TimerEffects.Pop
+        : SwitcherSharedData.Current.LastBlastActive ? TimerEffects.LastBlast
+        : TimerEffects.Blast;
 
     private void Explode(Template effect, Jolt jolt, Wiggler.ForceSetting force)
     {

@@ -51,7 +51,7 @@ public sealed partial class BoostedPieceView(SwitcherTags tag) : BoardView(tag)
     public override void VisualReset()
     {
         base.VisualReset();
-        lastLaunchTick = null;
+        (lastLaunchTick, crossing) = (null, 0);
         Visuals.SetActive(true);
         Looks.ShowWorking(false);
         SetFrozen(false);

@@ -33,7 +33,7 @@ public static class FishHolderTemplate
     {
         var shadow = root.AddAirborneSprite("Shadow", "board/fx/shadow").On(BoardMaterials.Item, BoardOrder.Arrivals);
         var target = root.AddChild("Target");
-        target.AddAirborneSprite("Mark", "board/fx/target").SortingOrder = BoardOrder.Effects;
+        target.AddAirborneSprite("Mark", "board/fx/target", scale: 1.25f).SortingOrder = BoardOrder.Effects;
         target.AddAutoClip(LockOn);
 
         var trail = root.AddChild("Trail");

@@ -26,7 +26,7 @@ public static class PowerUpTemplates
     private static readonly ParticleRecipe[] Fanfare =
     [
         Glow(3, Palette.Gold),
-        Shockwave(2.9, Color.White),
+        Ring(2.6, Palette.Sunlight, life: 0.3),
         Streaks(8, 1.7, Palette.Glitter) with
         {
             Shape = EmitterShape.Ring(0.4f),
@@ -86,7 +86,7 @@ public static class PowerUpTemplates
             Fanfare,
             recipe => appear.AddParticles(recipe, BoardOrder.Effects, playOnEnable: false)
         );
-        systems[0].SortingOrder = BoardOrder.Stains;
+        (systems[0].SharedMaterial, systems[0].SortingOrder) = (BoardMaterials.Item, BoardOrder.Glows);
         return systems[0];
     }
 
@@ -108,8 +108,8 @@ public static class PowerUpTemplates
     private static PowerUpLooks DressTimer(SceneObject body)
     {
         var resting = body.AddChild("Resting");
-        resting.AddItemSprite("Case", Art + "timer-body");
-        resting.AddItemSprite("Hand", Art + "timer-hand", Axle);
+        resting.AddItemSprite("Case", Art + "timer-body-large");
+        resting.AddItemSprite("Hand", Art + "timer-hand-large", Axle);
         resting.AddItemSprite("Ringing", Art + "timer-ringing");
 
         var working = body.AddChild("Working").Hidden();
@@ -133,10 +133,10 @@ public static class PowerUpTemplates
 
     private static PowerUpLooks DressWhisk(SceneObject body)
     {
-        var resting = body.AddItemSprite("Resting", Art + "whisk").SceneObject;
+        var resting = body.AddItemSprite("Resting", Art + "whisk-large").SceneObject;
         var working = body.AddChild("Working").Hidden();
         working.AddAirborneSprite("Swirl", Art + "whisk-swirl", Behind, scale: 0.85f).Additive = 0.25f;
-        working.AddAirborneSprite("Halo", "board/fx/glow", Behind, scale: 1.5f).Glowing(Color.White, 0.3f);
+        working.AddAirborneSprite("Halo", "board/fx/glow", Behind, scale: 1.5f).Glowing(Color.White.WithAlpha(0.7f), 0.3f);
         working.AddParticles(Charge with { Color = Palette.Rainbow }, BoardOrder.Effects);
         working.AddAirborneSprite("Whisk", Art + "whisk-large");
         working.AddParticles(Sparkles(0, 1.1).Streaming(18) with { Size = (0.12, 0.28) }, BoardOrder.Airborne);

@@ -25,6 +25,9 @@ public sealed class ViewServices(
 
     public SwitcherLevel Level => switcherLevel;
 
+    /// <summary>The timers that are going off at this moment.</summary>
+    public Crowd TimerBlasts { get; } = new(room: 2);
+
     public void PayCoin(Vector3 position) => CoinPaid?.Invoke(position);
 
     public void AnnounceMeal() => MealReady?.Invoke();
