@@ -55,7 +55,9 @@ public static class Effect
     }
 
     /// <summary>Adds particles that lie on the tiles, under the pieces.</summary>
-    public static void AddStain(this SceneObject owner, ParticleRecipe recipe) => owner.AddParticles(recipe, recipe.Additive > 0 ? BoardOrder.Glows : BoardOrder.Stains).SharedMaterial = BoardMaterials.Item;
+    public static void AddStain(this SceneObject owner, ParticleRecipe recipe) =>
+        owner.AddParticles(recipe, recipe.Additive > 0 ? BoardOrder.Glows : BoardOrder.Stains).SharedMaterial =
+            BoardMaterials.Item;
 
     /// <summary>Makes copies ready, if there is such an effect. One that has no pool cannot be played.</summary>
     public static void Pool(Template? effect, int size, bool persistent = false)

@@ -27,7 +27,8 @@ public static class BladeEffects
             "BladeStrikeVFX",
             Glow(2.6, Palette.Mint),
             Gust(2.2),
-            Slash(2.8, angle: 45, life: 0.25), Slash(2.8, angle: -45, life: 0.25).After(0.04f),
+            Slash(2.8, angle: 45, life: 0.25),
+            Slash(2.8, angle: -45, life: 0.25).After(0.04f),
             Streaks(8, 1.5, Palette.Glitter),
             Stars(4, 1.2)
         );
@@ -37,6 +38,7 @@ public static class BladeEffects
         {
             Rotation = (0, 360),
             Spin = -900,
-            Additive = 0.6f, AlphaOverLife = OverLife.Decay,
+            Additive = 0.6f,
+            AlphaOverLife = OverLife.Decay,
         };
 }

@@ -52,7 +52,8 @@ public static class BoardEffects
         Effect.Of(
             "BoosterSpawnVFX",
             Glow(3, Palette.Gold, life: 0.5),
-            Ring(2.6, Palette.Sunlight), Flash(1.7, life: 0.16).After(0.04f),
+            Ring(2.6, Palette.Sunlight),
+            Flash(1.7, life: 0.16).After(0.04f),
             Stars(7, 1.4),
             Sparkles(8, 1.5)
         );

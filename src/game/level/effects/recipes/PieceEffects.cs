@@ -41,7 +41,13 @@ public static class PieceEffects
             debris: Droplets(6, speed: 7.5),
             root =>
             {
-                root.AddStain(Stamp($"{food}-splat", 1.45, life: 0.55) with { Rotation = (0, 360), SizeOverLife = Burst });
+                root.AddStain(
+                    Stamp($"{food}-splat", 1.45, life: 0.55) with
+                    {
+                        Rotation = (0, 360),
+                        SizeOverLife = Burst,
+                    }
+                );
                 root.AddSprays(BoardOrder.Effects, Debris(1, 0.36, $"{food}-bit"));
                 AddHalf(root, $"{food}-left", side: -1);
                 AddHalf(root, $"{food}-right", side: 1);

@@ -44,7 +44,9 @@ public static class RocketEffects
             root.AddChild("Nose", new(0.3f, 0, 0))
                 .AddSprays(
                     BoardOrder.Airborne,
-                    Smoke(3, 0.6, size: 0.7), Flash(1.6, life: 0.14), Fire(2, 0.3, size: 1.1),
+                    Smoke(3, 0.6, size: 0.7),
+                    Flash(1.6, life: 0.14),
+                    Fire(2, 0.3, size: 1.1),
                     Droplets(8, speed: 8) with
                     {
                         Color = Palette.Orange,
@@ -71,7 +73,9 @@ public static class RocketEffects
             Glow(4.5, Palette.Orange),
             Shockwave(4.5, Palette.Sunlight),
             Smoke(8, 1.1, size: 0.9),
-            Slash(9, angle: 0, life: 0.35), Slash(9, angle: 90, life: 0.35), Flash(3),
+            Slash(9, angle: 0, life: 0.35),
+            Slash(9, angle: 90, life: 0.35),
+            Flash(3),
             Stars(10, 2.2)
         );
 
@@ -80,7 +84,8 @@ public static class RocketEffects
             "VolleyLaunchVFX",
             Rays(8, Palette.Orange, life: 0.4),
             Shockwave(7, Palette.Pink),
-            Flash(4.5), Fire(9, 1.3, size: 1.9),
+            Flash(4.5),
+            Fire(9, 1.3, size: 1.9),
             Streaks(14, 4, Palette.Glitter)
         );
 

@@ -48,14 +48,29 @@ public static class Sprays
         };
 
     public static ParticleRecipe Ring(double size, Color color, double life = 0.35) =>
-        Stamp("board/fx/ring", size, life) with { Color = color, Additive = 0.3f, AlphaOverLife = Fade };
+        Stamp("board/fx/ring", size, life) with
+        {
+            Color = color,
+            Additive = 0.3f,
+            AlphaOverLife = Fade,
+        };
 
     public static ParticleRecipe Shockwave(double size, Color color, double life = 0.4) =>
-        Stamp("board/fx/shockwave", size, life) with { Color = color, Additive = 0.5f, AlphaOverLife = OverLife.Decay };
+        Stamp("board/fx/shockwave", size, life) with
+        {
+            Color = color,
+            Additive = 0.5f,
+            AlphaOverLife = OverLife.Decay,
+        };
 
     /// <summary>The glint of a cut.</summary>
     public static ParticleRecipe Slash(double length, FloatRange angle, double life = 0.18) =>
-        Stamp("board/fx/slash", length, life) with { Rotation = angle, SizeOverLife = Burst, AlphaOverLife = Fade };
+        Stamp("board/fx/slash", length, life) with
+        {
+            Rotation = angle,
+            SizeOverLife = Burst,
+            AlphaOverLife = Fade,
+        };
 
     public static ParticleRecipe Rays(double size, Color color, double life = 0.5) =>
         Stamp("board/fx/rays", size, life) with

@@ -33,10 +33,23 @@ public static class TimerEffects
     public static Template Pop { get; } =
         Effect.Define(
             "TimerPopVFX",
-            root => root.AddSprays(BoardOrder.Finale, Fire(4, 1.7, size: 1.4), Fireball(2.4), Streaks(5, 3, Palette.Glitter)));
+            root =>
+                root.AddSprays(
+                    BoardOrder.Finale,
+                    Fire(4, 1.7, size: 1.4),
+                    Fireball(2.4),
+                    Streaks(5, 3, Palette.Glitter)
+                )
+        );
 
     private static ParticleRecipe Fireball(double size) =>
-        Stamp("board/fx/fireball", size, life: 0.36) with { SizeOverLife = Dwindle, AlphaOverLife = OverLife.Steady, Rotation = (0, 360), Spin = 90 };
+        Stamp("board/fx/fireball", size, life: 0.36) with
+        {
+            SizeOverLife = Dwindle,
+            AlphaOverLife = OverLife.Steady,
+            Rotation = (0, 360),
+            Spin = 90,
+        };
 
     private static Template Explosion(string name, double radius, params ParticleRecipe[] extras) =>
         Effect.Define(
@@ -53,7 +66,13 @@ public static class TimerEffects
                         {
                             Speed = (radius * 3.6, radius * 4.8),
                         },
-                        Flash(radius * 2.4, life: 0.15), Fire(puffs + 4, radius, size: radius * 0.62) with { Shape = EmitterShape.Ring(0.5f), Speed = (radius * 2.8, radius * 4) }, Fireball(radius * 1.3),
+                        Flash(radius * 2.4, life: 0.15),
+                        Fire(puffs + 4, radius, size: radius * 0.62) with
+                        {
+                            Shape = EmitterShape.Ring(0.5f),
+                            Speed = (radius * 2.8, radius * 4),
+                        },
+                        Fireball(radius * 1.3),
                         Streaks(puffs, radius * 1.5, Palette.Glitter),
                         Debris(puffs, 0.36, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with
                         {

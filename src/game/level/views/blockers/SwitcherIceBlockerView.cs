@@ -52,7 +52,8 @@ public sealed class SwitcherIceBlockerView() : BlockerView(SwitcherTags.IceBlock
         "IceChargeVFX",
         Shockwave(3.4, Palette.Orange),
         Fire(7, 1.1, size: 1),
-        Slash(3.6, angle: 0, life: 0.25), Slash(3.6, angle: 90, life: 0.25)
+        Slash(3.6, angle: 0, life: 0.25),
+        Slash(3.6, angle: 90, life: 0.25)
     );
 
     public static Template Template { get; } = new("IceBlocker", Build);

@@ -3,7 +3,6 @@ using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
 
-
 namespace Pellum.Level;
 
 /// <summary>The five regular pieces.</summary>
@@ -55,7 +54,8 @@ public static class PieceTemplates
 
     private static SceneObject AddGlow(SceneObject root)
     {
-        var glow = root.AddItemSprite("Glow", "board/fx/cell-glow", Behind, scale: 1.12f).Glowing(Palette.Sunlight, 0.3f)
+        var glow = root.AddItemSprite("Glow", "board/fx/cell-glow", Behind, scale: 1.12f)
+            .Glowing(Palette.Sunlight, 0.3f)
             .Hidden();
         glow.AddAutoClip(Throb);
         return glow;

@@ -71,14 +71,15 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         Visuals.LocalScale = Vector3.One;
         Visuals.LocalPosition = Vector3.Zero;
         isStruck = false;
-GlowObject.SetActive(false); pieceWhiteGlow?.Hidden();
+        GlowObject.SetActive(false);
+        pieceWhiteGlow?.Hidden();
         PiecesHighLight(false);
     }
 
     public override void PostProcessVisualEvents()
     {
         base.PostProcessVisualEvents();
- isStruck = false;
+        isStruck = false;
         Bounces.AddTo(VisualActions);
     }
 
@@ -97,7 +98,7 @@ GlowObject.SetActive(false); pieceWhiteGlow?.Hidden();
                 Transform.LocalPosition = action.From;
                 break;
             case StartGlow:
- isStruck = true;
+                isStruck = true;
                 Anim.Play(PieceClips.Glow(color).Name, loop: false);
                 break;
             case EpicenterMove:
@@ -159,7 +160,7 @@ GlowObject.SetActive(false); pieceWhiteGlow?.Hidden();
         base.OnCreate();
         Effect.Pool(DestroyFX, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Matched, VFX_POOL_SIZE, persistent: true);
-Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
+        Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Whisked, VFX_POOL_SIZE, persistent: true);
     }
 
@@ -183,7 +184,9 @@ Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
         {
             Show(DestroyFX, VFX_DURATION)?.Get<DestroyVfxColorChanger>()?.ChangeColor(color);
             Show(isStruck ? null : PieceEffects.Matched);
-Jostle(Wiggler.ForceSetting.Match); } else
+            Jostle(Wiggler.ForceSetting.Match);
+        }
+        else
         {
             Show(PieceEffects.Blasted, VFX_DURATION);
         }

@@ -21,7 +21,13 @@ public sealed partial class BoostedPieceView
         Effect.Pool(RocketEffects.Flight, LinePoolSize, persistent: true);
         foreach (
             var blast in (ReadOnlySpan<Template>)
-                [RocketEffects.Launch, TimerEffects.Blast, TimerEffects.Pop, TimerEffects.BigBlast, BladeEffects.TakeOff]
+                [
+                    RocketEffects.Launch,
+                    TimerEffects.Blast,
+                    TimerEffects.Pop,
+                    TimerEffects.BigBlast,
+                    BladeEffects.TakeOff,
+                ]
         )
             Effect.Pool(blast, BlastPoolSize, persistent: true);
         foreach (

@@ -11,9 +11,9 @@ public sealed partial class BoostedPieceView
 {
     private const float EndRotationZ = -720;
     private const float CrossedAngle = 90;
- private const float CrossingShare = 0.15f;
- private const int TicksPerRumble = 24;
- private const float MergedScale = 3.5f;
+    private const float CrossingShare = 0.15f;
+    private const int TicksPerRumble = 24;
+    private const float MergedScale = 3.5f;
     private const float MergeDepth = -1.5f;
     private const float BigBombDepth = -1.7f;
     private const float ColorBombDepth = -3;
@@ -77,9 +77,9 @@ public sealed partial class BoostedPieceView
                     Spin(t);
                 break;
             case ScaleUp:
- MeetInTheMiddle(t, isFirst, isLast);
- if ((tick - action.StartTick) % TicksPerRumble == 0 && crossing == 0 && !isLast)
- Jostle(Wiggler.ForceSetting.ColorBomb);
+                MeetInTheMiddle(t, isFirst, isLast);
+                if ((tick - action.StartTick) % TicksPerRumble == 0 && crossing == 0 && !isLast)
+                    Jostle(Wiggler.ForceSetting.ColorBomb);
                 break;
             case BigSquareBlast:
                 RingTheAlarm(t, isFirst, isLast);
@@ -95,15 +95,18 @@ public sealed partial class BoostedPieceView
     }
 
     private void Awaken()
-{
- crossing = CountOf(ScaleUp) > CountOf(DoubleColorBomb) ? CrossedAngle : 0;
+    {
+        crossing = CountOf(ScaleUp) > CountOf(DoubleColorBomb) ? CrossedAngle : 0;
         if (BindingTag == SwitcherTags.ColorBombPiece)
             Looks.ShowWorking(true);
         SetFrozen(false);
     }
 
     private void Spin(float t) =>
-        Transform.SetAngle(EndRotationZ * MathUtil.Clamp01(ColorBombRotationCurve.Evaluate(t)) + crossing * Math.Min(1, t / CrossingShare));
+        Transform.SetAngle(
+            EndRotationZ * MathUtil.Clamp01(ColorBombRotationCurve.Evaluate(t))
+                + crossing * Math.Min(1, t / CrossingShare)
+        );
 
     private void Rise(Vector3 cell, float t, bool isFirst)
     {

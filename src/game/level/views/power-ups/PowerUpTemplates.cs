@@ -136,7 +136,9 @@ public static class PowerUpTemplates
         var resting = body.AddItemSprite("Resting", Art + "whisk-large").SceneObject;
         var working = body.AddChild("Working").Hidden();
         working.AddAirborneSprite("Swirl", Art + "whisk-swirl", Behind, scale: 0.85f).Additive = 0.25f;
-        working.AddAirborneSprite("Halo", "board/fx/glow", Behind, scale: 1.5f).Glowing(Color.White.WithAlpha(0.7f), 0.3f);
+        working
+            .AddAirborneSprite("Halo", "board/fx/glow", Behind, scale: 1.5f)
+            .Glowing(Color.White.WithAlpha(0.7f), 0.3f);
         working.AddParticles(Charge with { Color = Palette.Rainbow }, BoardOrder.Effects);
         working.AddAirborneSprite("Whisk", Art + "whisk-large");
         working.AddParticles(Sparkles(0, 1.1).Streaming(18) with { Size = (0.12, 0.28) }, BoardOrder.Airborne);
