@@ -24,6 +24,17 @@ public sealed partial class LevelCore
             ) as SwitcherItem
             : BoardItems.At(cell);
 
+    /// <summary>The cell that the simulation has an item in now, wherever its view is; none once the item has gone.</summary>
+    public byte4? CellOf(SwitcherItem item)
+    {
+        if (!item.SceneObject.ActiveSelf)
+            return null;
+        if (VaskloState != VaskloState.DoneRunning)
+            return new SwitcherBase(item.Record).GetPosition().OnLayer(GridLayers.Normal);
+
+        return Scheduler.QueryActorPosition(new ActorId(item.EntityID), player.CurrentTick, out var cell) ? cell.OnLayer(GridLayers.Normal) : null;
+    }
+
     /// <summary>Whether a move can be made now. On a board at rest it need not match: it is then swapped back.</summary>
     public bool Allows(BoardMove move) =>
         IsSetUp

@@ -24,6 +24,10 @@ public static class AsyncMatchUtil
     )
     {
         var tick = player.CurrentTick;
+
+        // A replay could not tell a move at tick 0 from one on a board at rest.
+        if (tick <= 0)
+            return false;
         if (
             player.TimeLeftRunning <= ClosingTicks
             || SwitcherControllerExtension.IsAsyncDisabled(scheduler, tick + DisabledLeadTicks)

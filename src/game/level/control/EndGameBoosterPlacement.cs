@@ -1,0 +1,34 @@
+using Pellum.App;
+using Pellum.Board;
+
+namespace Pellum.Level;
+
+/// <summary>Turns the moves that a won level has left into power-ups, each in the place of a piece.</summary>
+public static class EndGameBoosterPlacement
+{
+    private static readonly SwitcherTags[] RandomizableTags = [SwitcherTags.BombPiece, SwitcherTags.StripPiece];
+
+    /// <summary>
+    /// Changes the board at once, for the blast to be simulated, but not yet the picture: the power-ups are hidden and the
+    /// pieces still show. The cells come from the level's generator, the kinds from the meta-game's.
+    /// </summary>
+    public static List<BoosterPlacement> Place(int movesLeft, IRandom random)
+    {
+        var pieces = EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE);
+        List<(SwitcherItem Piece, SwitcherTags Kind)> chosen = [];
+        while (chosen.Count < movesLeft && pieces.Count > 0)
+        {
+            var piece = pieces[SwitcherControllerActor.GameLogicRng.Range(0, pieces.Count)];
+            pieces.Remove(piece);
+            chosen.Add((piece, RandomizableTags[random.Range(0, RandomizableTags.Length)]));
+        }
+
+        return chosen.ConvertAll(choice =>
+        {
+            choice.Piece.Release();
+            var booster = PreGameBoosters.PlaceBooster(choice.Kind, choice.Piece.Cell);
+            booster.SceneObject.SetActive(false);
+            return new BoosterPlacement(booster, choice.Piece);
+        });
+    }
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using Pellum.App;
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.UI;
+
+namespace Pellum.Level;
+
+/// <summary>The show of a won level: its banner, the moves that fly onto the board, their blast, and the won popup.</summary>
+public sealed class EndGameSequenceSystem : Component
+{
+    private const int EffectPoolSize = 10;
+    private const float BannerSeconds = 1.4f;
+    private const float LastFlightSeconds = 0.5f;
+    private const int OpeningLevel = -1;
+
+    [Inject] private readonly LevelCore core = null!;
+    [Inject] private readonly GameUIView gameUIView = null!;
+    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject] private readonly IAudioService audioService = null!;
+    [Inject] private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
+    [Inject(IRandom.MetaIdentifier)] private readonly IRandom random = null!;
+
+    private Action? skipWonSwipeCallback;
+    private bool skipActive;
+
+    /// <summary>True from the win on.</summary>
+    public bool IsBlasting { get; private set; }
+
+    /// <summary>Nothing until the last blast has been counted.</summary>
+    public CashCalculation CashCalculation { get; private set; }
+
+    public void Reset()
+    {
+        StopAllRoutines();
+        (IsBlasting, skipActive, skipWonSwipeCallback, CashCalculation) = (false, false, null, default);
+    }
+
+    /// <summary>Runs up to the start of the blast's playback, whose end is the end of a turn like any other.</summary>
+    public void StartLastBlast()
+    {
+        IsBlasting = true;
+        StartRoutine(LastBlast(EndGameBoosterPlacement.Place(core.MovesLeft, random)));
+    }
+
+    /// <summary>Pays for every power-up that took part in the blast.</summary>
+    public void CountCash()
+    {
+        CashCalculation = PellumCashCalculator.CalculateCashEarned(difficulty: 0, Count(SwitcherTags.FishPiece), Count(SwitcherTags.BombPiece), Count(SwitcherTags.StripPiece), Count(SwitcherTags.ColorBombPiece), extraGold: 0);
+
+        int Count(SwitcherTags tag) => core.Scheduler.ActorsOf(tag).Count;
+    }
+
+    public void StartLevelCompletedSequence(Action onNext, Action onLeave, GamePlayLevelContext context, bool inNarrativeOnboarding, int chefHatsRecived)
+    {
+        TrackOnboarding(context.LevelNumber);
+        var showNext = context.Source != LoadGameSource.LevelSelector;
+        StartRoutine(ShowWonPopup(new(onNext, onLeave, CashCalculation.TotalCashEarned, context.LevelNumber, inNarrativeOnboarding, chefHatsRecived, showNext), inNarrativeOnboarding));
+    }
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.PellumGame);
+
+    protected override void OnStart()
+    {
+        Effect.Pool(BoardEffects.BoosterSpawn, EffectPoolSize, persistent: true);
+        Effect.Pool(BoardEffects.BoosterTrail, EffectPoolSize, persistent: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsBlasting && AnythingWentDown())
+            Skip();
+    }
+
+    private static bool AnythingWentDown()
+    {
+        foreach (var input in Input.Events)
+        {
+            if (input.Kind is InputEventKind.KeyDown or InputEventKind.PointerDown)
+                return true;
+        }
+        return false;
+    }
+
+    private void Skip()
+    {
+        if (skipWonSwipeCallback is { } skipBanner)
+        {
+            skipWonSwipeCallback = null;
+            skipBanner();
+            return;
+        }
+
+        skipActive = true;
+        core.Player.Skip();
+    }
+
+    private IEnumerator LastBlast(List<BoosterPlacement> placements)
+    {
+        // The blast is simulated behind the banner and the flights, so it has all their time.
+        var simulation = StartRoutine(core.LastBlastVaskloRunCo(BannerSeconds + placements.Count * GameSharedVisualActions.END_GAME_BOOSTERS_INDEX_DURATION));
+        var bannerGone = false;
+        gameUIView.ShowWonSwipe(out skipWonSwipeCallback, () => bannerGone = true);
+        yield return Wait.Until(() => bannerGone);
+
+        skipWonSwipeCallback = null;
+        gameUIView.DisableFullScreenMasks();
+        yield return PlaceBoostersOnBoard(placements);
+        gameUIView.CoinExplosionEndCelebration();
+
+        yield return simulation;
+        core.VaskloDone();
+        if (skipActive)
+            core.Player.Skip();
+    }
+
+    private IEnumerator PlaceBoostersOnBoard(List<BoosterPlacement> placements)
+    {
+        foreach (var (index, (booster, replaced)) in placements.Index().TakeWhile(_ => !skipActive))
+        {
+            gameUIView.SetMovesCounter(core.MovesLeft - index - 1);
+            yield return GameSharedVisualActions.EndGameBoosterSequence(booster, replaced, booster.Transform.LocalPosition, BoardEffects.BoosterSpawn, core.Board.Transform, BoardEffects.BoosterTrail, audioService);
+        }
+
+        gameUIView.TopHudLastBlastSlide();
+        if (placements.Count > 0 && !skipActive)
+            yield return Wait.Seconds(LastFlightSeconds);
+        GameSharedVisualActions.CleanupCachedMaterials();
+        placements.ForEach(placement => placement.Replaced.SceneObject.SetActive(false));
+    }
+
+    private IEnumerator ShowWonPopup(WonGameUIPopup.WonGameUIPopupArgs args, bool atOnce)
+    {
+        gameUIView.ViewDisableOverlays();
+        yield return null;
+        yield return atOnce
+            ? popupManager.ShowPopupAsync(PopupId.LevelGameWon, showAsChild: false, animate: false, args: [args])
+            : gameUIView.EndCelebration(CashCalculation.TotalCashEarned, args, null);
+        StreamlineMarker.Mark("LevelComplete");
+    }
+
+    private void TrackOnboarding(int level)
+    {
+        switch (level)
+        {
+            case OpeningLevel when skipActive:
+                narrativeTutorialTracker.Track(NarrativeOnboardingTrackingStep.endMinusOneLevelSpeedUp);
+                break;
+            case 1:
+                narrativeTutorialTracker.Track(LevelOneTutorialTrackingStep.endLevelOneClicked, level);
+                break;
+            case 2:
+                narrativeTutorialTracker.Track(LevelTwoTutorialTrackingStep.endLevelTwoClicked, level);
+                break;
+            case 3:
+                narrativeTutorialTracker.Track(LevelThreeTutorialTrackingStep.endLevelThreeClicked, level);
+                break;
+            case 4:
+                narrativeTutorialTracker.Track(LevelFourTutorialTrackingStep.endLevelFourClicked, level);
+                break;
+        }
+    }
+}

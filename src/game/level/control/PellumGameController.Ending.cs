@@ -1,0 +1,155 @@
+using Luvra;
+using Orvel.Constants;
+using Pellum.App;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.UI;
+
+namespace Pellum.Level;
+
+public sealed partial class PellumGameController
+{
+    /// <summary>Up to this level, the variant with seamless play goes straight on to the next.</summary>
+    private const int LastSeamlessLevel = 9;
+    private const int ChefHatsPerWin = 1;
+
+    [Inject] private readonly EndGameSequenceSystem endGame = null!;
+    [Inject] private readonly IGameCallbackApi gameParameters = null!;
+    [Inject] private readonly IActionService actionService = null!;
+    [Inject] private readonly IRevampService revampService = null!;
+    [Inject] private readonly IUIService uiService = null!;
+    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject] private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
+
+    private int chefHatsRecived;
+
+    private int ChefsHatEarned => LevelNumber < revampService.GetConfig().UnlockTasksAtLevel ? 0 : chefHatsRecived;
+
+    /// <summary>Ends play as won: the moves left become power-ups, and those go off.</summary>
+    public void WinLevel()
+    {
+        if (Onboarding == OnboardingState.NarrativeLevelOne)
+            narrativeTutorialTracker.Track(NarrativeOnboardingTrackingStep.playerCollectsAllIngredients);
+        StreamlineMarker.Mark("Won");
+        EndPlay();
+        endGame.StartLastBlast();
+    }
+
+    /// <summary>Ends play as lost, and offers more moves.</summary>
+    public void RunOutOfMoves()
+    {
+        StreamlineMarker.Mark("Lost");
+        EndPlay();
+        gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
+    }
+
+    public void OnFail() => Fail(GameEndReason.MissionFailed);
+
+    public void OnQuit() => Fail(GameEndReason.QuitButton);
+
+    public void OnLeave()
+    {
+        gameUIView.SceneObject.SetActive(false);
+        gameParameters.Leave();
+    }
+
+    public void OnPlayNext()
+    {
+        popupManager.HidePopupAsync(PopupId.LevelGameWon).Forget();
+        gameUIView.SceneObject.SetActive(false);
+        gameParameters.PlayNext();
+    }
+
+    private void EndPlay()
+    {
+        SwapController.Reset();
+        Hints.ResetHint();
+        Gate.Close(InputLocks.Ended);
+        Core.VaskloState = VaskloState.Running;
+    }
+
+    private void CompleteLevel()
+    {
+        Core.VaskloState = VaskloState.Running;
+        chefHatsRecived = ChefHatsPerWin;
+        audioService.TriggerEvent(LuvraEventsEnums.G_Com_Gameplay_Skip);
+        endGame.CountCash();
+
+        Context.ViewContext?.EnvironmentTransform?.SceneObject.SetActive(true);
+        actionService.TriggerActions(ActionType.LevelCompleted);
+        var wonIn = round;
+        gameParameters.Win(Report(GameEndReason.Victory));
+        if (round == wonIn)
+            ShowLevelCompleted();
+    }
+
+    private void ShowLevelCompleted()
+    {
+        var inOnboarding = Onboarding <= OnboardingState.NarrativeLevelOne;
+        var seamless = !inOnboarding && LevelNumber <= LastSeamlessLevel && revampService.GetConfig().SeamlessGameplay;
+        Action leave = seamless ? OnPlayNext : OnLeave;
+        endGame.StartLevelCompletedSequence(inOnboarding ? leave : OnPlayNext, leave, Context, inOnboarding, ChefsHatEarned);
+    }
+
+    private void TriggerEGPPop(bool showHidden)
+    {
+        gameUIView.ShowGameHud(false);
+        var offer = new EGPUIPopup.EGPUIPopupArgs(OnEGPPlayOn, OnFail, OnEGPHide, LevelNumber, showHidden, Context.GameRoundId);
+        popupManager.ShowPopupAsync(PopupId.EGPPop, showAsChild: false, animate: true, args: [offer]).Forget();
+    }
+
+    private void OnEGPPlayOn(EGPPopupResult result)
+    {
+        Sound.PlayOn();
+        Statistics.EgpsUsed++;
+        Core.PlayOn(result.AmountOfMoves);
+        gameUIView.EGPPlayOn(Core.MovesLeft);
+        gameUIView.ShowGameHud(true);
+        Gate.Open(InputLocks.Ended);
+        InitHint();
+    }
+
+    /// <summary>The player wants a look at the board. A tap anywhere brings the offer back.</summary>
+    private void OnEGPHide()
+    {
+        gameUIView.EGPShowBoard();
+        uiService.BlockInteractions();
+        uiService.AddCallback(ShowHiddenEGP);
+    }
+
+    private void ShowHiddenEGP()
+    {
+        if (popupManager.IsAnyPanelActive())
+            return;
+
+        uiService.AllowInteractions();
+        gameUIView.ShowFullscrenMask(true);
+        gameUIView.ShowEGPVignette(false);
+        TriggerEGPPop(showHidden: true);
+    }
+
+    private void FailForLackOfMoves()
+    {
+        EndPlay();
+        gameUIView.NoPossibleMoves(() => Fail(GameEndReason.NoMoreMoves));
+    }
+
+    private void Fail(GameEndReason reason)
+    {
+        EndPlay();
+        gameUIView.SceneObject.SetActive(false);
+        Context.GameEndReason = reason;
+        gameParameters.Fail(Report(reason));
+    }
+
+    private GameFinishedData Report(GameEndReason reason)
+    {
+        Statistics.TriggerEndGameExtraTracking(Context, reason, IsTutorialLevel);
+        return Statistics.GetGameFinishData(reason) with
+        {
+            IngredientsLeft = gameUIView.GoalValues.GoalAmount - gameUIView.GoalValues.CurrentAmount,
+            CashCalculation = endGame.CashCalculation,
+            ChefHatsEarned = ChefsHatEarned,
+        };
+    }
+}

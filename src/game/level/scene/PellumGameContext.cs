@@ -1,0 +1,59 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.Rendering;
+
+namespace Pellum.Level;
+
+/// <summary>The parts of the level's scene, and their bindings in its container.</summary>
+public sealed class PellumGameContext
+{
+    private readonly LevelScenery scenery;
+    private readonly GameUIView gameUIView;
+    private readonly EndGameSequenceSystem endGameSequenceSystem;
+
+    /// <summary>Builds the scene under an object that is switched off until a level is entered.</summary>
+    public PellumGameContext(SceneObject root)
+    {
+        Root = root;
+        root.SetActive(false);
+        Core = BoardStage.AddTo(root);
+        scenery = new(root, Core.Board.Transform);
+        gameUIView = LevelHud.Build(root);
+        endGameSequenceSystem = root.Add(new EndGameSequenceSystem());
+        Controller = root.Add(new PellumGameController());
+    }
+
+    public SceneObject Root { get; }
+    public LevelCore Core { get; }
+    public PellumGameController Controller { get; }
+
+    /// <summary>Assembles the scene that <see cref="ApplicationSceneNames.PellumGame"/> names.</summary>
+    public static void BuildScene(Scene scene)
+    {
+        var setup = scene.Add("PellumGameSetup");
+        setup.Add(new PellumGameSetup(new(setup.AddChild("Level"))));
+    }
+
+    public void BindToContainer(InjectionContainer container)
+    {
+        BoardStage.Bind(container, Core);
+        container.Bind<LevelScenery>().ToInstance(scenery);
+        container.Bind<GameMonoData>().ToInstance(scenery.Cameras);
+        container.Bind<Camera>().ToInstance(scenery.Cameras.SwitcherCamera).As("SwitcherCamera");
+        container.Bind<Camera>().ToInstance(scenery.Cameras.BattlefieldCamera).As("BattlefieldCamera");
+
+        container.Bind<PellumGameController>().ToInstance(Controller);
+        container.Bind<IPausableLevel>().ToInstance(Controller);
+        container.Bind<InputGate>().ToSingleton();
+        container.Bind<SwapController>().ToSingleton();
+        container.Bind<InputHandler>().ToSingleton();
+        container.Bind<SwitcherHintSystem>().ToSingleton();
+        container.Bind<AutoPlaySystem>().ToSingleton();
+        container.Bind<LevelStatistics>().ToSingleton();
+        container.Bind<PellumGameSoundExtension>().ToSingleton();
+        container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
+
+        container.Bind<GameUIView>().ToInstance(gameUIView);
+        container.Bind<CoinCollectionSystem>().ToInstance(gameUIView.Coins);
+    }
+}
