@@ -1,3 +1,4 @@
+using Pellum.Engine;
 using Luvra;
 using Orvel.Constants;
 using Pellum.App;
@@ -45,7 +46,7 @@ public sealed partial class PellumGameController
 
     public void OnFail() => Fail(GameEndReason.MissionFailed);
 
-    public void OnQuit() => Fail(GameEndReason.QuitButton);
+    public void GiveUp() => Fail(GameEndReason.QuitButton);
 
     public void OnLeave()
     {
@@ -147,7 +148,7 @@ public sealed partial class PellumGameController
         Statistics.TriggerEndGameExtraTracking(Context, reason, IsTutorialLevel);
         return Statistics.GetGameFinishData(reason) with
         {
-            IngredientsLeft = gameUIView.GoalValues.GoalAmount - gameUIView.GoalValues.CurrentAmount,
+            IngredientsLeft = gameUIView.Goal.GoalAmount - gameUIView.Goal.CurrentAmount,
             CashCalculation = endGame.CashCalculation,
             ChefHatsEarned = ChefsHatEarned,
         };

@@ -35,7 +35,7 @@ public sealed partial class PellumGameController
         scenery.Show(context.GetGameMode(), voids: []);
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
-        gameUIView.RegisterOnQuit(OnQuit);
+        gameUIView.RegisterOnQuit(GiveUp);
         AutoPlay.FillAutoplayData();
         StreamlineMarker.BeginRegion(ApplicationSceneNames.PellumGame);
     }

@@ -17,6 +17,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 
     [Inject] private readonly InputHandler inputHandler = null!;
     [Inject] private readonly GameUIView gameUIView = null!;
+    [Inject] private readonly ViewServices viewServices = null!;
     [Inject] private readonly IAudioService audioService = null!;
     [Inject] private readonly IOnboardingProvider onboardingProvider = null!;
 
@@ -111,6 +112,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         inputHandler.TouchBegan += TouchBegan;
         Core.PlaybackBegan += PlaybackBegan;
         Core.TurnEnded += TurnEnded;
+        viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
         gameUIView.LevelWonShown += () => Sound.LevelWon();
         gameUIView.OutOfMovesShown += () => Sound.LevelFailed();
     }

@@ -6,13 +6,14 @@ namespace Pellum.Level;
 /// <summary>The level's only reader of the pointer. It follows one touch and hands it to the <see cref="SwapController"/>.</summary>
 public sealed class InputHandler
 {
-    private readonly InputAction buttonPressed = new("MainInputPress");
+    private readonly InputAction buttonPressed;
     private readonly SwapController swapController;
     private readonly InputGate gate;
     private Touch? currentInput;
 
-    public InputHandler(SwapController swapController, InputGate gate)
+    public InputHandler(SwapController swapController, InputGate gate, InputActionAsset actions)
     {
+        buttonPressed = actions.FindAction("MainInputPress")!;
         (this.swapController, this.gate) = (swapController, gate);
         buttonPressed.Started += StartTouch;
         buttonPressed.Canceled += EndTouch;

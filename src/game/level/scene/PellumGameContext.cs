@@ -9,6 +9,7 @@ public sealed class PellumGameContext
 {
     private readonly LevelScenery scenery;
     private readonly GameUIView gameUIView;
+    private readonly SwitcherUiView switcherUiView;
     private readonly EndGameSequenceSystem endGameSequenceSystem;
 
     /// <summary>Builds the scene under an object that is switched off until a level is entered.</summary>
@@ -19,6 +20,7 @@ public sealed class PellumGameContext
         Core = BoardStage.AddTo(root);
         scenery = new(root, Core.Board.Transform);
         gameUIView = LevelHud.Build(root);
+        switcherUiView = root.Add(new SwitcherUiView());
         endGameSequenceSystem = root.Add(new EndGameSequenceSystem());
         Controller = root.Add(new PellumGameController());
     }
@@ -54,6 +56,7 @@ public sealed class PellumGameContext
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
         container.Bind<GameUIView>().ToInstance(gameUIView);
+        container.Bind<SwitcherUiView>().ToInstance(switcherUiView);
         container.Bind<CoinCollectionSystem>().ToInstance(gameUIView.Coins);
     }
 }

@@ -1,3 +1,4 @@
+using Pellum.Engine;
 using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.UI;
@@ -37,7 +38,6 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
 
         IsGameActive = false;
         Controller.GameExit(unloadTruck);
-        VFXFactory.TeardownVFXFactory();
         gameContext.Root.SetActive(false);
         SetEnvironmentTransform(true);
     }

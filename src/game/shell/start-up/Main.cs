@@ -1,3 +1,4 @@
+using Pellum.Level;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
@@ -24,5 +25,6 @@ public sealed class Main : Component
     private static void RegisterScenes()
     {
         Scenes.Register(ApplicationSceneNames.Root, RootScene.Build);
+        Scenes.Register(ApplicationSceneNames.PellumGame, PellumGameContext.BuildScene);
     }
 }

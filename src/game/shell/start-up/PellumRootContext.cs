@@ -1,3 +1,4 @@
+using Pellum.Level;
 using System.Collections;
 using Orvel.CrashAnalytics;
 using Orvel.Performance.TierDetectionModule;
@@ -122,7 +123,8 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     {
         CreateServices();
         yield return Resolve<IAudioService>().LoadAllSoundPacksAsync();
-        yield return StartupSteps.ShowPopups(RootContainer);
+        if (!LevelPreview.Current.IsRequested)
+            yield return StartupSteps.ShowPopups(RootContainer);
         if (PlayChecks.SkipOnboarding)
         {
             StartupSteps.SkipOnboarding(RootContainer);
@@ -158,7 +160,10 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         Resolve<ConnectivityService>().Connect();
 
         StreamlineMarker.BeginRegion(nameof(ApplicationStates.InitState));
-        stateMachine.Transition(ApplicationStateEvents.StartApp);
+        if (LevelPreview.Current.IsRequested)
+            LevelPreview.Current.Start(RootContainer);
+        else
+            stateMachine.Transition(ApplicationStateEvents.StartApp);
         appNotifier.Launch();
         PlayChecks.HasBooted = true;
     }

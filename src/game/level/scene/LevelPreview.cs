@@ -1,0 +1,110 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Items;
+using Pellum.MetaGame;
+using Pellum.UI;
+
+namespace Pellum.Level;
+
+/// <summary>
+/// Plays level files one after another, in place of the rest of the game: <c>--level FILE...</c>. It spends no life and
+/// makes no progress.
+/// </summary>
+public sealed class LevelPreview
+{
+    private const string Switch = "--level";
+
+    private InjectionContainer container = null!;
+    private IReadOnlyList<string>? files;
+    private int current;
+
+    /// <summary>The preview of the running host.</summary>
+    public static LevelPreview Current => FrameLoop.Service<LevelPreview>();
+
+    public bool IsRequested => files is not null;
+
+    private IGameSetup Setup => container.Resolve<IGameSetup>();
+
+    /// <summary>Asks start-up for the preview, if the command line does.</summary>
+    public void ReadArguments(IEnumerable<string> arguments)
+    {
+        if (arguments.Contains(Switch))
+            files = [.. arguments.SkipWhile(argument => argument != Switch).Skip(1).TakeWhile(argument => !argument.StartsWith('-'))];
+    }
+
+    /// <summary>Loads the level's scene and plays the first file, if there is one.</summary>
+    public void Start(InjectionContainer root)
+    {
+        container = root;
+        root.Unbind<IOnboardingProvider>();
+        root.Bind<IOnboardingProvider>().ToInstance(new PastOnboarding());
+        root.Resolve<IMetaGameApi>().SetupCallbacks(Failed, Announce, PlayNext, PlayNext);
+        Scenes.Load(ApplicationSceneNames.PellumGame, SceneLoadMode.Additive);
+        if (files is [_, ..])
+            PlayCurrent();
+    }
+
+    /// <summary>Starts a level, in place of the one that is being played.</summary>
+    public void Play(LevelOutput level, params PellumItemType[] boosters)
+    {
+        const PellumItemType truck = PellumItemType.PellumHamburgerTruck;
+        var objectives = level.GetGameModeObjectives();
+        var recipes = container.Resolve<IRecipeProvider>().GetUnlockedRecipesForTruck(truck);
+        var context = new GamePlayLevelContext
+        {
+            Level = level,
+            Truck = truck,
+            Recipe = RecipePicker.PickRecipe(recipes, current, truckLevel: 1, objectives, out _),
+            LevelObjectives = objectives,
+            LevelNumber = current + 1,
+            LevelName = level.Name ?? "",
+            Boosters = boosters,
+            Source = LoadGameSource.LevelSelector,
+            FromLevelSelector = true,
+        };
+        container.Resolve<PopupManager2>().ForceCloseAll();
+        Setup.Init(context);
+        Setup.SetupLevel(context);
+    }
+
+    private static void Announce(GameFinishedData result) => Console.WriteLine($"{result.GameEndReason}, with {result.MovesLeft} moves left");
+
+    private void Failed(GameFinishedData result)
+    {
+        Announce(result);
+        PlayCurrent();
+    }
+
+    private void PlayNext()
+    {
+        current++;
+        PlayCurrent();
+    }
+
+    private void PlayCurrent()
+    {
+        var file = files![current % files.Count];
+        try
+        {
+            var level = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
+            LevelValidator.Check(level);
+            Play(level);
+        }
+        catch (Exception error) when (error is LevelFormatException or FormatException || SafeFile.IsFileError(error))
+        {
+            Log.Error($"{file} cannot be played: {error.Message}");
+            Application.Quit(1);
+        }
+    }
+
+    private sealed class PastOnboarding : IOnboardingProvider
+    {
+        private OnboardingState state = OnboardingState.Done;
+
+        public OnboardingState GetCurrentState() => state;
+
+        public void BumpCurrentState() => state++;
+
+        public void SetCurrentState(OnboardingState onboardingState) => state = onboardingState;
+    }
+}
