@@ -16,12 +16,23 @@ public sealed class EndGameSequenceSystem : Component
     private const float LastFlightSeconds = 0.5f;
     private const int OpeningLevel = -1;
 
-    [Inject] private readonly LevelCore core = null!;
-    [Inject] private readonly GameUIView gameUIView = null!;
-    [Inject] private readonly PopupManager2 popupManager = null!;
-    [Inject] private readonly IAudioService audioService = null!;
-    [Inject] private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
-    [Inject(IRandom.MetaIdentifier)] private readonly IRandom random = null!;
+    [Inject]
+    private readonly LevelCore core = null!;
+
+    [Inject]
+    private readonly GameUIView gameUIView = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
+
+    [Inject]
+    private readonly IAudioService audioService = null!;
+
+    [Inject]
+    private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
+
+    [Inject(IRandom.MetaIdentifier)]
+    private readonly IRandom random = null!;
 
     private Action? skipWonSwipeCallback;
     private bool skipActive;
@@ -48,16 +59,42 @@ public sealed class EndGameSequenceSystem : Component
     /// <summary>Pays for every power-up that took part in the blast.</summary>
     public void CountCash()
     {
-        CashCalculation = PellumCashCalculator.CalculateCashEarned(difficulty: 0, Count(SwitcherTags.FishPiece), Count(SwitcherTags.BombPiece), Count(SwitcherTags.StripPiece), Count(SwitcherTags.ColorBombPiece), extraGold: 0);
+        CashCalculation = PellumCashCalculator.CalculateCashEarned(
+            difficulty: 0,
+            Count(SwitcherTags.FishPiece),
+            Count(SwitcherTags.BombPiece),
+            Count(SwitcherTags.StripPiece),
+            Count(SwitcherTags.ColorBombPiece),
+            extraGold: 0
+        );
 
         int Count(SwitcherTags tag) => core.Scheduler.ActorsOf(tag).Count;
     }
 
-    public void StartLevelCompletedSequence(Action onNext, Action onLeave, GamePlayLevelContext context, bool inNarrativeOnboarding, int chefHatsRecived)
+    public void StartLevelCompletedSequence(
+        Action onNext,
+        Action onLeave,
+        GamePlayLevelContext context,
+        bool inNarrativeOnboarding,
+        int chefHatsRecived
+    )
     {
         TrackOnboarding(context.LevelNumber);
         var showNext = context.Source != LoadGameSource.LevelSelector;
-        StartRoutine(ShowWonPopup(new(onNext, onLeave, CashCalculation.TotalCashEarned, context.LevelNumber, inNarrativeOnboarding, chefHatsRecived, showNext), inNarrativeOnboarding));
+        StartRoutine(
+            ShowWonPopup(
+                new(
+                    onNext,
+                    onLeave,
+                    CashCalculation.TotalCashEarned,
+                    context.LevelNumber,
+                    inNarrativeOnboarding,
+                    chefHatsRecived,
+                    showNext
+                ),
+                inNarrativeOnboarding
+            )
+        );
     }
 
     protected override void OnCreate() => this.Inject(InjectionContainers.PellumGame);
@@ -100,7 +137,11 @@ public sealed class EndGameSequenceSystem : Component
     private IEnumerator LastBlast(List<BoosterPlacement> placements)
     {
         // The blast is simulated behind the banner and the flights, so it has all their time.
-        var simulation = StartRoutine(core.LastBlastVaskloRunCo(BannerSeconds + placements.Count * GameSharedVisualActions.END_GAME_BOOSTERS_INDEX_DURATION));
+        var simulation = StartRoutine(
+            core.LastBlastVaskloRunCo(
+                BannerSeconds + placements.Count * GameSharedVisualActions.END_GAME_BOOSTERS_INDEX_DURATION
+            )
+        );
         var bannerGone = false;
         gameUIView.ShowWonSwipe(out skipWonSwipeCallback, () => bannerGone = true);
         yield return Wait.Until(() => bannerGone);
@@ -121,7 +162,15 @@ public sealed class EndGameSequenceSystem : Component
         foreach (var (index, (booster, replaced)) in placements.Index().TakeWhile(_ => !skipActive))
         {
             gameUIView.SetMovesCounter(core.MovesLeft - index - 1);
-            yield return GameSharedVisualActions.EndGameBoosterSequence(booster, replaced, booster.Transform.LocalPosition, BoardEffects.BoosterSpawn, core.Board.Transform, BoardEffects.BoosterTrail, audioService);
+            yield return GameSharedVisualActions.EndGameBoosterSequence(
+                booster,
+                replaced,
+                booster.Transform.LocalPosition,
+                BoardEffects.BoosterSpawn,
+                core.Board.Transform,
+                BoardEffects.BoosterTrail,
+                audioService
+            );
         }
 
         gameUIView.TopHudLastBlastSlide();

@@ -47,7 +47,14 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
             if ((uint)index < piecesRemoved.Length)
                 piecesRemoved[index]++;
             else
-                eventService.Trigger(new GenericEvent("error_handle", "vasklo_tracking_failed", "1", index.ToString(CultureInfo.InvariantCulture)));
+                eventService.Trigger(
+                    new GenericEvent(
+                        "error_handle",
+                        "vasklo_tracking_failed",
+                        "1",
+                        index.ToString(CultureInfo.InvariantCulture)
+                    )
+                );
         }
         boostersCreated += scheduler.QueryActorTransactionSum(tracker, TrackingCmd.BoosterCreated);
         boostersMerged += scheduler.QueryActorTransactionSum(tracker, TrackingCmd.BoosterMerged);
@@ -64,7 +71,17 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
 
         var running = core.VaskloState == VaskloState.Running;
         var locked = inputDisabled || running || swapsDisabled;
-        eventService.Trigger(new GenericEvent(SoftLockEvent, SoftLockEvent, "1", $"{locked}", $"{inputDisabled}", $"{running}", $"{swapsDisabled}"));
+        eventService.Trigger(
+            new GenericEvent(
+                SoftLockEvent,
+                SoftLockEvent,
+                "1",
+                $"{locked}",
+                $"{inputDisabled}",
+                $"{running}",
+                $"{swapsDisabled}"
+            )
+        );
     }
 
     /// <summary>The result as far as the board knows it.</summary>
@@ -81,7 +98,22 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
         };
 
     public void TriggerEndGameExtraTracking(GamePlayLevelContext context, GameEndReason reason, bool isTutorial) =>
-        eventService.Trigger(new GameEndExtraTrackingEvent(context, reason, DidCheatThisRound, Removed(TileColors.Red), Removed(TileColors.Blue), Removed(TileColors.Green), Removed(TileColors.Yellow), Removed(TileColors.Purple), EgpsUsed, boostersCreated, boostersMerged, isTutorial));
+        eventService.Trigger(
+            new GameEndExtraTrackingEvent(
+                context,
+                reason,
+                DidCheatThisRound,
+                Removed(TileColors.Red),
+                Removed(TileColors.Blue),
+                Removed(TileColors.Green),
+                Removed(TileColors.Yellow),
+                Removed(TileColors.Purple),
+                EgpsUsed,
+                boostersCreated,
+                boostersMerged,
+                isTutorial
+            )
+        );
 
     private int Removed(TileColors color) => piecesRemoved[color - TileColors.Red];
 }

@@ -1,7 +1,7 @@
-using Pellum.Engine;
 using Luvra;
 using Orvel.Constants;
 using Pellum.App;
+using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
@@ -14,13 +14,26 @@ public sealed partial class PellumGameController
     private const int LastSeamlessLevel = 9;
     private const int ChefHatsPerWin = 1;
 
-    [Inject] private readonly EndGameSequenceSystem endGame = null!;
-    [Inject] private readonly IGameCallbackApi gameParameters = null!;
-    [Inject] private readonly IActionService actionService = null!;
-    [Inject] private readonly IRevampService revampService = null!;
-    [Inject] private readonly IUIService uiService = null!;
-    [Inject] private readonly PopupManager2 popupManager = null!;
-    [Inject] private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
+    [Inject]
+    private readonly EndGameSequenceSystem endGame = null!;
+
+    [Inject]
+    private readonly IGameCallbackApi gameParameters = null!;
+
+    [Inject]
+    private readonly IActionService actionService = null!;
+
+    [Inject]
+    private readonly IRevampService revampService = null!;
+
+    [Inject]
+    private readonly IUIService uiService = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
+
+    [Inject]
+    private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
 
     private int chefHatsRecived;
 
@@ -89,13 +102,26 @@ public sealed partial class PellumGameController
         var inOnboarding = Onboarding <= OnboardingState.NarrativeLevelOne;
         var seamless = !inOnboarding && LevelNumber <= LastSeamlessLevel && revampService.GetConfig().SeamlessGameplay;
         Action leave = seamless ? OnPlayNext : OnLeave;
-        endGame.StartLevelCompletedSequence(inOnboarding ? leave : OnPlayNext, leave, Context, inOnboarding, ChefsHatEarned);
+        endGame.StartLevelCompletedSequence(
+            inOnboarding ? leave : OnPlayNext,
+            leave,
+            Context,
+            inOnboarding,
+            ChefsHatEarned
+        );
     }
 
     private void TriggerEGPPop(bool showHidden)
     {
         gameUIView.ShowGameHud(false);
-        var offer = new EGPUIPopup.EGPUIPopupArgs(OnEGPPlayOn, OnFail, OnEGPHide, LevelNumber, showHidden, Context.GameRoundId);
+        var offer = new EGPUIPopup.EGPUIPopupArgs(
+            OnEGPPlayOn,
+            OnFail,
+            OnEGPHide,
+            LevelNumber,
+            showHidden,
+            Context.GameRoundId
+        );
         popupManager.ShowPopupAsync(PopupId.EGPPop, showAsChild: false, animate: true, args: [offer]).Forget();
     }
 

@@ -13,12 +13,23 @@ public sealed partial class PellumGameController
     /// <summary>The pace of boosters that come after a tutorial's steps, when the player is already waiting.</summary>
     private const float PromptBoosterDelay = 0.1f;
 
-    [Inject] private readonly LevelScenery scenery = null!;
-    [Inject] private readonly PellumCameraController pellumCameraController = null!;
-    [Inject] private readonly IAddressableContextProvider addressableContextProvider = null!;
-    [Inject] private readonly IEventService eventService = null!;
-    [Inject] private readonly ILifeService lifeService = null!;
-    [Inject] private readonly GameplayConsoleData consoleData = null!;
+    [Inject]
+    private readonly LevelScenery scenery = null!;
+
+    [Inject]
+    private readonly PellumCameraController pellumCameraController = null!;
+
+    [Inject]
+    private readonly IAddressableContextProvider addressableContextProvider = null!;
+
+    [Inject]
+    private readonly IEventService eventService = null!;
+
+    [Inject]
+    private readonly ILifeService lifeService = null!;
+
+    [Inject]
+    private readonly GameplayConsoleData consoleData = null!;
 
     /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
     private int round;
@@ -59,7 +70,12 @@ public sealed partial class PellumGameController
         else
             ShowLevelGoal();
 
-        var hasBoosters = !IsTutorialLevel && SpawnBoosters(GameSharedVisualActions.PRE_GAME_BOOSTERS_INDEX_DURATION, GameSharedVisualActions.PRE_GAME_BOOSTERS_DURATION);
+        var hasBoosters =
+            !IsTutorialLevel
+            && SpawnBoosters(
+                GameSharedVisualActions.PRE_GAME_BOOSTERS_INDEX_DURATION,
+                GameSharedVisualActions.PRE_GAME_BOOSTERS_DURATION
+            );
         if (!hasBoosters)
             MakeSureThereIsAMatch();
         AutoPlay.Start(context, this);
@@ -186,7 +202,20 @@ public sealed partial class PellumGameController
         foreach (var (index, (booster, replaced)) in placements.Index())
         {
             var place = booster.Transform.LocalPosition;
-            booster.StartRoutine(GameSharedVisualActions.PreGameBoosterStart(booster, replaced, place, BoardEffects.BoosterSpawn, Core.Board.Transform, index, Landed, audioService, delayPerBooster, delay));
+            booster.StartRoutine(
+                GameSharedVisualActions.PreGameBoosterStart(
+                    booster,
+                    replaced,
+                    place,
+                    BoardEffects.BoosterSpawn,
+                    Core.Board.Transform,
+                    index,
+                    Landed,
+                    audioService,
+                    delayPerBooster,
+                    delay
+                )
+            );
             GameSharedVisualActions.CleanupCachedMaterials();
         }
         return flying > 0;

@@ -15,11 +15,20 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 {
     private const long ScriptedMoveTimeoutMs = 1_500_000;
 
-    [Inject] private readonly InputHandler inputHandler = null!;
-    [Inject] private readonly GameUIView gameUIView = null!;
-    [Inject] private readonly ViewServices viewServices = null!;
-    [Inject] private readonly IAudioService audioService = null!;
-    [Inject] private readonly IOnboardingProvider onboardingProvider = null!;
+    [Inject]
+    private readonly InputHandler inputHandler = null!;
+
+    [Inject]
+    private readonly GameUIView gameUIView = null!;
+
+    [Inject]
+    private readonly ViewServices viewServices = null!;
+
+    [Inject]
+    private readonly IAudioService audioService = null!;
+
+    [Inject]
+    private readonly IOnboardingProvider onboardingProvider = null!;
 
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
     public event Action<SwitcherItem, SwitcherItem?>? CommittedMove;
@@ -27,20 +36,37 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     /// <summary>Raised when a press begins on the open board.</summary>
     public event Action? AnyInputMade;
 
-    [Inject] public LevelCore Core { get; private set; } = null!;
-    [Inject] public InputGate Gate { get; private set; } = null!;
-    [Inject] public SwapController SwapController { get; private set; } = null!;
-    [Inject] public SwitcherHintSystem Hints { get; private set; } = null!;
-    [Inject] public AutoPlaySystem AutoPlay { get; private set; } = null!;
-    [Inject] public LevelStatistics Statistics { get; private set; } = null!;
-    [Inject] public PellumGameSoundExtension Sound { get; private set; } = null!;
+    [Inject]
+    public LevelCore Core { get; private set; } = null!;
+
+    [Inject]
+    public InputGate Gate { get; private set; } = null!;
+
+    [Inject]
+    public SwapController SwapController { get; private set; } = null!;
+
+    [Inject]
+    public SwitcherHintSystem Hints { get; private set; } = null!;
+
+    [Inject]
+    public AutoPlaySystem AutoPlay { get; private set; } = null!;
+
+    [Inject]
+    public LevelStatistics Statistics { get; private set; } = null!;
+
+    [Inject]
+    public PellumGameSoundExtension Sound { get; private set; } = null!;
 
     /// <summary>The level that is being played, or was last.</summary>
     public GamePlayLevelContext Context { get; private set; } = null!;
 
-    public InputState InputState => !Gate.IsOpen ? InputState.Disabled : IsBetweenTurns ? InputState.None : InputState.Committed;
+    public InputState InputState =>
+        !Gate.IsOpen ? InputState.Disabled
+        : IsBetweenTurns ? InputState.None
+        : InputState.Committed;
 
-    public bool IsBetweenTurns => Core.IsSetUp && Core.VaskloState == VaskloState.Idle && !Gate.Locks.HasFlag(InputLocks.Ended);
+    public bool IsBetweenTurns =>
+        Core.IsSetUp && Core.VaskloState == VaskloState.Idle && !Gate.Locks.HasFlag(InputLocks.Ended);
     public int LevelNumber => Context.LevelNumber;
 
     private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
@@ -60,7 +86,12 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         var (moved, other) = (Core.ItemAt(move.From)!, move.IsTap ? null : Core.ItemAt(move.To));
         var duringPlayback = Core.VaskloState == VaskloState.DoneRunning;
         Hints.ResetHint();
-        AutoPlay.RegisterMove(move, moved.IsBooster, voidMove: !move.IsTap && other is null, duringPlayback ? Core.Player.CurrentTick : 0);
+        AutoPlay.RegisterMove(
+            move,
+            moved.IsBooster,
+            voidMove: !move.IsTap && other is null,
+            duringPlayback ? Core.Player.CurrentTick : 0
+        );
         if (duringPlayback)
             Statistics.AsyncMatchesMade++;
 
@@ -82,7 +113,8 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public void MakeTapCommand(int x, int y) => StartRoutine(MakeMove(BoardMove.Tap(x, y)));
 
     /// <summary>One of the swaps that match without a locked piece; the default when there is none.</summary>
-    public MatchFound FindPossibleMatch(int matchIndex) => PossibleMoves.Search(allowLocks: false).Matches.ElementAtOrDefault(matchIndex);
+    public MatchFound FindPossibleMatch(int matchIndex) =>
+        PossibleMoves.Search(allowLocks: false).Matches.ElementAtOrDefault(matchIndex);
 
     public string GetReplay() => AutoPlay.GetReplay();
 
@@ -131,7 +163,8 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 #endif
     }
 
-    protected override void OnFocus(bool hasFocus) => Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.Disable);
+    protected override void OnFocus(bool hasFocus) =>
+        Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.Disable);
 
     private void TouchBegan()
     {

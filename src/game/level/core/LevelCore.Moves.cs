@@ -32,7 +32,9 @@ public sealed partial class LevelCore
         if (VaskloState != VaskloState.DoneRunning)
             return new SwitcherBase(item.Record).GetPosition().OnLayer(GridLayers.Normal);
 
-        return Scheduler.QueryActorPosition(new ActorId(item.EntityID), player.CurrentTick, out var cell) ? cell.OnLayer(GridLayers.Normal) : null;
+        return Scheduler.QueryActorPosition(new ActorId(item.EntityID), player.CurrentTick, out var cell)
+            ? cell.OnLayer(GridLayers.Normal)
+            : null;
     }
 
     /// <summary>Whether a move can be made now. On a board at rest it need not match: it is then swapped back.</summary>

@@ -35,7 +35,8 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
 
     public bool IsSwapping => slide is not null;
 
-    private bool IsListening => !Disable && gate.IsOpen && core.VaskloState is VaskloState.Idle or VaskloState.DoneRunning;
+    private bool IsListening =>
+        !Disable && gate.IsOpen && core.VaskloState is VaskloState.Idle or VaskloState.DoneRunning;
 
     public void OnInputReceived(Touch touch)
     {
@@ -44,7 +45,10 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
 
         if (touch.Length > SwipeThreshold)
             InitSwap(from, touch);
-        else if (touch.TouchTime - currentDoubleTapTime <= DoubleTapTime || (touch.TouchEnd && touch.Length < SwipeThreshold))
+        else if (
+            touch.TouchTime - currentDoubleTapTime <= DoubleTapTime
+            || (touch.TouchEnd && touch.Length < SwipeThreshold)
+        )
             InitDoubleTap(from);
     }
 
@@ -97,7 +101,9 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
             return from + StepAlong(touch.Direction);
         if (SwitcherUtil.IsPositionsAdjacent(from, under))
             return under;
-        return SwitcherUtil.GetDistance(from, under) > 1 ? from + StepAlong(new(under.x - from.x, under.y - from.y)) : null;
+        return SwitcherUtil.GetDistance(from, under) > 1
+            ? from + StepAlong(new(under.x - from.x, under.y - from.y))
+            : null;
     }
 
     private void InitDoubleTap(byte4 cell)
@@ -108,13 +114,16 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
 
     private bool IsAllowed(BoardMove move) =>
         core.Allows(move)
-        && (core.ItemAt(move.To) is null || EnabledPieces switch
-        {
-            [] => true,
-            [_] => false,
-            [var first, var second] => move == new BoardMove(first, second) || move == new BoardMove(second, first),
-            _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
-        });
+        && (
+            core.ItemAt(move.To) is null
+            || EnabledPieces switch
+            {
+                [] => true,
+                [_] => false,
+                [var first, var second] => move == new BoardMove(first, second) || move == new BoardMove(second, first),
+                _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
+            }
+        );
 
     private void TryRelease(SwapSlide shown)
     {

@@ -70,6 +70,12 @@ public sealed class SwapSlide
     {
         var back = Move.From.ToVector3() - Move.To.ToVector3();
         var turn = Rotations.Euler(new(0, 0, float.RadiansToDegrees(MathF.Atan2(back.Y, back.X))));
-        VFXFactory.CreateAndForgetVFX(BoardEffects.Swap, Move.To.ToVector3(), turn, Effect.Lifetime, core.Board.Transform);
+        VFXFactory.CreateAndForgetVFX(
+            BoardEffects.Swap,
+            Move.To.ToVector3(),
+            turn,
+            Effect.Lifetime,
+            core.Board.Transform
+        );
     }
 }

@@ -43,7 +43,10 @@ public sealed class SwitcherHintSystem(SwapController swapController)
         if (HintPriority != TutorialHintPriority.AllHints)
         {
             var wanted = BoostIndex.ColorBomb - (HintPriority - TutorialHintPriority.OnlyColorBomb);
-            if (ArmSwap(moves.Matches.Where(match => match.HeroSize == wanted)) || ArmTap(moves.FreeBoosters.Find(item => item.BindingTag == wanted.ToTag())))
+            if (
+                ArmSwap(moves.Matches.Where(match => match.HeroSize == wanted))
+                || ArmTap(moves.FreeBoosters.Find(item => item.BindingTag == wanted.ToTag()))
+            )
                 return;
         }
 
@@ -83,16 +86,21 @@ public sealed class SwitcherHintSystem(SwapController swapController)
 
     /// <summary>Whether a swap lies within the few cells that a tutorial step allows, if it names any.</summary>
     private bool IsTaught(MatchFound match) =>
-        swapController.EnabledPieces is not ([var a, var b, ..] and { Count: <= 4 }) || (Spans(a, b, match.First) && Spans(a, b, match.Second));
+        swapController.EnabledPieces is not ([var a, var b, ..] and { Count: <= 4 })
+        || (Spans(a, b, match.First) && Spans(a, b, match.Second));
 
-    private static bool Spans(byte4 a, byte4 b, byte4 cell) => (cell.x == a.x || cell.x == b.x) && (cell.y == a.y || cell.y == b.y);
+    private static bool Spans(byte4 a, byte4 b, byte4 cell) =>
+        (cell.x == a.x || cell.x == b.x) && (cell.y == a.y || cell.y == b.y);
 
     /// <summary>Takes the first swap of two pieces that earns a power-up or, failing that, the last of any.</summary>
     private bool ArmSwap(IEnumerable<MatchFound> matches)
     {
         foreach (var match in matches)
         {
-            if (BoardItems.At(match.First) is not { BindingTag.IsPiece: true } first || BoardItems.At(match.Second) is not { BindingTag.IsPiece: true } second)
+            if (
+                BoardItems.At(match.First) is not { BindingTag.IsPiece: true } first
+                || BoardItems.At(match.Second) is not { BindingTag.IsPiece: true } second
+            )
                 continue;
 
             (First, Second, startPos1, startPos2) = (first, second, match.First.ToVector3(), match.Second.ToVector3());

@@ -48,14 +48,23 @@ public readonly record struct AutoPlayMove(AutoPlayMoveType Type, Vector3 Pos1, 
     /// <exception cref="OverflowException">A number is too large.</exception>
     public static AutoPlayMove Parse(AutoPlayMoveType type, string text) =>
         text.Split(Arrow, StringSplitOptions.RemoveEmptyEntries) is [var pos1, var pos2, var hash, var tick, ..]
-            ? new(type, ParsePosition(pos1), ParsePosition(pos2), uint.Parse(hash, CultureInfo.InvariantCulture), int.Parse(tick, CultureInfo.InvariantCulture))
+            ? new(
+                type,
+                ParsePosition(pos1),
+                ParsePosition(pos2),
+                uint.Parse(hash, CultureInfo.InvariantCulture),
+                int.Parse(tick, CultureInfo.InvariantCulture)
+            )
             : throw new FormatException($"\"{text}\" is not a move.");
 
     public override string ToString() =>
-        FormattableString.Invariant($"{Type}: {Pos1.X},{Pos1.Y},{Pos1.Z} {Arrow} {Pos2.X},{Pos2.Y},{Pos2.Z} {Arrow} {Hash} {Arrow} {Tick}");
+        FormattableString.Invariant(
+            $"{Type}: {Pos1.X},{Pos1.Y},{Pos1.Z} {Arrow} {Pos2.X},{Pos2.Y},{Pos2.Z} {Arrow} {Hash} {Arrow} {Tick}"
+        );
 
     private static Vector3 ParsePosition(string text) =>
-        Array.ConvertAll(text.Split(','), part => float.Parse(part, CultureInfo.InvariantCulture)) is [var x, var y, var z, ..]
+        Array.ConvertAll(text.Split(','), part => float.Parse(part, CultureInfo.InvariantCulture))
+            is [var x, var y, var z, ..]
             ? new(x, y, z)
             : throw new FormatException($"\"{text}\" is not a position.");
 }

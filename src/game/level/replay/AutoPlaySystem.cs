@@ -42,7 +42,8 @@ public sealed class AutoPlaySystem
 
     private static uint Hash => SwitcherControllerActor.GameLogicRng.HashSeedState();
 
-    private AutoPlayMove? Next => IsPlaying && autoPlayIndex < autoPlayMoves.Count ? autoPlayMoves[autoPlayIndex] : null;
+    private AutoPlayMove? Next =>
+        IsPlaying && autoPlayIndex < autoPlayMoves.Count ? autoPlayMoves[autoPlayIndex] : null;
 
     /// <summary>Forgets the last round, and takes up the console's replay if it asks for one.</summary>
     public void FillAutoplayData()
@@ -70,10 +71,18 @@ public sealed class AutoPlaySystem
             Register(AutoPlayMove.Of(move, isBooster, voidMove, Hash, tick));
     }
 
-    public void RegisterCheat(Vector3 piecePos, Vector3 type) => Register(new(AutoPlayMoveType.Cheat, piecePos, type, Hash, Tick: 0));
+    public void RegisterCheat(Vector3 piecePos, Vector3 type) =>
+        Register(new(AutoPlayMoveType.Cheat, piecePos, type, Hash, Tick: 0));
 
     public string GetReplay() =>
-        (replayData with { Version = "", Platform = RuntimeInformation.RuntimeIdentifier, MovesMade = ReplayData.WriteMoves(core.Seed, movesMade) }).SaveToJson();
+        (
+            replayData with
+            {
+                Version = "",
+                Platform = RuntimeInformation.RuntimeIdentifier,
+                MovesMade = ReplayData.WriteMoves(core.Seed, movesMade),
+            }
+        ).SaveToJson();
 
     private void Register(AutoPlayMove move)
     {

@@ -34,7 +34,13 @@ public sealed record ReplayData
         {
             Log.Error($"The replay cannot be read: {error.Message}");
         }
-        return new() { Version = "0", Platform = "?", LevelId = LevelId.NoLevelId, LevelName = "No" };
+        return new()
+        {
+            Version = "0",
+            Platform = "?",
+            LevelId = LevelId.NoLevelId,
+            LevelName = "No",
+        };
     }
 
     public static string WriteMoves(uint seed, IEnumerable<AutoPlayMove> moves) =>

@@ -18,10 +18,16 @@ public sealed record GameMonoData(Transform SwitcherTransform, Camera SwitcherCa
 
     public byte4? CellAt(Vector2 screen)
     {
-        var place = SwitcherTransform.InverseTransformPoint(SwitcherCamera.ScreenToWorldPoint(new(screen, 0))) with { Z = 0 };
+        var place = SwitcherTransform.InverseTransformPoint(SwitcherCamera.ScreenToWorldPoint(new(screen, 0))) with
+        {
+            Z = 0,
+        };
         var nearest = Vector3.Clamp(place, Vector3.Zero, LastCell);
-        return MathF.Abs(place.X - nearest.X) <= Reach && MathF.Abs(place.Y - nearest.Y) <= Reach ? nearest.ToCell() : null;
+        return MathF.Abs(place.X - nearest.X) <= Reach && MathF.Abs(place.Y - nearest.Y) <= Reach
+            ? nearest.ToCell()
+            : null;
     }
 
-    public Vector2 BoardToScreen(byte4 cell) => SwitcherCamera.WorldToScreenPoint(SwitcherTransform.TransformPoint(cell.ToVector3())).AsVector2();
+    public Vector2 BoardToScreen(byte4 cell) =>
+        SwitcherCamera.WorldToScreenPoint(SwitcherTransform.TransformPoint(cell.ToVector3())).AsVector2();
 }

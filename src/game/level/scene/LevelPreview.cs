@@ -29,7 +29,13 @@ public sealed class LevelPreview
     public void ReadArguments(IEnumerable<string> arguments)
     {
         if (arguments.Contains(Switch))
-            files = [.. arguments.SkipWhile(argument => argument != Switch).Skip(1).TakeWhile(argument => !argument.StartsWith('-'))];
+            files =
+            [
+                .. arguments
+                    .SkipWhile(argument => argument != Switch)
+                    .Skip(1)
+                    .TakeWhile(argument => !argument.StartsWith('-')),
+            ];
     }
 
     /// <summary>Loads the level's scene and plays the first file, if there is one.</summary>
@@ -67,7 +73,8 @@ public sealed class LevelPreview
         Setup.SetupLevel(context);
     }
 
-    private static void Announce(GameFinishedData result) => Console.WriteLine($"{result.GameEndReason}, with {result.MovesLeft} moves left");
+    private static void Announce(GameFinishedData result) =>
+        Console.WriteLine($"{result.GameEndReason}, with {result.MovesLeft} moves left");
 
     private void Failed(GameFinishedData result)
     {

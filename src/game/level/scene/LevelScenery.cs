@@ -28,8 +28,26 @@ public sealed class LevelScenery
 
     public LevelScenery(SceneObject root, Transform board)
     {
-        var boardCamera = root.AddChild("SwitcherCamera", CameraHome).Add(new Camera { Orthographic = true, OrthographicSize = HalfViewHeight, Depth = 1, CullingMask = 1 << PellumLayers.SwitcherLayer });
-        var kitchenCamera = root.AddChild("BattlefieldCamera").Add(new Camera { Depth = 0, Clear = ClearFlags.Color | ClearFlags.Depth, BackgroundColor = Pellum.UI.Palette.Sky, CullingMask = 1 << PellumLayers.BattlefieldLayer });
+        var boardCamera = root.AddChild("SwitcherCamera", CameraHome)
+            .Add(
+                new Camera
+                {
+                    Orthographic = true,
+                    OrthographicSize = HalfViewHeight,
+                    Depth = 1,
+                    CullingMask = 1 << PellumLayers.SwitcherLayer,
+                }
+            );
+        var kitchenCamera = root.AddChild("BattlefieldCamera")
+            .Add(
+                new Camera
+                {
+                    Depth = 0,
+                    Clear = ClearFlags.Color | ClearFlags.Depth,
+                    BackgroundColor = Pellum.UI.Palette.Sky,
+                    CullingMask = 1 << PellumLayers.BattlefieldLayer,
+                }
+            );
         Cameras = new(board, boardCamera, kitchenCamera);
         screenshake = boardCamera.SceneObject.Add(new Screenshake());
 
@@ -37,7 +55,14 @@ public sealed class LevelScenery
         var wall = root.AddChild("Backdrop", new(CameraHome.X, (CounterEdge + bottom) / 2, 2));
         wall.Layer = PellumLayers.SwitcherLayer;
         var width = 2 * (HalfViewHeight * Screen.ReferenceWidth / Screen.ReferenceHeight + Bleed);
-        backdrop = wall.Add(new SpriteRenderer { Sprite = Sprite.Get("level/backdrop"), Size = new(width, CounterEdge - bottom), SortingOrder = BoardOrder.Backdrop });
+        backdrop = wall.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.Get("level/backdrop"),
+                Size = new(width, CounterEdge - bottom),
+                SortingOrder = BoardOrder.Backdrop,
+            }
+        );
     }
 
     public GameMonoData Cameras { get; }
@@ -45,8 +70,12 @@ public sealed class LevelScenery
     /// <summary>The fully void columns at the left edge, less those at the right.</summary>
     public static int VoidCheck(IReadOnlyList<byte4> voids)
     {
-        var isVoid = Enumerable.Range(0, BOARD_SIZE_X).Select(column => voids.Count(cell => cell.x == column) == BOARD_SIZE_Y).ToList();
-        return isVoid.TakeWhile(column => column).Count() - isVoid.AsEnumerable().Reverse().TakeWhile(column => column).Count();
+        var isVoid = Enumerable
+            .Range(0, BOARD_SIZE_X)
+            .Select(column => voids.Count(cell => cell.x == column) == BOARD_SIZE_Y)
+            .ToList();
+        return isVoid.TakeWhile(column => column).Count()
+            - isVoid.AsEnumerable().Reverse().TakeWhile(column => column).Count();
     }
 
     /// <summary>Switches both cameras on, with the board's in the middle of its playable columns.</summary>

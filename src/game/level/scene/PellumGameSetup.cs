@@ -1,5 +1,5 @@
-using Pellum.Engine;
 using Pellum.App;
+using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.UI;
 

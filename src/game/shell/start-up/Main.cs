@@ -1,6 +1,6 @@
-using Pellum.Level;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Rendering;
 using Pellum.SdkLocal;

@@ -32,6 +32,7 @@ public sealed class RootObjects(Scene scene)
         container.Bind<IRevampService>().ToInstance(revamp);
         container.Bind<RevampService>().ToInstance(revamp);
         container.Bind<StreetCornerCollection>().ToInstance(StreetCornerCollection.Load());
+        container.Bind<PellumGameModeCollection>().ToInstance(new PellumGameModeCollection());
     }
 
     /// <summary>Lets the objects take their services, once everything is bound.</summary>
