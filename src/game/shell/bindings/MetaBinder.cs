@@ -48,7 +48,17 @@ public sealed class MetaBinder : IBindingsSetup
 
     private static void BindViews(InjectionContainer container) { }
 
-    private static void BindStory(InjectionContainer container) { }
+    private static void BindStory(InjectionContainer container)
+    {
+        container.Bind<LootBoxCollection>().ToInstance(LootBoxCollection.Load());
+        container.Bind<TaskTypeCollection>().ToInstance(TaskTypeCollection.Create());
+        container.Bind<IEpisodeDefinitionProvider>().ToSingleton<JsonEpisodeDefinitionProvider>();
+        container.Bind<IEpisodeNarrativeDefinitionProvider>().ToSingleton<JsonEpisodeNarrativeProvider>();
+        container.Bind<IEpisodeFeature>().ToSingleton<EpisodeFeature>().AsEager();
+        container.Bind<TaskRewardStorage>().ToSingleton().AsEager();
+        container.Bind<ITaskTracking>().ToSingleton<TaskTracking>();
+        container.Bind<IEpisodeProgressor>().ToSingleton<EpisodeProgressor>().AsEager();
+    }
 
     private static void BindRewards(InjectionContainer container) { }
 }

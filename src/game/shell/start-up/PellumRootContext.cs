@@ -148,6 +148,8 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     private void InitFeatureConfigs()
     {
         Resolve<IProductProvider>().Initialize();
+        Resolve<IEpisodeDefinitionProvider>().Initialize();
+        Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
     }
 
     private void Launch()

@@ -1,0 +1,154 @@
+using System.Globalization;
+using Pellum.App;
+using Pellum.Items;
+using Pellum.Shared;
+
+namespace Pellum.MetaGame;
+
+/// <summary>Keeps the story position in the inventory, and moves it. The questions about it are in the other half.</summary>
+public sealed partial class EpisodeProgressor(
+    IInventoryProvider inventory,
+    IInventoryUpdater updater,
+    IEpisodeDefinitionProvider definitions,
+    IEpisodeFeature feature,
+    TaskRewardStorage rewardStorage,
+    IBadgeService badges,
+    ITaskTracking tracking,
+    ILevelProgressionService levels,
+    IEventService events
+) : IEpisodeProgressor
+{
+    public const string TASKS_BADGE_ID = "TaskListBadge";
+
+    private StoryPosition Position =>
+        new StoryPosition(
+            Read(PellumItemType.PellumEpisode),
+            Read(PellumItemType.PellumTaskList),
+            Read(PellumItemType.PellumSubTaskList),
+            Read(PellumItemType.PellumTask)
+        ).Within(definitions.GetEpisodeDefinitions());
+
+    private MetaTask? NextTask => GetPlayerTask(Position.Task);
+
+    public TaskCompletionResult CompleteTask(out IReadOnlyList<ItemAmount>? rewards)
+    {
+        rewards = null;
+        if (!feature.IsAvailable)
+            return TaskCompletionResult.FEATURE_NOT_AVAILABLE;
+        if (NextTask is not { } task)
+            return TaskCompletionResult.INVALID_PROGRESSION;
+        if (feature.FindCost(task) is not { } cost || (task.HasReward && !feature.CanDeliverRewards))
+            return TaskCompletionResult.FEATURE_NOT_AVAILABLE;
+        if (!CanAfford(cost))
+            return TaskCompletionResult.NOT_ENOUGH_RESOURCES;
+
+        var position = Position;
+        Pay(cost);
+        if (task.TaskReward is { } reward)
+            rewards = Claim(reward, position);
+
+        events.Trigger(new TaskCompletedEvent());
+        Write(PellumItemType.PellumTask, position.Task + 1);
+        tracking.TrackTask(this, position.Task, position.Task + 1);
+        return TaskCompletionResult.TASK_COMPLETED;
+    }
+
+    public bool CanAfford() => NextTask is { } task && feature.FindCost(task) is { } cost && CanAfford(cost);
+
+    public ContinueEpisodeResult ContinueEpisode()
+    {
+        var (result, next) = FindNextPart();
+        if (result is ContinueEpisodeResult.INVALID_PROGRESSION or ContinueEpisodeResult.END_OF_CONTENT)
+            return result;
+
+        Write(PellumItemType.PellumTask, 0);
+        Write(PellumItemType.PellumSubTaskList, next.SubTaskList);
+        if (result != ContinueEpisodeResult.SUBTASKLIST_COMPLETED)
+            Write(PellumItemType.PellumTaskList, next.TaskList);
+        if (result == ContinueEpisodeResult.EPISODE_COMPLETED)
+            Write(PellumItemType.PellumEpisode, next.Episode);
+        UpdateBadge();
+        return result;
+    }
+
+    public ContinueEpisodeResult PreviewNextPart(
+        out EpisodeDefinition? episode,
+        out TaskList? taskList,
+        out SubTaskList? subTaskList
+    )
+    {
+        var (result, next) = FindNextPart();
+        subTaskList = LookUp(next, out episode, out taskList);
+        return result;
+    }
+
+    public void HandOutChefhats(int amount, ItemTransactionContext? context)
+    {
+        updater.ApplyDelta(new(PellumItemType.PellumChefHat, amount, 0), context);
+        UpdateBadge();
+    }
+
+    public void ResetEpisodeProgression()
+    {
+        Write(PellumItemType.PellumTask, 0);
+        Write(PellumItemType.PellumTaskList, 0);
+        Write(PellumItemType.PellumEpisode, 0);
+        Write(PellumItemType.PellumSubTaskList, 0);
+    }
+
+    private bool CanAfford(IEnumerable<ItemAmount> cost) =>
+        cost.All(price => inventory.GetItem(price.ItemType)?.Amount >= price.Amount);
+
+    private void Pay(IEnumerable<ItemAmount> cost)
+    {
+        foreach (var price in cost)
+        {
+            updater.ApplyDelta(new(price.ItemType, -price.Amount, 0));
+            if (price.ItemType == PellumItemType.PellumChefHat)
+                TrackSpending(price.Amount);
+        }
+    }
+
+    private void TrackSpending(int hats) =>
+        tracking.TrackChefHatTransaction(
+            -hats,
+            nameof(PellumItemType.PellumSpendChefHat),
+            gameRoundId: 0,
+            tracking.CreateTaskAndLocationDetails(this),
+            levels.GetCurrentLevel(PellumItemType.PellumLevelProgression).ToString(CultureInfo.InvariantCulture)
+        );
+
+    private IReadOnlyList<ItemAmount>? Claim(TaskReward reward, StoryPosition position)
+    {
+        var (episode, taskList, subTaskList, task) = position;
+        if (rewardStorage.HasRewarded(episode, taskList, subTaskList, task))
+            return null;
+
+        var delivered = feature.GetRewards(GetEpisode()!.Location, reward.Products);
+        rewardStorage.SetRewarded(episode, taskList, subTaskList, task);
+        return delivered;
+    }
+
+    private (ContinueEpisodeResult Result, StoryPosition Next) FindNextPart()
+    {
+        var here = Position;
+        if (LookUp(here, out var episode, out var taskList) is null || !IsCurrentTasksCompleted())
+            return (ContinueEpisodeResult.INVALID_PROGRESSION, here);
+        if (here.SubTaskList + 1 < taskList!.SubTaskLists.Count)
+            return (
+                ContinueEpisodeResult.SUBTASKLIST_COMPLETED,
+                new(here.Episode, here.TaskList, here.SubTaskList + 1, 0)
+            );
+        if (here.TaskList + 1 < episode!.TaskLists.Count)
+            return (ContinueEpisodeResult.TASKLIST_COMPLETED, new(here.Episode, here.TaskList + 1, 0, 0));
+        if (here.Episode + 1 < definitions.GetEpisodeDefinitions().Count)
+            return (ContinueEpisodeResult.EPISODE_COMPLETED, new(here.Episode + 1, 0, 0, 0));
+        return (ContinueEpisodeResult.END_OF_CONTENT, here);
+    }
+
+    private void UpdateBadge() => badges.SetBadgeShowing(TASKS_BADGE_ID, CanAfford());
+
+    private int Read(PellumItemType item) => unchecked((int)inventory.GetAmount(item));
+
+    private void Write(PellumItemType item, int value) => updater.UpdateItem(new(item, value, 0));
+}
