@@ -1,10 +1,12 @@
+using Pellum.Engine.Rendering;
+
 namespace Pellum.Engine;
 
 /// <summary>Finds assets by key: those registered one by one first, then whatever the loader of their type makes of the key.</summary>
 public static class Assets
 {
     private static readonly Dictionary<string, Func<object>> Registered = [];
-    private static readonly Dictionary<Type, Func<string, object?>> Loaders = new() { [typeof(TextAsset)] = LoadText };
+    private static readonly Dictionary<Type, Func<string, object?>> Loaders = new() { [typeof(TextAsset)] = LoadText, [typeof(Sprite)] = Sprite.Find };
     private static readonly Dictionary<(string Key, Type Type), AssetHandle> Held = [];
 
     /// <summary>How many loads someone still holds.</summary>

@@ -47,6 +47,13 @@ public sealed class Model
         return this;
     }
 
+    /// <summary>A lit sticker on a sheet of any shape, such as one that follows a curved surface.</summary>
+    public Model AddDecalSheet(Sprite sprite, Mesh sheet)
+    {
+        PartFor(sprite, isDecal: true).Add(sheet, Matrix4x4.Identity, Color.White, sprite);
+        return this;
+    }
+
     /// <summary>Adds its renderers to the object, each with its own copy of the material (by default, toon).</summary>
     public MeshRenderer[] AttachTo(SceneObject owner, Material? material = null) =>
         [

@@ -150,6 +150,8 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         Resolve<IProductProvider>().Initialize();
         Resolve<IEpisodeDefinitionProvider>().Initialize();
         Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
+        Resolve<ITruckDefinitionProvider>().Initialize();
+Resolve<IProductProvider>().Initialize();
     }
 
     private void Launch()

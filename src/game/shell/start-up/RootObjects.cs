@@ -1,6 +1,8 @@
 using Orvel.ProfileManager.Runtime;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -19,14 +21,17 @@ public sealed class RootObjects(Scene scene)
 
     public ProfileManagerInitializer ProfileManagerInitializer { get; } =
         QualityProfiles.AddTo(scene.Add(nameof(ProfileManager)));
+    private readonly TruckController truckController = scene.Add(nameof(TruckController)).Add<TruckController>();
+    private readonly TruckCustomizationConfig truckCustomization = TruckCatalogue.Create();
 
     /// <summary>Every part that a truck can be given.</summary>
-    public IEnumerable<PellumItemType> TruckItemTypes => [];
+    public IEnumerable<PellumItemType> TruckItemTypes => truckCustomization.GetDefinedItemTypes().Distinct();
 
     /// <summary>Comes before the binders, some of which create services at once.</summary>
     public void Bind(InjectionContainer container)
     {
         ui.Bind(container);
+ BindTruck(container);
         container.Bind<IAudioService>().ToInstance(audio);
         container.Bind<GameSaveDataVersion>().ToInstance(GameSaveDataVersion.Current);
         container.Bind<IRevampService>().ToInstance(revamp);
@@ -39,6 +44,18 @@ public sealed class RootObjects(Scene scene)
     public void SetupInjections()
     {
         ui.SetupInjections();
+ truckController.SetupInjection();
         revamp.Setup();
+    }
+
+    private void BindTruck(InjectionContainer container)
+    {
+        container.Bind<Material>().ToInstance(TruckMaterials.Dissolve()).As(TruckMaterials.DissolveId);
+        container.Bind<Material>().ToInstance(TruckMaterials.TextureSwap()).As(TruckMaterials.TextureSwapId);
+        container.Bind<TruckCustomizationConfig>().ToInstance(truckCustomization);
+        container.Bind<TruckAssetConfig>().ToInstance(TruckAssets.Register());
+        container.Bind<TruckController>().ToInstance(truckController);
+        truckController.SpawnGlitterVFX = TruckEffects.Glitter;
+        truckController.BubbleVFX = TruckEffects.InteriorBubbles.Instantiate<ParticleSystem>(truckController.Transform);
     }
 }

@@ -54,9 +54,7 @@ public sealed class PellumCameraController : Component
                 Depth = -1f,
                 Clear = ClearFlags.Color | ClearFlags.Depth,
                 BackgroundColor = Palette.Sky,
-                CullingMask = ~(
-                    1 << UiCamera.Layer | 1 << PellumLayers.SwitcherLayer | 1 << PellumLayers.BattlefieldLayer
-                ),
+                CullingMask = ~(1 << UiCamera.Layer | 1 << PellumLayers.SwitcherLayer),
             }
         );
 
@@ -146,8 +144,13 @@ public sealed class PellumCameraController : Component
 
     private void Place(PellumCameraStates state, Component placement)
     {
-        var view = GetCamera(state).Transform;
-        (view.Position, view.Rotation) = (placement.Transform.Position, placement.Transform.Rotation);
+        var view = GetCamera(state);
+        (view.Transform.Position, view.Transform.Rotation) = (placement.Transform.Position, placement.Transform.Rotation);
+        if (placement is not VirtualCamera lens)
+            return;
+
+        (view.FieldOfView, view.LensShift) = (lens.FieldOfView, lens.LensShift);
+        (view.NearClipPlane, view.FarClipPlane) = (lens.NearClipPlane, lens.FarClipPlane);
     }
 
     private Task Cover(bool covered)

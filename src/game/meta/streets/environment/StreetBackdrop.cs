@@ -16,7 +16,7 @@ internal sealed class StreetBackdrop : Component
     public const float PixelsPerUnit = 128f;
 
     /// <summary>From the landing camera; the whole truck is nearer than this.</summary>
-    private const float Distance = 20f;
+    private const float Distance = TruckStage.BackdropDistance;
 
     private const float NearestDistance = 9f;
 
@@ -24,10 +24,9 @@ internal sealed class StreetBackdrop : Component
     private static readonly Vector2 HalfSize = new Vector2(Layout.X / 2f + Bleed, Layout.Y / 2f) / PixelsPerUnit;
 
     private static readonly Vector3 Centre =
-        new Vector3(-6.95f, 3.6f, -12.04f)
-        + Vector3.Transform(Vector3.UnitZ * Distance, Rotations.Euler(new Vector3(11.6f, 30f, 0f)));
+        TruckStage.PointAt(Layout.X / 2f, Layout.Y / 2f, Distance);
 
-    private static readonly float RestScale = Distance * MathF.Tan(float.DegreesToRadians(40f / 2f)) / HalfSize.Y;
+    private static readonly float RestScale = Distance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
 
     private readonly List<(Transform Depth, float Lag)> depths = [];
 
