@@ -6,7 +6,11 @@ namespace Pellum.Engine;
 public static class Assets
 {
     private static readonly Dictionary<string, Func<object>> Registered = [];
-    private static readonly Dictionary<Type, Func<string, object?>> Loaders = new() { [typeof(TextAsset)] = LoadText, [typeof(Sprite)] = Sprite.Find };
+    private static readonly Dictionary<Type, Func<string, object?>> Loaders = new()
+    {
+        [typeof(TextAsset)] = LoadText,
+        [typeof(Sprite)] = Sprite.Find,
+    };
     private static readonly Dictionary<(string Key, Type Type), AssetHandle> Held = [];
 
     /// <summary>How many loads someone still holds.</summary>

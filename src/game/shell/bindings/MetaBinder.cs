@@ -34,11 +34,11 @@ public sealed class MetaBinder : IBindingsSetup
     private static void BindTrucksAndRecipes(InjectionContainer container)
     {
         container.Bind<ITruckAssetService>().ToSingleton<TruckAssetService>();
-container.Bind<ITruckDefinitionProvider>().ToSingleton<JsonTruckDefinitionProvider>();
-container.Bind<ITruckProvider>().ToSingleton<TruckProvider>().AsEager();
-container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
-container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
-container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
+        container.Bind<ITruckDefinitionProvider>().ToSingleton<JsonTruckDefinitionProvider>();
+        container.Bind<ITruckProvider>().ToSingleton<TruckProvider>().AsEager();
+        container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
+        container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
+        container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
     }
 
     private static void BindProgress(InjectionContainer container)

@@ -151,7 +151,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         Resolve<IEpisodeDefinitionProvider>().Initialize();
         Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
         Resolve<ITruckDefinitionProvider>().Initialize();
-Resolve<IProductProvider>().Initialize();
+        Resolve<IProductProvider>().Initialize();
     }
 
     private void Launch()

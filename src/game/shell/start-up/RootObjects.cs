@@ -31,7 +31,7 @@ public sealed class RootObjects(Scene scene)
     public void Bind(InjectionContainer container)
     {
         ui.Bind(container);
- BindTruck(container);
+        BindTruck(container);
         container.Bind<IAudioService>().ToInstance(audio);
         container.Bind<GameSaveDataVersion>().ToInstance(GameSaveDataVersion.Current);
         container.Bind<IRevampService>().ToInstance(revamp);
@@ -44,7 +44,7 @@ public sealed class RootObjects(Scene scene)
     public void SetupInjections()
     {
         ui.SetupInjections();
- truckController.SetupInjection();
+        truckController.SetupInjection();
         revamp.Setup();
     }
 

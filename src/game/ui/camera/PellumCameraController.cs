@@ -145,7 +145,10 @@ public sealed class PellumCameraController : Component
     private void Place(PellumCameraStates state, Component placement)
     {
         var view = GetCamera(state);
-        (view.Transform.Position, view.Transform.Rotation) = (placement.Transform.Position, placement.Transform.Rotation);
+        (view.Transform.Position, view.Transform.Rotation) = (
+            placement.Transform.Position,
+            placement.Transform.Rotation
+        );
         if (placement is not VirtualCamera lens)
             return;
 

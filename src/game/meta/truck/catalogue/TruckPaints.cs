@@ -27,7 +27,8 @@ internal static class TruckPaints
         Paint("Marble", 0x5A6488, 0xC2CCE2, 0xFFFFFF)
     );
 
-    public static GradientEntry Named(string name) => new(Library, Library.Grads.Index().Single(paint => paint.Item.Name == name).Index);
+    public static GradientEntry Named(string name) =>
+        new(Library, Library.Grads.Index().Single(paint => paint.Item.Name == name).Index);
 
     private static GradientPreset Paint(string name, uint dark, uint middle, uint light) =>
         new(new((0, Color.Hex(dark)), (0.5f, Color.Hex(middle)), (1, Color.Hex(light))), name);

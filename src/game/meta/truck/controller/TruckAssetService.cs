@@ -8,7 +8,9 @@ namespace Pellum.MetaGame;
 public sealed record TruckAssetDefinition(string Truck);
 
 /// <summary>The model of each truck and vehicle item.</summary>
-public sealed record TruckAssetConfig(IReadOnlyDictionary<PellumItemType, TruckAssetDefinition> TruckAssetDefinitionDefinitions);
+public sealed record TruckAssetConfig(
+    IReadOnlyDictionary<PellumItemType, TruckAssetDefinition> TruckAssetDefinitionDefinitions
+);
 
 /// <summary>Loads truck models.</summary>
 public interface ITruckAssetService

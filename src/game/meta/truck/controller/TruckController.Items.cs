@@ -14,9 +14,11 @@ public sealed partial class TruckController
 
     private readonly Dictionary<TruckCustomizationCategory, TruckPart> activeParts = [];
 
-    private TruckCustomization Customization => customization ?? throw new PellumException("No truck that can be customised is loaded.");
+    private TruckCustomization Customization =>
+        customization ?? throw new PellumException("No truck that can be customised is loaded.");
 
-    public Task Load(PellumItemType item, TruckLoadContext loadContext) => Load(customizationConfig.GetCategory(item), item, loadContext);
+    public Task Load(PellumItemType item, TruckLoadContext loadContext) =>
+        Load(customizationConfig.GetCategory(item), item, loadContext);
 
     /// <summary>Shows an item. Vehicles and dishes have loads of their own.</summary>
     public async Task Load(TruckCustomizationCategory category, PellumItemType item, TruckLoadContext loadContext)
@@ -27,26 +29,40 @@ public sealed partial class TruckController
                 LoadTruckBodyColor(item, loadContext);
                 break;
             case Wrap:
-                await LoadPicture<TruckDecalDefinition>((wrap, picture) => Customization.UpdateDecal(wrap.Gradient, picture, wrap.Tiling, wrap.Offset));
+                await LoadPicture<TruckDecalDefinition>(
+                    (wrap, picture) => Customization.UpdateDecal(wrap.Gradient, picture, wrap.Tiling, wrap.Offset)
+                );
                 break;
             case Wall:
-                await LoadPicture<TruckDecalDefinition>((wall, picture) => Customization.UpdateKitchen(wall.Gradient, picture, wall.Tiling, wall.Offset));
+                await LoadPicture<TruckDecalDefinition>(
+                    (wall, picture) => Customization.UpdateKitchen(wall.Gradient, picture, wall.Tiling, wall.Offset)
+                );
                 break;
             case Sticker:
-                await LoadPicture<TruckStickerDefinition>((sticker, picture) => Customization.UpdateSticker(sticker.Gradient, picture));
+                await LoadPicture<TruckStickerDefinition>(
+                    (sticker, picture) => Customization.UpdateSticker(sticker.Gradient, picture)
+                );
                 break;
             case Countertop:
-                await LoadPicture<TruckCounterDefinition>((counter, picture) => Customization.UpdateCounter(counter.Gradient, picture));
+                await LoadPicture<TruckCounterDefinition>(
+                    (counter, picture) => Customization.UpdateCounter(counter.Gradient, picture)
+                );
                 break;
             case WheelTexture:
-                await LoadPicture<TruckWheelTextureDefinition>((_, picture) => Customization.UpdateWheelTexture(picture));
+                await LoadPicture<TruckWheelTextureDefinition>(
+                    (_, picture) => Customization.UpdateWheelTexture(picture)
+                );
                 break;
             case TopSign or YardLeft or YardRight or Appliances or WallItems or Ceiling or Fridge or CounterItems:
                 await LoadPart(category, item, loadContext);
                 break;
             case TruckCustomizationCategory.Board:
                 await LoadPart(category, item, loadContext);
-                await Task.WhenAll(TruckCategoryExtensions.MenuSlots.Select(slot => LoadDish(slot, customizationStorage.GetCurrentItem(slot))));
+                await Task.WhenAll(
+                    TruckCategoryExtensions.MenuSlots.Select(slot =>
+                        LoadDish(slot, customizationStorage.GetCurrentItem(slot))
+                    )
+                );
                 break;
         }
 
@@ -75,7 +91,8 @@ public sealed partial class TruckController
         GetBoard().GetRenderer(category)?.ShowPicture(picture);
     }
 
-    public async Task<Sprite?> LoadDishAsset(PellumItemType item) => await PictureOf(DefinitionOf<TruckFoodCustomizationDefinition>(item));
+    public async Task<Sprite?> LoadDishAsset(PellumItemType item) =>
+        await PictureOf(DefinitionOf<TruckFoodCustomizationDefinition>(item));
 
     public async Task LoadDishWithCallback(PellumItemType item, Action<Sprite?>? callback)
     {
@@ -83,7 +100,8 @@ public sealed partial class TruckController
         callback?.Invoke(picture);
     }
 
-    public TruckMenuBoard GetBoard() => activeParts[TruckCustomizationCategory.Board].SpawnedItem!.Require<TruckMenuBoard>();
+    public TruckMenuBoard GetBoard() =>
+        activeParts[TruckCustomizationCategory.Board].SpawnedItem!.Require<TruckMenuBoard>();
 
     /// <summary>Puts the menu board back in its place after the editor has borrowed it.</summary>
     public void RetrieveMenuBoard()
@@ -96,7 +114,8 @@ public sealed partial class TruckController
 
     private T DefinitionOf<T>(PellumItemType item)
         where T : TruckCustomizationItemDefinition =>
-        customizationConfig.GetDefinition<T>(item, out _) ?? throw new KeyNotFoundException($"{item} is not a truck item.");
+        customizationConfig.GetDefinition<T>(item, out _)
+        ?? throw new KeyNotFoundException($"{item} is not a truck item.");
 
     private async Task<Sprite?> PictureOf(TruckPictureDefinition definition) =>
         definition.TextureAsset is { Length: > 0 } key ? await cache.Load<Sprite>(definition.ItemType, key) : null;
@@ -129,12 +148,17 @@ public sealed partial class TruckController
         part.SceneObject.SetActive(false);
     }
 
-    private IReadOnlyList<ParticleSystem> PlayEffect(TruckCustomizationCategory category, PellumItemType item, TruckLoadContext loadContext)
+    private IReadOnlyList<ParticleSystem> PlayEffect(
+        TruckCustomizationCategory category,
+        PellumItemType item,
+        TruckLoadContext loadContext
+    )
     {
         if (loadContext is TruckLoadContext.Initial or TruckLoadContext.Revert)
             return [];
 
-        var particles = Customization.Decorations.GetValueOrDefault(item)?.ParticlesFor(loadContext) is { Count: > 0 } own
+        var particles = Customization.Decorations.GetValueOrDefault(item)?.ParticlesFor(loadContext)
+            is { Count: > 0 } own
             ? own
             : Customization.CategoryDecorations.GetValueOrDefault(category)?.ParticlesFor(loadContext) ?? [];
         effects.Play(particles);

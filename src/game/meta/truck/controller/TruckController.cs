@@ -61,7 +61,12 @@ public sealed partial class TruckController : Component
     public Animator? GetTruckAnimator() => CurrentTruck?.GetInChildren<Animator>(includeInactive: true);
 
     /// <summary>Loads the truck unless one is there or on its way. To change trucks, unload first.</summary>
-    public Task InitializeTruckAsync(AddressableContext context, PellumItemType truck, Transform truckTransform, TruckLoadContext loadContext)
+    public Task InitializeTruckAsync(
+        AddressableContext context,
+        PellumItemType truck,
+        Transform truckTransform,
+        TruckLoadContext loadContext
+    )
     {
         if (!initializing.IsCompleted)
             return initializing;
@@ -74,7 +79,12 @@ public sealed partial class TruckController : Component
         }
     }
 
-    public async Task LoadTruckAsync(AddressableContext context, PellumItemType truck, Transform truckTransform, TruckLoadContext loadContext)
+    public async Task LoadTruckAsync(
+        AddressableContext context,
+        PellumItemType truck,
+        Transform truckTransform,
+        TruckLoadContext loadContext
+    )
     {
         var model = CurrentTruck = await truckAssetService.InstantiateTruckAsync(context, truck);
         (model.Transform.Position, model.Transform.Rotation) = (Vector3.Zero, Quaternion.Identity);
@@ -108,7 +118,8 @@ public sealed partial class TruckController : Component
     /// <summary>Lets go of everything that was only previewed or has been replaced.</summary>
     public void ReleaseAddressables() => cache.ReleaseAllBut(customizationStorage.GetCurrentItems());
 
-    public void ActivateCamera(TruckCustomizationCategory category, bool activate) => ActivateCameraAsync(category, activate).Forget();
+    public void ActivateCamera(TruckCustomizationCategory category, bool activate) =>
+        ActivateCameraAsync(category, activate).Forget();
 
     /// <summary>Completes when the view has arrived.</summary>
     public async Task ActivateCameraAsync(TruckCustomizationCategory category, bool activate)
@@ -161,7 +172,8 @@ public sealed partial class TruckController : Component
     }
 
     [Inject]
-    private void OpenCache(IAddressableContextProvider contexts) => cache = new(contexts.GetAddressableContext(ContextId.Root), Transform);
+    private void OpenCache(IAddressableContextProvider contexts) =>
+        cache = new(contexts.GetAddressableContext(ContextId.Root), Transform);
 
     private void RebuildCameras(PellumTruckCustomizationMap config, Transform parent)
     {

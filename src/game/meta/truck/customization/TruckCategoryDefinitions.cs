@@ -19,4 +19,5 @@ public sealed class PellumTruckPartMap : DefinitionMap<TruckCustomizationCategor
 public sealed class PellumTruckCategoryMap : DefinitionMap<TruckCustomizationCategory, TruckCategoryDefinition>;
 
 /// <summary>Each category's place on one truck.</summary>
-public sealed class PellumTruckCustomizationMap : DefinitionMap<TruckCustomizationCategory, TruckCustomizationDefinition>;
+public sealed class PellumTruckCustomizationMap
+    : DefinitionMap<TruckCustomizationCategory, TruckCustomizationDefinition>;

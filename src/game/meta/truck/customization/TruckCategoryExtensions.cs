@@ -20,11 +20,13 @@ public static class TruckCategoryExtensions
     public static TruckCustomizationCategory GetGroup(this TruckCustomizationCategory category) =>
         category is Main or Side ? Menu : Groups.FirstOrDefault(group => Members[group].Contains(category));
 
-    public static IReadOnlyList<TruckCustomizationCategory>? GetSubCategories(this TruckCustomizationCategory group) => Members.GetValueOrDefault(group);
+    public static IReadOnlyList<TruckCustomizationCategory>? GetSubCategories(this TruckCustomizationCategory group) =>
+        Members.GetValueOrDefault(group);
 
     public static bool IsMainCategory(this TruckCustomizationCategory category) => Members.ContainsKey(category);
 
-    public static bool IsFoodMainCategory(this TruckCustomizationCategory category) => category is Main or Side or Dessert;
+    public static bool IsFoodMainCategory(this TruckCustomizationCategory category) =>
+        category is Main or Side or Dessert;
 
     public static TruckCustomizationCategory GetFoodMainCategory(this TruckCustomizationCategory subCategory) =>
         subCategory switch
@@ -35,6 +37,10 @@ public static class TruckCategoryExtensions
             _ => Invalid,
         };
 
-    public static List<TruckCustomizationCategory>? GetFoodSubCategories(this TruckCustomizationCategory foodCategory) =>
-        foodCategory.IsFoodMainCategory() ? [.. MenuSlots.Where(slot => slot.GetFoodMainCategory() == foodCategory)] : null;
+    public static List<TruckCustomizationCategory>? GetFoodSubCategories(
+        this TruckCustomizationCategory foodCategory
+    ) =>
+        foodCategory.IsFoodMainCategory()
+            ? [.. MenuSlots.Where(slot => slot.GetFoodMainCategory() == foodCategory)]
+            : null;
 }

@@ -12,7 +12,12 @@ public sealed class TruckCustomizationBadges
     private readonly TruckCustomizationConfig config;
     private readonly TruckCustomizationStorage storage;
 
-    public TruckCustomizationBadges(IBadgeService badges, IEventService events, TruckCustomizationConfig config, TruckCustomizationStorage storage)
+    public TruckCustomizationBadges(
+        IBadgeService badges,
+        IEventService events,
+        TruckCustomizationConfig config,
+        TruckCustomizationStorage storage
+    )
     {
         (this.badges, this.events, this.config, this.storage) = (badges, events, config, storage);
         Enable();

@@ -6,7 +6,10 @@ namespace Pellum.MetaGame;
 /// <summary>Every item that can go on a truck, by category. <see cref="Setup"/> comes before any question.</summary>
 public sealed class TruckCustomizationConfig
 {
-    private readonly OrderedDictionary<TruckCustomizationCategory, IReadOnlyList<TruckCustomizationItemDefinition>> itemsInCategory = [];
+    private readonly OrderedDictionary<
+        TruckCustomizationCategory,
+        IReadOnlyList<TruckCustomizationItemDefinition>
+    > itemsInCategory = [];
 
     public PellumTruckPartMap TruckPartMap { get; init; } = [];
     public PellumTruckCategoryMap CategoryMap { get; init; } = [];
@@ -33,22 +36,30 @@ public sealed class TruckCustomizationConfig
     }
 
     /// <summary>The first category that lists the item: for a dish its course, never a slot.</summary>
-    public TruckCustomizationCategory GetCategory(PellumItemType itemType) => itemsInCategory.Keys.FirstOrDefault(category => Offers(category, itemType));
+    public TruckCustomizationCategory GetCategory(PellumItemType itemType) =>
+        itemsInCategory.Keys.FirstOrDefault(category => Offers(category, itemType));
 
-    public bool Offers(TruckCustomizationCategory category, PellumItemType itemType) => Find(category, itemType) is not null;
+    public bool Offers(TruckCustomizationCategory category, PellumItemType itemType) =>
+        Find(category, itemType) is not null;
 
-    public TruckCategoryDefinition? GetCategoryDefinition(TruckCustomizationCategory category) => CategoryMap.GetValueOrDefault(category);
+    public TruckCategoryDefinition? GetCategoryDefinition(TruckCustomizationCategory category) =>
+        CategoryMap.GetValueOrDefault(category);
 
-    public IReadOnlyList<TruckCustomizationItemDefinition>? GetItemDefinitions(TruckCustomizationCategory category) => itemsInCategory.GetValueOrDefault(category);
+    public IReadOnlyList<TruckCustomizationItemDefinition>? GetItemDefinitions(TruckCustomizationCategory category) =>
+        itemsInCategory.GetValueOrDefault(category);
 
-    public TruckCustomizationItemDefinition? GetItemDefinition(PellumItemType itemType, out TruckCustomizationCategory category) => Find(category = GetCategory(itemType), itemType);
+    public TruckCustomizationItemDefinition? GetItemDefinition(
+        PellumItemType itemType,
+        out TruckCustomizationCategory category
+    ) => Find(category = GetCategory(itemType), itemType);
 
     /// <summary>Null for an unknown item; an item of another kind is a cast error.</summary>
     public T? GetDefinition<T>(PellumItemType itemType, out TruckCustomizationCategory category)
         where T : TruckCustomizationItemDefinition => (T?)GetItemDefinition(itemType, out category);
 
     /// <summary>A dish is there once for each category that lists it.</summary>
-    public List<PellumItemType> GetDefinedItemTypes() => [.. itemsInCategory.Values.SelectMany(items => items).Select(item => item.ItemType)];
+    public List<PellumItemType> GetDefinedItemTypes() =>
+        [.. itemsInCategory.Values.SelectMany(items => items).Select(item => item.ItemType)];
 
     private TruckCustomizationItemDefinition? Find(TruckCustomizationCategory category, PellumItemType itemType) =>
         GetItemDefinitions(category)?.FirstOrDefault(item => item.ItemType == itemType);

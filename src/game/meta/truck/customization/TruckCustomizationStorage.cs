@@ -15,7 +15,12 @@ public sealed class TruckCustomizationStorage : SaveFile<TruckCustomizationProvi
     private readonly IInventoryProvider inventory;
     private readonly IInventoryUpdater inventoryUpdater;
 
-    public TruckCustomizationStorage(TruckCustomizationConfig config, ILocalPersister persister, IInventoryProvider inventory, IInventoryUpdater inventoryUpdater)
+    public TruckCustomizationStorage(
+        TruckCustomizationConfig config,
+        ILocalPersister persister,
+        IInventoryProvider inventory,
+        IInventoryUpdater inventoryUpdater
+    )
         : base(persister, "TruckCustomizationStorage.json", () => new())
     {
         (this.inventory, this.inventoryUpdater) = (inventory, inventoryUpdater);
@@ -52,16 +57,26 @@ public sealed class TruckCustomizationStorage : SaveFile<TruckCustomizationProvi
 
     public List<PellumItemType> GetCurrentItems() => [.. Record.CurrentCustomization.Values];
 
-    public TruckCustomizationCategory GetCategoryWithItem(PellumItemType itemType) => Record.CurrentCustomization.FirstOrDefault(choice => choice.Value == itemType).Key;
+    public TruckCustomizationCategory GetCategoryWithItem(PellumItemType itemType) =>
+        Record.CurrentCustomization.FirstOrDefault(choice => choice.Value == itemType).Key;
 
     /// <summary>The dishes on the menu, without its empty places.</summary>
     public List<PellumItemType> GetFoodCategories() =>
-        [.. TruckCategoryExtensions.MenuSlots.Select(GetCurrentItem).Where(dish => !dish.ToString().Contains(EmptySlotMark, StringComparison.Ordinal))];
+        [
+            .. TruckCategoryExtensions
+                .MenuSlots.Select(GetCurrentItem)
+                .Where(dish => !dish.ToString().Contains(EmptySlotMark, StringComparison.Ordinal)),
+        ];
 
-    public int GetNumberCustomizations() => Record.DefaultSettings.Count(standard => GetCurrentItem(standard.Key) != standard.Value);
+    public int GetNumberCustomizations() =>
+        Record.DefaultSettings.Count(standard => GetCurrentItem(standard.Key) != standard.Value);
 
     // A save from another version may name a vehicle or a board that could never be loaded.
-    private static void ReplaceUnknownItems(OrderedDictionary<TruckCustomizationCategory, PellumItemType> choices, IReadOnlyDictionary<TruckCustomizationCategory, PellumItemType> fallbacks, TruckCustomizationConfig config)
+    private static void ReplaceUnknownItems(
+        OrderedDictionary<TruckCustomizationCategory, PellumItemType> choices,
+        IReadOnlyDictionary<TruckCustomizationCategory, PellumItemType> fallbacks,
+        TruckCustomizationConfig config
+    )
     {
         foreach (var (category, _) in choices.Where(choice => !config.Offers(choice.Key, choice.Value)).ToList())
         {

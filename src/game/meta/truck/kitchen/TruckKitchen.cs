@@ -9,7 +9,12 @@ namespace Pellum.MetaGame;
 /// <summary>What the truck needs to know of the room inside it.</summary>
 /// <param name="Walls">The surfaces that take the wall pattern.</param>
 /// <param name="Sockets">Where the parts of each category go.</param>
-internal sealed record KitchenFittings(IReadOnlyList<Renderer> Walls, IReadOnlyDictionary<TruckCustomizationCategory, Transform> Sockets, Transform ChefAnchor, VirtualCamera GameplayCamera)
+internal sealed record KitchenFittings(
+    IReadOnlyList<Renderer> Walls,
+    IReadOnlyDictionary<TruckCustomizationCategory, Transform> Sockets,
+    Transform ChefAnchor,
+    VirtualCamera GameplayCamera
+)
 {
     /// <summary>These shrink away while the landing screen is up.</summary>
     public IReadOnlyList<SceneObject> LevelProps { get; init; } = [];
@@ -38,11 +43,15 @@ internal static class TruckKitchen
         var walls = new MeshBuilder();
         foreach (var (from, to) in Plan.Zip(Plan.Skip(1)))
         {
-            walls.AddGrid(2, 2, (column, row) =>
-            {
-                var (place, y) = (column == 0 ? from : to, row == 0 ? 0.9f : 3.1f);
-                return (new(place.X, y, place.Y), new(to.Y - from.Y, 0, from.X - to.X), new(place.X - place.Y, y));
-            });
+            walls.AddGrid(
+                2,
+                2,
+                (column, row) =>
+                {
+                    var (place, y) = (column == 0 ? from : to, row == 0 ? 0.9f : 3.1f);
+                    return (new(place.X, y, place.Y), new(to.Y - from.Y, 0, from.X - to.X), new(place.X - place.Y, y));
+                }
+            );
         }
         return walls.Build().Shaded(new(TruckColors.Cream, TruckColors.Wood));
     }

@@ -19,23 +19,35 @@ internal static class ToyShapes
     /// <summary>One unit across.</summary>
     public static readonly Mesh Ball = Shapes.Sphere(0.5f, 14);
 
-    public static Mesh Box(float x, float y, float z, float radius) => Shapes.RoundedBox(new(x, y, z), radius, radius > 0.04f ? 2 : 1);
+    public static Mesh Box(float x, float y, float z, float radius) =>
+        Shapes.RoundedBox(new(x, y, z), radius, radius > 0.04f ? 2 : 1);
 
     public static Mesh Rod(float radius, params Vector3[] path) => Shapes.Tube(path, radius, radius > 0.05f ? 10 : 6);
 
     /// <summary>A turned shape from (radius, height) corners, which are rounded off.</summary>
-    public static Mesh Turned(float rounding, int segments, params Vector2[] profile) => Shapes.Lathe(Contours.Rounded(profile, rounding, 3, closed: false), segments);
+    public static Mesh Turned(float rounding, int segments, params Vector2[] profile) =>
+        Shapes.Lathe(Contours.Rounded(profile, rounding, 3, closed: false), segments);
 
     /// <summary>A round cushion that stands on y = 0.</summary>
-    public static Mesh Puck(float radius, float height, int segments = 20) => Turned(height / 2, segments, new(0, 0), new(radius, 0), new(radius, height), new(0, height));
+    public static Mesh Puck(float radius, float height, int segments = 20) =>
+        Turned(height / 2, segments, new(0, 0), new(radius, 0), new(radius, height), new(0, height));
 
     /// <summary>A point on a level circle.</summary>
-    public static Vector3 Around(float degrees, float radius, float y = 0) => new(radius * float.SinPi(degrees / 180), y, -radius * float.CosPi(degrees / 180));
+    public static Vector3 Around(float degrees, float radius, float y = 0) =>
+        new(radius * float.SinPi(degrees / 180), y, -radius * float.CosPi(degrees / 180));
 
     /// <summary>A copy with each vertex changed.</summary>
-    public static Mesh Reshaped(this Mesh mesh, Func<MeshVertex, MeshVertex> change) => new([.. mesh.Vertices.ToArray().Select(change)], [.. mesh.Indices]);
+    public static Mesh Reshaped(this Mesh mesh, Func<MeshVertex, MeshVertex> change) =>
+        new([.. mesh.Vertices.ToArray().Select(change)], [.. mesh.Indices]);
 
     /// <summary>A copy that runs through a gradient from its foot to its top.</summary>
     public static Mesh Shaded(this Mesh mesh, Gradient colors) =>
-        mesh.Reshaped(vertex => vertex with { Color = Color32.From(colors.Evaluate(MathUtil.InverseLerp(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y, vertex.Position.Y))) });
+        mesh.Reshaped(vertex =>
+            vertex with
+            {
+                Color = Color32.From(
+                    colors.Evaluate(MathUtil.InverseLerp(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y, vertex.Position.Y))
+                ),
+            }
+        );
 }

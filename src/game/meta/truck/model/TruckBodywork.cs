@@ -24,8 +24,12 @@ internal sealed class TruckBodywork
     private TruckBodywork(TruckDesign design)
     {
         (this.design, shell) = (design, new(design));
-        Paintwork = shell.Band(Sill, 0.45f, 0.52f, 0.64f, 0.9f, 1.2f, 1.35f, 1.44f, Waist).Shaded(new(Grey(0.26f), Grey(0.72f)));
-        StickerSheet = shell.SideSheet(new(0.12f, 0.82f), new(0.6f)).Reshaped(vertex => vertex with { Position = vertex.Position + vertex.Normal * 0.01f });
+        Paintwork = shell
+            .Band(Sill, 0.45f, 0.52f, 0.64f, 0.9f, 1.2f, 1.35f, 1.44f, Waist)
+            .Shaded(new(Grey(0.26f), Grey(0.72f)));
+        StickerSheet = shell
+            .SideSheet(new(0.12f, 0.82f), new(0.6f))
+            .Reshaped(vertex => vertex with { Position = vertex.Position + vertex.Normal * 0.01f });
         AddUpperBody();
         AddNose();
         AddSide();
@@ -48,7 +52,8 @@ internal sealed class TruckBodywork
     /// <summary>Two wheels, around their origin.</summary>
     public Model Axle { get; } = new() { BodyGradient = 0 };
 
-    public static TruckBodywork Of(TruckDesign design) => Made.GetValueOrDefault(design) ?? (Made[design] = new(design));
+    public static TruckBodywork Of(TruckDesign design) =>
+        Made.GetValueOrDefault(design) ?? (Made[design] = new(design));
 
     private static Color Grey(float shade) => new(shade, shade, shade);
 
@@ -65,24 +70,41 @@ internal sealed class TruckBodywork
         Trim.BodyGradient = gradient;
 
         Trim.Add(ToyShapes.Puck(0.11f, 0.6f, 12), Steel, ChimneyTop - new Vector3(0, 0.66f, 0))
-            .Add(ToyShapes.Turned(0.06f, 14, new(0, 0), new(0.27f, 0), new(0.13f, 0.15f), new(0, 0.19f)), Steel, ChimneyTop - new Vector3(0, 0.12f, 0));
+            .Add(
+                ToyShapes.Turned(0.06f, 14, new(0, 0), new(0.27f, 0), new(0.13f, 0.15f), new(0, 0.19f)),
+                Steel,
+                ChimneyTop - new Vector3(0, 0.12f, 0)
+            );
     }
 
     private void AddNose()
     {
         var (windscreen, grille) = (Sprite.Get("truck/windscreen"), Sprite.Get(design.Grille));
-        Trim.AddDecalSheet(windscreen, shell.NoseSheet(2.3f, windscreen.WorldSize)).AddDecalSheet(grille, shell.NoseSheet(1.08f, grille.WorldSize));
+        Trim.AddDecalSheet(windscreen, shell.NoseSheet(2.3f, windscreen.WorldSize))
+            .AddDecalSheet(grille, shell.NoseSheet(1.08f, grille.WorldSize));
 
-        var rim = ToyShapes.Turned(0.04f, 18, new(0, -0.2f), new(0.18f, -0.16f), new(0.235f, 0.04f), new(0.225f, 0.11f), new(0, 0.11f));
+        var rim = ToyShapes.Turned(
+            0.04f,
+            18,
+            new(0, -0.2f),
+            new(0.18f, -0.16f),
+            new(0.235f, 0.04f),
+            new(0.225f, 0.11f),
+            new(0, 0.11f)
+        );
         foreach (var side in (float[])[-1, 1])
         {
             var lamp = shell.OnNose(side * 0.72f, design.LampHeight) + new Vector3(0.01f, 0, 0);
-            var blinker = shell.OnNose(side * 0.72f, design.LampHeight -  0.35f);
+            var blinker = shell.OnNose(side * 0.72f, design.LampHeight - 0.35f);
             var mirror = shell.OnNose(side * (HalfWidth - 0.03f), 1.8f) + new Vector3(-0.08f, 0.3f, side * 0.3f);
             Trim.Add(rim, Steel, lamp, ToyShapes.ToNose)
                 .Add(ToyShapes.Ball, Lamp, lamp - new Vector3(0.1f, 0, 0), scale: new(0.2f, 0.35f, 0.35f))
                 .Add(ToyShapes.Box(0.2f, 0.11f, 0.24f, 0.05f), Orange, blinker)
-                .Add(ToyShapes.Rod(0.028f, new(0.1f, -0.36f, -side * 0.34f), new(0, -0.3f, -side * 0.05f), Vector3.Zero), Steel, mirror)
+                .Add(
+                    ToyShapes.Rod(0.028f, new(0.1f, -0.36f, -side * 0.34f), new(0, -0.3f, -side * 0.05f), Vector3.Zero),
+                    Steel,
+                    mirror
+                )
                 .Add(ToyShapes.Box(0.14f, 0.42f, 0.24f, 0.07f), design.Belt, mirror);
         }
         AddBumper();
@@ -93,10 +115,24 @@ internal sealed class TruckBodywork
         const float Height = 0.55f;
         var x = shell.OnNose(0, 0.7f).X - 0.1f;
         var (back, side) = (x + design.NoseRadius + 0.2f, HalfWidth + 0.06f);
-        var path = Contours.Rounded([new(back, -side), new(x, -side), new(x, side), new(back, side)], design.NoseRadius, closed: false);
+        var path = Contours.Rounded(
+            [new(back, -side), new(x, -side), new(x, side), new(back, side)],
+            design.NoseRadius,
+            closed: false
+        );
         var plate = Sprite.Get("truck/plate");
         Trim.Add(ToyShapes.Rod(0.125f, [.. path.Select(point => new Vector3(point.X, Height, point.Y))]), Steel)
-            .Add(ToyShapes.Rod(0.11f, new(2.3f, 0, -side), new(2.5f, 0, 0.1f - side), new(2.58f, 0, -0.8f), new(2.58f, 0, 1)), Steel, new(0, Height, 0))
+            .Add(
+                ToyShapes.Rod(
+                    0.11f,
+                    new(2.3f, 0, -side),
+                    new(2.5f, 0, 0.1f - side),
+                    new(2.58f, 0, -0.8f),
+                    new(2.58f, 0, 1)
+                ),
+                Steel,
+                new(0, Height, 0)
+            )
             .AddDecal(plate, new Vector3(x - 0.135f, Height, 0), new(0, 90, 0));
     }
 
@@ -105,7 +141,10 @@ internal sealed class TruckBodywork
         AddOnSide("truck/door", -1.06f, 1.8f);
         AddOnSide("truck/lettering", HatchMiddle - 0.08f, 1.28f);
 
-        var fender = ToyShapes.Rod(0.065f, [.. Contours.Arc(default, WheelRadius + 0.14f, -3, 183, 12).Select(point => point.WithZ())]);
+        var fender = ToyShapes.Rod(
+            0.065f,
+            [.. Contours.Arc(default, WheelRadius + 0.14f, -3, 183, 12).Select(point => point.WithZ())]
+        );
         foreach (var axle in (float[])[FrontAxle, RearAxle])
         {
             Trim.AddDecal(Sprite.Get("truck/wheel-well"), new Vector3(axle, WheelRadius + 0.3f, Side - 0.02f))
@@ -125,7 +164,11 @@ internal sealed class TruckBodywork
         var post = ToyShapes.Box(0.09f, HatchTop - HatchBottom, 0.16f, 0.03f);
         foreach (var x in (float[])[HatchLeft - 0.03f, HatchRight + 0.03f])
             Trim.Add(post, Walnut, new(x, (HatchTop + HatchBottom) / 2, Side - 0.03f));
-        Trim.Add(ToyShapes.Rod(0.06f, new(-Reach, 0, 0), new(Reach, 0, 0)), Steel, TruckModel.AwningHinge + new Vector3(0, 0.03f, 0));
+        Trim.Add(
+            ToyShapes.Rod(0.06f, new(-Reach, 0, 0), new(Reach, 0, 0)),
+            Steel,
+            TruckModel.AwningHinge + new Vector3(0, 0.03f, 0)
+        );
     }
 
     private void BuildAwning()
@@ -133,13 +176,27 @@ internal sealed class TruckBodywork
         const float Stripe = (HatchWidth + 0.2f) / AwningStripes;
         const float Hem = -0.3f;
         const float Reach = 0.5f;
-        Vector2[] slope = [new(0, 0.02f), new(0.24f, -0.04f), new(0.43f, -0.15f), new(Reach + 0.02f, Hem), new(0.05f, -0.2f)];
-        Vector2[] flap = [new(-Stripe / 2, 0.04f), .. Contours.Arc(new(0, -0.02f), Stripe / 2, 180, 360), new(Stripe / 2, 0.04f)];
+        Vector2[] slope =
+        [
+            new(0, 0.02f),
+            new(0.24f, -0.04f),
+            new(0.43f, -0.15f),
+            new(Reach + 0.02f, Hem),
+            new(0.05f, -0.2f),
+        ];
+        Vector2[] flap =
+        [
+            new(-Stripe / 2, 0.04f),
+            .. Contours.Arc(new(0, -0.02f), Stripe / 2, 180, 360),
+            new(Stripe / 2, 0.04f),
+        ];
         var (cloth, scallop) = (Shapes.Extrude(slope, Stripe), Shapes.Extrude(flap, 0.04f, 0.015f, 1));
         for (var i = 0; i < AwningStripes; i++)
         {
             var (x, color) = ((i - (AwningStripes - 1) / 2f) * Stripe, i % 2 == 0 ? design.Awning : Cream);
-            Awning.Add(cloth, color, new(x, 0, 0), new(0, 90, 0), outlined: false).Add(scallop, color, new(x, Hem, -Reach));
+            Awning
+                .Add(cloth, color, new(x, 0, 0), new(0, 90, 0), outlined: false)
+                .Add(scallop, color, new(x, Hem, -Reach));
         }
 
         // One lining under all the stripes carries the outline, which would otherwise break through between them.
@@ -149,15 +206,41 @@ internal sealed class TruckBodywork
     private void BuildAxle()
     {
         const float Out = HalfWidth - 0.04f;
-        var tyre = ToyShapes.Turned(0.12f, 24, new(0, -0.2f), new(WheelRadius, -0.2f), new(WheelRadius, 0.18f), new(0.22f, 0.2f), new(0, 0.2f));
+        var tyre = ToyShapes.Turned(
+            0.12f,
+            24,
+            new(0, -0.2f),
+            new(WheelRadius, -0.2f),
+            new(WheelRadius, 0.18f),
+            new(0.22f, 0.2f),
+            new(0, 0.2f)
+        );
         var face = new Vector3(0, 0, -Out - 0.2f);
         Axle.Add(tyre, Rubber, new(0, 0, -Out), ToyShapes.ToFront)
-            .Add(ToyShapes.Turned(0.12f, 16, new(WheelRadius, -0.2f), new(WheelRadius, 0.2f), new(0, 0.2f)), Rubber, new(0, 0, Out - 0.3f), ToyShapes.ToFront)
+            .Add(
+                ToyShapes.Turned(0.12f, 16, new(WheelRadius, -0.2f), new(WheelRadius, 0.2f), new(0, 0.2f)),
+                Rubber,
+                new(0, 0, Out - 0.3f),
+                ToyShapes.ToFront
+            )
             .Add(ToyShapes.Puck(0.27f, 0.04f), Cream, face, ToyShapes.ToFront, outlined: false)
-.Add(ToyShapes.Puck(0.195f, 0.046f), design.Hub * Seam, face, ToyShapes.ToFront, outlined: false)
-            .Add(ToyShapes.Ball, design.Hub, face - new Vector3(0, 0, 0.05f), ToyShapes.ToFront, new(0.35f, 0.1f, 0.35f), outlined: false)
+            .Add(ToyShapes.Puck(0.195f, 0.046f), design.Hub * Seam, face, ToyShapes.ToFront, outlined: false)
+            .Add(
+                ToyShapes.Ball,
+                design.Hub,
+                face - new Vector3(0, 0, 0.05f),
+                ToyShapes.ToFront,
+                new(0.35f, 0.1f, 0.35f),
+                outlined: false
+            )
             .Add(ToyShapes.Ball, Steel, face - new Vector3(0, 0, 0.1f), ToyShapes.ToFront, new(0.15f, 0.1f, 0.15f));
         foreach (var bolt in Contours.Circle(0.232f, 5))
-            Axle.Add(ToyShapes.Bead, Rubber, face + bolt.WithZ(-0.04f), scale: new(0.04f, 0.04f, 0.02f), outlined: false);
+            Axle.Add(
+                ToyShapes.Bead,
+                Rubber,
+                face + bolt.WithZ(-0.04f),
+                scale: new(0.04f, 0.04f, 0.02f),
+                outlined: false
+            );
     }
 }

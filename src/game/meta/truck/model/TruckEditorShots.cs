@@ -26,21 +26,39 @@ internal static class TruckEditorShots
         Outside(YardRight, 900, 1400, 2, (940, 1320, 0.45f));
         foreach (var category in (TruckCustomizationCategory[])[Interior, .. Interior.GetSubCategories()!])
         {
-            var node = effects.AddChild(category.ToString(), new(HatchMiddle, category == Countertop ? HatchBottom : 2.2f, -2));
+            var node = effects.AddChild(
+                category.ToString(),
+                new(HatchMiddle, category == Countertop ? HatchBottom : 2.2f, -2)
+            );
             node.Transform.LocalScale = new(0.6f);
             TruckEffects.AddPair(node);
-            map[category] = new(node.Transform, new($"{category}Camera", root => LookIn(root, category == Interior ? 2 : 2.3f)));
+            map[category] = new(
+                node.Transform,
+                new($"{category}Camera", root => LookIn(root, category == Interior ? 2 : 2.3f))
+            );
         }
         return map;
 
-        void Outside(TruckCustomizationCategory category, float x, float y, float zoom, (float X, float Y, float Size)? burst = null) =>
+        void Outside(
+            TruckCustomizationCategory category,
+            float x,
+            float y,
+            float zoom,
+            (float X, float Y, float Size)? burst = null
+        ) =>
             map[category] = new(
                 burst is { } at ? AddBurst(effects, category, at.X, at.Y, at.Size) : null,
                 new($"{category}Camera", root => TruckStage.Frame(root, x, y, zoom))
             );
     }
 
-    private static Transform AddBurst(SceneObject effects, TruckCustomizationCategory category, float x, float y, float size)
+    private static Transform AddBurst(
+        SceneObject effects,
+        TruckCustomizationCategory category,
+        float x,
+        float y,
+        float size
+    )
     {
         const float InFrontOfEverything = 7.5f;
         var node = effects.AddChild(category.ToString());
@@ -56,6 +74,13 @@ internal static class TruckEditorShots
         root.Transform.LocalPosition = KitchenEye;
 
         // The near plane passes behind the yard, which would stand in the way.
-        root.Add(new VirtualCamera { FieldOfView = TruckStage.Zoomed(zoom), LensShift = new(0, -0.06f), NearClipPlane = 14.3f });
+        root.Add(
+            new VirtualCamera
+            {
+                FieldOfView = TruckStage.Zoomed(zoom),
+                LensShift = new(0, -0.06f),
+                NearClipPlane = 14.3f,
+            }
+        );
     }
 }

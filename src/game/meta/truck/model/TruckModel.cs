@@ -16,17 +16,19 @@ internal static class TruckModel
 
     private const float YardScale = 1.15f;
 
- private static readonly Mesh Counter = ToyShapes.Box(HatchWidth + 0.3f, 0.15f, 0.65f, 0.06f);
+    private static readonly Mesh Counter = ToyShapes.Box(HatchWidth + 0.3f, 0.15f, 0.65f, 0.06f);
     private static readonly Model Shutter = BuildShutter();
 
-    public static Template Of(TruckDesign design) => new("Truck" + design.Name, root => Build(root, TruckBodywork.Of(design)));
+    public static Template Of(TruckDesign design) =>
+        new("Truck" + design.Name, root => Build(root, TruckBodywork.Of(design)));
 
     private static void Build(SceneObject root, TruckBodywork bodywork)
     {
         var vehicle = root.AddChild("Vehicle");
         var body = vehicle.AddChild("Body");
         var kitchen = TruckKitchen.Build(body.AddChild("Kitchen"));
-        var paintwork = body.AddChild("Paintwork").Add(new MeshRenderer(bodywork.Paintwork, TruckMaterials.Paintable()));
+        var paintwork = body.AddChild("Paintwork")
+            .Add(new MeshRenderer(bodywork.Paintwork, TruckMaterials.Paintable()));
         var effects = root.AddChild("Effects");
         var everywhere = effects.AddChild("WholeTruck");
         TruckStage.Place(everywhere.Transform, 540, 820, distance: 10);
@@ -63,7 +65,8 @@ internal static class TruckModel
         shutter.AddEnamelled(Shutter, outline: 3);
         shutter.SetActive(false);
 
-        Mark(body, "Chimney", TruckBodywork.ChimneyTop + new Vector3(0, 0.1f, 0)).SceneObject.AddParticles(TruckEffects.Steam);
+        Mark(body, "Chimney", TruckBodywork.ChimneyTop + new Vector3(0, 0.1f, 0))
+            .SceneObject.AddParticles(TruckEffects.Steam);
     }
 
     private static Model BuildShutter()
@@ -80,20 +83,26 @@ internal static class TruckModel
     {
         var sticker = body.AddChild("Sticker");
         sticker.SetActive(false);
-        return sticker.Add(new MeshRenderer(bodywork.StickerSheet, TruckMaterials.Paintable().AsDecal()) { SortingOrder = 1 });
+        return sticker.Add(
+            new MeshRenderer(bodywork.StickerSheet, TruckMaterials.Paintable().AsDecal()) { SortingOrder = 1 }
+        );
     }
 
     private static MeshRenderer AddCounter(SceneObject body)
     {
         var material = TruckMaterials.Paintable().WithOutline(5);
         material.SetColor("_OutlineColor", Color.Hex(0x4A2412));
-        return body.AddChild("Counter", new(HatchMiddle, HatchBottom - Counter.Bounds.Max.Y, -1.175f)).Add(new MeshRenderer(Counter, material));
+        return body.AddChild("Counter", new(HatchMiddle, HatchBottom - Counter.Bounds.Max.Y, -1.175f))
+            .Add(new MeshRenderer(Counter, material));
     }
 
     private static MeshRenderer AddRunningGear(SceneObject vehicle, TruckBodywork bodywork)
     {
         GroundShadow.Add(vehicle, new(0.15f, 0, -0.2f), new(6.6f, 4.2f), "truck/shadow");
-        var axles = Array.ConvertAll([FrontAxle, RearAxle], x => vehicle.AddChild("Axle", new(x, WheelRadius, 0)).AddEnamelled(bodywork.Axle, outline: 4)[0]);
+        var axles = Array.ConvertAll(
+            [FrontAxle, RearAxle],
+            x => vehicle.AddChild("Axle", new(x, WheelRadius, 0)).AddEnamelled(bodywork.Axle, outline: 4)[0]
+        );
         axles[0].Material = axles[1].Material;
         vehicle.Add(new TruckWheels(Array.ConvertAll(axles, axle => axle.Transform)));
         return axles[0];
@@ -104,14 +113,18 @@ internal static class TruckModel
         var yard = root.AddChild("Yard");
         var sockets = new Dictionary<TruckCustomizationCategory, Transform>(kitchen.Sockets)
         {
-            [TruckCustomizationCategory.TopSign] = Mark(body.AddChild("Roof", new(0.15f, RoofTop, -0.1f)), "TopSign", default),
+            [TruckCustomizationCategory.TopSign] = Mark(
+                body.AddChild("Roof", new(0.15f, RoofTop, -0.1f)),
+                "TopSign",
+                default
+            ),
             [TruckCustomizationCategory.YardLeft] = Mark(yard, "YardLeft", TruckStage.GroundAt(140, 1470)),
             [TruckCustomizationCategory.YardRight] = Mark(yard, "YardRight", TruckStage.GroundAt(940, 1450)),
             [TruckCustomizationCategory.Board] = Mark(yard, "Board", TruckStage.GroundAt(700, 1480)),
         };
         foreach (var socket in yard.Transform.Children)
- socket.LocalScale = new(YardScale);
- sockets[TruckCustomizationCategory.Board].LocalEulerAngles = new(0, TruckStage.Yaw + 18, 0);
+            socket.LocalScale = new(YardScale);
+        sockets[TruckCustomizationCategory.Board].LocalEulerAngles = new(0, TruckStage.Yaw + 18, 0);
 
         foreach (var (category, socket) in sockets)
         foreach (var item in TruckCatalogue.PartsOf(category).Where(TruckAssets.HasModel))
@@ -144,7 +157,14 @@ internal static class TruckModel
 
         root.Add(new TruckChef(pavement));
         root.Add<TruckViewSimpleBounce>();
-        root.Add(new TruckExteriorCelebration { BalloonVFX = TruckEffects.Balloons, SparklesVFX = TruckEffects.Celebration, TruckVolumeObject = glow });
+        root.Add(
+            new TruckExteriorCelebration
+            {
+                BalloonVFX = TruckEffects.Balloons,
+                SparklesVFX = TruckEffects.Celebration,
+                TruckVolumeObject = glow,
+            }
+        );
         var anchors = root.Add(new TruckAnchors(kitchen.ChefAnchor, pavement));
         root.Add(new TruckPropHiding(kitchen.LevelProps)).Toggled += isLevel =>
         {

@@ -30,7 +30,8 @@ internal sealed class TruckShell(TruckDesign design)
     public Mesh Band(params float[] heights) => Skin([.. FromFarRearToHatch(), .. FromHatchToFarRear()], heights);
 
     /// <summary>The skin beside the hatch, with the opening left out.</summary>
-    public Mesh AroundHatch() => Skin([.. FromHatchToFarRear(), .. FromFarRearToHatch().Skip(1)], [.. Steps(HatchBottom, HatchTop, 3)]);
+    public Mesh AroundHatch() =>
+        Skin([.. FromHatchToFarRear(), .. FromFarRearToHatch().Skip(1)], [.. Steps(HatchBottom, HatchTop, 3)]);
 
     public Mesh Roof()
     {
@@ -59,27 +60,41 @@ internal sealed class TruckShell(TruckDesign design)
 
     /// <summary>A sheet on the side with the hatch.</summary>
     public Mesh SideSheet(Vector2 center, Vector2 size) =>
-        Sheet(center, size, point =>
-        {
-            var (front, _, side, radius) = PlanAt(point.Y);
-            return point.WithZ(-side + Bend(front + radius - point.X, radius));
-        });
+        Sheet(
+            center,
+            size,
+            point =>
+            {
+                var (front, _, side, radius) = PlanAt(point.Y);
+                return point.WithZ(-side + Bend(front + radius - point.X, radius));
+            }
+        );
 
     private static float Bend(float intoCorner, float radius) =>
         intoCorner <= 0 ? 0 : radius - MathF.Sqrt(Math.Max(radius * radius - intoCorner * intoCorner, 0));
 
-    private static IEnumerable<float> Steps(float from, float to, int count) => Enumerable.Range(0, count + 1).Select(i => float.Lerp(from, to, (float)i / count));
+    private static IEnumerable<float> Steps(float from, float to, int count) =>
+        Enumerable.Range(0, count + 1).Select(i => float.Lerp(from, to, (float)i / count));
 
     private static Mesh Sheet(Vector2 center, Vector2 size, Func<Vector2, Vector3> surface) =>
         new MeshBuilder()
-            .AddGrid(SheetColumns, SheetRows, (column, row) =>
-            {
-                var uv = new Vector2(column / (SheetColumns - 1f), row / (SheetRows - 1f));
-                var point = center + (uv - new Vector2(0.5f)) * size;
-                var place = surface(point);
-                var normal = Vector3.Cross(surface(point + Vector2.UnitY * Nudge) - place, surface(point + Vector2.UnitX * Nudge) - place).Normalized();
-                return (place + normal * DecalGap, normal, uv);
-            })
+            .AddGrid(
+                SheetColumns,
+                SheetRows,
+                (column, row) =>
+                {
+                    var uv = new Vector2(column / (SheetColumns - 1f), row / (SheetRows - 1f));
+                    var point = center + (uv - new Vector2(0.5f)) * size;
+                    var place = surface(point);
+                    var normal = Vector3
+                        .Cross(
+                            surface(point + Vector2.UnitY * Nudge) - place,
+                            surface(point + Vector2.UnitX * Nudge) - place
+                        )
+                        .Normalized();
+                    return (place + normal * DecalGap, normal, uv);
+                }
+            )
             .Build();
 
     private static (Vector3 Position, Vector3 Normal) PointOn(Rib rib, float y)
@@ -96,38 +111,56 @@ internal sealed class TruckShell(TruckDesign design)
             around[i] = around[i - 1] + Vector2.Distance(ribs[i - 1](1).Place, ribs[i](1).Place);
 
         return new MeshBuilder()
-            .AddGrid(ribs.Length, heights.Length, (column, row) =>
-            {
-                var (position, normal) = PointOn(ribs[column], heights[row]);
-                return (position, normal, new(around[column], position.Y));
-            })
+            .AddGrid(
+                ribs.Length,
+                heights.Length,
+                (column, row) =>
+                {
+                    var (position, normal) = PointOn(ribs[column], heights[row]);
+                    return (position, normal, new(around[column], position.Y));
+                }
+            )
             .Build();
     }
 
     private (float Front, float Back, float Side, float NoseRadius) PlanAt(float y)
     {
         var inset = Bend(y - HatchTop, RoofRadius) + Bend(Sill + SillRadius - y, SillRadius);
-        return (design.Nose.Evaluate(y) + inset, Rear - inset, HalfWidth - inset, Math.Max(design.NoseRadius - inset, TightestCorner));
+        return (
+            design.Nose.Evaluate(y) + inset,
+            Rear - inset,
+            HalfWidth - inset,
+            Math.Max(design.NoseRadius - inset, TightestCorner)
+        );
     }
 
-    private IEnumerable<Rib> FromFarRearToHatch() => [.. Corner(0).TakeLast(1), .. Corner(90), .. Corner(180), OnSide(HatchLeft)];
+    private IEnumerable<Rib> FromFarRearToHatch() =>
+        [.. Corner(0).TakeLast(1), .. Corner(90), .. Corner(180), OnSide(HatchLeft)];
 
     private IEnumerable<Rib> FromHatchToFarRear() => [OnSide(HatchRight), .. Corner(270), .. Corner(0)];
 
-    private Rib OnSide(float x) => y => (new(Math.Min(x, PlanAt(y).Back - TailRadiusAt(y)), -PlanAt(y).Side), -Vector2.UnitY);
+    private Rib OnSide(float x) =>
+        y => (new(Math.Min(x, PlanAt(y).Back - TailRadiusAt(y)), -PlanAt(y).Side), -Vector2.UnitY);
 
     private float TailRadiusAt(float y) => Math.Max(TailRadius - HalfWidth + PlanAt(y).Side, TightestCorner);
 
     /// <summary>A quarter turn, counter-clockwise from above, that starts some degrees from the tail.</summary>
     private IEnumerable<Rib> Corner(float start) =>
         Steps(start, start + 90, CornerSteps)
-            .Select(degrees => (Rib)(y =>
-            {
-                var (front, back, side, noseRadius) = PlanAt(y);
-                var isNose = start is 90 or 180;
-                var radius = isNose ? noseRadius : TailRadiusAt(y);
-                var center = new Vector2(isNose ? front + radius : back - radius, start < 180 ? side - radius : radius - side);
-                var outwards = new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
-                return (center + outwards * radius, outwards);
-            }));
+            .Select(degrees =>
+                (Rib)(
+                    y =>
+                    {
+                        var (front, back, side, noseRadius) = PlanAt(y);
+                        var isNose = start is 90 or 180;
+                        var radius = isNose ? noseRadius : TailRadiusAt(y);
+                        var center = new Vector2(
+                            isNose ? front + radius : back - radius,
+                            start < 180 ? side - radius : radius - side
+                        );
+                        var outwards = new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
+                        return (center + outwards * radius, outwards);
+                    }
+                )
+            );
 }

@@ -30,7 +30,9 @@ public static class TruckStage
 
     /// <summary>The world point behind a pixel, at a distance along the camera's axis.</summary>
     public static Vector3 PointAt(float x, float y, float distance) =>
-        Eye + Vector3.Transform(new Vector3(x - Layout.X / 2, Layout.Y / 2 - y, FocalPixels), Rotation) * (distance / FocalPixels);
+        Eye
+        + Vector3.Transform(new Vector3(x - Layout.X / 2, Layout.Y / 2 - y, FocalPixels), Rotation)
+            * (distance / FocalPixels);
 
     /// <summary>The point of the ground behind a pixel below the horizon.</summary>
     public static Vector3 GroundAt(float x, float y) => PointAt(x, y, Eye.Y / (Eye.Y - PointAt(x, y, 1).Y));
@@ -52,7 +54,9 @@ public static class TruckStage
         owner.SetActive(false);
         var reach = new Vector2((zoom - 1) / 2);
         var shift = new Vector2(x - Layout.X / 2, Layout.Y / 2 - y) / Layout * zoom;
-        return owner.Add(new VirtualCamera { FieldOfView = Zoomed(zoom), LensShift = Vector2.Clamp(shift, -reach, reach) });
+        return owner.Add(
+            new VirtualCamera { FieldOfView = Zoomed(zoom), LensShift = Vector2.Clamp(shift, -reach, reach) }
+        );
     }
 
     /// <summary>The field of view that enlarges the landing camera's picture by a factor.</summary>

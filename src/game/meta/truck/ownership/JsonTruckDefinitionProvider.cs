@@ -14,7 +14,10 @@ public interface ITruckDefinitionProvider : IFeatureConfig
 }
 
 /// <summary>Reads the trucks from the "Trucks" document.</summary>
-public sealed class JsonTruckDefinitionProvider(IConfigurationProvider configurationProvider, IEventService eventService) : ITruckDefinitionProvider
+public sealed class JsonTruckDefinitionProvider(
+    IConfigurationProvider configurationProvider,
+    IEventService eventService
+) : ITruckDefinitionProvider
 {
     public const string TRUCK_CONFIG_KEY = "Trucks";
 
@@ -34,7 +37,9 @@ public sealed class JsonTruckDefinitionProvider(IConfigurationProvider configura
             return;
 
         resolvedTrucks.Clear();
-        foreach (var (truck, config) in configurationProvider.GetConfiguration<TruckConfigs>(TRUCK_CONFIG_KEY).Entries ?? [])
+        foreach (
+            var (truck, config) in configurationProvider.GetConfiguration<TruckConfigs>(TRUCK_CONFIG_KEY).Entries ?? []
+        )
         {
             var recipes = config.AutoUnlockRecipes ?? throw new PellumException($"{truck} has no autoUnlockRecipes.");
             resolvedTrucks.Add(truck, new(truck, config.TruckProducts, config.GroceryBagType, [.. recipes]));

@@ -13,9 +13,11 @@ public sealed record TruckLevelUpgradeConfig(PellumItemType UpgradeType, string 
 /// <summary>One level of a truck item: what it is worth and what it takes.</summary>
 public sealed record TruckItemLevelDefinition(int Value, List<Cost> Cost)
 {
-    public TruckItemLevelDefinition(int value = 0) : this(value, []) { }
+    public TruckItemLevelDefinition(int value = 0)
+        : this(value, []) { }
 
-    public TruckItemLevelDefinition(List<Cost> cost) : this(0, cost) { }
+    public TruckItemLevelDefinition(List<Cost> cost)
+        : this(0, cost) { }
 }
 
 /// <summary>The objects that show one truck item.</summary>

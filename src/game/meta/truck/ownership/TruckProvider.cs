@@ -19,11 +19,13 @@ public sealed class TruckProvider(ITruckDefinitionProvider definitions, IInvento
 {
     private readonly Dictionary<PellumItemType, Truck> cache = [];
 
-    public Truck GetTruck(PellumItemType itemType) => cache.GetValueOrDefault(itemType) ?? (cache[itemType] = Build(definitions.GetTruckDefinition(itemType)));
+    public Truck GetTruck(PellumItemType itemType) =>
+        cache.GetValueOrDefault(itemType) ?? (cache[itemType] = Build(definitions.GetTruckDefinition(itemType)));
 
     public void FlushCache(PellumItemType itemType) => cache.Remove(itemType);
 
     public void FlushCache() => cache.Clear();
 
-    private Truck Build(TruckDefinition definition) => new(definition, [], inventory.GetItem(definition.ItemType) ?? new(definition.ItemType, 0, 0));
+    private Truck Build(TruckDefinition definition) =>
+        new(definition, [], inventory.GetItem(definition.ItemType) ?? new(definition.ItemType, 0, 0));
 }

@@ -21,18 +21,24 @@ internal static class RoofSigns
     private static Template Sign(string name, Func<Model> build, Vector3? flagAt = null)
     {
         var model = new Lazy<Model>(build);
-        return new(name, root =>
-        {
-            var sign = root.AddChild("Sign", new(0, PostHeight, 0));
-            sign.Transform.LocalEulerAngles = new(-4, 0, 3);
-            sign.AddEnamelled(model.Value, outline: 5);
-            if (flagAt is not { } top)
-                return;
+        return new(
+            name,
+            root =>
+            {
+                var sign = root.AddChild("Sign", new(0, PostHeight, 0));
+                sign.Transform.LocalEulerAngles = new(-4, 0, 3);
+                sign.AddEnamelled(model.Value, outline: 5);
+                if (flagAt is not { } top)
+                    return;
 
-            var flag = sign.AddChild("Flag", top);
-            flag.AddEnamelled(new Model().Add(Shapes.Extrude([new(0, -0.13f), new(0.42f, 0.02f), new(0, 0.13f)], 0.03f), Red), outline: 4);
-            flag.AddAutoClip(Flutter);
-        });
+                var flag = sign.AddChild("Flag", top);
+                flag.AddEnamelled(
+                    new Model().Add(Shapes.Extrude([new(0, -0.13f), new(0.42f, 0.02f), new(0, 0.13f)], 0.03f), Red),
+                    outline: 4
+                );
+                flag.AddAutoClip(Flutter);
+            }
+        );
     }
 
     private static Model OnPosts(float apart)
@@ -45,7 +51,10 @@ internal static class RoofSigns
     {
         const float BunFoot = 0.66f;
         var dome = new Vector3(0.68f, 0.5f, 0.68f);
-        var top = Shapes.Lathe([new(0, -0.1f), new(0.9f, -0.1f), new(0.98f, -0.06f), .. Contours.Arc(default, 1, 3, 90, 9)], 28);
+        var top = Shapes.Lathe(
+            [new(0, -0.1f), new(0.9f, -0.1f), new(0.98f, -0.06f), .. Contours.Arc(default, 1, 3, 90, 9)],
+            28
+        );
         var burger = OnPosts(0.64f)
             .Add(ToyShapes.Turned(0.13f, 24, new(0, 0), new(0.54f, 0), new(0.63f, 0.23f), new(0, 0.23f)), Bun)
             .Add(ToyShapes.Puck(0.69f, 0.22f, 24), Meat, new(0, 0.22f, 0))
@@ -54,15 +63,39 @@ internal static class RoofSigns
             .Add(top, Bun, new(0, BunFoot + 0.04f, 0), scale: dome)
             .Add(ToyShapes.Rod(0.022f, new(0.03f, 1.1f, 0), new(0.05f, 1.56f, 0)), Wood);
 
-        var cheese = Shapes.Extrude(Contours.Rounded([new(-0.27f, 0), new(0, -0.22f), new(0.27f, 0)], 0.04f, 2), 0.04f, 0.01f, 1);
+        var cheese = Shapes.Extrude(
+            Contours.Rounded([new(-0.27f, 0), new(0, -0.22f), new(0.27f, 0)], 0.04f, 2),
+            0.04f,
+            0.01f,
+            1
+        );
         foreach (var angle in (float[])[-50, -4, 42])
             burger.Add(cheese, Gold, ToyShapes.Around(angle, 0.68f, 0.46f), new(10, -angle, 0));
 
-        (float Angle, float Rise)[] seeds = [(-8, 52), (28, 58), (48, 36), (12, 33), (-22, 26), (72, 50), (30, 16), (-60, 62)];
+        (float Angle, float Rise)[] seeds =
+        [
+            (-8, 52),
+            (28, 58),
+            (48, 36),
+            (12, 33),
+            (-22, 26),
+            (72, 50),
+            (30, 16),
+            (-60, 62),
+        ];
         foreach (var (angle, rise) in seeds)
         {
-            var place = ToyShapes.Around(angle, float.CosPi(rise / 180), float.SinPi(rise / 180)) * dome + new Vector3(0, BunFoot + 0.04f, 0);
-            burger.Add(ToyShapes.Bead, Cream, place, new(rise, -angle, angle * 2), new(0.11f, 0.06f, 0.035f), outlined: false);
+            var place =
+                ToyShapes.Around(angle, float.CosPi(rise / 180), float.SinPi(rise / 180)) * dome
+                + new Vector3(0, BunFoot + 0.04f, 0);
+            burger.Add(
+                ToyShapes.Bead,
+                Cream,
+                place,
+                new(rise, -angle, angle * 2),
+                new(0.11f, 0.06f, 0.035f),
+                outlined: false
+            );
         }
         return burger;
     }
@@ -71,7 +104,15 @@ internal static class RoofSigns
     {
         const int Waves = 11;
         const int Steps = Waves * 4;
-        return Shapes.Tube([.. Enumerable.Range(0, Steps + 1).Select(i => ToyShapes.Around(180 + 360f * i / Steps, 0.64f, 0.028f * float.SinPi(i / 2f)))], 0.07f, 8);
+        return Shapes.Tube(
+            [
+                .. Enumerable
+                    .Range(0, Steps + 1)
+                    .Select(i => ToyShapes.Around(180 + 360f * i / Steps, 0.64f, 0.028f * float.SinPi(i / 2f))),
+            ],
+            0.07f,
+            8
+        );
     }
 
     private static Model BuildDoughnut()
@@ -83,7 +124,14 @@ internal static class RoofSigns
 
         Color[] sprinkles = [Cream, Gold, Blue, Leaf, Purple];
         foreach (var (i, place) in Contours.Circle(1, 14).Index())
-            doughnut.Add(ToyShapes.Bead, sprinkles[i % sprinkles.Length], middle + (place * (i % 2 == 0 ? 0.39f : 0.52f)).WithZ(-0.34f), new(0, 0, i * 70), new(0.15f, 0.055f, 0.05f), outlined: false);
+            doughnut.Add(
+                ToyShapes.Bead,
+                sprinkles[i % sprinkles.Length],
+                middle + (place * (i % 2 == 0 ? 0.39f : 0.52f)).WithZ(-0.34f),
+                new(0, 0, i * 70),
+                new(0.15f, 0.055f, 0.05f),
+                outlined: false
+            );
         return doughnut;
     }
 
@@ -93,10 +141,16 @@ internal static class RoofSigns
             .Add(ToyShapes.Turned(0.05f, 18, new(0, -0.15f), new(0.1f, -0.12f), new(0.4f, 0.62f), new(0, 0.62f)), Wood)
             .Add(ToyShapes.Puck(0.45f, 0.14f), Bun, new(0, 0.52f, 0));
 
-        (float Radius, float Y, Color Flavour)[] swirls = [(0.55f, 0.64f, Cream), (0.44f, 0.9f, Pink), (0.3f, 1.14f, Cream)];
+        (float Radius, float Y, Color Flavour)[] swirls =
+        [
+            (0.55f, 0.64f, Cream),
+            (0.44f, 0.9f, Pink),
+            (0.3f, 1.14f, Cream),
+        ];
         foreach (var (radius, y, flavour) in swirls)
             cone.Add(ToyShapes.Puck(radius, 0.32f), flavour, new(0, y, 0), new(0, 0, (y - 0.9f) * 20));
-        return cone.Add(ToyShapes.Ball, Red, new(0.02f, 1.54f, 0), scale: new(0.27f)).Add(ToyShapes.Rod(0.018f, new(0.02f, 1.62f, 0), new(0.12f, 1.8f, 0)), DeepLeaf);
+        return cone.Add(ToyShapes.Ball, Red, new(0.02f, 1.54f, 0), scale: new(0.27f))
+            .Add(ToyShapes.Rod(0.018f, new(0.02f, 1.62f, 0), new(0.12f, 1.8f, 0)), DeepLeaf);
     }
 
     private static Model BuildHotDog()
@@ -104,9 +158,20 @@ internal static class RoofSigns
         var bun = Shapes.Tube([new(-0.66f, 0, 0), new(0.66f, 0, 0)], 0.3f, 16);
         return OnPosts(0.9f)
             .Add(bun, Bun, new(0, 0.6f, 0.2f))
-            .Add(Shapes.Tube([new(-0.95f, 0.08f, 0), new(-0.4f, 0, 0), new(0.4f, 0, 0), new(0.95f, 0.08f, 0)], 0.2f, 14), Color.Hex(0xD8483A), new(0, 0.6f, -0.1f))
+            .Add(
+                Shapes.Tube([new(-0.95f, 0.08f, 0), new(-0.4f, 0, 0), new(0.4f, 0, 0), new(0.95f, 0.08f, 0)], 0.2f, 14),
+                Color.Hex(0xD8483A),
+                new(0, 0.6f, -0.1f)
+            )
             .Add(bun, Bun, new(0, 0.28f, -0.12f), scale: new(1, 0.85f, 1))
-            .Add(ToyShapes.Rod(0.04f, [.. Enumerable.Range(-14, 29).Select(i => new Vector3(i * 0.052f, 0.05f * float.SinPi(i / 3f), 0))]), Gold, new(0, 0.68f, -0.3f))
+            .Add(
+                ToyShapes.Rod(
+                    0.04f,
+                    [.. Enumerable.Range(-14, 29).Select(i => new Vector3(i * 0.052f, 0.05f * float.SinPi(i / 3f), 0))]
+                ),
+                Gold,
+                new(0, 0.68f, -0.3f)
+            )
             .Add(ToyShapes.Rod(0.022f, new(0.2f, 0.8f, 0.2f), new(0.2f, 1.3f, 0.2f)), Wood);
     }
 }

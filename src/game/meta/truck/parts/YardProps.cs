@@ -22,14 +22,17 @@ internal static class YardProps
     private static Template Prop(string name, Func<Model> build, bool sways = false)
     {
         var model = new Lazy<Model>(build);
-        return new(name, root =>
-        {
-            GroundShadow.Add(root, new(0.05f, 0, 0), new(0.85f));
-            var prop = root.AddChild("Prop");
-            prop.AddEnamelled(model.Value, outline: 4);
-            if (sways)
-                prop.AddAutoClip(Sway);
-        });
+        return new(
+            name,
+            root =>
+            {
+                GroundShadow.Add(root, new(0.05f, 0, 0), new(0.85f));
+                var prop = root.AddChild("Prop");
+                prop.AddEnamelled(model.Value, outline: 4);
+                if (sways)
+                    prop.AddAutoClip(Sway);
+            }
+        );
     }
 
     private static Model Pot(Color color) =>
@@ -42,18 +45,45 @@ internal static class YardProps
     {
         var plant = Pot(Terracotta);
         var leaf = ToyShapes.Turned(0.1f, 10, new(0, 0), new(0.135f, 0.13f), new(0.07f, 0.27f), new(0, 0.35f));
-        (float Lean, float Depth, float Size)[] leaves = [(-22, 0.1f, 1.25f), (24, 0.08f, 1.2f), (-58, 0.02f, 1), (60, 0, 1.02f), (2, -0.04f, 1.05f), (-38, -0.11f, 0.72f), (36, -0.13f, 0.7f)];
+        (float Lean, float Depth, float Size)[] leaves =
+        [
+            (-22, 0.1f, 1.25f),
+            (24, 0.08f, 1.2f),
+            (-58, 0.02f, 1),
+            (60, 0, 1.02f),
+            (2, -0.04f, 1.05f),
+            (-38, -0.11f, 0.72f),
+            (36, -0.13f, 0.7f),
+        ];
         foreach (var (lean, depth, size) in leaves)
-            plant.Add(leaf, depth > 0.05f ? DeepLeaf : Leaf, new(-lean / 900, 0.27f, depth), new(0, 0, lean), new Vector3(1, 1, 0.35f) * size);
+            plant.Add(
+                leaf,
+                depth > 0.05f ? DeepLeaf : Leaf,
+                new(-lean / 900, 0.27f, depth),
+                new(0, 0, lean),
+                new Vector3(1, 1, 0.35f) * size
+            );
         return plant;
     }
 
     private static Model BuildLemonTree()
     {
-        var tree = Pot(Blue).Add(ToyShapes.Rod(0.028f, new(0, 0.25f, 0), new(0.015f, 0.45f, 0), new(0, 0.7f, 0)), Walnut);
-        foreach (var puff in (Vector3[])[new(-0.14f, 0.72f, 0), new(0.15f, 0.74f, 0.02f), new(0, 0.92f, 0.04f), new(0, 0.74f, -0.08f)])
+        var tree = Pot(Blue)
+            .Add(ToyShapes.Rod(0.028f, new(0, 0.25f, 0), new(0.015f, 0.45f, 0), new(0, 0.7f, 0)), Walnut);
+        foreach (
+            var puff in (Vector3[])
+                [new(-0.14f, 0.72f, 0), new(0.15f, 0.74f, 0.02f), new(0, 0.92f, 0.04f), new(0, 0.74f, -0.08f)]
+        )
             tree.Add(ToyShapes.Ball, puff.Z < 0 ? Leaf : DeepLeaf, puff, scale: new(0.4f));
-        foreach (var lemon in (Vector3[])[new(-0.18f, 0.72f, -0.24f), new(0.1f, 0.68f, -0.3f), new(0.02f, 0.95f, -0.2f), new(0.25f, 0.82f, -0.16f)])
+        foreach (
+            var lemon in (Vector3[])
+                [
+                    new(-0.18f, 0.72f, -0.24f),
+                    new(0.1f, 0.68f, -0.3f),
+                    new(0.02f, 0.95f, -0.2f),
+                    new(0.25f, 0.82f, -0.16f),
+                ]
+        )
             tree.Add(ToyShapes.Bead, Gold, lemon, new(0, 0, 20), new(0.09f, 0.115f, 0.09f));
         return tree;
     }
@@ -61,10 +91,16 @@ internal static class YardProps
     private static Model BuildBalloons()
     {
         var bunch = new Model().Add(ToyShapes.Box(0.2f, 0.17f, 0.2f, 0.03f), Purple, new(0, 0.085f, 0), new(0, 30, 0));
-        (Vector3 Place, Color Color)[] balloons = [(new(0.02f, 1.08f, 0.1f), Gold), (new(-0.15f, 0.86f, 0), Red), (new(0.17f, 0.8f, -0.1f), Blue)];
+        (Vector3 Place, Color Color)[] balloons =
+        [
+            (new(0.02f, 1.08f, 0.1f), Gold),
+            (new(-0.15f, 0.86f, 0), Red),
+            (new(0.17f, 0.8f, -0.1f), Blue),
+        ];
         foreach (var (place, color) in balloons)
         {
-            bunch.Add(ToyShapes.Rod(0.005f, new(0, 0.15f, 0), place), Rubber, outlined: false)
+            bunch
+                .Add(ToyShapes.Rod(0.005f, new(0, 0.15f, 0), place), Rubber, outlined: false)
                 .Add(ToyShapes.Ball, color, place, new(0, 0, -place.X * 70), new(0.3f, 0.36f, 0.3f))
                 .Add(ToyShapes.Bead, color, place - new Vector3(place.X / 4, 0.185f, 0), scale: new(0.05f));
         }
@@ -77,9 +113,12 @@ internal static class YardProps
         var crate = new Model().Add(ToyShapes.Box(0.46f, 0.28f, 0.32f, 0.02f), Walnut, new(0, 0.14f, 0), turn);
         foreach (var y in (float[])[0.07f, 0.22f])
             crate.Add(ToyShapes.Box(0.54f, 0.115f, 0.4f, 0.025f), Wood, new(0, y, 0), turn);
-        foreach (var tomato in (Vector3[])[new(-0.12f, 0.33f, -0.12f), new(0.05f, 0.33f, -0.08f), new(-0.08f, 0.42f, 0.02f)])
+        foreach (
+            var tomato in (Vector3[])[new(-0.12f, 0.33f, -0.12f), new(0.05f, 0.33f, -0.08f), new(-0.08f, 0.42f, 0.02f)]
+        )
         {
-            crate.Add(ToyShapes.Ball, Red, tomato, scale: new(0.19f, 0.165f, 0.19f))
+            crate
+                .Add(ToyShapes.Ball, Red, tomato, scale: new(0.19f, 0.165f, 0.19f))
                 .Add(ToyShapes.Bead, DeepLeaf, tomato + new Vector3(0, 0.08f, -0.01f), scale: new(0.08f, 0.03f, 0.08f));
         }
         return crate
@@ -99,15 +138,39 @@ internal static class YardProps
         for (var i = 0; i < Panels; i++)
         {
             var angle = 360f * i / Panels;
-            table.Add(ToyShapes.Ball, i % 2 == 0 ? Teal : Cream, ToyShapes.Around(angle, 0.2f, 0.98f), new(-28, -angle, 0), new(0.25f, 0.1f, 0.48f));
+            table.Add(
+                ToyShapes.Ball,
+                i % 2 == 0 ? Teal : Cream,
+                ToyShapes.Around(angle, 0.2f, 0.98f),
+                new(-28, -angle, 0),
+                new(0.25f, 0.1f, 0.48f)
+            );
         }
         return table;
     }
 
     private static Model BuildLantern() =>
         new Model()
-            .Add(ToyShapes.Turned(0.03f, 14, new(0, 0), new(0.15f, 0), new(0.14f, 0.07f), new(0.05f, 0.14f), new(0.03f, 0.3f), new(0.03f, 0.78f), new(0.1f, 0.84f), new(0, 0.84f)), Rubber)
+            .Add(
+                ToyShapes.Turned(
+                    0.03f,
+                    14,
+                    new(0, 0),
+                    new(0.15f, 0),
+                    new(0.14f, 0.07f),
+                    new(0.05f, 0.14f),
+                    new(0.03f, 0.3f),
+                    new(0.03f, 0.78f),
+                    new(0.1f, 0.84f),
+                    new(0, 0.84f)
+                ),
+                Rubber
+            )
             .Add(ToyShapes.Ball, Lamp, new(0, 0.96f, 0), scale: new(0.28f, 0.3f, 0.28f))
-            .Add(ToyShapes.Turned(0.02f, 14, new(0, 0), new(0.18f, 0), new(0.04f, 0.11f), new(0, 0.17f)), Rubber, new(0, 1.05f, 0))
+            .Add(
+                ToyShapes.Turned(0.02f, 14, new(0, 0), new(0.18f, 0), new(0.04f, 0.11f), new(0, 0.17f)),
+                Rubber,
+                new(0, 1.05f, 0)
+            )
             .Add(Shapes.Torus(0.06f, 0.05f, 12), Gold, new(0, 0.5f, 0));
 }

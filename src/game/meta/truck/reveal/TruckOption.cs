@@ -48,8 +48,21 @@ public sealed class TruckOption : Component
         var fading = MeshesOf(HideObjects).Select(Prepare).Where(material => material.Has(ShaderProperties.Color));
         Routine[] dissolves =
         [
-            .. fading.Select(old => StartRoutine(Dissolve(old, config.DissolveIn.Evaluate, GlowOf(old), config.EmissionColor))),
-            .. MeshesOf(RevealObjects).Select(Prepare).Select(fresh => StartRoutine(Dissolve(fresh, share => 1 - config.DissolveOut.Evaluate(share), config.EmissionColor, GlowOf(fresh)))),
+            .. fading.Select(old =>
+                StartRoutine(Dissolve(old, config.DissolveIn.Evaluate, GlowOf(old), config.EmissionColor))
+            ),
+            .. MeshesOf(RevealObjects)
+                .Select(Prepare)
+                .Select(fresh =>
+                    StartRoutine(
+                        Dissolve(
+                            fresh,
+                            share => 1 - config.DissolveOut.Evaluate(share),
+                            config.EmissionColor,
+                            GlowOf(fresh)
+                        )
+                    )
+                ),
         ];
         particleSystems.ForEach(system => system.Play());
         foreach (var dissolve in dissolves)
@@ -71,7 +84,15 @@ public sealed class TruckOption : Component
         var pivot = new SceneObject("Pivot").Transform;
         pivot.Position = target.SceneObject.Require<MeshRenderer>().Bounds.Center;
         target.SetParent(pivot);
-        yield return TruckRamp.Over(config.TotalDuration, share => pivot.LocalScale = new(config.XScale.Evaluate(share), config.YScale.Evaluate(share), config.ZScale.Evaluate(share)));
+        yield return TruckRamp.Over(
+            config.TotalDuration,
+            share =>
+                pivot.LocalScale = new(
+                    config.XScale.Evaluate(share),
+                    config.YScale.Evaluate(share),
+                    config.ZScale.Evaluate(share)
+                )
+        );
         pivot.LocalScale = Vector3.One;
     }
 
@@ -79,7 +100,9 @@ public sealed class TruckOption : Component
 
     protected override void OnStart()
     {
-        config = SceneObject.GetInParent<TruckOptionConfig>() ?? throw new PellumException($"{SceneObject} has no {nameof(TruckOptionConfig)} above it.");
+        config =
+            SceneObject.GetInParent<TruckOptionConfig>()
+            ?? throw new PellumException($"{SceneObject} has no {nameof(TruckOptionConfig)} above it.");
         foreach (var renderer in MeshesOf([.. HideObjects, .. RevealObjects]))
         {
             var systems = TruckRevealOptions.EmitFrom(renderer, config.ItemSwitchFX);
@@ -94,9 +117,11 @@ public sealed class TruckOption : Component
 
     protected override void OnDisable() => myTravelObject?.Destroy();
 
-    private static IEnumerable<MeshRenderer> MeshesOf(List<SceneObject> objects) => objects.SelectMany(found => found.GetAllInChildren<MeshRenderer>(includeInactive: true));
+    private static IEnumerable<MeshRenderer> MeshesOf(List<SceneObject> objects) =>
+        objects.SelectMany(found => found.GetAllInChildren<MeshRenderer>(includeInactive: true));
 
-    private static Color GlowOf(Material material) => material.Has(ExtraColor) ? material.GetColor(ExtraColor) : material.Color;
+    private static Color GlowOf(Material material) =>
+        material.Has(ExtraColor) ? material.GetColor(ExtraColor) : material.Color;
 
     private Material Prepare(MeshRenderer renderer)
     {
@@ -106,11 +131,14 @@ public sealed class TruckOption : Component
 
     private IEnumerator Dissolve(Material material, Func<float, float> levelAt, Color from, Color to)
     {
-        yield return TruckRamp.Over(config.TotalDuration, share =>
-        {
-            material.SetColor(ExtraColor, Color.Lerp(from, to, share));
-            material.SetFloat(Level, levelAt(share));
-        });
+        yield return TruckRamp.Over(
+            config.TotalDuration,
+            share =>
+            {
+                material.SetColor(ExtraColor, Color.Lerp(from, to, share));
+                material.SetFloat(Level, levelAt(share));
+            }
+        );
         material.SetColor(ExtraColor, to);
         yield return null;
     }
@@ -138,13 +166,24 @@ public sealed class TruckOption : Component
         picture.SetLayerRecursively(PellumLayers.UI);
         source.SceneObject.SetActive(false);
 
-        yield return TruckRamp.Over(TruckOptionConfig.FlightSeconds, share =>
-        {
-            var travelled = new Vector3(config.ImageTravelXCurve.Evaluate(share), config.ImageTravelYCurve.Evaluate(share), share);
-            picture.Transform.Position = Vector3.Lerp(start, end, travelled);
-            picture.Transform.LocalEulerAngles = new(0, 0, float.Lerp(startAngle, config.EndZRotation, share) + config.ImageRotationZCurve.Evaluate(share));
-            picture.Transform.LocalScale = new(config.ImageScaleCurve.Evaluate(share));
-        });
+        yield return TruckRamp.Over(
+            TruckOptionConfig.FlightSeconds,
+            share =>
+            {
+                var travelled = new Vector3(
+                    config.ImageTravelXCurve.Evaluate(share),
+                    config.ImageTravelYCurve.Evaluate(share),
+                    share
+                );
+                picture.Transform.Position = Vector3.Lerp(start, end, travelled);
+                picture.Transform.LocalEulerAngles = new(
+                    0,
+                    0,
+                    float.Lerp(startAngle, config.EndZRotation, share) + config.ImageRotationZCurve.Evaluate(share)
+                );
+                picture.Transform.LocalScale = new(config.ImageScaleCurve.Evaluate(share));
+            }
+        );
 
         picture.Transform.Position = end;
         trail.Transform.SetParent(null);

@@ -23,10 +23,17 @@ public static class TruckRevealOptions
     private static readonly ShaderProperty CastsShadows = "_CastsShadows";
 
     /// <summary>True for a shader that the dissolve cannot stand in for.</summary>
-    public static bool CheckShaderName(string shaderName) => shaderName is not ("Pellum/Unlit" or TruckMaterials.ShaderName);
+    public static bool CheckShaderName(string shaderName) =>
+        shaderName is not ("Pellum/Unlit" or TruckMaterials.ShaderName);
 
     /// <summary>Dissolves an object in or, in reverse, away.</summary>
-    public static IEnumerator DissolveIntro(SceneObject target, Material dissolveMaterial, Template? glitter, Action? done, bool reverse)
+    public static IEnumerator DissolveIntro(
+        SceneObject target,
+        Material dissolveMaterial,
+        Template? glitter,
+        Action? done,
+        bool reverse
+    )
     {
         if (MeshOf(target) is { } renderer && !CheckShaderName(renderer.Material.Shader.Name))
         {
@@ -40,7 +47,13 @@ public static class TruckRevealOptions
     }
 
     /// <summary>Wipes from the old object's picture to the new one's. Without two meshes it is done at once.</summary>
-    public static IEnumerator TextureBlend(SceneObject reveal, SceneObject old, Material textureMaterial, Template? interiorEffect, Action? done)
+    public static IEnumerator TextureBlend(
+        SceneObject reveal,
+        SceneObject old,
+        Material textureMaterial,
+        Template? interiorEffect,
+        Action? done
+    )
     {
         if (MeshOf(reveal) is { } fresh && MeshOf(old) is { } worn)
         {
@@ -98,7 +111,8 @@ public static class TruckRevealOptions
         return systems;
     }
 
-    private static MeshRenderer? MeshOf(SceneObject target) => target.GetInChildren<MeshRenderer>(includeInactive: true);
+    private static MeshRenderer? MeshOf(SceneObject target) =>
+        target.GetInChildren<MeshRenderer>(includeInactive: true);
 
     private static void Brighten(MeshRenderer renderer, float share)
     {

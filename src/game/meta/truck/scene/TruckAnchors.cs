@@ -35,7 +35,13 @@ public sealed class TruckAnchors(Transform kitchenAnchor, Transform truckEditPem
         StartRoutine(Move(chef, target.Position, target.Rotation, idleType, delay));
     }
 
-    private static IEnumerator Move(SceneObject chef, Vector3 position, Quaternion rotation, float idleType, float delay)
+    private static IEnumerator Move(
+        SceneObject chef,
+        Vector3 position,
+        Quaternion rotation,
+        float idleType,
+        float delay
+    )
     {
         yield return Wait.Seconds(delay);
         if (!chef.IsAlive())

@@ -4,9 +4,17 @@ using Pellum.Engine.Rendering;
 namespace Pellum.MetaGame;
 
 /// <summary>The five places on a menu board where a dish's picture goes.</summary>
-public sealed class TruckMenuBoard(Renderer? main1, Renderer? main2, Renderer? side1, Renderer? side2, Renderer? dessert) : Component
+public sealed class TruckMenuBoard(
+    Renderer? main1,
+    Renderer? main2,
+    Renderer? side1,
+    Renderer? side2,
+    Renderer? dessert
+) : Component
 {
-    private readonly Dictionary<TruckCustomizationCategory, Renderer?> renderers = TruckCategoryExtensions.MenuSlots.Zip([main1, main2, side1, side2, dessert]).ToDictionary();
+    private readonly Dictionary<TruckCustomizationCategory, Renderer?> renderers = TruckCategoryExtensions
+        .MenuSlots.Zip([main1, main2, side1, side2, dessert])
+        .ToDictionary();
 
     public Renderer? GetRenderer(TruckCustomizationCategory category) => renderers.GetValueOrDefault(category);
 
