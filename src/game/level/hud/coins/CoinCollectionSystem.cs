@@ -51,7 +51,7 @@ public sealed class CoinCollectionSystem : Component
     }
 
     /// <summary>Sends one coin to the counter, from near a point in the board's world.</summary>
-    public CelebrationCoin SpawnCoin(Vector3 position)
+    public void SpawnCoin(Vector3 position)
     {
         var from = position + new Vector3(ViewRandom.Range(-Jitter, Jitter), ViewRandom.Range(-Jitter, Jitter), 0f);
         var coin = CelebrationCoin.Template.Instantiate<CelebrationCoin>(Transform);
@@ -60,7 +60,6 @@ public sealed class CoinCollectionSystem : Component
             Z = CoinPlane,
         };
         StartRoutine(coin.AnimateToEndPositionNoLoc(CoinTarget, audioService, BumpCoinsByOne));
-        return coin;
     }
 
     public void BumpCoinsByOne()

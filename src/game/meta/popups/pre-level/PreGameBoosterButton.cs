@@ -54,6 +54,8 @@ public sealed class PreGameBoosterButton : Component
     /// <summary>Subscribe first: a booster that starts out chosen is reported from inside this call.</summary>
     public void Populate(BoosterPair boosterTypes, PreGameUIPopup.PreGameUIPopupArgs popupArgs)
     {
+        // Not left to the creation callback: that waits until the popup's sheet is switched on.
+        this.Inject(InjectionContainers.Root);
         (boosterType, args) = (boosterTypes, popupArgs);
         face.SetIcon(BoosterSlots.AssetMap[Booster].Sprite);
         Refresh();
@@ -90,8 +92,6 @@ public sealed class PreGameBoosterButton : Component
         badgeService.SetBadgeShowing(Booster, true);
         Refresh();
     }
-
-    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
 
     protected override void OnUpdate()
     {
