@@ -14,6 +14,7 @@ namespace Pellum.Shell;
 public sealed class RootObjects(Scene scene)
 {
     private readonly UiRoot ui = new(scene.Add("UI"));
+    private readonly CharacterProvider characters = CharacterProvider.Build(scene.Add("Characters"));
     private readonly AudioService audio = GameAudio.AddTo(scene.Add(nameof(AudioService)));
     private readonly RevampService revamp = scene
         .Add(nameof(RevampService))
@@ -31,6 +32,7 @@ public sealed class RootObjects(Scene scene)
     public void Bind(InjectionContainer container)
     {
         ui.Bind(container);
+        container.Bind<CharacterProvider>().ToInstance(characters);
         BindTruck(container);
         container.Bind<IAudioService>().ToInstance(audio);
         container.Bind<GameSaveDataVersion>().ToInstance(GameSaveDataVersion.Current);
