@@ -78,6 +78,7 @@ public sealed partial class WonGameUIPopup
 
     private void BuildPlainRewards()
     {
+        header.AddImage("level/scrim").Sized(Screen.ReferenceWidth + 40f, 1000f).Bottom(440f).Behind().Stretched = true;
         var row = header.AddRow(CardGap).Named("Rewards").At(0f, -545f);
         plainRewards = row.SceneObject;
 

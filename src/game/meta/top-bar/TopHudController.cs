@@ -14,9 +14,9 @@ namespace Pellum.UI;
 public sealed class TopHudController : HudPanel
 {
     private const float RowDepth = 90f;
-    private const float CoinsX = -345f;
-    private const float LivesX = -24f;
-    private const float ChefHatsX = 258f;
+    private const float CoinsX = -350f;
+    private const float LivesX = -18f;
+    private const float ChefHatsX = 264f;
     private const float SettingsX = 458f;
     private const float LivesInLevelX = 380f;
 
@@ -119,6 +119,7 @@ public sealed class TopHudController : HudPanel
 
     protected override Task InternalHide(CloseType type, bool animate)
     {
+        livesShowing = false;
         locations.UnRegisterLocation(UILocation.Gold);
         locations.UnRegisterLocation(UILocation.ChefHats);
         locations.UnRegisterLocation(UILocation.Lives);

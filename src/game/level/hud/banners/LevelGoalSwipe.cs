@@ -29,10 +29,12 @@ public sealed class LevelGoalSwipe : Component
             .AddBanner("LevelCompleted", Hue.Purple);
         banner.AddPemma(Mood.Cheer, -200f, sink: 20f).Breathing(0.035f, 0.4f);
         banner.AddDorvik(Mood.Cheer, 190f, sink: 20f).Breathing(0.035f, 0.47f);
-        banner.AddRays(1150f, UI.Palette.Gold).Top(-80f).Behind().PoppingIn(0.1f);
+        banner.AddRays(1150f, UI.Palette.Gold).Top(40f).Behind().PoppingIn(0.1f);
         banner.AddHeadline("LEVEL COMPLETE!", Hue.Purple).Style = TextStyles.Golden(116f);
 
-        swipe.confetti = swipe.AddBurst(Showcases.Confetti with { Delay = 0.25f, Shape = EmitterShape.Box(7f, 0f) });
+        swipe.confetti = swipe
+            .AddBurst(Showcases.Confetti with { Delay = 0.25f, Shape = EmitterShape.Box(7f, 0f) })
+            .Behind();
         foreach (var side in (float[])[-1f, 1f])
             swipe
                 .confetti.AddBurst(Showcases.Confetti with { Delay = 0.4f, Angle = (70 + side * 25, 110 + side * 25) })

@@ -7,7 +7,7 @@ namespace Pellum.Level;
 /// <summary>The shade behind the banners. Its mask stops touches and is switched at once; the shade eases after it.</summary>
 internal sealed class SoftMask(Image mask, Image shade) : Component
 {
-    private const float Darkness = 0.72f;
+    private const float Darkness = 0.85f;
     private const float FadePerSecond = 4f;
 
     public static Image Build(Component canvas)
