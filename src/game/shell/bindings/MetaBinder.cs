@@ -55,7 +55,7 @@ public sealed class MetaBinder : IBindingsSetup
 
     private static void BindStory(InjectionContainer container)
     {
-        container.Bind<LootBoxCollection>().ToInstance(LootBoxCollection.Load());
+        container.Bind<LootBoxCollection>().ToInstance(LootBoxCollection.Create());
         container.Bind<TaskTypeCollection>().ToInstance(TaskTypeCollection.Create());
         container.Bind<IEpisodeDefinitionProvider>().ToSingleton<JsonEpisodeDefinitionProvider>();
         container.Bind<IEpisodeNarrativeDefinitionProvider>().ToSingleton<JsonEpisodeNarrativeProvider>();

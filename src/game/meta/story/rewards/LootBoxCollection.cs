@@ -1,5 +1,4 @@
 using Pellum.App;
-using Pellum.Engine;
 using Pellum.Items;
 
 namespace Pellum.MetaGame;
@@ -13,8 +12,6 @@ public sealed class PellumLootBoxMap : DefinitionMap<Location, LootBoxDefinition
 /// <summary>What loot boxes hold, and how many items each size of box draws.</summary>
 public sealed class LootBoxCollection(PellumLootBoxMap lootBoxMap)
 {
-    private const string Document = "LootBoxes";
-
     private static readonly Dictionary<PellumItemType, int> LootBoxSizes = new()
     {
         [PellumItemType.PellumLootBox1] = 1,
@@ -24,10 +21,14 @@ public sealed class LootBoxCollection(PellumLootBoxMap lootBoxMap)
         [PellumItemType.PellumLootBox5] = 5,
     };
 
-    public static LootBoxCollection Load() =>
+    public static LootBoxCollection Create() =>
         new(
-            Json.Deserialize<PellumLootBoxMap>(BuiltInResources.Find(Document)?.Text ?? "")
-                ?? throw new PellumException($"The document \"{Document}\" is missing or empty.")
+            new()
+            {
+                [Location.NEW_YORK] = new(TruckLoot.NewYork),
+                [Location.PARIS] = new(TruckLoot.Paris),
+                [Location.ROME] = new(TruckLoot.Rome),
+            }
         );
 
     /// <summary>0 for anything but a loot box.</summary>
