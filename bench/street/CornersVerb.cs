@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Desktop;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
@@ -22,8 +21,8 @@ internal sealed class CornersVerb : IVerb
         }
 
         using var host = new OffscreenHost();
-        var eye = new SceneObject("Camera").Add(new Camera { FieldOfView = 40 }).Transform;
-        (eye.Position, eye.EulerAngles) = (new Vector3(-6.95f, 3.6f, -12.04f), new Vector3(11.6f, 30, 0));
+        var eye = new SceneObject("Camera").Add(new Camera { FieldOfView = TruckStage.FieldOfView }).Transform;
+        (eye.Position, eye.Rotation) = (TruckStage.Eye, TruckStage.Rotation);
 
         var corners = StreetCornerCollection.Load();
         foreach (var corner in names is [] ? Enum.GetValues<StreetCorner>() : names.Select(Enum.Parse<StreetCorner>))

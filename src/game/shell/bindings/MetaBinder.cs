@@ -51,7 +51,8 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<IEnvironmentContextSwapper>().ToInstance(environment);
     }
 
-    private static void BindViews(InjectionContainer container) { }
+    private static void BindViews(InjectionContainer container) =>
+        container.Bind<MetaViewController>().ToSingleton().AsEager();
 
     private static void BindStory(InjectionContainer container)
     {

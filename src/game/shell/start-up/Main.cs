@@ -25,6 +25,7 @@ public sealed class Main : Component
     private static void RegisterScenes()
     {
         Scenes.Register(ApplicationSceneNames.Root, RootScene.Build);
+        LandingScene.Register();
         Scenes.Register(ApplicationSceneNames.PellumGame, PellumGameContext.BuildScene);
     }
 }

@@ -15,18 +15,14 @@ internal sealed class StreetBackdrop : Component
 
     public const float PixelsPerUnit = 128f;
 
-    /// <summary>From the landing camera; the whole truck is nearer than this.</summary>
-    private const float Distance = TruckStage.BackdropDistance;
-
     private const float NearestDistance = 9f;
 
     private static readonly Vector2 Layout = new(1080f, 1920f);
     private static readonly Vector2 HalfSize = new Vector2(Layout.X / 2f + Bleed, Layout.Y / 2f) / PixelsPerUnit;
 
-    private static readonly Vector3 Centre = TruckStage.PointAt(Layout.X / 2f, Layout.Y / 2f, Distance);
+    private static readonly Vector3 Centre = TruckStage.PointAt(Layout.X / 2f, Layout.Y / 2f, TruckStage.BackdropDistance);
 
-    private static readonly float RestScale =
-        Distance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
+    private static readonly float RestScale = TruckStage.BackdropDistance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
 
     private readonly List<(Transform Depth, float Lag)> depths = [];
 

@@ -1,0 +1,42 @@
+using Orvel.Constants;
+using Pellum.Engine;
+using Pellum.UI;
+
+namespace Pellum.MetaGame;
+
+// The full screens that take the landing screen's place, and the way back from them.
+public sealed partial class MetaViewController
+{
+    public Task ShowTaskList(bool animate) =>
+        screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [(Action)OnTaskListClosed]);
+
+    public void OnStoryButton()
+    {
+        taskTracking.TrackGuiInteractionEvent(
+            Gui.PellumTruckLandingScreen,
+            GuiElement.PellumTravelSelect,
+            taskTracking.CreateLocationDetails(episodeProgressor, "")
+        );
+        Open(ScreenId.TravelScreen, this, () => ShowTopBar(initiallyShown: true));
+    }
+
+    public void OnTeamsButton() => Open(ScreenId.TeamsScreen, this);
+
+    public void OnShopButton() => Open(ScreenId.ShopScreen);
+
+    public void OnSettingsScreen() => Open(ScreenId.SettingsScreen);
+
+    public void OnScreenClosed(ScreenId screenId) => ReturnFrom(screenId).Forget();
+
+    private void Open(ScreenId screen, params object[] args) =>
+        screenManager.ShowScreenAsync(screen, animate: true, args).Forget();
+
+    private void OnTaskListClosed() =>
+        pellumCameraController.StartCameraFadeSwap(() => ReturnFrom(ScreenId.TaskListScreen)).Forget();
+
+    private async Task ReturnFrom(ScreenId screen)
+    {
+        await screenManager.HideScreenAsync(screen);
+        await InitLandingScreenAsync();
+    }
+}

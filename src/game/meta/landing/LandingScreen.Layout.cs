@@ -1,0 +1,143 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.UI;
+
+namespace Pellum.MetaGame;
+
+public sealed partial class LandingScreen
+{
+    private const float ButtonHeight = 172f;
+    private const float StoryWidth = 356f;
+    private const float StoryX = -330f;
+
+    private const float ClassicRow = 248f;
+
+    /// <summary>With no navigation bar the buttons sit lower, and leave room for the level map above them.</summary>
+    private const float VorraRow = 116f;
+
+    private const float ClassicSignDepth = 400f;
+    private const float VorraSignDepth = 410f;
+    private const float SignX = -340f;
+
+    private RectTransform buttonGroup = null!;
+    private SceneObject bottomNavBar = null!;
+    private ScreenStreetSign screenStreetSign = null!;
+    private Label headerLabel = null!;
+
+    private Button playButton = null!;
+    private Label playButtonText = null!;
+    private SceneObject allLevelsCleared = null!;
+
+    private Button taskButton = null!;
+    private ProgressBar taskProgressBar = null!;
+    private SceneObject tasksRedDot = null!;
+    private SceneObject lockedTaskButton = null!;
+    private Label taskUnlockText = null!;
+    private ButtonWardrobe continueEpisodesButton = null!;
+
+    private Button upgradeButton = null!;
+    private SceneObject newUpgradeButton = null!;
+    private Button vorraTruckButton = null!;
+    private SceneObject vorraTruckButtonRedDot = null!;
+    private Button teamsButton = null!;
+    private Button storiesButton = null!;
+
+    private CallsToAction callsToAction = null!;
+    private ExtensionPointContainer extensionPointContainer = null!;
+
+    [Panel(ScreenId.LandingScreen)]
+    private static void Build(SceneObject root) => root.Add(new LandingScreen()).Assemble(root.FullRect());
+
+    private void Assemble(RectTransform page)
+    {
+        screenStreetSign = page.AddElement("StreetSign", new ScreenStreetSign()).Turned(3f).Floating(bob: 0f, degrees: 0.8f, period: 4f).PoppingIn();
+        var addOns = page.AddRect("ExtensionPoint", 1080f, 150f).Top(235f);
+        extensionPointContainer = addOns.Attach(
+            new ExtensionPointContainer
+            {
+                ExtensionPointAnchor = addOns.Transform,
+                GameExtensionPoint = GameExtensionPoint.LandingScreenTopHud,
+            }
+        );
+
+        AddNavigationBar(page);
+        buttonGroup = page.AddRect("ButtonGroup", 1080f, ButtonHeight);
+        AddStoryButtons();
+        AddVorraTruckButton();
+        AddPlayButton();
+        callsToAction = page.Attach(new CallsToAction(playButton, upgradeButton, vorraTruckButton));
+        LandingRewardsController.AddTo(page);
+
+        // They all rest for a second after any tap, which should not look like a fault.
+        Array.ForEach(AllButtons, button => button.GreysWhenDisabled = false);
+    }
+
+    private void Arrange(bool vorra)
+    {
+        buttonGroup.Bottom(vorra ? VorraRow : ClassicRow);
+        screenStreetSign.Top(vorra ? VorraSignDepth : ClassicSignDepth, SignX);
+        bottomNavBar.SetActive(!vorra);
+        vorraTruckButton.SceneObject.SetActive(vorra);
+    }
+
+    private void AddPlayButton()
+    {
+        playButton = buttonGroup.AddPill("", Hue.Green, width: 634f, height: ButtonHeight).Named("PlayButton").At(192f, 0f);
+        playButton.Marked(ButtonId.LevelPlay).Breathing(0.018f, 1.8f).PoppingIn(0.1f);
+        playButtonText = playButton.Caption();
+        headerLabel = playButton.AddTag("", 330f, 52f, Kit.TagGreen).Named("Header").Bottom(8f).Caption();
+        allLevelsCleared = playButton.AddTag("ALL LEVELS CLEARED!", 440f, 60f).Named("AllLevelsCleared").Top(-10f).SceneObject;
+    }
+
+    private void AddStoryButtons()
+    {
+        taskButton = AddSideButton("Tasks", Hue.Orange, "ui/icons/clipboard").Marked(ButtonId.TaskList);
+        taskButton.AddLabel("TASKS", TextStyles.Heading(50f, Hue.Orange)).At(52f, 38f);
+        taskProgressBar = taskButton.AddProgressBar(196f, 48f).At(54f, -20f);
+        tasksRedDot = AddRedDot(taskButton);
+
+        var locked = AddSideButton("LockedTasks", Hue.Grey, "ui/icons/padlock");
+        lockedTaskButton = locked.SceneObject;
+        taskUnlockText = locked.AddLabel("", TextStyles.Heading(40f, Hue.Grey) with { Wrap = true }).Sized(200f, 110f).At(56f, 10f);
+
+        continueEpisodesButton = buttonGroup.AddWardrobePill("", ButtonWardrobe.ButtonStyle.Blue, width: StoryWidth, height: ButtonHeight);
+        continueEpisodesButton.Named("ContinueEpisodes").At(StoryX, 0f).Marked(ButtonId.ContinueEpisode).Breathing().PoppingIn();
+        continueEpisodesButton.Text.Style = continueEpisodesButton.Text.Style with { Size = 54f, MinSize = 36f, Wrap = true, LineHeight = 0.95f };
+    }
+
+    private void AddVorraTruckButton()
+    {
+        vorraTruckButton = AddSideButton("VorraTruckButton", Hue.Orange, "ui/icons/truck").Marked(ButtonId.TruckEdit);
+        vorraTruckButton.AddLabel("MY TRUCK", TextStyles.Heading(50f, Hue.Orange) with { Wrap = true }).Sized(180f, 120f).At(64f, 10f);
+        vorraTruckButtonRedDot = AddRedDot(vorraTruckButton);
+    }
+
+    private void AddNavigationBar(RectTransform page)
+    {
+        var bar = page.AddRect("BottomNavBar", 1080f, 160f).Bottom(80f);
+        bottomNavBar = bar.SceneObject;
+        bar.AddImage("landing/nav-bar").Sized(1100f, 100f).Bottom(46f).Stretched = true;
+        storiesButton = AddTab(bar, "TRAVEL", "ui/icons/map", Hue.Cream, -330f).Marked(ButtonId.BottomMap);
+        upgradeButton = AddTab(bar, "MY TRUCK", "ui/icons/truck", Hue.Gold, 0f).Marked(ButtonId.TruckEdit);
+        teamsButton = AddTab(bar, "TEAMS", "ui/icons/trophy", Hue.Cream, 330f);
+        newUpgradeButton = AddRedDot(upgradeButton);
+    }
+
+    private Button AddSideButton(string name, Hue hue, string icon)
+    {
+        var plate = buttonGroup.AddPlate(Kit.Square(hue), StoryWidth, ButtonHeight).Named(name).At(StoryX, 0f);
+        plate.AddIcon(icon, 124f).At(-104f, 14f).Turned(6f).Floating(bob: 2f);
+        return plate.AsButton().PoppingIn();
+    }
+
+    private static Button AddTab(RectTransform bar, string caption, string icon, Hue hue, float x)
+    {
+        var tab = bar.AddRound(icon, hue, size: 132f).Named(caption).Bottom(88f, x).PoppingIn(0.2f + x / 4000f);
+        tab.AddLabel(caption, TextStyles.Heading(32f, Hue.Teal)).At(0f, -60f);
+        return tab;
+    }
+
+    private static SceneObject AddRedDot(Button button) =>
+        button.AddBadge("!", 64f).Breathing(0.1f, 1f).PoppingIn(0.3f).Hidden().SceneObject;
+}

@@ -1,0 +1,114 @@
+using Orvel.Constants;
+using Pellum.Engine;
+using Pellum.Shared;
+using Pellum.UI;
+
+namespace Pellum.MetaGame;
+
+// The story's corner of the screen: the task button, and moving on to the next chapter.
+public sealed partial class LandingScreen
+{
+    private const string TasksBadge = "TaskListBadge";
+    private const int FullBar = 10;
+
+    private StreetCornerDefinition CurrentCorner =>
+        streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+
+    public void UpdateRDL() => tasksRedDot.SetActive(badgeService.GetBadgeShowing(TasksBadge));
+
+    public void SetTaskProgression()
+    {
+        if (episodeProgressor.IsEoc())
+            taskProgressBar.SetProgressBar(FullBar, FullBar);
+        else
+            taskProgressBar.SetProgressBar(
+                episodeProgressor.GetCompletedProgressionTasksForCurrentSubTaskList(),
+                episodeProgressor.GetTotalProgressionTasksForSubTaskList()
+            );
+    }
+
+    public void OnEpisodesClicked(bool animate)
+    {
+        if (!Config.DisableTasks)
+            callbacks.OnEpisodeButton?.Invoke(animate);
+    }
+
+    private void SetupStoryButtons()
+    {
+        var enabled = !Config.DisableTasks;
+        var unlocked = levelProgression.GetCompletedLevels(Progression) >= Config.UnlockTasksAtLevel;
+        var done = episodeProgressor.IsCurrentTasksCompleted();
+
+        continueEpisodesButton.SceneObject.SetActive(enabled && done);
+        lockedTaskButton.SetActive(enabled && !unlocked);
+        taskButton.SceneObject.SetActive(enabled && unlocked && !done);
+        taskUnlockText.Text = FormattableString.Invariant($"UNLOCKS AT LEVEL {Config.UnlockTasksAtLevel + 1L}");
+        if (done)
+            DressContinueButton();
+        if (enabled)
+            SetTaskProgression();
+    }
+
+    private void DressContinueButton()
+    {
+        var next = episodeProgressor.PreviewNextPart(out _, out _, out _) switch
+        {
+            ContinueEpisodeResult.SUBTASKLIST_COMPLETED or ContinueEpisodeResult.TASKLIST_COMPLETED => "NEXT CHAPTER",
+            ContinueEpisodeResult.EPISODE_COMPLETED => "NEXT EPISODE",
+            _ => null,
+        };
+        continueEpisodesButton.Text.Text = next ?? "COMING SOON...";
+        continueEpisodesButton.Style = next is null ? ButtonWardrobe.ButtonStyle.Blue : ButtonWardrobe.ButtonStyle.Highlight;
+        continueEpisodesButton.UpdateAppearance(updateImage: true);
+    }
+
+    private void OnTasksClicked(bool animate)
+    {
+        TrackTaskSelect("");
+        callbacks.OnEpisodeButton?.Invoke(animate);
+    }
+
+    private async Task OnContinueEpisodesClicked()
+    {
+        var left = CurrentCorner;
+        if (DescribeMove(episodeProgressor.ContinueEpisode()) is not var (details, args))
+            return;
+
+        TrackTaskSelect(details);
+        var popup = await popupManager.ShowPopupAsync(PopupId.MetaTransitionPopup, animate: false, args: [args]);
+        SetupStoryButtons();
+        audioService.SwitchMetaMusic(left, CurrentCorner);
+        await SetStreetCornerName();
+        await (popup.OpenTask ?? Task.CompletedTask);
+        UpdateRDL();
+    }
+
+    /// <summary>The tracking details and the film for a move of the story; null if it has not moved.</summary>
+    private (string Details, object Args)? DescribeMove(ContinueEpisodeResult result)
+    {
+        if (episodeProgressor.GetSubTaskList(out var episode, out var list) is not { } part)
+            return null;
+
+        var city = episode!.Location;
+        return result switch
+        {
+            ContinueEpisodeResult.SUBTASKLIST_COMPLETED => ("", (part.Name, list!.Title, part.Description, city, (Action)(() => OnEpisodesClicked(animate: false)))),
+            ContinueEpisodeResult.TASKLIST_COMPLETED => ("\"next chapter\"", (list!.Title, list.Title, list.Description, city)),
+            ContinueEpisodeResult.EPISODE_COMPLETED => ("\"next episode\"", (episode.EpisodeId, episode.Title, episode.Description, city)),
+            _ => null,
+        };
+    }
+
+    private Task SetStreetCornerName()
+    {
+        headerLabel.Text = episodeProgressor.GetPlayerTaskList().Title;
+        return screenStreetSign.SetStreetSign(episodeProgressor.GetEpisode()?.Location ?? Location.NONE, headerLabel.Text, 1f);
+    }
+
+    private void TrackTaskSelect(string details) =>
+        taskTracking.TrackGuiInteractionEvent(
+            ScreenElement,
+            GuiElement.PellumTaskSelect,
+            taskTracking.CreateLocationDetails(episodeProgressor, details)
+        );
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.UI;
+
+namespace Pellum.MetaGame;
+
+/// <summary>
+/// Dorvik, keeping Pemma company on the pavement. He is a double: he steps out of the picture whenever the story takes
+/// the stage or casts the real one.
+/// </summary>
+internal sealed class StreetMechanic(CutoutRig figure) : Component
+{
+    private const float FadeSeconds = 0.15f;
+    private const float Scale = 0.34f;
+
+    private static readonly Vector2 Feet = new(640f, 1545f);
+
+    [Inject]
+    private readonly ScreenManager screenManager = null!;
+
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
+
+    [Inject]
+    private readonly CharacterProvider characterProvider = null!;
+
+    private bool IsWanted =>
+        screenManager.IsShowing(ScreenId.LandingScreen)
+        && !popupManager.IsShowing(PopupId.MetaTransitionPopup)
+        && !characterProvider.GetCharacter(CharacterType.DORVIK).SceneObject.ActiveSelf;
+
+    public static void AddTo(SceneObject street)
+    {
+        var spot = street.AddChild("Mechanic", TruckStage.GroundAt(Feet.X, Feet.Y));
+        (spot.Transform.LocalRotation, spot.Transform.LocalScale) = (TruckStage.Facing, new Vector3(Scale));
+        spot.Add(new StreetMechanic(HeroFigure.Dorvik.AddTo(spot)));
+    }
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
+
+    protected override void OnEnable() => figure.Alpha = 0f;
+
+    protected override void OnUpdate() =>
+        figure.Alpha = MathUtil.Clamp01(figure.Alpha + (IsWanted ? Time.Delta : -Time.Delta) / FadeSeconds);
+}
