@@ -51,7 +51,10 @@ public sealed class PellumMetaContext : ContextRoot
         container.Bind<Transform>().ToInstance(TruckTransform).As(TruckTransformId);
         container.Bind<Transform>().ToInstance(EnvironmentTransform).As(EnvironmentTransformId);
         container.Bind<Camera>().ToInstance(LandingscreenCamera).As(nameof(LandingscreenCamera));
-        container.Bind<SceneObject>().ToInstance(LandingScreenBackgroundCamera).As(nameof(LandingScreenBackgroundCamera));
+        container
+            .Bind<SceneObject>()
+            .ToInstance(LandingScreenBackgroundCamera)
+            .As(nameof(LandingScreenBackgroundCamera));
         container.Bind<TruckEnvironmentAnchor>().ToInstance(EnvironmentAnchor);
         container.Bind<IStateMachine<MetaSubStateEvents, MetaSubStates>>().ToInstance(stateMachine);
     }

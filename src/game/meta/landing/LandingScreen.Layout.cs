@@ -51,7 +51,10 @@ public sealed partial class LandingScreen
 
     private void Assemble(RectTransform page)
     {
-        screenStreetSign = page.AddElement("StreetSign", new ScreenStreetSign()).Turned(3f).Floating(bob: 0f, degrees: 0.8f, period: 4f).PoppingIn();
+        screenStreetSign = page.AddElement("StreetSign", new ScreenStreetSign())
+            .Turned(3f)
+            .Floating(bob: 0f, degrees: 0.8f, period: 4f)
+            .PoppingIn();
         var addOns = page.AddRect("ExtensionPoint", 1080f, 150f).Top(235f);
         extensionPointContainer = addOns.Attach(
             new ExtensionPointContainer
@@ -83,11 +86,18 @@ public sealed partial class LandingScreen
 
     private void AddPlayButton()
     {
-        playButton = buttonGroup.AddPill("", Hue.Green, width: 634f, height: ButtonHeight).Named("PlayButton").At(192f, 0f);
+        playButton = buttonGroup
+            .AddPill("", Hue.Green, width: 634f, height: ButtonHeight)
+            .Named("PlayButton")
+            .At(192f, 0f);
         playButton.Marked(ButtonId.LevelPlay).Breathing(0.018f, 1.8f).PoppingIn(0.1f);
         playButtonText = playButton.Caption();
         headerLabel = playButton.AddTag("", 330f, 52f, Kit.TagGreen).Named("Header").Bottom(8f).Caption();
-        allLevelsCleared = playButton.AddTag("ALL LEVELS CLEARED!", 440f, 60f).Named("AllLevelsCleared").Top(-10f).SceneObject;
+        allLevelsCleared = playButton
+            .AddTag("ALL LEVELS CLEARED!", 440f, 60f)
+            .Named("AllLevelsCleared")
+            .Top(-10f)
+            .SceneObject;
     }
 
     private void AddStoryButtons()
@@ -99,17 +109,39 @@ public sealed partial class LandingScreen
 
         var locked = AddSideButton("LockedTasks", Hue.Grey, "ui/icons/padlock");
         lockedTaskButton = locked.SceneObject;
-        taskUnlockText = locked.AddLabel("", TextStyles.Heading(40f, Hue.Grey) with { Wrap = true }).Sized(200f, 110f).At(56f, 10f);
+        taskUnlockText = locked
+            .AddLabel("", TextStyles.Heading(40f, Hue.Grey) with { Wrap = true })
+            .Sized(200f, 110f)
+            .At(56f, 10f);
 
-        continueEpisodesButton = buttonGroup.AddWardrobePill("", ButtonWardrobe.ButtonStyle.Blue, width: StoryWidth, height: ButtonHeight);
-        continueEpisodesButton.Named("ContinueEpisodes").At(StoryX, 0f).Marked(ButtonId.ContinueEpisode).Breathing().PoppingIn();
-        continueEpisodesButton.Text.Style = continueEpisodesButton.Text.Style with { Size = 54f, MinSize = 36f, Wrap = true, LineHeight = 0.95f };
+        continueEpisodesButton = buttonGroup.AddWardrobePill(
+            "",
+            ButtonWardrobe.ButtonStyle.Blue,
+            width: StoryWidth,
+            height: ButtonHeight
+        );
+        continueEpisodesButton
+            .Named("ContinueEpisodes")
+            .At(StoryX, 0f)
+            .Marked(ButtonId.ContinueEpisode)
+            .Breathing()
+            .PoppingIn();
+        continueEpisodesButton.Text.Style = continueEpisodesButton.Text.Style with
+        {
+            Size = 54f,
+            MinSize = 36f,
+            Wrap = true,
+            LineHeight = 0.95f,
+        };
     }
 
     private void AddVorraTruckButton()
     {
         vorraTruckButton = AddSideButton("VorraTruckButton", Hue.Orange, "ui/icons/truck").Marked(ButtonId.TruckEdit);
-        vorraTruckButton.AddLabel("MY TRUCK", TextStyles.Heading(50f, Hue.Orange) with { Wrap = true }).Sized(180f, 120f).At(64f, 10f);
+        vorraTruckButton
+            .AddLabel("MY TRUCK", TextStyles.Heading(50f, Hue.Orange) with { Wrap = true })
+            .Sized(180f, 120f)
+            .At(64f, 10f);
         vorraTruckButtonRedDot = AddRedDot(vorraTruckButton);
     }
 

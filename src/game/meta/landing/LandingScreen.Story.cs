@@ -58,7 +58,9 @@ public sealed partial class LandingScreen
             _ => null,
         };
         continueEpisodesButton.Text.Text = next ?? "COMING SOON...";
-        continueEpisodesButton.Style = next is null ? ButtonWardrobe.ButtonStyle.Blue : ButtonWardrobe.ButtonStyle.Highlight;
+        continueEpisodesButton.Style = next is null
+            ? ButtonWardrobe.ButtonStyle.Blue
+            : ButtonWardrobe.ButtonStyle.Highlight;
         continueEpisodesButton.UpdateAppearance(updateImage: true);
     }
 
@@ -92,9 +94,18 @@ public sealed partial class LandingScreen
         var city = episode!.Location;
         return result switch
         {
-            ContinueEpisodeResult.SUBTASKLIST_COMPLETED => ("", (part.Name, list!.Title, part.Description, city, (Action)(() => OnEpisodesClicked(animate: false)))),
-            ContinueEpisodeResult.TASKLIST_COMPLETED => ("\"next chapter\"", (list!.Title, list.Title, list.Description, city)),
-            ContinueEpisodeResult.EPISODE_COMPLETED => ("\"next episode\"", (episode.EpisodeId, episode.Title, episode.Description, city)),
+            ContinueEpisodeResult.SUBTASKLIST_COMPLETED => (
+                "",
+                (part.Name, list!.Title, part.Description, city, (Action)(() => OnEpisodesClicked(animate: false)))
+            ),
+            ContinueEpisodeResult.TASKLIST_COMPLETED => (
+                "\"next chapter\"",
+                (list!.Title, list.Title, list.Description, city)
+            ),
+            ContinueEpisodeResult.EPISODE_COMPLETED => (
+                "\"next episode\"",
+                (episode.EpisodeId, episode.Title, episode.Description, city)
+            ),
             _ => null,
         };
     }
@@ -102,7 +113,11 @@ public sealed partial class LandingScreen
     private Task SetStreetCornerName()
     {
         headerLabel.Text = episodeProgressor.GetPlayerTaskList().Title;
-        return screenStreetSign.SetStreetSign(episodeProgressor.GetEpisode()?.Location ?? Location.NONE, headerLabel.Text, 1f);
+        return screenStreetSign.SetStreetSign(
+            episodeProgressor.GetEpisode()?.Location ?? Location.NONE,
+            headerLabel.Text,
+            1f
+        );
     }
 
     private void TrackTaskSelect(string details) =>

@@ -63,7 +63,15 @@ public sealed partial class LandingScreen() : PanelScreen(ScreenId.LandingScreen
     private RevampConfig Config => revampService.GetConfig();
 
     private Button[] AllButtons =>
-        [upgradeButton, vorraTruckButton, teamsButton, storiesButton, playButton, taskButton, continueEpisodesButton.Button];
+        [
+            upgradeButton,
+            vorraTruckButton,
+            teamsButton,
+            storiesButton,
+            playButton,
+            taskButton,
+            continueEpisodesButton.Button,
+        ];
 
     public void RegisterPlayButton(Action callback) => onPlay = callback;
 
@@ -122,7 +130,10 @@ public sealed partial class LandingScreen() : PanelScreen(ScreenId.LandingScreen
     protected override async Task InternalShow(OpenType type, bool animate)
     {
         DisableButtons();
-        customizationTracking.TrackGuiShowEvent(ScreenElement, customizationTracking.CreateCustomizationAndLocationDetails());
+        customizationTracking.TrackGuiShowEvent(
+            ScreenElement,
+            customizationTracking.CreateCustomizationAndLocationDetails()
+        );
         SceneObject.SetActive(true);
         locationRegistry.RegisterLocation(UILocation.PlayButton, playButtonText.Transform);
         locationRegistry.RegisterLocation(UILocation.TruckButton, vorraTruckButton.Transform);

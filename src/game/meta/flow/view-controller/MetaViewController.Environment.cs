@@ -64,7 +64,9 @@ public sealed partial class MetaViewController
             return;
 
         chef.SetActive(false);
-        var vorraOnboarding = revampService.GetConfig().Vorra && onboardingProvider.GetCurrentState() < OnboardingState.FirstLevelFinished;
+        var vorraOnboarding =
+            revampService.GetConfig().Vorra
+            && onboardingProvider.GetCurrentState() < OnboardingState.FirstLevelFinished;
         var args = ((Action)OnCloseTruckEdit, vorraOnboarding);
         popupManager2.ShowPopupAsync(PopupId.CustomizePopup, showAsChild: true, animate: false, [args]).Forget();
         await Task.WhenAll(HideAsync(), hudManager.HideHudElementAsync(HudId.TopHud, animate: false));
@@ -86,13 +88,20 @@ public sealed partial class MetaViewController
         audioService.TransitionToSnapshot(UpgradeSnapshot);
         audioService.SwitchToUpgradeAmbience(CurrentStreetCorner);
         badgeService.SetBadgeShowing(TruckController.TRUCK_BADGE_ID, false);
-        Transition(toLandingScreen: false, garageBackground, ShowTransitionScreenAction, HideTransitionScreenAction).Forget();
+        Transition(toLandingScreen: false, garageBackground, ShowTransitionScreenAction, HideTransitionScreenAction)
+            .Forget();
     }
 
     public void OnCloseTruckEdit()
     {
         audioService.TransitionToSnapshot(MetaSnapshot);
         audioService.SwitchToMetaAmbience(CurrentStreetCorner);
-        Transition(toLandingScreen: true, GetCurrentBackground(), ShowTransitionScreenAction, HideTransitionScreenAction).Forget();
+        Transition(
+                toLandingScreen: true,
+                GetCurrentBackground(),
+                ShowTransitionScreenAction,
+                HideTransitionScreenAction
+            )
+            .Forget();
     }
 }

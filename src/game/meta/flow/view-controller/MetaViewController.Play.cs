@@ -67,9 +67,12 @@ public sealed partial class MetaViewController
         var tracker = narrativeTutorialTracker;
         Action? track = onboardingProvider.GetCurrentState() switch
         {
-            OnboardingState.FirstLevelFinished => () => tracker.Track(LevelTwoTutorialTrackingStep.playButtonClicked, level),
-            OnboardingState.SecondLevelFinished => () => tracker.Track(LevelThreeTutorialTrackingStep.playButtonClicked, level),
-            OnboardingState.ThirdLevelFinished => () => tracker.Track(LevelFourTutorialTrackingStep.playButtonClicked, level),
+            OnboardingState.FirstLevelFinished => () =>
+                tracker.Track(LevelTwoTutorialTrackingStep.playButtonClicked, level),
+            OnboardingState.SecondLevelFinished => () =>
+                tracker.Track(LevelThreeTutorialTrackingStep.playButtonClicked, level),
+            OnboardingState.ThirdLevelFinished => () =>
+                tracker.Track(LevelFourTutorialTrackingStep.playButtonClicked, level),
             _ => null,
         };
         if (track is null)

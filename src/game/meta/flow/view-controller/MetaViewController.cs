@@ -42,7 +42,8 @@ public sealed partial class MetaViewController(
         ViewContext view,
         TruckEnvironmentAnchor anchor,
         string garage
-    ) => (stateMachine, viewContext, truckEnvironmentAnchor, garageBackground) = (subStateMachine, view, anchor, garage);
+    ) =>
+        (stateMachine, viewContext, truckEnvironmentAnchor, garageBackground) = (subStateMachine, view, anchor, garage);
 
     public void SetChefObject(SceneObject chefObject) => chef = chefObject;
 

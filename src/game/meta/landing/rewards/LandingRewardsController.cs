@@ -71,7 +71,9 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
     public IEnumerator RunAction()
     {
         var (chefHats, cash) = (Pending(PellumItemType.PellumChefHat), Pending(PellumItemType.Cash));
-        var leftToTheMap = revampService.GetConfig().Vorra && onboardingProvider.GetCurrentState() <= OnboardingState.FirstCutscenesDone;
+        var leftToTheMap =
+            revampService.GetConfig().Vorra
+            && onboardingProvider.GetCurrentState() <= OnboardingState.FirstCutscenesDone;
         if ((chefHats < 1 && cash < 1) || leftToTheMap)
             yield break;
 
@@ -101,9 +103,14 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
     protected override void OnCreate() => this.Inject(InjectionContainers.Meta);
 
     protected override void OnEnable() =>
-        actionService.RegisterActionProvider(ActionType.EnterMetaRewardState, EnterMetaRewardStateActionPriority.Gameplay, this);
+        actionService.RegisterActionProvider(
+            ActionType.EnterMetaRewardState,
+            EnterMetaRewardStateActionPriority.Gameplay,
+            this
+        );
 
-    protected override void OnDisable() => actionService.UnRegisterActionProvider(ActionType.EnterMetaRewardState, this);
+    protected override void OnDisable() =>
+        actionService.UnRegisterActionProvider(ActionType.EnterMetaRewardState, this);
 
     private void FlyChefHat(int earned)
     {
@@ -112,7 +119,17 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
         hat.SetActive(true);
         var counter = locationRegistry.GetLocation(UILocation.ChefHats).Position;
         ItemStreamComponent
-            .CreateSequenceWithScale(hat, [hat.Transform.Position, counter], ChefHatMoveDuration, HatEndScale, PathType.CatmullRom, Ease.InSine, Land, destroy: false, bringToFront: true)
+            .CreateSequenceWithScale(
+                hat,
+                [hat.Transform.Position, counter],
+                ChefHatMoveDuration,
+                HatEndScale,
+                PathType.CatmullRom,
+                Ease.InSine,
+                Land,
+                destroy: false,
+                bringToFront: true
+            )
             .SetTarget(streamContainer);
 
         void Land()
@@ -130,7 +147,10 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
         audioService.TriggerEvent(LuvraEventsEnums.M_Com_Coins_Start_Play);
         earnedLabel.Show(earned);
 
-        var (start, counter) = (rewardsEarnedPopup.Transform.Position, locationRegistry.GetLocation(UILocation.Gold).Position);
+        var (start, counter) = (
+            rewardsEarnedPopup.Transform.Position,
+            locationRegistry.GetLocation(UILocation.Gold).Position
+        );
         var glints = AddEffect(LandingRewardEffects.CoinArrival, counter);
         glints.Transform.SetParent(streamContainer!.Transform);
         var (coins, landed) = (Math.Min(earned, MaxCoinsSpawned), 0);
@@ -138,7 +158,14 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
 
         void Spawn(Action? onLanded) =>
             ItemStreamComponent
-                .SpawnStreamItem(LandingRewardEffects.Coin, streamContainer.Transform, start, counter, Land, bringToFront: true)
+                .SpawnStreamItem(
+                    LandingRewardEffects.Coin,
+                    streamContainer.Transform,
+                    start,
+                    counter,
+                    Land,
+                    bringToFront: true
+                )
                 .SetTarget(streamContainer)
                 .OnComplete(onLanded);
 
@@ -166,5 +193,6 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
 
     private int Pending(PellumItemType item) => mimicInventory.GetDelta(MimicInventorySource.Gameplay, item);
 
-    private void Release(PellumItemType item, int amount) => mimicInventory.ApplyDelta(MimicInventorySource.Gameplay, item, -amount);
+    private void Release(PellumItemType item, int amount) =>
+        mimicInventory.ApplyDelta(MimicInventorySource.Gameplay, item, -amount);
 }

@@ -20,9 +20,14 @@ internal sealed class StreetBackdrop : Component
     private static readonly Vector2 Layout = new(1080f, 1920f);
     private static readonly Vector2 HalfSize = new Vector2(Layout.X / 2f + Bleed, Layout.Y / 2f) / PixelsPerUnit;
 
-    private static readonly Vector3 Centre = TruckStage.PointAt(Layout.X / 2f, Layout.Y / 2f, TruckStage.BackdropDistance);
+    private static readonly Vector3 Centre = TruckStage.PointAt(
+        Layout.X / 2f,
+        Layout.Y / 2f,
+        TruckStage.BackdropDistance
+    );
 
-    private static readonly float RestScale = TruckStage.BackdropDistance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
+    private static readonly float RestScale =
+        TruckStage.BackdropDistance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
 
     private readonly List<(Transform Depth, float Lag)> depths = [];
 
