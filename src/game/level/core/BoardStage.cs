@@ -22,6 +22,7 @@ public static class BoardStage
         var wiggler = root.Add(new Wiggler());
         var core = root.Add(new LevelCore(board, player));
         floor.SceneObject.Add(new SwitcherFadeController());
+        floor.SceneObject.Add(new FlashWarmUp());
         player.Ticked += wiggler.ManualUpdate;
         core.Ended += wiggler.Teardown;
         core.Ended += VFXFactory.TeardownVFXFactory;

@@ -62,7 +62,7 @@ public sealed partial class LevelCore
         var (moved, other) = (ItemAt(move.From)!, ItemAt(move.To));
         MoveViews(move, moved, other);
         if (VaskloState == VaskloState.DoneRunning)
-            MergeIntoTurn(move);
+            MergeIntoTurn(move, moved, other, CoverOf(move.From), CoverOf(move.To));
         else
             StartTurn(OpeningOf(move, moved, other));
         return true;

@@ -83,12 +83,17 @@ public sealed partial class LevelCore
     }
 
     /// <summary>Runs the turn again with one more move. It does not wait for a frame, which would show as a hitch.</summary>
-    private void MergeIntoTurn(BoardMove move)
+    private void MergeIntoTurn(BoardMove move, params ReadOnlySpan<SwitcherItem?> swapped)
     {
         asyncMatches.Add(new(player.CurrentTick, move));
         StopKernel(advance: false);
         for (var run = Simulate(initialMatch, maxElapsedTime: 0); run.MoveNext(); ) { }
         VaskloDone();
+        foreach (var item in swapped)
+        {
+            if (item is not null)
+                player.StopFall(item);
+        }
     }
 
     private IEnumerator Simulate(IMoveJob opening, float maxElapsedTime)

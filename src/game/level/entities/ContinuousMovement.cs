@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Pellum.Engine.Tweening;
+using Pellum.Engine;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;
@@ -45,7 +45,10 @@ public static class ContinuousMovement
             {
                 var rested = action.StartTick >= run.EndTick + Pause;
                 var died = !rested && action.VisualIndex == Visuals.CommonSwitcherPiece.Dead;
-                if (rested || died || (isStep && action.StartPos.X != action.EndPos.X))
+
+                // A slide begins a new run, and so does a step from a cell that the player swapped the view into.
+                var turned = isStep && (action.StartPos.X != action.EndPos.X || action.From.XY() != run.EndPos.XY());
+                if (rested || died || turned)
                 {
                     actions.Add(run);
                     open = null;

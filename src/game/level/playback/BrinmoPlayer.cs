@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Tweening;
+using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;
 
@@ -72,6 +73,16 @@ public sealed class BrinmoPlayer : Component
             ticksDue = 0;
         State = PPlayerState.Running;
         StreamlineMarker.Mark("BrinmoPlayer begins");
+    }
+
+    /// <summary>Ends the fall that a view is in the last ticks of, so that it stays where the player has moved it.</summary>
+    public void StopFall(BrinmoEntity view)
+    {
+        var stopped = running.RemoveAll(action =>
+            action.EntityId == view.EntityID && action.VisualIndex == Visuals.SwitcherPiece.ContinousMovement
+        );
+        if (stopped > 0)
+            view.Transform.SetScale(1);
     }
 
     public void Pause() => State = IsBrinmoRunning ? PPlayerState.Paused : State;

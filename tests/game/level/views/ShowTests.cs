@@ -48,6 +48,41 @@ public sealed class ShowTests
     }
 
     [Fact]
+    public void PiecesThatAreSwappedOnTheTickThatTheyLandStaySwapped()
+    {
+        using var stage = new ViewStage("-.o.f.*.o");
+        var (level, merged) = (stage.Level, 0);
+        while (level.Outcome == LevelOutcome.Ongoing && merged < 8)
+        {
+            level.Begin(level.LegalMoves()[^1]);
+            while (level.Core.VaskloState != VaskloState.Idle)
+            {
+                stage.Host.Step();
+                merged += SwapsOfLandingPieces(level.Core.Player).Any(level.Begin) ? 1 : 0;
+            }
+            Assert.Empty(level.Core.ViewFaults);
+        }
+
+        Assert.NotEqual(0, merged);
+
+        static List<BoardMove> SwapsOfLandingPieces(BrinmoPlayer player) =>
+            [
+                .. from fall in player.VisualActions
+                where
+                    player.IsBrinmoRunning
+                    && fall.VisualIndex == Visuals.SwitcherPiece.ContinousMovement
+                    && fall.EndTick == player.CurrentTick
+                from side in new[] { -1, 1 }
+                select new BoardMove(
+                    (int)fall.EndPos.X,
+                    (int)fall.EndPos.Y,
+                    (int)fall.EndPos.X + side,
+                    (int)fall.EndPos.Y
+                ),
+            ];
+    }
+
+    [Fact]
     public void ABoardAtRestAllocatesNothing()
     {
         using var stage = new ViewStage("-.o.f.*.t", "..i......");
@@ -78,6 +113,7 @@ public sealed class ShowTests
     [Theory]
     [InlineData(0x00FFFF, true)]
     [InlineData(0x010000, false)]
+    [InlineData((int)SwitcherTags.StripPiece, true)]
     public void ASpawnedRocketPointsTheWayOfItsPayload(int payload, bool vertical)
     {
         using var stage = new ViewStage();

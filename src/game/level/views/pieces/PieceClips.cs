@@ -40,6 +40,8 @@ public static class PieceClips
             .Y((0, 0), (0.05, 0.1, Ease.OutQuad), (0.16, -0.06), (0.27, 0.015), (0.36, 0))
             .Squash((0, 1), (0.05, 0.84, Ease.OutQuad), (0.16, 1.07), (0.27, 0.98), (0.36, 1));
 
+    public static Clip Sprout { get; } = new Clip(Prefix + "sprout").On(Body).Scale((0, 0.2), (0.3, 1, Ease.OutBack));
+
     public static Clip Glow(TileColors color) => Glows[color - TileColors.Red];
 
     public static Clip Selected(TileColors color) => Selections[color - TileColors.Red];

@@ -43,6 +43,7 @@ public static class PieceTemplates
                             SwapClips.Over,
                             SwapClips.Under,
                             PieceClips.Bounce,
+                            PieceClips.Sprout,
                             PieceClips.Glow(color),
                             PieceClips.Selected(color)
                         ),

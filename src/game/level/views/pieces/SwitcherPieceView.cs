@@ -94,8 +94,8 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
             case Dead or BlastDead:
                 Die(action, currentTick);
                 break;
-            case Spawn when action.From != action.StartPos:
-                Transform.LocalPosition = action.From;
+            case Spawn:
+                Enter(action);
                 break;
             case StartGlow:
                 isStruck = true;
@@ -162,6 +162,14 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         Effect.Pool(PieceEffects.Matched, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Whisked, VFX_POOL_SIZE, persistent: true);
+    }
+
+    /// <summary>A refill slides in from the cell before its own; any other piece springs up where it is.</summary>
+    private void Enter(in BrinmoVisualAction spawn)
+    {
+        PlaceAt(spawn.From);
+        if (spawn.EndPos - spawn.From != Vector3.UnitY)
+            Anim.Play(PieceClips.Sprout.Name, loop: false);
     }
 
     private void Die(in BrinmoVisualAction death, int tick)

@@ -114,7 +114,9 @@ public sealed partial class BoostedPieceView(SwitcherTags tag) : BoardView(tag)
     {
         if (tick == spawn.StartTick)
         {
-            ((BoostedPieceData)Data).Orientation = (byte)(spawn.Payload >> OrientationShift);
+            // One that a spawner drew carries only its tag, and fires the column.
+            bool wasDrawn = spawn.Payload == GetBinding();
+            ((BoostedPieceData)Data).Orientation = wasDrawn ? 0 : (byte)(spawn.Payload >> OrientationShift);
             VisualReset();
             PlaceAt(spawn.From);
             Sound(LuvraEventsEnums.G_Com_Power_Up_Created_Play);
