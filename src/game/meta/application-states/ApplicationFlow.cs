@@ -32,7 +32,16 @@ public static class ApplicationFlow
     /// <summary>Fills a machine and leaves it waiting for <see cref="Event.StartApp"/>.</summary>
     public static void Setup(IApplicationStateMachine machine)
     {
-        IState<State>[] states = [new InitState(), new StartFlowState(), new LoadingScreenState()];
+        IState<State>[] states =
+        [
+            new InitState(),
+            new StartFlowState(),
+            new MetaState(),
+            new LevelSelectorState(),
+            new GamePlayState(),
+            new LoadingScreenState(),
+            new FirstRunState(),
+        ];
         foreach (var state in states)
             machine.RegisterState(state);
         foreach (var (stateEvent, from, to) in Transitions)

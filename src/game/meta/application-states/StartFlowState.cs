@@ -1,4 +1,5 @@
 using Pellum.App;
+using Pellum.Shared;
 using Pellum.Shell;
 
 namespace Pellum.MetaGame;
@@ -12,16 +13,35 @@ public sealed class StartFlowState() : AbstractState<ApplicationStates>(Applicat
     [Inject]
     private readonly IApplicationStateMachine stateMachine = null!;
 
+    [Inject]
+    private readonly IFeatureToggleService toggles = null!;
+
+    [Inject]
+    private readonly IEventService events = null!;
+
     public override void OnEnter(ApplicationStates stateId, IStateContext? stateContext)
     {
         InjectionUtil.Inject(this, InjectionContainers.Root);
         if (onboarding.GetCurrentState() <= OnboardingState.NarrativeLevelOne)
             GoToOnboarding();
-        else
+        else if (toggles.IsEnabled(FeatureToggles.Meta))
             stateMachine.LoadMetaScreen();
+        else
+            GoToLevelSelector();
     }
 
     public override void OnExit() { }
+
+    /// <summary>With the meta-game switched off, the landing screen is only ever passed through.</summary>
+    private void GoToLevelSelector()
+    {
+        stateMachine.LoadMetaScreen();
+        events.Subscribe<StateChangedEvent<MetaSubStateEvents, MetaSubStates>>(change =>
+        {
+            if (change.StateEvent == MetaSubStateEvents.MetaRewardsDone)
+                stateMachine.LoadLevelSelector(TruckConstants.StartingTruck);
+        });
+    }
 
     private void GoToOnboarding()
     {

@@ -1,6 +1,7 @@
 using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -45,6 +46,9 @@ public sealed class MetaBinder : IBindingsSetup
     {
         container.Bind<ILevelProgressionService>().ToSingleton<LevelProgressionService>();
         container.Bind<ILevelProvider>().ToSingleton<LevelProvider>();
+        container.Bind<LevelProgressionConsoleCommands>().ToSingleton();
+        container.Bind<FastForwardCommands>().ToSingleton();
+        container.Bind<RoundSettlement>().ToSingleton();
 
         var environment = new EnvironmentContextProvider(container.Resolve<ILocalPersister>());
         container.Bind<IEnvironmentContextProvider>().ToInstance(environment);

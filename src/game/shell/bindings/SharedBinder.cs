@@ -1,6 +1,7 @@
 using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 using Pellum.UI;
 
 namespace Pellum.Shell;
@@ -33,6 +34,8 @@ public sealed class SharedBinder : IBindingsSetup
     {
         container.Bind<FeatureToggleConsoleCommands>().ToSingleton().AsEager();
         container.Bind<PersistenceConsoleCommands>().ToSingleton().AsEager();
+        container.Bind<LevelConsoleCommands>().ToSingleton().AsEager();
+        container.Bind<ProfilingHelperCommand>().ToSingleton().AsEager();
         container.Bind<IEventService>().ToSingleton<EventService>().AsEager();
         container.Bind<IConsoleCommandService>().ToSingleton<ConsoleCommandService>().AsEager();
     }

@@ -1,5 +1,7 @@
 using Pellum.App;
+using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -18,6 +20,8 @@ public static class SharedConsoleCommandInitializer
         Add<NotificationConsoleCommands>();
         Add<LivesConsoleCommand>();
         Add<FeatureToggleConsoleCommands>();
+        Add<LevelConsoleCommands>();
+        Add<ProfilingHelperCommand>();
 
         void Add<T>() => console.AddCommand(container.Resolve<T>());
     }

@@ -17,6 +17,9 @@ public sealed class PellumConfiguration : BaseGameConfig
     /// <summary>The web page of the terms. Left empty, the terms popup has no link.</summary>
     public string TermsOfServiceLink { get; init; } = "";
 
+    /// <summary>The address of the service that levels are designed in. Left empty, none are fetched.</summary>
+    public string LevelManagerUrl { get; init; } = "";
+
     /// <summary>Reads content/documents/deployment.json.</summary>
     public static PellumConfiguration Load() =>
         Json.Deserialize<PellumConfiguration>(BuiltInResources.Find("deployment")?.Text ?? "") ?? new();

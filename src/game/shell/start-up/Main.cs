@@ -4,6 +4,7 @@ using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Rendering;
 using Pellum.SdkLocal;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -27,5 +28,6 @@ public sealed class Main : Component
         Scenes.Register(ApplicationSceneNames.Root, RootScene.Build);
         LandingScene.Register();
         Scenes.Register(ApplicationSceneNames.PellumGame, PellumGameContext.BuildScene);
+        Scenes.Register(ApplicationSceneNames.LevelSelector, LevelSelectorContext.BuildScene);
     }
 }

@@ -33,6 +33,14 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
 
     public RootContextState GetState() => state;
 
+    /// <summary>Puts every command set on the developer console. In a release build there is none to put them on.</summary>
+    public void SetupCheatConsoleCommands()
+    {
+        SharedConsoleCommandInitializer.SetupConsoleCommands(RootContainer);
+        MetaConsoleCommandInitializer.SetupConsoleCommands(RootContainer);
+        appNotifier.RegisterShutdown(Resolve<IConsoleCommandService>());
+    }
+
     protected override void Init()
     {
         Pt1ToPt15Migrator.MigrateIfNeeded();
@@ -147,10 +155,9 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
 
     private void InitFeatureConfigs()
     {
-        Resolve<IProductProvider>().Initialize();
+        Resolve<ITruckDefinitionProvider>().Initialize();
         Resolve<IEpisodeDefinitionProvider>().Initialize();
         Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
-        Resolve<ITruckDefinitionProvider>().Initialize();
         Resolve<IProductProvider>().Initialize();
     }
 

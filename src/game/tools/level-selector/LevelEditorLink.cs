@@ -1,0 +1,84 @@
+using System.Globalization;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Level;
+using Pellum.MetaGame;
+using Pellum.Shell;
+
+namespace Pellum.Tools;
+
+/// <summary>Brings levels in from outside while the selector is loaded: pushed by an editor, or fetched from their service.</summary>
+public sealed class LevelEditorLink(LevelSelector selector) : Component
+{
+    private const int NotToBeSaved = -1;
+
+    [Inject]
+    private readonly PellumConfiguration configuration = null!;
+
+    private Server? server;
+    private ServerRoute[] serverRoutes = [];
+
+    public FennickLevelManagerService LevelManagerService { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        this.Inject(InjectionContainers.Root);
+        LevelManagerService = new(configuration.LevelManagerUrl);
+        LevelManagerService.LevelInfoRequestComplete += DownloadEach;
+        LevelManagerService.LevelRequestComplete += SaveDownloaded;
+
+        server = Server.Find();
+        serverRoutes = [new("/ForceRefreshLevel", ForceRefresh), new("/ForcePlayLevel", ForcePlay)];
+        foreach (var route in serverRoutes)
+            server?.RegisterRoute(route);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var route in serverRoutes)
+            server?.UnregisterRoute(route);
+        LevelManagerService.Dispose();
+    }
+
+    private static void ForceRefresh(RequestContext request)
+    {
+        var id = int.TryParse(request.Query("id"), CultureInfo.InvariantCulture, out var number) ? number : 0;
+        if (id != NotToBeSaved && request.Query("name") is [_, .. var name])
+            Save(name, request.Query("data"));
+        request.ReplyOk();
+    }
+
+    private static void SaveDownloaded(FennickLevelData level)
+    {
+        try
+        {
+            Save(level.Name ?? "", level.Data);
+        }
+        catch (LevelFormatException defect)
+        {
+            Log.Warning($"The downloaded level {level.Name} was not saved: {defect.Message}");
+        }
+    }
+
+    /// <exception cref="LevelFormatException">The text is not a level document.</exception>
+    private static void Save(string name, string? data)
+    {
+        if (!LevelStreamingAsset.IsPlainFileName(name) || name.Contains("..", StringComparison.Ordinal))
+            return;
+
+        GenericLevelManager.ConvertLevel(data ??= "");
+        LevelStreamingAsset.SaveLevelToStreamingAssets(name, data, LevelType.Published);
+    }
+
+    private void ForcePlay(RequestContext request)
+    {
+        selector.StartLevel(GenericLevelManager.ConvertLevel(request.Query("data") ?? ""), request.Query("name") ?? "");
+        request.ReplyOk();
+    }
+
+    private void DownloadEach(FennickShortLevelInfoList levels)
+    {
+        foreach (var level in levels.Array)
+            LevelManagerService.DownloadLevel(level.Id).Forget();
+    }
+}

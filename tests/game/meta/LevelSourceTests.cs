@@ -1,0 +1,98 @@
+using System.IO.Compression;
+using Pellum.Engine;
+using Pellum.MetaGame;
+
+namespace Pellum.Game.Tests;
+
+public sealed class LevelSourceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public LevelSourceTests() => LevelStreamingAsset.LevelDirectoryValidator();
+
+    private static string Published => LevelStreamingAsset.FolderOf(LevelType.Published);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheShippedLevelsAreUnpackedOnceAndAgainAfterAnUpdate()
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var first = Directory.GetFiles(Published)[0];
+        File.Delete(first);
+
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Assert.False(File.Exists(first));
+
+        File.WriteAllText(Path.Combine(LevelStreamingAsset.PathToExtractionDir, "lvlPubHash.txt"), "an older build");
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Assert.True(File.Exists(first));
+    }
+
+    [Fact]
+    public void AFailedUnpackingIsRepeated()
+    {
+        using var shipped = ZipFile.OpenRead(LevelStreamingAsset.PathToBundledLevelsPublished);
+        var obstacle = Directory.CreateDirectory(Path.Combine(Published, shipped.Entries[^1].Name));
+        Assert.NotNull(Record.Exception(GenericLevelManager.FirstTimeLevelCacheOpen));
+
+        obstacle.Delete();
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
+    }
+
+    [Fact]
+    public void NoEntryOfAnArchiveLeavesTheLevelFolder()
+    {
+        var path = Path.Combine(Paths.Data, "odd.zip");
+        using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
+            foreach (var name in (string[])["deep/", "deep/a.json", "../../b.json", @"..\..\c.json", "deep/.."])
+                archive.CreateEntry(name);
+
+        LevelStreamingAsset.Extract(path, LevelType.Published);
+
+        Assert.Equal(["a.json", "b.json", "c.json"], LevelStreamingAsset.FetchAllLevelNames(LevelType.Published));
+        Assert.Equal(3, Directory.GetFiles(Paths.Data, "*.json", SearchOption.AllDirectories).Length);
+    }
+
+    [Theory]
+    [InlineData(7, false, "0007_Plain")]
+    [InlineData(7, true, "0007_Other_AB")]
+    [InlineData(8, true, "8_Renamed")]
+    [InlineData(1, false, null)]
+    public void ALevelIsFoundByTheNumberInItsName(int number, bool isTestCase, string? expected)
+    {
+        LevelStreamingAsset.StoreLevelHash();
+        foreach (
+            var name in (string[])["0007_Plain", "0007_Other_AB", "8_Old", "8_Renamed", "intro_1", "99999999999_Huge"]
+        )
+            Save(name, name);
+        File.SetLastWriteTimeUtc(Path.Combine(Published, "8_Old.json"), DateTime.UnixEpoch);
+
+        var levels = new GenericLevelManager();
+
+        Assert.Equal(expected, levels.GetLevelByIdMetaOrder(number, isTestCase)?.Name);
+        Assert.Equal(2, levels.GetAmountOfLevelsInMeta());
+        Assert.Contains(host.Logged, entry => entry.ToString().Contains("8_Old.json"));
+    }
+
+    [Fact]
+    public void TheCacheTellsTheSetsApartAndNoticesASave()
+    {
+        LevelStreamingAsset.StoreLevelHash();
+        Save("twin", "published");
+        Save("twin", "testable", LevelType.Testable);
+        var levels = new GenericLevelManager();
+
+        Assert.Equal("published", levels.GetLevel("twin.json", LevelType.Published).Name);
+        var testable = levels.GetLevel("twin.json", LevelType.Testable);
+        Assert.Equal("testable", testable.Name);
+        Assert.Same(testable, levels.GetLevel("twin.json", LevelType.Testable));
+
+        Save("twin", "edited", LevelType.Testable);
+        Assert.Equal("edited", levels.GetLevel("twin.json", LevelType.Testable).Name);
+    }
+
+    private static void Save(string file, string name, LevelType levelType = LevelType.Published) =>
+        LevelStreamingAsset.SaveLevelToStreamingAssets(file, Json.Serialize(new { name }), levelType);
+}
