@@ -23,7 +23,7 @@ void main()
 #else
 uniform sampler2D _Albedo;
 uniform vec4 _Albedo_ST;
-uniform vec3 _MainLightPosition, _TruckGlowColour;
+uniform vec3 _MainLightPosition, _MainLightColor, _TruckGlowColour;
 uniform float _Gloss, _SurfaceOpacity, _TruckGlowIntensity;
 
 const vec3 shade = vec3(0.80, 0.78, 0.90);
@@ -40,7 +40,7 @@ vec4 enamel(vec4 albedo)
     float sheen = smoothstep(0.93, 1.0, facing) * 0.3;
     float rim = (1.0 - smoothstep(0.05, 0.35, facing)) * 0.4;
     float highlight = smoothstep(0.974, 0.986, dot(n, halfway)) * 1.1;
-    vec3 color = mix(albedo.rgb * light, sunlight * albedo.a, min(max(highlight, sheen + rim) * _Gloss, 1.0));
+    vec3 color = mix(albedo.rgb * light * (_MainLightColor * 0.5 + 0.5), sunlight * albedo.a, min(max(highlight, sheen + rim) * _Gloss, 1.0));
     return vec4(color + _TruckGlowColour * (_TruckGlowIntensity * albedo.a), albedo.a) * _SurfaceOpacity;
 }
 #endif

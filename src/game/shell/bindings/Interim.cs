@@ -4,7 +4,7 @@ using Pellum.MetaGame;
 namespace Pellum.Shell;
 
 /// <summary>Answers for the services that have no binding of their own.</summary>
-internal sealed class Interim : IRecipeProvider
+internal sealed class Interim : IRecipeProvider, IRecipeProgressor
 {
     private static readonly Recipe Burger = new(
         new(
@@ -31,4 +31,6 @@ internal sealed class Interim : IRecipeProvider
     public void FlushCache(PellumItemType recipeItem) { }
 
     public void FlushCache() { }
+
+public void AutoUnlockInitialRecipes(TruckDefinition truckDefinition) { }
 }

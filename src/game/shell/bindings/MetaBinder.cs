@@ -37,8 +37,10 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<ITruckAssetService>().ToSingleton<TruckAssetService>();
         container.Bind<ITruckDefinitionProvider>().ToSingleton<JsonTruckDefinitionProvider>();
         container.Bind<ITruckProvider>().ToSingleton<TruckProvider>().AsEager();
-        container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
-        container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
+        container.Bind<ITruckProgressor>().ToSingleton<TruckProgressor>().AsEager();
+container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
+        container.Bind<ITruckCustomizationTracking>().ToSingleton<TruckCustomizationTracking>().AsEager();
+container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
         container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
     }
 
