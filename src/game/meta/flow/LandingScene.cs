@@ -24,7 +24,7 @@ public static class LandingScene
                 TruckTransform = root.AddChild("TruckAnchor").AddChild("TruckTransform").Transform,
                 EnvironmentAnchor = surroundings.Add<TruckEnvironmentAnchor>(),
                 EnvironmentTransform = environment.Transform,
-                GarageBackground = "Garage",
+                GarageBackground = Garage.Key,
             }
         );
         StreetMechanic.AddTo(environment);

@@ -32,5 +32,5 @@ internal sealed class Interim : IRecipeProvider, IRecipeProgressor
 
     public void FlushCache() { }
 
-public void AutoUnlockInitialRecipes(TruckDefinition truckDefinition) { }
+    public void AutoUnlockInitialRecipes(TruckDefinition truckDefinition) { }
 }

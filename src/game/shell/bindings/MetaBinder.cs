@@ -38,9 +38,9 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<ITruckDefinitionProvider>().ToSingleton<JsonTruckDefinitionProvider>();
         container.Bind<ITruckProvider>().ToSingleton<TruckProvider>().AsEager();
         container.Bind<ITruckProgressor>().ToSingleton<TruckProgressor>().AsEager();
-container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
+        container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
         container.Bind<ITruckCustomizationTracking>().ToSingleton<TruckCustomizationTracking>().AsEager();
-container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
+        container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
         container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
     }
 

@@ -99,7 +99,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
             .ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
         RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
         RootContainer.Bind<IRecipeProvider>().ToSingleton<Interim>();
-RootContainer.Bind<IRecipeProgressor>().ToSingleton<Interim>();
+        RootContainer.Bind<IRecipeProgressor>().ToSingleton<Interim>();
         objects.SetupInjections();
     }
 
@@ -152,7 +152,7 @@ RootContainer.Bind<IRecipeProgressor>().ToSingleton<Interim>();
         ServiceWiring.InitDefaultDeliverer(RootContainer, objects.TruckItemTypes);
         ServiceWiring.RegisterPurchaseFeatures(RootContainer);
         InitFeatureConfigs();
-Resolve<ITruckProgressor>().UnlockAvailableTrucks();
+        Resolve<ITruckProgressor>().UnlockAvailableTrucks();
     }
 
     private void InitFeatureConfigs()

@@ -67,7 +67,7 @@ public sealed partial class MetaViewController
         var vorraOnboarding =
             revampService.GetConfig().Vorra
             && onboardingProvider.GetCurrentState() < OnboardingState.FirstLevelFinished;
-        var args = ((Action)OnCloseTruckEdit, vorraOnboarding);
+        var args = new CustomizePopup.Args(OnCloseTruckEdit, vorraOnboarding);
         popupManager2.ShowPopupAsync(PopupId.CustomizePopup, showAsChild: true, animate: false, [args]).Forget();
         await Task.WhenAll(HideAsync(), hudManager.HideHudElementAsync(HudId.TopHud, animate: false));
     }

@@ -23,9 +23,10 @@ public static class TruckCategoryExtensions
     public static IReadOnlyList<TruckCustomizationCategory>? GetSubCategories(this TruckCustomizationCategory group) =>
         Members.GetValueOrDefault(group);
 
-    public static string ToTrackingName(this TruckCustomizationCategory category) => category.ToString().ToLowerInvariant();
+    public static string ToTrackingName(this TruckCustomizationCategory category) =>
+        category.ToString().ToLowerInvariant();
 
-public static bool IsMainCategory(this TruckCustomizationCategory category) => Members.ContainsKey(category);
+    public static bool IsMainCategory(this TruckCustomizationCategory category) => Members.ContainsKey(category);
 
     public static bool IsFoodMainCategory(this TruckCustomizationCategory category) =>
         category is Main or Side or Dessert;

@@ -27,14 +27,22 @@ public sealed class TruckCustomizationTracking : ITruckCustomizationTracking
     private readonly IEpisodeDefinitionProvider episodes;
     private readonly TruckCustomizationConfig config;
 
-    public TruckCustomizationTracking(TruckCustomizationStorage storage, IEventService events, ILevelProgressionService levels, IEpisodeProgressor story, IEpisodeDefinitionProvider episodes, TruckCustomizationConfig config)
+    public TruckCustomizationTracking(
+        TruckCustomizationStorage storage,
+        IEventService events,
+        ILevelProgressionService levels,
+        IEpisodeProgressor story,
+        IEpisodeDefinitionProvider episodes,
+        TruckCustomizationConfig config
+    )
     {
         (this.storage, this.events, this.levels) = (storage, events, levels);
         (this.story, this.episodes, this.config) = (story, episodes, config);
         events.Subscribe<InventoryItemUpdatedEvent>(OnInventoryUpdated);
     }
 
-    private string Level => levels.GetCurrentLevel(PellumItemType.PellumLevelProgression).ToString(CultureInfo.InvariantCulture);
+    private string Level =>
+        levels.GetCurrentLevel(PellumItemType.PellumLevelProgression).ToString(CultureInfo.InvariantCulture);
 
     private string Corner => story.GetPlayerTaskList().StreetCornerId.ToString();
 
@@ -49,23 +57,30 @@ public sealed class TruckCustomizationTracking : ITruckCustomizationTracking
     public void TrackCustomization(TruckCustomizationCategory group)
     {
         if (group.GetSubCategories() is { } categories)
-            Track(group.ToTrackingName(), [.. categories.Select(category => $"{storage.GetCurrentItem(category)}"), Level]);
+            Track(
+                group.ToTrackingName(),
+                [.. categories.Select(category => $"{storage.GetCurrentItem(category)}"), Level]
+            );
     }
 
     public string CreateCustomizationDetails() => $$"""{"customizations":{{storage.GetNumberCustomizations()}}}""";
 
     // The receiving side expects semicolons here.
-    public string CreateCustomizationAndLocationDetails() => $$"""{"customizations":{{storage.GetNumberCustomizations()}};"locationId":"{{Corner}}";"EpisodeId":"{{City}}"}""";
+    public string CreateCustomizationAndLocationDetails() =>
+        $$"""{"customizations":{{storage.GetNumberCustomizations()}};"locationId":"{{Corner}}";"EpisodeId":"{{City}}"}""";
 
-    public void TrackGuiShowEvent(Gui screen, string details) => events.Trigger(new GuiShowEvent((int)screen, Details: details));
+    public void TrackGuiShowEvent(Gui screen, string details) =>
+        events.Trigger(new GuiShowEvent((int)screen, Details: details));
 
     public GuiElement GetTruckGuiElement(TruckCustomizationCategory group) => Elements.GetValueOrDefault(group).Open;
 
     public GuiElement GetEditGuiElementId(TruckCustomizationCategory group) => Elements.GetValueOrDefault(group).Edit;
 
-    public void TrackGuiInteractionEvent(Gui screen, GuiElement element, string details) => events.Trigger(new GuiInteractionEvent((int)screen, (int)element, details));
+    public void TrackGuiInteractionEvent(Gui screen, GuiElement element, string details) =>
+        events.Trigger(new GuiInteractionEvent((int)screen, (int)element, details));
 
-    private void Track(string trigger, string?[] arguments) => events.Trigger(new GenericEvent(EventName, trigger, TrackingVersion, [.. arguments, Corner, City]));
+    private void Track(string trigger, string?[] arguments) =>
+        events.Trigger(new GenericEvent(EventName, trigger, TrackingVersion, [.. arguments, Corner, City]));
 
     private void OnInventoryUpdated(InventoryItemUpdatedEvent update)
     {

@@ -12,7 +12,10 @@ internal sealed class CategoryButtons(Transform contentParent, Vector2 size, flo
     private readonly List<DecorationPartView> buttons = [];
 
     /// <summary>They appear together, once all have their icons.</summary>
-    public async Task Spawn(IReadOnlyList<TruckCustomizationCategory> categories, Action<TruckCustomizationCategory> onClick)
+    public async Task Spawn(
+        IReadOnlyList<TruckCustomizationCategory> categories,
+        Action<TruckCustomizationCategory> onClick
+    )
     {
         var rowCount = (categories.Count + MostInARow - 1) / MostInARow;
         var loads = new List<Task>();

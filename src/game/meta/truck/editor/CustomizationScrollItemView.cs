@@ -51,7 +51,9 @@ public sealed class CustomizationScrollItemView : Component
         view.background = view.AddImage(Kit.CardGold).Fill();
         view.selectBackground = view.AddImage(Kit.CardGreen).Fill();
         view.icon = view.AddIcon(null, 170).Top(104);
-        view.text = view.AddLabel("", TextStyles.Heading(36, Palette.Cocoa) with { Wrap = false }).Sized(Width - 36, 50).Top(210);
+        view.text = view.AddLabel("", TextStyles.Heading(36, Palette.Cocoa) with { Wrap = false })
+            .Sized(Width - 36, 50)
+            .Top(210);
         view.selectText = view.AddTag("IN USE", 180, 62, Kit.TagNavy).Bottom(50).PoppingIn();
 
         // The whole card takes the tap; the pill only shows that it can be tapped.

@@ -32,7 +32,10 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
     [Inject]
     private readonly IEventService events = null!;
 
-    private readonly OrderedDictionary<PellumItemType, (CustomizationScrollItemView View, TruckCustomizationItemDefinition Definition)> entries = [];
+    private readonly OrderedDictionary<
+        PellumItemType,
+        (CustomizationScrollItemView View, TruckCustomizationItemDefinition Definition)
+    > entries = [];
     private SnappingScrollView strip = null!;
     private Args args = null!;
     private PellumItemType selectedItem;
@@ -113,15 +116,35 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         // Room at both ends lets the first and the last entry reach the middle.
         var margin = (Screen.ReferenceWidth - CustomizationScrollItemView.Width) / 2;
         var list = bench.AddList(spacing: 36, vertical: false).Fill(0, 16, 0, 0);
-        list.Content.SceneObject.Require<StackLayout>().Padding = new(margin, 0, margin, 0);
+        list.Content.SceneObject.Require<StackLayout>().Padding = new(margin, 0);
         list.Inertia = false;
-        var position = list.Attach(new Scrollbar { View = list, Vertical = false, Reversed = true, Interactable = false });
-        popup.strip = list.Attach(new SnappingScrollView { Scrollbar = position, Content = list.Content.Transform, Threshold = SnapTolerance });
+        var position = list.Attach(
+            new Scrollbar
+            {
+                View = list,
+                Vertical = false,
+                Reversed = true,
+                Interactable = false,
+            }
+        );
+        popup.strip = list.Attach(
+            new SnappingScrollView
+            {
+                Scrollbar = position,
+                Content = list.Content.Transform,
+                Threshold = SnapTolerance,
+            }
+        );
     }
 
     /// <summary>A dish is on at most one slot of the menu.</summary>
     private bool IsAvailable(PellumItemType item) =>
-        inventory.GetItem(item) is not null && (!IsFoodCategory || item == selectedItem || storage.GetCategoryWithItem(item) == TruckCustomizationCategory.Invalid);
+        inventory.GetItem(item) is not null
+        && (
+            !IsFoodCategory
+            || item == selectedItem
+            || storage.GetCategoryWithItem(item) == TruckCustomizationCategory.Invalid
+        );
 
     private void AddEntry(TruckCustomizationItemDefinition item)
     {
@@ -145,7 +168,11 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
     {
         var category = Category;
         Audio.TriggerEvent(LuvraEventsEnums.M_Com_Truck_Cust_Item_Selected_Play);
-        Tracking.TrackGuiInteractionEvent(GetGuiId(), Tracking.GetEditGuiElementId(category.GetGroup()), DetailsOf([item]));
+        Tracking.TrackGuiInteractionEvent(
+            GetGuiId(),
+            Tracking.GetEditGuiElementId(category.GetGroup()),
+            DetailsOf([item])
+        );
         badges.SetBadgeShowing(item, false);
 
         if (entries.TryGetValue(selectedItem, out var former))
@@ -173,7 +200,12 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         else if (Category == TruckCustomizationCategory.Vehicle)
         {
             Truck.UnloadTruck();
-            await Truck.InitializeTruckAsync(contexts.GetAddressableContext(ContextId.Meta), item, truckAnchor, context);
+            await Truck.InitializeTruckAsync(
+                contexts.GetAddressableContext(ContextId.Meta),
+                item,
+                truckAnchor,
+                context
+            );
             Truck.SnapCamera();
             Truck.CurrentTruck?.Get<TruckPropHiding>()?.Hide();
         }
@@ -206,9 +238,12 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
             view.Setup(null);
     }
 
-    private void OnPreventPlayerToLeave(PreventPlayerToLeaveEvent request) => CloseButton.Interactable &= request.PopupId != PopupId;
+    private void OnPreventPlayerToLeave(PreventPlayerToLeaveEvent request) =>
+        CloseButton.Interactable &= request.PopupId != PopupId;
 
-    private void OnAllowPlayerToLeave(AllowPlayerToLeaveEvent request) => CloseButton.Interactable |= request.PopupId == PopupId;
+    private void OnAllowPlayerToLeave(AllowPlayerToLeaveEvent request) =>
+        CloseButton.Interactable |= request.PopupId == PopupId;
 
-    private string DetailsOf(IEnumerable<PellumItemType> items) => $"{{\"{Category.ToTrackingName()}\":{string.Join(',', items.Select(item => $"\"{item}\""))}}}";
+    private string DetailsOf(IEnumerable<PellumItemType> items) =>
+        $"{{\"{Category.ToTrackingName()}\":{string.Join(',', items.Select(item => $"\"{item}\""))}}}";
 }

@@ -33,10 +33,21 @@ public sealed class CustomizePopup() : EditorPopup(PopupId.CustomizePopup)
 
     public void OnCategoryClicked(TruckCustomizationCategory group)
     {
-        Tracking.TrackGuiInteractionEvent(GetGuiId(), Tracking.GetTruckGuiElement(group), Tracking.CreateCustomizationDetails());
+        Tracking.TrackGuiInteractionEvent(
+            GetGuiId(),
+            Tracking.GetTruckGuiElement(group),
+            Tracking.CreateCustomizationDetails()
+        );
         if (!args.VorraOnboarding)
             Truck.ActivateCamera(group, true);
-        Popups.ShowPopupAsync(PopupId.TruckEditor, showAsChild: true, animate: false, [new DecorationView.Args(group, FadeIn)]).Forget();
+        Popups
+            .ShowPopupAsync(
+                PopupId.TruckEditor,
+                showAsChild: true,
+                animate: false,
+                [new DecorationView.Args(group, FadeIn)]
+            )
+            .Forget();
     }
 
     protected override async Task InternalShow(OpenType type, bool animate)
@@ -88,7 +99,8 @@ public sealed class CustomizePopup() : EditorPopup(PopupId.CustomizePopup)
 
         var info = bench.AddPlate(Kit.InsetCream, 940, 270).Named("LockedInfo").At(0, -10);
         info.AddIcon(Kit.Lock, 180).Left(140).Floating();
-        info.AddLabel("Finish more tasks, and Dorvik will open up his garage!", TextStyles.Body(52)).Fill(260, 20, 40, 20);
+        info.AddLabel("Finish more tasks, and Dorvik will open up his garage!", TextStyles.Body(52))
+            .Fill(260, 20, 40, 20);
         popup.lockedInfo = info.SceneObject;
     }
 

@@ -46,16 +46,21 @@ public sealed class DecorationPartView : Component
 
     /// <summary>The tutorials find its copies by their name.</summary>
     public static Template TemplateOf(float width, float height) =>
-        new("DecorationPart", root =>
-        {
-            var view = root.Add<DecorationPartView>();
-            view.image = root.Add(new Image { Sprite = Sprite.Get(Kit.CardGold) }).Sized(width, height);
-            view.button = view.AsButton();
-            view.icon = view.AddIcon(null, height * 0.62f).At(0, height * 0.13f);
-            view.description = view.AddLabel("", TextStyles.Heading(height * 0.16f, Palette.Cocoa)).Sized(width - 28, height * 0.22f).Bottom(height * 0.21f);
-            view.padlock = view.AddIcon(Kit.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
-            view.redDot = view.AddBadge("!", 68).Breathing(0.08f, 0.9f).Hidden();
-        });
+        new(
+            "DecorationPart",
+            root =>
+            {
+                var view = root.Add<DecorationPartView>();
+                view.image = root.Add(new Image { Sprite = Sprite.Get(Kit.CardGold) }).Sized(width, height);
+                view.button = view.AsButton();
+                view.icon = view.AddIcon(null, height * 0.62f).At(0, height * 0.13f);
+                view.description = view.AddLabel("", TextStyles.Heading(height * 0.16f, Palette.Cocoa))
+                    .Sized(width - 28, height * 0.22f)
+                    .Bottom(height * 0.21f);
+                view.padlock = view.AddIcon(Kit.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
+                view.redDot = view.AddBadge("!", 68).Breathing(0.08f, 0.9f).Hidden();
+            }
+        );
 
     public void Setup(Action<TruckCustomizationCategory> callback)
     {
@@ -109,5 +114,6 @@ public sealed class DecorationPartView : Component
             MetaAssets.Release(iconHandle);
     }
 
-    private bool IsEarned(TruckCustomizationItemDefinition item) => inventory.GetItem(item.ItemType) is not null && !storage.IsDefaultItem(item.ItemType);
+    private bool IsEarned(TruckCustomizationItemDefinition item) =>
+        inventory.GetItem(item.ItemType) is not null && !storage.IsDefaultItem(item.ItemType);
 }

@@ -52,7 +52,11 @@ public sealed class DecorationView() : EditorPopup(PopupId.TruckEditor)
 
     public void OnCategoryClicked(TruckCustomizationCategory category)
     {
-        Tracking.TrackGuiInteractionEvent(GetGuiId(), Tracking.GetEditGuiElementId(args.Category), category.ToTrackingName());
+        Tracking.TrackGuiInteractionEvent(
+            GetGuiId(),
+            Tracking.GetEditGuiElementId(args.Category),
+            category.ToTrackingName()
+        );
         var list = new CustomizationScrollPopup.Args(category, FadeIn, SetupMenuBoard);
         Popups.ShowPopupAsync(PopupId.CustomizationScrollPopup, showAsChild: true, animate: false, [list]).Forget();
     }
@@ -76,7 +80,10 @@ public sealed class DecorationView() : EditorPopup(PopupId.TruckEditor)
         else
         {
             ShowContainer(true);
-            await Task.WhenAll(SlideIn(), args.Category == TruckCustomizationCategory.Menu ? BringBoardIn() : Task.CompletedTask);
+            await Task.WhenAll(
+                SlideIn(),
+                args.Category == TruckCustomizationCategory.Menu ? BringBoardIn() : Task.CompletedTask
+            );
         }
 
         buttons.Listen(true);

@@ -59,7 +59,10 @@ public abstract class EditorPopup(PopupId popupId) : Popup2(popupId)
 
         var below = new Vector2(0, -height - 120);
         UiSwipe = container.AddSwipe(from: below, to: below);
-        var bench = UiSwipe.SwipeTransform.SceneObject.Require<RectTransform>().AddRect("Bench", Screen.ReferenceWidth, height).Bottom(height / 2);
+        var bench = UiSwipe
+            .SwipeTransform.SceneObject.Require<RectTransform>()
+            .AddRect("Bench", Screen.ReferenceWidth, height)
+            .Bottom(height / 2);
         bench.AddImage(Kit.Frame).Fill(-76, -64, -76, -BenchOverhang).Touchable();
         CloseButton = bench.AddClose(null).Pin(Anchor.TopRight, -84, 62);
         return bench;
@@ -77,7 +80,10 @@ public abstract class EditorPopup(PopupId popupId) : Popup2(popupId)
     protected void FadeOut()
     {
         fade?.Kill();
-        fade = container.FadeTo(0, FadeSeconds).SetDelay(FadeOutDelay).OnComplete(() => container.SceneObject.SetActive(false));
+        fade = container
+            .FadeTo(0, FadeSeconds)
+            .SetDelay(FadeOutDelay)
+            .OnComplete(() => container.SceneObject.SetActive(false));
     }
 
     protected void FadeIn()
@@ -101,5 +107,6 @@ public abstract class EditorPopup(PopupId popupId) : Popup2(popupId)
         Tracking.TrackGuiInteractionEvent(GetGuiId(), GuiElement.CloseButton, details);
     }
 
-    protected string TitleOf(TruckCustomizationCategory category) => Config.GetCategoryDefinition(category)!.Name.ToUpperInvariant();
+    protected string TitleOf(TruckCustomizationCategory category) =>
+        Config.GetCategoryDefinition(category)!.Name.ToUpperInvariant();
 }

@@ -15,8 +15,16 @@ public static class Garage
 
     private static readonly ParticleRecipe Dust = new("board/fx/dot")
     {
-        Looping = true, Prewarm = true, Rate = 3, Life = (4, 6), Speed = (0.05, 0.15), Angle = (0, 360), Size = (0.04, 0.09),
-        SizeOverLife = OverLife.Swell, Color = TruckColors.Lamp.WithAlpha(0.8f), Shape = EmitterShape.Box(8, 5),
+        Looping = true,
+        Prewarm = true,
+        Rate = 3,
+        Life = (4, 6),
+        Speed = (0.05, 0.15),
+        Angle = (0, 360),
+        Size = (0.04, 0.09),
+        SizeOverLife = OverLife.Swell,
+        Color = TruckColors.Lamp.WithAlpha(0.8f),
+        Shape = EmitterShape.Box(8, 5),
     };
 
     /// <summary>The key of its template, which is registered by the time that this is read.</summary>
@@ -31,8 +39,17 @@ public static class Garage
     private static void Build(SceneObject root)
     {
         var room = root.AddChild("Backdrop").Add<StreetBackdrop>().AddDepth("Room", lag: 0);
-        var size = new Vector2(Screen.ReferenceWidth + 2 * StreetBackdrop.Bleed, Screen.ReferenceHeight) / StreetBackdrop.PixelsPerUnit;
-        room.Add(new SpriteRenderer { Sprite = Sprite.Get("garage/backdrop"), Size = size, SortingOrder = FirstOrder });
+        var size =
+            new Vector2(Screen.ReferenceWidth + 2 * StreetBackdrop.Bleed, Screen.ReferenceHeight)
+            / StreetBackdrop.PixelsPerUnit;
+        room.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.Get("garage/backdrop"),
+                Size = size,
+                SortingOrder = FirstOrder,
+            }
+        );
         foreach (var x in (float[])[170, 930])
         {
             var lamp = room.AddChild("Lamp", StreetBackdrop.At(x, -10));
