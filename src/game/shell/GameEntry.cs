@@ -1,15 +1,16 @@
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Level;
 
 namespace Pellum.Shell;
 
-/// <summary>Where the game begins, whichever host runs it.</summary>
+/// <summary>Where the game begins when it is run as a program.</summary>
 public static class GameEntry
 {
     public static void Start()
     {
-        var tasters = Directory.GetFiles(Path.Combine(Paths.Content, "levels"), "taster_*").Order();
-        LevelPreview.Current.ReadArguments([.. Application.Arguments, "--level", .. tasters]);
+        LevelPreview.Current.ReadArguments(Application.Arguments);
+        PlayChecks.SkipOnboarding = !LevelPreview.Current.IsRequested;
         Main.Launch();
     }
 }

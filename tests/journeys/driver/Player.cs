@@ -25,6 +25,9 @@ public sealed record Player
     /// <summary>The level that the play button offers.</summary>
     public int Level { get; init; } = 1;
 
+    /// <summary>The story's episode. In <see cref="RevampGroup.Control"/> the truck only arrives at the end of episode 0.</summary>
+    public int Episode { get; init; }
+
     /// <summary>Runs once the services exist and before the first state: the place to hand out items.</summary>
     public Action<RunningGame>? Prepare { get; init; }
 }

@@ -142,6 +142,8 @@ public sealed partial class RunningGame : IDisposable
             StartupSteps.SkipOnboarding(Container);
         if (player.Level > 1)
             Give(PellumItemType.PellumLevelProgression, player.Level - 1);
+        if (player.Episode > 0)
+            Give(PellumItemType.PellumEpisode, player.Episode);
         player.Prepare?.Invoke(this);
     }
 }

@@ -70,6 +70,7 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<TaskRewardStorage>().ToSingleton().AsEager();
         container.Bind<ITaskTracking>().ToSingleton<TaskTracking>();
         container.Bind<IEpisodeProgressor>().ToSingleton<EpisodeProgressor>().AsEager();
+        container.Bind<EpisodeConsoleCommands>().ToSingleton();
     }
 
     private static void BindRewards(InjectionContainer container) { }

@@ -13,6 +13,7 @@ public static class MetaConsoleCommandInitializer
         Add<FastForwardCommands>();
         Add<LevelProgressionConsoleCommands>();
         Add<GameplayConsoleData>();
+        Add<EpisodeConsoleCommands>();
 
         void Add<T>() => console.AddCommand(container.Resolve<T>());
     }

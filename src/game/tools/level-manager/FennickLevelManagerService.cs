@@ -59,7 +59,7 @@ public sealed class FennickLevelManagerService(string baseAddress) : IDisposable
     {
         try
         {
-            return Json.Deserialize<T>(await client.GetStringAsync(address));
+            return Json.Deserialize<T>(await client.GetStringAsync(address).ConfigureAwait(false));
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or JsonException)
         {

@@ -56,6 +56,19 @@ public sealed class Server(int port = Server.DefaultPort) : Component
         response.WriteString(reason);
     }
 
+    /// <summary>Null once the listener is closed, which may be after the main thread has run its last frame.</summary>
+    private static async Task<HttpListenerContext?> NextRequest(HttpListener open)
+    {
+        try
+        {
+            return await open.GetContextAsync().ConfigureAwait(false);
+        }
+        catch (Exception closed) when (closed is ObjectDisposedException or HttpListenerException)
+        {
+            return null;
+        }
+    }
+
     private HttpListener? TryListen(int candidate)
     {
         var opening = new HttpListener
@@ -78,15 +91,8 @@ public sealed class Server(int port = Server.DefaultPort) : Component
 
     private async Task Accept(HttpListener open)
     {
-        try
-        {
-            while (open.IsListening)
-                Answer(await open.GetContextAsync()).Forget();
-        }
-        catch (Exception) when (!open.IsListening)
-        {
-            // Closing the listener fails the wait for the next request.
-        }
+        while (await NextRequest(open) is { } context)
+            Answer(context).Forget();
     }
 
     private async Task Answer(HttpListenerContext context)
