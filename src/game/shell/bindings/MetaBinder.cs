@@ -41,7 +41,12 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<TruckCustomizationStorage>().ToSingleton().AsEager();
         container.Bind<ITruckCustomizationTracking>().ToSingleton<TruckCustomizationTracking>().AsEager();
         container.Bind<TruckCustomizationBadges>().ToSingleton().AsEager();
+        container.Bind<IIngredientConfigProvider>().ToSingleton<JsonIngredientConfigProvider>();
+        container.Bind<IRecipeDefinitionProvider>().ToSingleton<JsonRecipeDefinitionProvider>();
+        container.Bind<IRecipeProvider>().ToSingleton<RecipeProvider>();
+        container.Bind<IRecipeProgressor>().ToSingleton<RecipeProgressor>().AsEager();
         container.Bind<IRecipeLevelRewardProvider>().ToSingleton<FallBackRecipeLevelRewardProvider>();
+        container.Bind<IRecipeFeature>().ToSingleton<RecipeFeature>();
     }
 
     private static void BindProgress(InjectionContainer container)

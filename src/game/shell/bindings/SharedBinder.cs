@@ -86,6 +86,8 @@ public sealed class SharedBinder : IBindingsSetup
         container.Bind<RetentionServiceStorage>().ToSingleton();
         container.Bind<LocalLifeStorage>().ToSingleton().AsEager();
         container.Bind<LocalBadgeStorage>().ToSingleton().AsEager();
+        container.Bind<ICachedRecipeXpService>().ToSingleton<CachedRecipeXpService>().AsEager();
+        container.Bind<LocalCachedRecipeXpStorage>().ToSingleton().AsEager();
         container.Bind<LocalBoosterSeedingStorage>().ToSingleton().AsEager();
     }
 

@@ -98,8 +98,6 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
             .Bind<ICrashAnalytics>()
             .ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
         RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
-        RootContainer.Bind<IRecipeProvider>().ToSingleton<Interim>();
-        RootContainer.Bind<IRecipeProgressor>().ToSingleton<Interim>();
         objects.SetupInjections();
     }
 
@@ -158,6 +156,8 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     private void InitFeatureConfigs()
     {
         Resolve<ITruckDefinitionProvider>().Initialize();
+        Resolve<IRecipeDefinitionProvider>().Initialize();
+        Resolve<IIngredientConfigProvider>().Initialize();
         Resolve<IEpisodeDefinitionProvider>().Initialize();
         Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
         Resolve<IProductProvider>().Initialize();
