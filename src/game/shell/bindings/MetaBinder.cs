@@ -1,3 +1,4 @@
+using Pellum.Tutorial;
 using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -52,6 +53,7 @@ public sealed class MetaBinder : IBindingsSetup
     private static void BindProgress(InjectionContainer container)
     {
         container.Bind<ILevelProgressionService>().ToSingleton<LevelProgressionService>();
+        container.Bind<ITutorialProgressionService>().ToSingleton<TutorialProgressionService>();
         container.Bind<ILevelProvider>().ToSingleton<LevelProvider>();
         container.Bind<LevelProgressionConsoleCommands>().ToSingleton();
         container.Bind<FastForwardCommands>().ToSingleton();

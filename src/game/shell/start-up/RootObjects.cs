@@ -1,3 +1,4 @@
+using Pellum.Tutorial;
 using Orvel.ProfileManager.Runtime;
 using Pellum.App;
 using Pellum.Engine;
@@ -15,6 +16,7 @@ public sealed class RootObjects(Scene scene)
 {
     private readonly UiRoot ui = new(scene.Add("UI"));
     private readonly CharacterProvider characters = CharacterProvider.Build(scene.Add("Characters"));
+    private readonly PellumTutorialService tutorials = PellumTutorialService.AddTo(scene.Add("Tutorials"), CodeTutorialLibrary.OfTheGame);
     private readonly AudioService audio = GameAudio.AddTo(scene.Add(nameof(AudioService)));
     private readonly RevampService revamp = scene
         .Add(nameof(RevampService))
@@ -34,6 +36,7 @@ public sealed class RootObjects(Scene scene)
         ui.Bind(container);
         container.Bind<CharacterProvider>().ToInstance(characters);
         BindTruck(container);
+        container.Bind<IPellumTutorialService>().ToInstance(tutorials);
         container.Bind<IAudioService>().ToInstance(audio);
         container.Bind<GameSaveDataVersion>().ToInstance(GameSaveDataVersion.Current);
         container.Bind<IRevampService>().ToInstance(revamp);
@@ -47,6 +50,7 @@ public sealed class RootObjects(Scene scene)
     {
         ui.SetupInjections();
         truckController.SetupInjection();
+        tutorials.ScreenPointer.SetupBindings();
         revamp.Setup();
     }
 

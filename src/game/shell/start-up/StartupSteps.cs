@@ -1,3 +1,4 @@
+using Pellum.Tutorial;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
@@ -15,6 +16,8 @@ public static class StartupSteps
     public static void SkipOnboarding(InjectionContainer container)
     {
         container.Resolve<IOnboardingProvider>().SetCurrentState(OnboardingState.Done);
+        foreach (var id in CodeTutorialLibrary.OfTheGame.GetTutorials().Keys)
+            container.Resolve<ITutorialProgressionService>().CompleteTutorial(id);
     }
 
     /// <summary>Shows the notices that are due, one after the other, and leaves the loading screen up.</summary>
