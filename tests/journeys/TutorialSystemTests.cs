@@ -11,7 +11,7 @@ namespace Pellum.Journeys.Tests;
 /// <summary>Runs small tutorials through the game's real tutorial layer, over two buttons of their own.</summary>
 public sealed class TutorialSystemTests : IDisposable
 {
-    private readonly RunningGame game = new();
+    private readonly RunningGame game = new(Player.New);
     private readonly List<string> clicks = [];
     private readonly IPellumTutorialService service;
     private readonly IEventService events;
@@ -20,7 +20,8 @@ public sealed class TutorialSystemTests : IDisposable
 
     public TutorialSystemTests()
     {
-        game.Host.StepFor(3f);
+        // The terms hold the rest of the game back, so no tutorial of its own can interfere.
+        game.UntilPopup(PopupId.TermsOfService);
         (service, events) = (game.Get<IPellumTutorialService>(), game.Get<IEventService>());
         service.SetupInjections();
         var row = new SceneObject("Test").AddCanvas("Shelf", UiOrder.OnTop).AddRect("Row");
@@ -38,8 +39,14 @@ public sealed class TutorialSystemTests : IDisposable
         var tracked = game.Record<TutorialStepExecutedEvent>();
         var tracker = new AutomaticOrdinalTutorialTracker(events, game.Get<ITimeProvider>(), "jars", "funnel");
         var done = Run(
-            new Say(service, new(DialogSpeaker.PEMMA, 0, "Hello"), new(DialogSpeaker.DORVIK, 2, "Hm")).WithEnbeddedTracking(tracker, ""),
-            Click("Shelf/Jar", new PickLeftMost(1)).WithEnbeddedTracking(tracker, "jar").WhileSaying(service, "Tap the jar", 500f),
+            new Say(
+                service,
+                new(DialogSpeaker.PEMMA, 0, "Hello"),
+                new(DialogSpeaker.DORVIK, 2, "Hm")
+            ).WithEnbeddedTracking(tracker, ""),
+            Click("Shelf/Jar", new PickLeftMost(1))
+                .WithEnbeddedTracking(tracker, "jar")
+                .WhileSaying(service, "Tap the jar", 500f),
             new ClearElementFocus(service)
         );
 
@@ -51,9 +58,12 @@ public sealed class TutorialSystemTests : IDisposable
 
         Assert.True(done.IsCompleted);
         Assert.Equal(["wanted", "other"], clicks);
-        Assert.Equal([("dialog-PEMMA", 100), ("dialog-DORVIK", 200), ("jarHighlighted", 300), ("jarClicked", 400)], tracked.Select(step => (step.CheckpointName!, step.Ordinal)));
+        Assert.Equal(
+            [("dialog-PEMMA", 100), ("dialog-DORVIK", 200), ("jarHighlighted", 300), ("jarClicked", 400)],
+            tracked.Select(step => (step.CheckpointName!, step.Ordinal))
+        );
         game.Restart();
-        game.UntilBooted();
+        game.UntilPopup(PopupId.TermsOfService);
         Assert.True(Progress.IsCompleted("jars"));
     }
 
@@ -62,7 +72,10 @@ public sealed class TutorialSystemTests : IDisposable
     [InlineData("Row/Jar", "Located 2 GameObjects that matched query 'Row/Jar'")]
     public void AStepThatFailsGivesTheScreenBackAndEndsTheAction(string query, string error)
     {
-        game.Host.Await(Run(new BlockInteractions(service, darken: true), Click(query).WhileSaying(service, "Tap")), timeoutSeconds: 6f);
+        game.Host.Await(
+            Run(new BlockInteractions(service, darken: true), Click(query).WhileSaying(service, "Tap")),
+            timeoutSeconds: 6f
+        );
 
         Assert.Contains(error, Assert.Single(game.Host.Errors).Message);
         AssertScreenIsFree();
@@ -89,12 +102,17 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.Null(Scenes.FindOfType<TutorialTextPopup>());
     }
 
-    private MakePlayerClick<Button> Click(string query, INarrowDownBehavior? rule = null) => new(service, new HierarchyComponentLocator<Button>(query, rule), events);
+    private MakePlayerClick<Button> Click(string query, INarrowDownBehavior? rule = null) =>
+        new(service, new HierarchyComponentLocator<Button>(query, rule), events);
 
     private Task Run(params ITutorialStep[] steps)
     {
         var (actions, done) = (game.Get<IActionService>(), new TaskCompletionSource());
-        actions.RegisterActionProvider(ActionType.Test, 0, new RunTutorialActionProvider([new Jars(steps)], service, ActionType.Test, Progress, events, default));
+        actions.RegisterActionProvider(
+            ActionType.Test,
+            0,
+            new RunTutorialActionProvider([new Jars(steps)], service, ActionType.Test, Progress, events, default)
+        );
         actions.TriggerActions(ActionType.Test, done.SetResult);
         return done.Task;
     }

@@ -1,12 +1,6 @@
-namespace Pellum.MetaGame;
+using Pellum.UI;
 
-/// <summary>Who says a line of the onboarding.</summary>
-public enum DialogSpeaker
-{
-    NONE,
-    PEMMA,
-    DORVIK,
-}
+namespace Pellum.MetaGame;
 
 /// <summary>One line of the onboarding.</summary>
 public sealed record NarrativeDialog(DialogSpeaker Speaker, string Message);

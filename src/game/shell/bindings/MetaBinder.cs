@@ -1,8 +1,8 @@
-using Pellum.Tutorial;
 using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tools;
+using Pellum.Tutorial;
 
 namespace Pellum.Shell;
 

@@ -1,4 +1,3 @@
-using Pellum.Tutorial;
 using Orvel.ProfileManager.Runtime;
 using Pellum.App;
 using Pellum.Engine;
@@ -7,6 +6,7 @@ using Pellum.Engine.Rendering;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.Shell;
@@ -16,7 +16,10 @@ public sealed class RootObjects(Scene scene)
 {
     private readonly UiRoot ui = new(scene.Add("UI"));
     private readonly CharacterProvider characters = CharacterProvider.Build(scene.Add("Characters"));
-    private readonly PellumTutorialService tutorials = PellumTutorialService.AddTo(scene.Add("Tutorials"), CodeTutorialLibrary.OfTheGame);
+    private readonly PellumTutorialService tutorials = PellumTutorialService.AddTo(
+        scene.Add("Tutorials"),
+        CodeTutorialLibrary.OfTheGame
+    );
     private readonly AudioService audio = GameAudio.AddTo(scene.Add(nameof(AudioService)));
     private readonly RevampService revamp = scene
         .Add(nameof(RevampService))

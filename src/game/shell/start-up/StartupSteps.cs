@@ -1,8 +1,8 @@
-using Pellum.Tutorial;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.Shell;

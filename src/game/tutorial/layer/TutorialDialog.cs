@@ -1,6 +1,5 @@
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.MetaGame;
 using Pellum.UI;
 
 namespace Pellum.Tutorial;
@@ -43,8 +42,16 @@ public sealed class TutorialDialog : Component
 
     private static Card AddCard(TutorialDialog dialog, string name, string tag, float x)
     {
-        var pictures = Array.ConvertAll(Moods, mood => dialog.AddImage($"characters/portraits/{name.ToLowerInvariant()}-{mood}").Bottom(750f, x).Behind().PoppingIn());
-        return new Card(dialog.AddTag(name.ToUpperInvariant(), 260f, tag).Bottom(490f, x).PoppingIn(), pictures);
+        var pictures = Array.ConvertAll(
+            Moods,
+            mood =>
+                dialog
+                    .AddImage($"characters/portraits/{name.ToLowerInvariant()}-{mood}")
+                    .Bottom(750f, x)
+                    .Behind()
+                    .PoppingIn()
+        );
+        return new Card(dialog.AddTag(name.ToUpperInvariant(), 260f, 84f, tag).Bottom(490f, x).PoppingIn(), pictures);
     }
 
     private readonly record struct Card(Image NameTag, Image[] Pictures)

@@ -27,7 +27,12 @@ public sealed class TutorialFocus : Component
     {
         var focus = canvas.AddRect(nameof(TutorialFocus)).Fill().Hidden().Attach(new TutorialFocus());
         focus.centerFrame = focus.AddGlow(0f, Palette.Gold).Breathing(swell: 0.06f, period: 1f);
-        focus.frames = [.. ((string[])["Top", "Bottom", "Left", "Right"]).Select(side => focus.AddBlocker().Named($"{side}Frame").Rect())];
+        focus.frames =
+        [
+            .. ((string[])["Top", "Bottom", "Left", "Right"]).Select(side =>
+                focus.AddBlocker().Named($"{side}Frame").Rect()
+            ),
+        ];
         return focus;
     }
 
@@ -41,7 +46,12 @@ public sealed class TutorialFocus : Component
     }
 
     /// <summary>Opens one rectangle round all these elements, without lifting them.</summary>
-    public void SetupArea(IEnumerable<RectTransform> highlightTargets, float marginX, float marginY, bool instant = true)
+    public void SetupArea(
+        IEnumerable<RectTransform> highlightTargets,
+        float marginX,
+        float marginY,
+        bool instant = true
+    )
     {
         objectsToHighlight.Clear();
         objectsToHighlight.AddRange(highlightTargets);
@@ -100,7 +110,10 @@ public sealed class TutorialFocus : Component
     private void SetHighlightArea()
     {
         var (target, progress, screen) = (GetFocusAreaPositions(), time / TransitionDuration, RectTransform.FullScreen);
-        area = Rect.FromMinMax(MathUtil.Lerp(transitionStart.Min, target.Min, progress), MathUtil.Lerp(transitionStart.Max, target.Max, progress));
+        area = Rect.FromMinMax(
+            MathUtil.Lerp(transitionStart.Min, target.Min, progress),
+            MathUtil.Lerp(transitionStart.Max, target.Max, progress)
+        );
         centerFrame.At(area.Center.X, area.Center.Y).Sized(area.Width * HaloScale, area.Height * HaloScale);
         Cover(frames[0], area.X, area.Max.Y, area.Max.X, screen.Max.Y);
         Cover(frames[1], area.X, screen.Y, area.Max.X, area.Y);

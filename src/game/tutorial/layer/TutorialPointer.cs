@@ -17,7 +17,11 @@ public sealed class TutorialPointer : Component
         if (type == PointerType.Hand)
             picture.AddIcon("ui/icons/hand", Size).Turned(-30f).At(0f, -10f).Breathing(swell: 0.1f, period: 0.7f);
         else
-            picture.AddIcon("ui/icons/arrow", Size).Turned(180f).At(0f, -50f).Floating(bob: 22f, degrees: 0f, period: 0.7f);
+            picture
+                .AddIcon("ui/icons/arrow", Size)
+                .Turned(180f)
+                .At(0f, -50f)
+                .Floating(bob: 22f, degrees: 0f, period: 0.7f);
         return pointer;
     }
 

@@ -8,7 +8,8 @@ namespace Pellum.Tutorial;
 /// <summary>An arrow that anything can put on the screen, and take off again, with an event.</summary>
 public sealed class TutorialScreenPointer(TutorialPointer arrowContainer) : Component
 {
-    public static TutorialScreenPointer AddTo(Canvas canvas) => canvas.Attach(new TutorialScreenPointer(TutorialPointer.AddTo(canvas, PointerType.Pointer)));
+    public static TutorialScreenPointer AddTo(Canvas canvas) =>
+        canvas.Attach(new TutorialScreenPointer(TutorialPointer.AddTo(canvas, PointerType.Pointer)));
 
     public void SetupBindings() => this.Inject(InjectionContainers.Root);
 
@@ -16,7 +17,9 @@ public sealed class TutorialScreenPointer(TutorialPointer arrowContainer) : Comp
     private void Inject(IEventService eventService)
     {
         eventService.Subscribe<CloseTutorialPointerEvent>(_ => arrowContainer.Hide());
-        eventService.Subscribe<OpenTutorialPointerEvent>(open => arrowContainer.PointAt(Transform.TransformPoint(open.Offset.WithZ()), open.Rotation, Vector3.Zero));
+        eventService.Subscribe<OpenTutorialPointerEvent>(open =>
+            arrowContainer.PointAt(Transform.TransformPoint(open.Offset.WithZ()), open.Rotation, Vector3.Zero)
+        );
     }
 
     /// <summary>Shows the arrow at an offset from the middle of the screen, turned by so many degrees.</summary>

@@ -6,7 +6,11 @@ using Pellum.UI;
 namespace Pellum.Tutorial;
 
 /// <summary>What a tutorial dims.</summary>
-public enum TutorialShadowTypes { ALL, NONE }
+public enum TutorialShadowTypes
+{
+    ALL,
+    NONE,
+}
 
 /// <summary>The dim backdrop behind a tutorial. It is only a picture: the focus is what stops touches.</summary>
 public sealed class TutorialShadows(CanvasGroup backdrop) : Component
@@ -18,7 +22,11 @@ public sealed class TutorialShadows(CanvasGroup backdrop) : Component
     public TutorialShadowTypes TutorialShadowType { get; set; }
 
     public static TutorialShadows AddTo(Canvas canvas) =>
-        canvas.Attach(new TutorialShadows(canvas.AddDim().With(dim => dim.CatchesTouches = false).Named("TutorialShadow").Hidden().Group()));
+        canvas.Attach(
+            new TutorialShadows(
+                canvas.AddDim().With(dim => dim.CatchesTouches = false).Named("TutorialShadow").Hidden().Group()
+            )
+        );
 
     public void ShowShadow()
     {

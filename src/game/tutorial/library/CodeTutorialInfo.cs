@@ -26,10 +26,12 @@ public sealed class CodeTutorialInfo(TutorialAttribute attribute, CodeTutorialLi
     public bool MarkCompleted { get; set; } = attribute.MarkAsComplete;
     public bool BreakExecution { get; set; } = attribute.BreakExecution;
     public ActionType ActionType => attribute.ActionType;
-    public bool HideAllPopupsAndScreensBeforeStarting => attribute.Flags.HasFlag(ETutorialFlags.HideAllPopupsAndScreensBeforeStarting);
+    public bool HideAllPopupsAndScreensBeforeStarting =>
+        attribute.Flags.HasFlag(ETutorialFlags.HideAllPopupsAndScreensBeforeStarting);
     public TutorialPriority Priority => attribute.Priority;
 
-    public bool ShouldRunTutorial(ITutorialProgressionService tutorialProgressionService) => tutorial.ShouldRun(tutorialProgressionService);
+    public bool ShouldRunTutorial(ITutorialProgressionService tutorialProgressionService) =>
+        tutorial.ShouldRun(tutorialProgressionService);
 
     public void SetupRequiredState() => tutorial.SetupRequiredState();
 

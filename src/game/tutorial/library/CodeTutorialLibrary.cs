@@ -18,14 +18,21 @@ public sealed class CodeTutorialLibrary
 
     /// <summary>Every tutorial of the game, by the name of its class.</summary>
     public static CodeTutorialLibrary OfTheGame { get; } =
-        new(typeof(ITutorial).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(ITutorial))).OrderBy(type => type.Name, StringComparer.Ordinal));
+        new(
+            typeof(ITutorial)
+                .Assembly.GetTypes()
+                .Where(type => type.IsAssignableTo(typeof(ITutorial)))
+                .OrderBy(type => type.Name, StringComparer.Ordinal)
+        );
 
     public IReadOnlyDictionary<string, Type> GetTutorials() => tutorialIdToTutorialType;
 
     public IEnumerable<TutorialAttribute> GetCodeTutorialAttributes() =>
         tutorialIdToTutorialType.Values.Select(type => type.GetCustomAttribute<TutorialAttribute>()!);
 
-    public ITutorial CreateTutorialInstance(string tutorialId) => (ITutorial)Activator.CreateInstance(tutorialIdToTutorialType[tutorialId])!;
+    public ITutorial CreateTutorialInstance(string tutorialId) =>
+        (ITutorial)Activator.CreateInstance(tutorialIdToTutorialType[tutorialId])!;
 
-    public List<ITutorialStep> CreateTutorialStepsFromTutorialClass(string tutorialId) => [.. CreateTutorialInstance(tutorialId).CreateSteps()];
+    public List<ITutorialStep> CreateTutorialStepsFromTutorialClass(string tutorialId) =>
+        [.. CreateTutorialInstance(tutorialId).CreateSteps()];
 }

@@ -3,11 +3,19 @@ using Pellum.Shared;
 namespace Pellum.Tutorial;
 
 /// <summary>Which of a trigger's providers runs a tutorial. It is a filter, not a ranking.</summary>
-public enum TutorialPriority { Default, Urgent }
+public enum TutorialPriority
+{
+    Default,
+    Urgent,
+}
 
 /// <summary>Options of a tutorial.</summary>
 [Flags]
-public enum ETutorialFlags { None = 0, HideAllPopupsAndScreensBeforeStarting = 1 }
+public enum ETutorialFlags
+{
+    None = 0,
+    HideAllPopupsAndScreensBeforeStarting = 1,
+}
 
 /// <summary>Says when an <see cref="ITutorial"/> is offered.</summary>
 /// <param name="tutorialId">The id that its completion is saved under.</param>

@@ -69,7 +69,9 @@ public sealed class RunTutorialActionProvider(
     }
 
     private bool ReadyToTrigger(ITutorialInfo tutorial) =>
-        tutorial.ActionType == actionType && tutorial.Priority == tutorialPriority && tutorial.ShouldRunTutorial(tutorialProgressionService);
+        tutorial.ActionType == actionType
+        && tutorial.Priority == tutorialPriority
+        && tutorial.ShouldRunTutorial(tutorialProgressionService);
 
     private IEnumerator ExecuteTutorial(ITutorialInfo tutorial)
     {

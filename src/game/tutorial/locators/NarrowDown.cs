@@ -11,20 +11,25 @@ public interface INarrowDownBehavior
 /// <summary>Counts from the left.</summary>
 public sealed class PickLeftMost(int index = 0) : INarrowDownBehavior
 {
-    public SceneObject NarrowDownToOne(IEnumerable<SceneObject> objects) => objects.OrderBy(each => each.Transform.Position.X).ElementAt(index);
+    public SceneObject NarrowDownToOne(IEnumerable<SceneObject> objects) =>
+        objects.OrderBy(each => each.Transform.Position.X).ElementAt(index);
 }
 
 /// <summary>Counts from the top.</summary>
 public sealed class PickTopMost(int index = 0) : INarrowDownBehavior
 {
-    public SceneObject NarrowDownToOne(IEnumerable<SceneObject> objects) => objects.OrderByDescending(each => each.Transform.Position.Y).ElementAt(index);
+    public SceneObject NarrowDownToOne(IEnumerable<SceneObject> objects) =>
+        objects.OrderByDescending(each => each.Transform.Position.Y).ElementAt(index);
 }
 
 /// <summary>Counts in reading order.</summary>
 public sealed class PickTopLeftMost(int index = 0) : INarrowDownBehavior
 {
     public SceneObject NarrowDownToOne(IEnumerable<SceneObject> objects) =>
-        objects.OrderByDescending(each => each.Transform.Position.Y).ThenBy(each => each.Transform.Position.X).ElementAt(index);
+        objects
+            .OrderByDescending(each => each.Transform.Position.Y)
+            .ThenBy(each => each.Transform.Position.X)
+            .ElementAt(index);
 }
 
 internal static class NarrowDown
@@ -36,6 +41,8 @@ internal static class NarrowDown
         if (matches.Count <= 1)
             return matches.FirstOrDefault();
         return rule?.NarrowDownToOne(matches.Select(match => match.SceneObject)).Get<T>()
-            ?? throw new PellumException(FormattableString.Invariant($"Located {matches.Count} {complaint}. Supply a narrow down behavior."));
+            ?? throw new PellumException(
+                FormattableString.Invariant($"Located {matches.Count} {complaint}. Supply a narrow down behavior.")
+            );
     }
 }

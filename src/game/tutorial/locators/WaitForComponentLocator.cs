@@ -11,7 +11,10 @@ public interface IComponentLocator<out TComponent>
 }
 
 /// <summary>A routine that asks a locator once a second until it finds its target, and fails when the time is up.</summary>
-public sealed class WaitForComponentLocator<TComponent>(IComponentLocator<TComponent> locator, float timeout = WaitForComponentLocator<TComponent>.UsualTimeout) : IEnumerator
+public sealed class WaitForComponentLocator<TComponent>(
+    IComponentLocator<TComponent> locator,
+    float timeout = WaitForComponentLocator<TComponent>.UsualTimeout
+) : IEnumerator
     where TComponent : Component
 {
     public const float UsualTimeout = 5f;
@@ -29,7 +32,8 @@ public sealed class WaitForComponentLocator<TComponent>(IComponentLocator<TCompo
         timeout -= Time.Delta;
         if (Value is null && Time.UnscaledElapsed >= nextSearch)
             (Value, nextSearch) = (locator.LocateComponent(), Time.UnscaledElapsed + SecondsBetweenSearches);
-        return Value is null && (timeout > 0f ? true : throw new PellumException($"Could not locate target: {locator}"));
+        return Value is null
+            && (timeout > 0f ? true : throw new PellumException($"Could not locate target: {locator}"));
     }
 
     void IEnumerator.Reset() => throw new NotSupportedException();

@@ -10,12 +10,21 @@ public interface ITutorialTracker
 }
 
 /// <summary>Numbers and times the checkpoints of one run of a tutorial, in the order that they are reached.</summary>
-public sealed class AutomaticOrdinalTutorialTracker(IEventService eventService, ITimeProvider timeProvider, string tutorialId, string funnelId, int ordinal = 100, int increase = 100) : ITutorialTracker
+public sealed class AutomaticOrdinalTutorialTracker(
+    IEventService eventService,
+    ITimeProvider timeProvider,
+    string tutorialId,
+    string funnelId,
+    int ordinal = 100,
+    int increase = 100
+) : ITutorialTracker
 {
     private long lastTimeStamp;
 
     public void Track(string trackingEventName) =>
-        eventService.Trigger(new TutorialStepExecutedEvent(tutorialId, trackingEventName, NextOrdinal(), NextDeltaTime(), funnelId));
+        eventService.Trigger(
+            new TutorialStepExecutedEvent(tutorialId, trackingEventName, NextOrdinal(), NextDeltaTime(), funnelId)
+        );
 
     public int NextOrdinal() => (ordinal += increase) - increase;
 

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Pellum.Engine;
-using Pellum.MetaGame;
 using Pellum.UI;
 
 namespace Pellum.Tutorial;
 
 /// <summary>Which pointer shows the way.</summary>
-public enum PointerType { Pointer, Hand }
+public enum PointerType
+{
+    Pointer,
+    Hand,
+}
 
 /// <summary>The tutorial layer, as steps and levels drive it: focus, backdrop, dialogue, messages and pointers.</summary>
 public partial interface IPellumTutorialService

@@ -17,7 +17,11 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     private static readonly (ActionType Type, IConvertible Place, TutorialPriority Priority)[] Triggers =
     [
         (ActionType.EnterMetaRewardState, EnterMetaRewardStateActionPriority.UrgentTutorial, TutorialPriority.Urgent),
-        (ActionType.EnterMetaTutorialState, EnterMetaTutorialStateActionPriority.RunTutorials, TutorialPriority.Default),
+        (
+            ActionType.EnterMetaTutorialState,
+            EnterMetaTutorialStateActionPriority.RunTutorials,
+            TutorialPriority.Default
+        ),
         (ActionType.LandingScreenShown, LandingScreenShownActionPriority.RunTutorials, TutorialPriority.Default),
         (ActionType.TruckLeveledUp, TruckLeveledUpActionPriority.RunTutorials, TutorialPriority.Default),
         (ActionType.EndLevelPopup, EndLevelPopupPriority.GroceryBag, TutorialPriority.Default),
@@ -74,7 +78,13 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     public TutorialScreenPointer ScreenPointer { get; }
 
     public static PellumTutorialService AddTo(SceneObject owner, CodeTutorialLibrary library) =>
-        owner.Add(new PellumTutorialService(owner.AddCanvas("TutorialLayer", UiOrder.Tutorial), owner.AddCanvas("TutorialPrompt", UiOrder.Highlight + 1), library));
+        owner.Add(
+            new PellumTutorialService(
+                owner.AddCanvas("TutorialLayer", UiOrder.Tutorial),
+                owner.AddCanvas("TutorialPrompt", UiOrder.Highlight + 1),
+                library
+            )
+        );
 
     public void SetupInjections()
     {
@@ -82,17 +92,28 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
         providers.ForEach(entry => actionService.UnRegisterActionProvider(entry.Type, entry.Provider));
         providers.Clear();
 
-        List<ITutorialInfo> infos = [.. codeTutorialLibrary.GetCodeTutorialAttributes().Select(attribute => new CodeTutorialInfo(attribute, codeTutorialLibrary))];
+        List<ITutorialInfo> infos =
+        [
+            .. codeTutorialLibrary
+                .GetCodeTutorialAttributes()
+                .Select(attribute => new CodeTutorialInfo(attribute, codeTutorialLibrary)),
+        ];
         foreach (var (type, place, priority) in Triggers)
         {
-            providers.Add((type, new RunTutorialActionProvider(infos, this, type, tutorialProgressionService, eventService, priority)));
+            providers.Add(
+                (
+                    type,
+                    new RunTutorialActionProvider(infos, this, type, tutorialProgressionService, eventService, priority)
+                )
+            );
             actionService.RegisterActionProvider(type, place, providers[^1].Provider);
         }
     }
 
     public bool HasFinishedTutorial() => onboardingProvider.GetCurrentState() > OnboardingState.RailroadOnboardingDone;
 
-    public bool IsTutorialLayerActive() => uiService.IsBlockingInteractions || tutorialFocus.SceneObject.ActiveInHierarchy;
+    public bool IsTutorialLayerActive() =>
+        uiService.IsBlockingInteractions || tutorialFocus.SceneObject.ActiveInHierarchy;
 
     public void BlockInteractions(bool darken)
     {
@@ -134,7 +155,8 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
             tutorialShadows.HideShadow();
     }
 
-    public void ShowPopup(string message, float yOffset = 0f, Action? onContinue = null) => tutorialTextPopup.Setup(message, yOffset, onContinue);
+    public void ShowPopup(string message, float yOffset = 0f, Action? onContinue = null) =>
+        tutorialTextPopup.Setup(message, yOffset, onContinue);
 
     public void HidePopup() => tutorialTextPopup.Hide();
 
@@ -155,8 +177,17 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
         tutorialDialog.Hide();
     }
 
-    public void EnablePointer(Vector3 transformPosition, float pointerZRotation, PointerType pointerType, Vector3 offset) =>
-        (pointerType == PointerType.Hand ? tutorialHand : tutorialArrow).PointAt(transformPosition, pointerZRotation, offset);
+    public void EnablePointer(
+        Vector3 transformPosition,
+        float pointerZRotation,
+        PointerType pointerType,
+        Vector3 offset
+    ) =>
+        (pointerType == PointerType.Hand ? tutorialHand : tutorialArrow).PointAt(
+            transformPosition,
+            pointerZRotation,
+            offset
+        );
 
     public void DisablePointer()
     {
@@ -166,7 +197,11 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
 
     public void EnsureInventory(IEnumerable<ItemAmount> itemAmounts)
     {
-        var context = new ItemTransactionContext { Feature = OnboardingFeature, Details = "Seeding ingredients for onboarding" };
+        var context = new ItemTransactionContext
+        {
+            Feature = OnboardingFeature,
+            Details = "Seeding ingredients for onboarding",
+        };
         foreach (var (type, amount, _) in itemAmounts)
         {
             if (amount - inventoryProvider.GetAmount(type) is var missing and > 0)

@@ -4,7 +4,14 @@ using Pellum.Engine;
 namespace Pellum.Tutorial;
 
 /// <summary>Puts the focus on an element, where it stays after the step.</summary>
-public sealed class FocusElement<T>(IPellumTutorialService tutorialService, IComponentLocator<T> componentLocator, float marginX = 0f, float marginY = 0f, float delay = 0f, float duration = 0f) : ITutorialStep
+public sealed class FocusElement<T>(
+    IPellumTutorialService tutorialService,
+    IComponentLocator<T> componentLocator,
+    float marginX = 0f,
+    float marginY = 0f,
+    float delay = 0f,
+    float duration = 0f
+) : ITutorialStep
     where T : Component
 {
     public IEnumerator Execute()

@@ -7,13 +7,25 @@ using Pellum.Engine.UI;
 namespace Pellum.Tutorial;
 
 /// <summary>Whether a click step shuts out everything but its button.</summary>
-public enum Focus { On, Off }
+public enum Focus
+{
+    On,
+    Off,
+}
 
 /// <summary>Whether a click step points at its button.</summary>
-public enum Pointer { On, Off }
+public enum Pointer
+{
+    On,
+    Off,
+}
 
 /// <summary>Points at a button and waits until the player clicks it. Afterwards the focus stays up, on nothing.</summary>
-public sealed class MakePlayerClick<T>(IPellumTutorialService tutorialService, IComponentLocator<T> clickableLocator, IEventService eventService) : ITutorialStepWithEnbeddedTracking
+public sealed class MakePlayerClick<T>(
+    IPellumTutorialService tutorialService,
+    IComponentLocator<T> clickableLocator,
+    IEventService eventService
+) : ITutorialStepWithEnbeddedTracking
     where T : Component
 {
     public Focus Focus { get; init; }
@@ -77,7 +89,12 @@ public sealed class MakePlayerClick<T>(IPellumTutorialService tutorialService, I
 
             // Every frame, since the button may still be sliding in.
             if (Pointer == Pointer.On)
-                tutorialService.EnablePointer(button.Transform.Position, PointerZRotation, PointerType, PointerOffset.WithZ());
+                tutorialService.EnablePointer(
+                    button.Transform.Position,
+                    PointerZRotation,
+                    PointerType,
+                    PointerOffset.WithZ()
+                );
             yield return null;
         }
         button.Clicked -= Note;

@@ -1,12 +1,12 @@
 using System.Collections;
 using Pellum.Engine;
-using Pellum.MetaGame;
 using Pellum.UI;
 
 namespace Pellum.Tutorial;
 
 /// <summary>Shows some lines of dialogue, each until it is clicked away.</summary>
-public sealed class Say(IPellumTutorialService tutorialService, params DialogData[] dialogs) : ITutorialStepWithEnbeddedTracking
+public sealed class Say(IPellumTutorialService tutorialService, params DialogData[] dialogs)
+    : ITutorialStepWithEnbeddedTracking
 {
     private bool continueClicked;
 

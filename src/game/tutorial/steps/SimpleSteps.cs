@@ -9,30 +9,41 @@ public sealed class ShowSystemMessageStep(IPellumTutorialService tutorialService
     : SimpleStep(() => tutorialService.ShowPopup(messageKey, yOffset), cleanUp: tutorialService.HidePopup);
 
 /// <summary>Takes the instruction down.</summary>
-public sealed class HideSystemMessageStep(IPellumTutorialService tutorialService) : SimpleStep(tutorialService.HidePopup, cleanUp: tutorialService.HidePopup);
+public sealed class HideSystemMessageStep(IPellumTutorialService tutorialService)
+    : SimpleStep(tutorialService.HidePopup, cleanUp: tutorialService.HidePopup);
 
 /// <summary>Completes a tutorial now, whether or not its later steps ever run.</summary>
-public sealed class MarkTutorialCompletedStep(ITutorialProgressionService progression, string id) : SimpleStep(() => progression.CompleteTutorial(id), takesAFrame: false);
+public sealed class MarkTutorialCompletedStep(ITutorialProgressionService progression, string id)
+    : SimpleStep(() => progression.CompleteTutorial(id), takesAFrame: false);
 
 /// <summary>Once reached, completes a tutorial when it ends or is cancelled.</summary>
-public sealed class EnsureCompletedOnCleanupStep(ITutorialProgressionService progression, string tutorialId) : SimpleStep(() => { }, cleanUp: () => progression.CompleteTutorial(tutorialId));
+public sealed class EnsureCompletedOnCleanupStep(ITutorialProgressionService progression, string tutorialId)
+    : SimpleStep(() => { }, cleanUp: () => progression.CompleteTutorial(tutorialId));
 
 /// <summary>Moves the onboarding on to its next state.</summary>
-public sealed class BumpProgressionTutorialStep(IOnboardingProvider onboardingProvider) : SimpleStep(onboardingProvider.BumpCurrentState, takesAFrame: false);
+public sealed class BumpProgressionTutorialStep(IOnboardingProvider onboardingProvider)
+    : SimpleStep(onboardingProvider.BumpCurrentState, takesAFrame: false);
 
 /// <summary>Reports a checkpoint.</summary>
-public sealed class TrackEventStep(ITutorialTracker tutorialTracker, string trackingEventName) : SimpleStep(() => tutorialTracker.Track(trackingEventName));
+public sealed class TrackEventStep(ITutorialTracker tutorialTracker, string trackingEventName)
+    : SimpleStep(() => tutorialTracker.Track(trackingEventName));
 
 /// <summary>Publishes an event.</summary>
-public sealed class SendEventTutorialStep<T>(IEventService eventService, T eventToSend) : SimpleStep(() => eventService.Trigger(eventToSend))
+public sealed class SendEventTutorialStep<T>(IEventService eventService, T eventToSend)
+    : SimpleStep(() => eventService.Trigger(eventToSend))
     where T : IEvent;
 
 /// <summary>Chooses the backdrop for the steps that follow. It shows and hides nothing itself.</summary>
-public sealed class SwitchTutorialShadow(IPellumTutorialService tutorialService, TutorialShadowTypes type) : SimpleStep(() => tutorialService.SetShadowedArea(type));
+public sealed class SwitchTutorialShadow(IPellumTutorialService tutorialService, TutorialShadowTypes type)
+    : SimpleStep(() => tutorialService.SetShadowedArea(type));
 
 /// <summary>Gives the player the whole screen back.</summary>
-public sealed class ClearElementFocus(IPellumTutorialService tutorialService) : SimpleStep(() => tutorialService.RemoveTutorialFocusOnGameObject(), takesAFrame: false);
+public sealed class ClearElementFocus(IPellumTutorialService tutorialService)
+    : SimpleStep(() => tutorialService.RemoveTutorialFocusOnGameObject(), takesAFrame: false);
 
 /// <summary>Like <see cref="ClearElementFocus"/>, but it takes a frame and does it again at the end.</summary>
 public sealed class RemoveFocus(IPellumTutorialService tutorialService)
-    : SimpleStep(() => tutorialService.RemoveTutorialFocusOnGameObject(), cleanUp: () => tutorialService.RemoveTutorialFocusOnGameObject());
+    : SimpleStep(
+        () => tutorialService.RemoveTutorialFocusOnGameObject(),
+        cleanUp: () => tutorialService.RemoveTutorialFocusOnGameObject()
+    );

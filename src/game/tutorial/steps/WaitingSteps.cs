@@ -37,23 +37,34 @@ public class WaitForEvent<T>(IEventService eventService, Func<T, bool>? predicat
 }
 
 /// <summary>Waits for a panel to be showing, or not to be.</summary>
-public abstract class WaitForPanel<T, K>(IEventService eventService, IUIManager<K> panelManager, K id, bool showing, Func<T, bool> predicate) : WaitForEvent<T>(eventService, predicate)
+public abstract class WaitForPanel<T, K>(
+    IEventService eventService,
+    IUIManager<K> panelManager,
+    K id,
+    bool showing,
+    Func<T, bool> predicate
+) : WaitForEvent<T>(eventService, predicate)
     where T : IEvent
 {
     protected override bool IsAlreadySo => panelManager.IsShowing(id) == showing;
 }
 
 /// <summary>Waits for a popup to show.</summary>
-public sealed class WaitForPopup(IEventService eventService, PopupManager2 popups, PopupId id) : WaitForPanel<Popup2ShownEvent, PopupId>(eventService, popups, id, showing: true, shown => shown.Id == id);
+public sealed class WaitForPopup(IEventService eventService, PopupManager2 popups, PopupId id)
+    : WaitForPanel<Popup2ShownEvent, PopupId>(eventService, popups, id, showing: true, shown => shown.Id == id);
 
 /// <summary>Waits for a screen to show.</summary>
-public sealed class WaitForScreen(IEventService eventService, ScreenManager screens, ScreenId id) : WaitForPanel<ScreenShownEvent, ScreenId>(eventService, screens, id, showing: true, shown => shown.Id == id);
+public sealed class WaitForScreen(IEventService eventService, ScreenManager screens, ScreenId id)
+    : WaitForPanel<ScreenShownEvent, ScreenId>(eventService, screens, id, showing: true, shown => shown.Id == id);
 
 /// <summary>Waits for a popup to be gone.</summary>
-public sealed class WaitForPopupToBeClosed(IEventService eventService, PopupManager2 popups, PopupId id) : WaitForPanel<Popup2HiddenEvent, PopupId>(eventService, popups, id, showing: false, hidden => hidden.Id == id);
+public sealed class WaitForPopupToBeClosed(IEventService eventService, PopupManager2 popups, PopupId id)
+    : WaitForPanel<Popup2HiddenEvent, PopupId>(eventService, popups, id, showing: false, hidden => hidden.Id == id);
 
 /// <summary>Waits for a screen to be gone.</summary>
-public sealed class WaitForScreenToBeClosed(IEventService eventService, ScreenManager screens, ScreenId id) : WaitForPanel<ScreenClosedEvent, ScreenId>(eventService, screens, id, showing: false, closed => closed.Id == id);
+public sealed class WaitForScreenToBeClosed(IEventService eventService, ScreenManager screens, ScreenId id)
+    : WaitForPanel<ScreenClosedEvent, ScreenId>(eventService, screens, id, showing: false, closed => closed.Id == id);
 
 /// <summary>Waits for a part of the HUD to be gone.</summary>
-public sealed class WaitForHudToBeClosed(IEventService eventService, HudManager hud, HudId id) : WaitForPanel<HudClosedEvent, HudId>(eventService, hud, id, showing: false, closed => closed.Id == id);
+public sealed class WaitForHudToBeClosed(IEventService eventService, HudManager hud, HudId id)
+    : WaitForPanel<HudClosedEvent, HudId>(eventService, hud, id, showing: false, closed => closed.Id == id);
