@@ -3,6 +3,7 @@ using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Rendering;
 using Pellum.Rendering;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;
@@ -57,6 +58,7 @@ public sealed class PellumMetaContext : ContextRoot
             .As(nameof(LandingScreenBackgroundCamera));
         container.Bind<TruckEnvironmentAnchor>().ToInstance(EnvironmentAnchor);
         container.Bind<IStateMachine<MetaSubStateEvents, MetaSubStates>>().ToInstance(stateMachine);
+        container.Resolve<IPellumTutorialService>().SetupInjections();
     }
 
     protected override void Init()

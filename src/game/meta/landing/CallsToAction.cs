@@ -1,6 +1,7 @@
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;
@@ -19,7 +20,10 @@ internal sealed class CallsToAction(Button playButton, params Button[] truckButt
     [Inject]
     private readonly PopupManager2 popupManager = null!;
 
-    private bool CanShowCallToAction => !popupManager.IsAnyPanelActive();
+    [Inject]
+    private readonly IPellumTutorialService tutorialService = null!;
+
+    private bool CanShowCallToAction => !popupManager.IsAnyPanelActive() && !tutorialService.IsTutorialLayerActive();
 
     public void Listen()
     {

@@ -1,11 +1,12 @@
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
+using Pellum.Tutorial;
 
 namespace Pellum.Tools;
 
 /// <summary>Gets a tester past the onboarding.</summary>
-public sealed class FastForwardCommands(IOnboardingProvider onboarding)
+public sealed class FastForwardCommands(IOnboardingProvider onboarding, ITutorialProgressionService tutorials)
 {
     public static void Reload() => Scenes.LoadAsync(ApplicationSceneNames.Root).Forget();
 
@@ -14,6 +15,7 @@ public sealed class FastForwardCommands(IOnboardingProvider onboarding)
     public void SkipTutorial()
     {
         onboarding.SetCurrentState(OnboardingState.RailroadOnboardingDone);
+        tutorials.DisableTutorials();
         Application.Quit();
     }
 }

@@ -47,3 +47,7 @@ public sealed class RemoveFocus(IPellumTutorialService tutorialService)
         () => tutorialService.RemoveTutorialFocusOnGameObject(),
         cleanUp: () => tutorialService.RemoveTutorialFocusOnGameObject()
     );
+
+/// <summary>Moves the story on to its next part.</summary>
+public sealed class BumpEpisodeProgressionStep(IEpisodeProgressor episodeProgressor)
+    : SimpleStep(() => episodeProgressor.ContinueEpisode());
