@@ -11,14 +11,14 @@ public sealed partial class LandingScreen
     private const float StoryWidth = 356f;
     private const float StoryX = -330f;
 
-    private const float ClassicRow = 248f;
+    private const float ClassicRow = 252f;
 
     /// <summary>With no navigation bar the buttons sit lower, and leave room for the level map above them.</summary>
     private const float VorraRow = 116f;
 
-    private const float ClassicSignDepth = 400f;
+    private const float ClassicSignDepth = 392f;
     private const float VorraSignDepth = 410f;
-    private const float SignX = -340f;
+    private const float SignX = -372f;
 
     private RectTransform buttonGroup = null!;
     private SceneObject bottomNavBar = null!;
@@ -52,7 +52,7 @@ public sealed partial class LandingScreen
     private void Assemble(RectTransform page)
     {
         screenStreetSign = page.AddElement("StreetSign", new ScreenStreetSign())
-            .Turned(3f)
+            .Scaled(0.84f).Turned(3f)
             .Floating(bob: 0f, degrees: 0.8f, period: 4f)
             .PoppingIn();
         var addOns = page.AddRect("ExtensionPoint", 1080f, 150f).Top(235f);
@@ -92,7 +92,6 @@ public sealed partial class LandingScreen
             .At(192f, 0f);
         playButton.Marked(ButtonId.LevelPlay).Breathing(0.018f, 1.8f).PoppingIn(0.1f);
         playButtonText = playButton.Caption();
-        headerLabel = playButton.AddTag("", 330f, 52f, Kit.TagGreen).Named("Header").Bottom(8f).Caption();
         allLevelsCleared = playButton
             .AddTag("ALL LEVELS CLEARED!", 440f, 60f)
             .Named("AllLevelsCleared")
@@ -103,8 +102,9 @@ public sealed partial class LandingScreen
     private void AddStoryButtons()
     {
         taskButton = AddSideButton("Tasks", Hue.Orange, "ui/icons/clipboard").Marked(ButtonId.TaskList);
-        taskButton.AddLabel("TASKS", TextStyles.Heading(50f, Hue.Orange)).At(52f, 38f);
-        taskProgressBar = taskButton.AddProgressBar(196f, 48f).At(54f, -20f);
+        taskButton.AddLabel("TASKS", TextStyles.Heading(50f, Hue.Orange)).At(52f, 32f);
+        taskProgressBar = taskButton.AddProgressBar(196f, 48f).At(54f, -24f);
+        headerLabel = taskButton.AddTag("", 250f, 48f).Named("Header").Top(-6f, -10f).Caption();
         tasksRedDot = AddRedDot(taskButton);
 
         var locked = AddSideButton("LockedTasks", Hue.Grey, "ui/icons/padlock");

@@ -13,9 +13,10 @@ namespace Pellum.MetaGame;
 internal sealed class StreetMechanic(CutoutRig figure) : Component
 {
     private const float FadeSeconds = 0.15f;
-    private const float Scale = 0.34f;
+    private const int InFrontOfTheYard = 10;
+    private const float Scale = 0.31f;
 
-    private static readonly Vector2 Feet = new(640f, 1545f);
+    private static readonly Vector2 Feet = new(570f, 1540f);
 
     [Inject]
     private readonly ScreenManager screenManager = null!;
@@ -35,7 +36,9 @@ internal sealed class StreetMechanic(CutoutRig figure) : Component
     {
         var spot = street.AddChild("Mechanic", TruckStage.GroundAt(Feet.X, Feet.Y));
         (spot.Transform.LocalRotation, spot.Transform.LocalScale) = (TruckStage.Facing, new Vector3(Scale));
-        spot.Add(new StreetMechanic(HeroFigure.Dorvik.AddTo(spot)));
+        var figure = HeroFigure.Dorvik.AddTo(spot);
+        figure.SortingOrder = InFrontOfTheYard;
+        spot.Add(new StreetMechanic(figure));
     }
 
     protected override void OnCreate() => this.Inject(InjectionContainers.Root);

@@ -31,8 +31,13 @@ public sealed partial class MetaViewController
     private void Open(ScreenId screen, params object[] args) =>
         screenManager.ShowScreenAsync(screen, animate: true, args).Forget();
 
-    private void OnTaskListClosed() =>
-        pellumCameraController.StartCameraFadeSwap(() => ReturnFrom(ScreenId.TaskListScreen)).Forget();
+    private void OnTaskListClosed() => FadeBackFromTasks().Forget();
+
+    private async Task FadeBackFromTasks()
+    {
+        await pellumCameraController.StartCameraFadeSwap(() => ReturnFrom(ScreenId.TaskListScreen));
+        pellumCameraController.SetDefaultBlendDuration();
+    }
 
     private async Task ReturnFrom(ScreenId screen)
     {

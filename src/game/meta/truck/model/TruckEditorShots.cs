@@ -17,13 +17,13 @@ internal static class TruckEditorShots
         var map = new PellumTruckCustomizationMap();
         Outside(Vehicle, 540, 960, 1);
         Outside(Exterior, 540, 960, 1);
-        Outside(Menu, 700, 1400, 1.25f);
+        Outside(Menu, 850, 1350, 1.25f);
         Outside(Paint, 540, 960, 1.02f, (520, 980, 1.5f));
         Outside(Wrap, 540, 960, 1.02f, (520, 980, 1.5f));
         Outside(TopSign, 560, 520, 1.7f, (560, 370, 0.7f));
         Outside(Sticker, 680, 1080, 2.1f, (680, 1020, 0.3f));
-        Outside(YardLeft, 200, 1400, 2, (140, 1340, 0.45f));
-        Outside(YardRight, 900, 1400, 2, (940, 1320, 0.45f));
+        Outside(YardLeft, 200, 1400, 2, (120, 1335, 0.45f));
+        Outside(YardRight, 900, 1480, 2, (965, 1390, 0.45f));
         foreach (var category in (TruckCustomizationCategory[])[Interior, .. Interior.GetSubCategories()!])
         {
             var node = effects.AddChild(

@@ -118,9 +118,9 @@ internal static class TruckModel
                 "TopSign",
                 default
             ),
-            [TruckCustomizationCategory.YardLeft] = Mark(yard, "YardLeft", TruckStage.GroundAt(140, 1470)),
-            [TruckCustomizationCategory.YardRight] = Mark(yard, "YardRight", TruckStage.GroundAt(940, 1450)),
-            [TruckCustomizationCategory.Board] = Mark(yard, "Board", TruckStage.GroundAt(700, 1480)),
+            [TruckCustomizationCategory.YardLeft] = Mark(yard, "YardLeft", TruckStage.GroundAt(120, 1465)),
+            [TruckCustomizationCategory.YardRight] = Mark(yard, "YardRight", TruckStage.GroundAt(965, 1520)),
+            [TruckCustomizationCategory.Board] = Mark(yard, "Board", TruckStage.GroundAt(845, 1405)),
         };
         foreach (var socket in yard.Transform.Children)
             socket.LocalScale = new(YardScale);
@@ -138,7 +138,7 @@ internal static class TruckModel
                 DefaultCamera = TruckStage.Frame(root.AddChild("DefaultCamera")),
                 GameplayCamera = kitchen.GameplayCamera,
                 TruckEditorCamera = TruckStage.Frame(root.AddChild("TruckEditorCamera")),
-                PemmaCloseUpCamera = TruckStage.Frame(root.AddChild("PemmaCloseUpCamera"), 400, 1300, zoom: 2),
+                PemmaCloseUpCamera = TruckStage.Frame(root.AddChild("PemmaCloseUpCamera"), 345, 1300, zoom: 2),
             }
         );
 
@@ -148,7 +148,7 @@ internal static class TruckModel
         animator.KeepStateOnDisable = true;
         animator.SetBool(TruckClips.Open, true);
 
-        var pavement = Mark(root, "ChefSpot", TruckStage.GroundAt(400, 1540));
+        var pavement = Mark(root, "ChefSpot", TruckStage.GroundAt(345, 1540));
         var twinkles = Mark(root, "Twinkles", TruckStage.PointAt(540, 640, 10)).SceneObject;
         var glow = root.AddChild("Glow", new(0, 2, -2));
         twinkles.AddParticles(TruckEffects.Twinkles);
