@@ -52,7 +52,8 @@ public sealed partial class LandingScreen
     private void Assemble(RectTransform page)
     {
         screenStreetSign = page.AddElement("StreetSign", new ScreenStreetSign())
-            .Scaled(0.84f).Turned(3f)
+            .Scaled(0.84f)
+            .Turned(3f)
             .Floating(bob: 0f, degrees: 0.8f, period: 4f)
             .PoppingIn();
         var addOns = page.AddRect("ExtensionPoint", 1080f, 150f).Top(235f);
