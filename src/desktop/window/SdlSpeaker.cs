@@ -22,6 +22,11 @@ internal sealed unsafe class SdlSpeaker : IDisposable
     public SdlSpeaker()
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, FormattableString.Invariant($"{BlockFrames}"));
+
+        // Asked for a card on a machine that has none, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
