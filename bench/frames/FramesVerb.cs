@@ -22,16 +22,21 @@ internal sealed class FramesVerb : IVerb
 
     public string Name => "frames";
 
-    public string Usage => $"[{string.Join('|', Scenes.Select(scene => scene.Name))}]...  the cost of a frame";
+    public string Usage => $"[{string.Join('|', SceneNames)}]...  the cost of a frame";
+
+    private static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name).Prepend(LevelFrames.Name);
 
     public int Run(string[] arguments)
     {
-        if (arguments.Except(Scenes.Select(scene => scene.Name)).FirstOrDefault() is { } unknown)
+        if (arguments.Except(SceneNames).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"There is no scene \"{unknown}\".");
             return 2;
         }
 
+        // First, so that its first blast is the first of the process.
+        if (arguments.Length == 0 || arguments.Contains(LevelFrames.Name))
+            LevelFrames.Measure();
         foreach (var scene in Scenes.Where(scene => arguments.Length == 0 || arguments.Contains(scene.Name)))
             Measure(scene);
         return 0;

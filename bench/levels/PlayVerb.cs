@@ -29,7 +29,7 @@ internal sealed class PlayVerb : IVerb
         }
 
         var sound = true;
-        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in LevelSketch.FilesIn(folder))
             sound &= PlayFile(file, options, newPlayer);
         return sound ? 0 : 1;
     }
@@ -39,7 +39,7 @@ internal sealed class PlayVerb : IVerb
         var name = Path.GetFileNameWithoutExtension(file);
         try
         {
-            var document = SwitcherJsonParser.Parse(File.ReadAllText(file));
+            var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
             LevelValidator.Check(document);
 
             using var series = new GameSeries(name, document, 1f / options.Number("--fps", 60));
@@ -49,7 +49,7 @@ internal sealed class PlayVerb : IVerb
             Console.WriteLine(series);
             return series.IsSound;
         }
-        catch (LevelFormatException refusal)
+        catch (Exception refusal) when (refusal is LevelFormatException or FormatException)
         {
             Console.WriteLine($"{name} refused: {refusal.Message.ReplaceLineEndings(" ")}");
             return true;

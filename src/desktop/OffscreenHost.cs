@@ -36,9 +36,11 @@ public sealed class OffscreenHost : HeadlessHost
     }
 
     /// <summary>Draws the scene as it stands, and waits until the device has finished.</summary>
-    public RenderStats Draw()
+    /// <param name="submitted">Called when everything has been handed to the device, before the wait.</param>
+    public RenderStats Draw(Action? submitted = null)
     {
         Pipeline.Render();
+        submitted?.Invoke();
         window.Device.Gl.Finish();
         RethrowLoggedException();
         if (window.Device.Gl.GetError() is not Silk.NET.OpenGL.GLEnum.NoError and var error)

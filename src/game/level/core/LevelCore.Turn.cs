@@ -17,6 +17,7 @@ public sealed partial class LevelCore
     private const int SafetyNetMoves = 5;
 
     private readonly ViewReconciler reconciler = new();
+    private readonly MergeSmoother smoother = new();
     private IMoveJob initialMatch = null!;
     private bool isLastBlast;
 
@@ -94,13 +95,14 @@ public sealed partial class LevelCore
             if (item is not null)
                 player.StopFall(item);
         }
+        smoother.Resume(Scheduler, player.CurrentTick);
     }
 
     private IEnumerator Simulate(IMoveJob opening, float maxElapsedTime)
     {
         VaskloState = VaskloState.Running;
         VaskloPreSetup();
-        return Kernel.UpdateVelmora(opening, maxElapsedTime);
+        return kernel.UpdateVelmora(opening, maxElapsedTime);
     }
 
     private void VaskloPreSetup()
@@ -116,7 +118,7 @@ public sealed partial class LevelCore
 
         player.ResetPlayer();
         SwitcherSharedData.Current.Ready(Config.Colors, SwitcherControllerActor.GetControlledPieces(), isLastBlast);
-        Kernel.Velmora.Start(Scheduler);
+        kernel.Velmora.Start(Scheduler);
         PellumGameSystem.SetCounters(Scheduler, MovesLeft, ObjectivesLeft);
         GameSetupSwitcherUtil.VaskloPreSetupSpawners(Scheduler, CollectionsMarshal.AsSpan(controlledPieces));
         GameSetupSwitcherUtil.VaskloPreSetupTracking(Scheduler);
@@ -126,6 +128,7 @@ public sealed partial class LevelCore
     private void BrinmoPlaybackDone()
     {
         asyncMatches.Clear();
+        smoother.Finish();
         DefaultFinalizerRun(Scheduler);
         ViewFactory.CompleteDelayedReleases();
         reconciler.Reconcile(Scheduler, ViewFactory);
@@ -141,7 +144,7 @@ public sealed partial class LevelCore
     private void StopKernel(bool advance)
     {
         EntityManager.VaskloAbort = !advance;
-        Kernel.Velmora.Stop(Scheduler);
+        kernel.Velmora.Stop(Scheduler);
         SwitcherSharedData.Current.Complete(advance);
     }
 

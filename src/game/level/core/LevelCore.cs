@@ -14,7 +14,9 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     /// <summary>Pieces over a gap set off five ticks apart. Steps of about that length let them follow without gaps.</summary>
     private readonly SwitcherControllerActor controllerActor = new() { AnimationCurve = [6, 5, 5, 4, 4, 3] };
     private readonly List<ScriptedPiece> controlledPieces = [];
-    private VaskloHandle? vaskloHandle;
+
+    /// <summary>It lasts from level to level, so that its buffers have to grow only once.</summary>
+    private readonly VaskloHandle kernel = new();
 
     /// <summary>A run's playback begins. By now its move has been paid for.</summary>
     public event Action? PlaybackBegan;
@@ -30,17 +32,15 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     public PooledViewFactory ViewFactory { get; } = new(BrinmoViewFactoryCollection.Views, board.Transform);
 
     /// <summary>True from <see cref="Begin"/> to <see cref="End"/>.</summary>
-    public bool IsSetUp => vaskloHandle is not null;
+    public bool IsSetUp { get; private set; }
 
-    public EventScheduler Scheduler => Kernel.Scheduler;
+    public EventScheduler Scheduler => kernel.Scheduler;
     public LevelConfig Config { get; private set; } = null!;
     public uint Seed => controllerActor.Seed;
     public VaskloState VaskloState { get; set; }
     public PellumGameState GameState { get; private set; }
     public int MovesLeft { get; set; }
     public int ObjectivesLeft { get; set; }
-
-    private VaskloHandle Kernel => vaskloHandle ?? throw new InvalidOperationException("No level is set up.");
 
     /// <summary>Builds a level, in place of the one that is set up.</summary>
     /// <exception cref="LevelFormatException">The document is refused, and nothing has changed.</exception>
@@ -52,7 +52,7 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
         BoardSharedData.Create();
         controllerActor.Setup(seed);
         SwitcherControllerActor.ControlledPieces.Clear();
-        vaskloHandle = new();
+        IsSetUp = true;
         EntityManager.DataManager = new();
         EntityViews.ViewFactory = ViewFactory;
         ViewFactory.ResetViewFactory(document.Level.LevelItems());
@@ -70,13 +70,14 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     /// <summary>Takes the level down, in whatever state it is.</summary>
     public void End()
     {
-        if (vaskloHandle is null)
+        if (!IsSetUp)
             return;
 
         StopAllRoutines();
-        vaskloHandle.Dispose();
-        vaskloHandle = null;
+        kernel.Abandon();
+        IsSetUp = false;
         player.ResetPlayer();
+        smoother.Finish();
         asyncMatches.Clear();
         controlledPieces.Clear();
         (VaskloState, InvalidMatch, isLastBlast) = (VaskloState.Idle, false, false);
@@ -113,6 +114,7 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     protected override void OnCreate()
     {
         player.PlayBackDone += BrinmoPlaybackDone;
+        player.Ticked += smoother.Step;
         player.Ticked += ReleaseDueViews;
     }
 

@@ -10,7 +10,7 @@ namespace Pellum.Level;
 public sealed class EndlessTurnException() : Exception("The turn does not come to an end.");
 
 /// <summary>A level's kernel, and the chain of jobs that takes one run of it to its end.</summary>
-public sealed class VaskloHandle : IDisposable
+public sealed class VaskloHandle
 {
     private const int SystemCapacity = 40;
     private const int ActorCapacity = 250;
@@ -56,10 +56,13 @@ public sealed class VaskloHandle : IDisposable
             UpdateBattlefield();
     }
 
-    public void Dispose()
+    /// <summary>Waits for the job in flight, and drops the run without storing anything.</summary>
+    public void Abandon()
     {
         Log.Guard(CompletePending);
-        Velmora.Destroy(Velmora, Scheduler);
+        EntityManager.VaskloAbort = true;
+        if (Velmora.IsRunning)
+            Velmora.Stop(Scheduler);
     }
 
     /// <summary>The phases are over in microseconds: waiting a frame for them would only delay the player's move.</summary>

@@ -1,0 +1,229 @@
+using Pellum.Engine.UI;
+using Pellum.Level;
+using Orvel.Constants;
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.Items;
+using Pellum.Journeys;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.UI;
+using static Pellum.Board.BoardSize;
+using static Pellum.Game.Tests.Sketches;
+
+namespace Pellum.Game.Tests;
+
+public sealed class ControllerTests
+{
+    private const string Dead = "RGPRGP1/GPRGPR#/PRGPRG#/RGPRGP#";
+
+    [Fact]
+    public void ADragSwapsABadOneReturnsAndAClickFires()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("RRBRY/GYPG5/-BYPG"));
+
+        MakeAndWait(table, new(2, 5, 3, 5));
+        Assert.Equal((20, SwitcherTags.GreenPiece), (table.Core.MovesLeft, TagAt(2, 5)));
+        MakeAndWait(table, BoardMove.Tap(2, 4));
+        Assert.Equal(19, table.Core.MovesLeft);
+        Assert.NotEqual(SwitcherTags.StripPiece, TagAt(2, 4));
+
+        table.Open(Drawn("RRBRY/GYPG5/-BYPG"));
+        table.Host.Drag(table.ScreenOf(SwitcherUtil.Cell(5, 6)), table.ScreenOf(SwitcherUtil.Cell(2, 7)), frames: 1);
+        table.UntilOpen();
+        Assert.Equal(19, table.Core.MovesLeft);
+    }
+
+    [Fact]
+    public void ATutorialsCellsAreTheOnlyOnesThatMove()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("RRBRY/GYPG5/-BYPG"));
+        table.Controller.SwapController.EnabledPieces.AddRange(SwitcherUtil.Cell(4, 6), SwitcherUtil.Cell(5, 6));
+
+        MakeAndWait(table, BoardMove.Tap(2, 4));
+        MakeAndWait(table, new(2, 4, 3, 4));
+        Assert.Equal(20, table.Core.MovesLeft);
+        MakeAndWait(table, new(5, 6, 4, 6));
+        Assert.Equal(19, table.Core.MovesLeft);
+    }
+
+    [Fact]
+    public void AHintNodsAfterAPauseAndRestsAtATouch()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("RRBRY/GYPG5"));
+        var piece = table.Controller.Hints.First!;
+        var home = piece.Transform.LocalPosition;
+
+        table.Host.StepFor(SwitcherHintSystem.TIME_BEFORE_HINT - 0.1f);
+        Assert.Equal(home, piece.Transform.LocalPosition);
+        table.Host.StepFor(0.3f);
+        Assert.True(piece.Transform.LocalPosition.X < home.X);
+        table.Host.Press(table.ScreenOf(SwitcherUtil.Cell(2, 5)));
+        Assert.Equal(home, piece.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public void AWinBlastsTheMovesLeftAndIsReportedOnce(int moves, bool impatient)
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("-RBG1/BGYPR", moves));
+        table.Make(BoardMove.Tap(2, 6));
+        table.Game.Until(() => table.Core.GameState == PellumGameState.Won, "the win");
+        for (var frame = 0; impatient && table.Results.Count == 0 && frame < 600; frame++)
+            table.Host.PressKey(Key.Space);
+
+        table.Game.Click("CONTINUE");
+        table.Game.Until(() => table.TimesLeft > 0, "the level to be left");
+        var result = Assert.Single(table.Results);
+        Assert.Equal((GameEndReason.Victory, moves - 1), (result.GameEndReason, result.MovesLeft));
+        Assert.InRange(result.CashCalculation.PowerUpCash, 2 * (moves - 1), 2 * moves + 4);
+
+        table.Open(Drawn(Open));
+        table.Controller.GiveUp();
+        Assert.Equal((0, 0), (table.Results[1].CashCalculation.TotalCashEarned, table.Results[1].ChefHatsEarned));
+    }
+
+    [Fact]
+    public void OutOfMovesOffersFiveMoreAndDecliningFailsOnce()
+    {
+        using var table = new LevelTable();
+        table.Game.Give(PellumItemType.Cash, 500);
+        table.Open(Drawn(Open, moves: 1));
+        table.Make(PossibleMoves.Search().Matches[0].Move);
+
+        table.Game.UntilPopup(PopupId.EGPPop);
+        table.Game.Click("SEE BOARD");
+        table.Game.Until(() => !table.Get<PopupManager2>().IsAnyPanelActive(), "the offer to make way");
+        table.Host.Click(Screen.Size / 2);
+        table.Game.Click("PLAY ON");
+        table.UntilOpen();
+        Assert.Equal(5, table.Core.MovesLeft);
+        Assert.NotNull(table.Controller.Hints.First);
+
+        table.Host.StepFor(1);
+        table.Core.MovesLeft = 1;
+        table.Make(PossibleMoves.Search().Matches[0].Move);
+        table.Game.Click("GIVE UP");
+        table.Host.StepFor(3);
+        Assert.Equal(GameEndReason.MissionFailed, Assert.Single(table.Results).GameEndReason);
+    }
+
+    [Fact]
+    public void ADeadBoardClosesForItsReshuffleAndAHopelessOneFailsOnce()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn($"{Dead}/#######/######-", colors: "RGP"));
+        table.Make(BoardMove.Tap(7, 3));
+        table.Game.Until(() => table.Controller.Gate.Locks == InputLocks.Reshuffle, "the reshuffle");
+        table.UntilOpen();
+        Assert.True(PossibleMoves.Search().Any);
+
+        table.Open(Drawn("5#-"));
+        table.Make(BoardMove.Tap(5, 5));
+        table.Host.StepFor(8);
+        Assert.Equal(GameEndReason.NoMoreMoves, Assert.Single(table.Results).GameEndReason);
+    }
+
+    [Fact]
+    public void TheBoardOpensOnlyWhenTheLastBoosterHasLandedAndThePauseIsOver()
+    {
+        using var table = new LevelTable();
+        const PellumItemType bomb = PellumItemType.PellumPreGameBoosterBomb;
+        table.Start(Drawn(Open), 1, bomb, bomb, bomb);
+        table.UntilOpen();
+        Assert.Equal(CELL_COUNT - 4, EntityManager.GetEntityGroupCount(SwitcherGroups.PIECE));
+
+        table.Start(Drawn(Open), 1, bomb);
+        table.Host.StepFor(1);
+        table.Controller.SetPaused(true);
+        table.Host.StepFor(5);
+        Assert.Equal(InputLocks.Paused, table.Controller.Gate.Locks);
+
+        table.Start(Drawn("RRBR5"), 1, bomb);
+        table.UntilOpen();
+    }
+
+    [Fact]
+    public void PauseHoldsTheBoardAndQuitFailsOnce()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn(Open));
+        table.Host.ClickWhenReady(table.Get<GameUIView>().PauseButton);
+        Assert.Equal(InputState.Disabled, table.Controller.InputState);
+        table.Game.Click("CONTINUE");
+        table.UntilOpen();
+
+        table.Host.ClickWhenReady(table.Get<GameUIView>().PauseButton);
+        table.Game.Click("QUIT");
+        table.Game.UntilPopup(PopupId.LevelPauseEndGame);
+        table.Host.StepFor(1);
+        table.Game.Click("QUIT");
+        table.Host.StepFor(3);
+        Assert.Equal(GameEndReason.QuitButton, Assert.Single(table.Results).GameEndReason);
+    }
+
+    [Fact]
+    public void ARefusedLevelGivesItsLifeBackAndIsLeftAFrameLater()
+    {
+        using var table = new LevelTable();
+        table.Get<ILifeService>().UseLife(1, 1);
+        var context = new GamePlayLevelContext { Level = Drawn(Open, moves: 0), Recipe = SingleRecipe.Burger, Source = LoadGameSource.LandingScreen };
+        table.Get<IGameSetup>().Init(context);
+        table.Get<IGameSetup>().SetupLevel(context);
+        Assert.Equal(0, table.TimesLeft);
+
+        table.Host.StepFor(1);
+        Assert.Equal((1, 5), (table.TimesLeft, table.Game.Lives));
+        Assert.Empty(table.Results);
+        Assert.Contains("movesLimit", Assert.Single(table.Host.Errors).Message);
+    }
+
+    [Fact]
+    public void TheSceneCanBeLeftBeforeItsLevelStartsAndInMidTurn()
+    {
+        using var table = new LevelTable((folder, now) => new HeadlessHost(folder, now, inlineJobs: false));
+        var setup = table.Get<IGameSetup>();
+        setup.Init(new() { Level = Drawn(Open), Recipe = SingleRecipe.Burger });
+        table.Host.SetFocus(false);
+        setup.TeardownGame(unloadTruck: false);
+
+        table.Open(Taster("fireworks"));
+        table.Controller.SwapDoneCallback(new(6, 2, 7, 2));
+        setup.TeardownGame(unloadTruck: true);
+        setup.TeardownGame(unloadTruck: true);
+        table.Host.StepFor(1);
+
+        table.Open(Drawn(Open));
+        MakeAndWait(table, PossibleMoves.Search().Matches[0].Move);
+        Assert.Equal(19, table.Core.MovesLeft);
+        Assert.Empty(table.Host.Errors);
+    }
+
+    [Fact]
+    public void ASwapThatPlaybackHasNoRoomForBecomesTheNextTurn()
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("RRBR#|/GYPG#R/#####B/5####G"));
+        table.Make(BoardMove.Tap(6, 7));
+        table.Game.Until(() => table.Core.Player.IsBrinmoRunning && table.Core.Player.TimeLeftRunning <= 15, "the end of the playback");
+        table.Make(new(4, 7, 3, 7));
+        Assert.True(table.Controller.SwapController.IsSwapping);
+
+        table.UntilOpen();
+        Assert.Equal((18, 0), (table.Core.MovesLeft, table.Controller.Statistics.AsyncMatchesMade));
+    }
+
+    internal static void MakeAndWait(LevelTable table, BoardMove move)
+    {
+        table.Make(move);
+        table.UntilOpen();
+        // Two presses within half a second would be a double tap.
+        table.Host.StepFor(0.5f);
+    }
+}

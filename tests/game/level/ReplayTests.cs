@@ -1,0 +1,64 @@
+using Pellum.Level;
+using Pellum.Board;
+using Pellum.Journeys;
+using Pellum.MetaGame;
+using static Pellum.Game.Tests.Sketches;
+
+namespace Pellum.Game.Tests;
+
+public sealed class ReplayTests
+{
+    [Fact]
+    public void ARoundWithEveryKindOfMoveReplaysToTheSameHashes()
+    {
+        using var table = new LevelTable();
+        var level = Drawn("RR|R|###5/#####GGYG/#####..../#####..../#####..../#####..../#####..../#####..../#####..../#####..../#####o...");
+        // The upper left is fed nothing, and so keeps the holes that are made in it.
+        level.Level.Spawners.RemoveRange(0, 5);
+        table.Open(level, seed: 8);
+
+        foreach (var move in (BoardMove[])[BoardMove.Tap(2, 10), new(3, 10, 2, 10), new(4, 10, 3, 10)])
+            ControllerTests.MakeAndWait(table, move);
+        table.Make(BoardMove.Tap(5, 0));
+        table.Host.StepFrames(5);
+        ControllerTests.MakeAndWait(table, new(8, 9, 7, 9));
+        ControllerTests.MakeAndWait(table, PossibleMoves.Search().Matches[0].Move);
+
+        var (replay, outcome) = (table.Controller.GetReplay(), Outcome(table));
+        List<AutoPlayMove> moves = [];
+        ReplayData.GetReplayData(replay).ReadMoves(moves);
+        Assert.Equal("Tap VoidMove VoidTap Tap Move+ Move", string.Join(' ', moves.Select(move => $"{move.Type}{(move.Tick > 0 ? "+" : "")}")));
+
+        // Twice, since the scene stays loaded, and with another seed asked for.
+        foreach (var framesPerSecond in (int[])[60, 20])
+        {
+            table.Host.FrameSeconds = 1f / framesPerSecond;
+            Replay(table, level, replay);
+            Assert.Equal(outcome, Outcome(table));
+        }
+        Assert.DoesNotContain(table.Host.Logged, entry => entry.Message.Contains("replay"));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"movesMade": "Seed: x;"}""")]
+    [InlineData("""{"movesMade": "Move: 1,2,0 -> 1,3,0;"}""")]
+    [InlineData("""{"movesMade": "Tap: 40,2,0 -> 255,255,255 -> 1 -> 0;"}""")]
+    public void AMalformedReplayHandsTheBoardBack(string replay)
+    {
+        using var table = new LevelTable();
+        Replay(table, Drawn(Open), replay);
+        Assert.Single(table.Host.Errors);
+        Assert.Equal(20, table.Core.MovesLeft);
+    }
+
+    private static void Replay(LevelTable table, LevelOutput level, string replay)
+    {
+        var console = table.Get<GameplayConsoleData>();
+        (console.CMDAutoplay, console.CMDautoPlayData) = (true, replay);
+        table.Open(level, seed: 99);
+    }
+
+    private static (uint, int, string) Outcome(LevelTable table) =>
+        (SwitcherControllerActor.GameLogicRng.HashSeedState(), table.Core.MovesLeft, string.Concat(SwitcherSnapshot.GetCurrentSwitcherGrid()));
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Pellum.Level;
+using Pellum.Board;
+using Pellum.Engine;
+using static Pellum.Game.Tests.Sketches;
+using Visuals = Pellum.Board.GameSharedVisualActionTypes;
+
+namespace Pellum.Game.Tests;
+
+public sealed class TurnTests
+{
+    [Theory]
+    [InlineData("boxes")]
+    [InlineData("rice")]
+    [InlineData("delivery")]
+    public void EveryModeIsWonWithMovesEnoughAndLostWithout(string name)
+    {
+        using var level = new HeadlessLevel();
+        var document = Taster(name);
+        foreach (var (moves, outcome) in new[] { (200, LevelOutcome.Won), (2, LevelOutcome.Lost) })
+        {
+            document.Level.Settings.MovesLimit = moves;
+            level.Start(document, 3);
+            level.PlayOut(3);
+            Assert.Equal(outcome, level.Outcome);
+            Assert.Equal(moves - level.Moves.Count, level.Core.MovesLeft);
+            Assert.Equal(outcome == LevelOutcome.Won, level.Core.ObjectivesLeft <= 0);
+        }
+    }
+
+    [Theory]
+    [InlineData("1-B", "")]
+    [InlineData("R-B j..", "")]
+    [InlineData("R-B/#c#", "rising: 1 1")]
+    public void TheLastMoveCanWin(string rows, string lines)
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn(rows, moves: 1, lines: lines), 1);
+        Assert.True(level.Play(BoardMove.Tap(level.PossibleMoves.FreeBoosters[0].Cell)));
+        Assert.Equal((LevelOutcome.Won, 0), (level.Outcome, level.Core.MovesLeft));
+    }
+
+    [Fact]
+    public void TheFrameRateDoesNotChangeTheGame()
+    {
+        Assert.Equal(Digest(60), Digest(20));
+
+        static ulong Digest(int framesPerSecond)
+        {
+            using var level = new HeadlessLevel();
+            level.Host.FrameSeconds = 1f / framesPerSecond;
+            level.Start(Taster("fireworks"), 5);
+            level.PlayOut(5);
+            return level.Digest();
+        }
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(144)]
+    public void PlaybackRunsAtSixtyTicksASecondAndStopsWithTime(int framesPerSecond)
+    {
+        using var level = new HeadlessLevel();
+        level.Host.FrameSeconds = 1f / framesPerSecond;
+        level.Start(Taster("fireworks"), 1);
+        level.Begin(new(6, 2, 7, 2));
+        level.Host.StepUntil(() => level.Core.Player.IsBrinmoRunning);
+        var first = level.Core.Player.CurrentTick;
+
+        level.Host.StepFrames(framesPerSecond);
+        Time.Scale = 0;
+        level.Host.StepFrames(10);
+        Assert.Equal(first + 60, level.Core.Player.CurrentTick);
+    }
+
+    [Fact]
+    public void ASwapWithoutAMatchReturnsCostsNothingAndTakesNoSecondMove()
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("RBG-1"), 1);
+        level.Begin(new(2, 5, 3, 5));
+        level.Host.StepUntil(() => level.Core.Player.CurrentTick > 1);
+        Assert.False(level.Core.Allows(BoardMove.Tap(5, 5)));
+
+        level.Finish();
+        Assert.Equal((true, 20, SwitcherTags.RedPiece), (level.Core.InvalidMatch, level.Core.MovesLeft, TagAt(2, 5)));
+        Assert.Empty(level.Core.ViewFaults);
+    }
+
+    [Fact]
+    public void WhatIsFixedCannotBeMovedEvenIntoAnEmptyCell()
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("RBG-1 .i.i.", lines: "i = ice 1"), 1);
+        BoardItems.Remove(BoardItems.At(SwitcherUtil.Cell(4, 5))!);
+        BoardMove[] moves = [new(2, 5, 3, 5), new(3, 5, 4, 5), new(5, 5, 4, 5), BoardMove.Tap(5, 5), new(2, 5, 1, 5), new(2, 5, 4, 5)];
+        Assert.DoesNotContain(moves, level.Core.Allows);
+    }
+
+    [Fact]
+    public void ScriptedPiecesCarryOverFromTurnToTurn()
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("5#-", lines: "feed 5: --P"), 1);
+        level.Play(BoardMove.Tap(5, 5));
+        level.Play(BoardMove.Tap(5, 5));
+        Assert.Equal(SwitcherTags.StripPiece, TagAt(5, 5));
+        level.Play(BoardMove.Tap(5, 5));
+        Assert.Equal(SwitcherTags.PurplePiece, TagAt(5, 5));
+    }
+
+    [Fact]
+    public void MovesMadeDuringPlaybackArePaidForAndMergeInWithoutAJump()
+    {
+        using var level = new HeadlessLevel();
+        var merged = 0;
+        for (var seed = 1u; seed <= 3; seed++)
+        {
+            level.Start(Drawn(Open, moves: 20), seed);
+            var player = new RandomPlayer(seed);
+            while (level.Outcome == LevelOutcome.Ongoing)
+            {
+                var others = level.LegalMoves();
+                level.Begin(player.Pick(level)!.Value);
+                for (; level.Core.VaskloState != VaskloState.Idle; level.Host.Step())
+                {
+                    if (Time.FrameCount % 9 != 0 || !level.Begin(others[Time.FrameCount % others.Count]))
+                        continue;
+
+                    merged++;
+                    var shown = level.Core.ViewFactory.ActiveEntities.ToArray().OfType<SwitcherPieceView>().Where(piece => piece.SceneObject.ActiveSelf).ToDictionary(piece => piece, piece => piece.Transform.LocalPosition);
+                    level.Host.Step();
+                    Assert.All(shown, piece => Assert.True(Vector3.Distance(piece.Value, piece.Key.Transform.LocalPosition) < 0.51f));
+                }
+                Assert.Empty(level.Core.ViewFaults);
+                Assert.Equal(20 - level.Moves.Count, level.Core.MovesLeft);
+            }
+        }
+        Assert.True(merged > 10);
+    }
+
+    [Fact]
+    public void ALevelTakenDownInMidTurnLeavesNothingToTheNext()
+    {
+        using var level = new HeadlessLevel();
+        var clean = PlayRice();
+        foreach (var frames in (int[])[0, 25])
+        {
+            level.Start(Taster("fireworks"), 1);
+            level.Begin(BoardMove.Tap(1, 2));
+            level.Host.StepFrames(frames);
+            Assert.Equal(clean, PlayRice());
+        }
+
+        ulong PlayRice()
+        {
+            level.Start(Taster("rice"), 2);
+            level.PlayOut(2);
+            return level.Digest();
+        }
+    }
+
+    [Fact]
+    public void ADeadBoardIsReshuffledToTheSameColoursWithAMoveAndNoMatch()
+    {
+        using var level = new HeadlessLevel();
+        level.Core.Begin(Drawn("RGPRGP1/GPRGPR#/PRGPRG#/RGPRGP#", colors: "RGP"), 1);
+        var before = SwitcherSnapshot.GetCurrentSwitcherGrid().Order().ToList();
+
+        Assert.Equal(MoveAvailability.Reshuffled, level.Core.CheckMoves(out var moves));
+        Assert.Equal(before, SwitcherSnapshot.GetCurrentSwitcherGrid().Order());
+        Assert.False(HasReadyMatch());
+        Assert.True(level.Play(moves.Matches[0].Move) && !level.Core.InvalidMatch);
+    }
+
+    [Fact]
+    public void TheSearchListsEachSwapOnceWithWhatItEarns()
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("RRBRR/BYRY1/YPBPY"), 1);
+        var best = PellumPredictiveMatchFinder.PickBestMatch(level.PossibleMoves.Matches);
+        Assert.Equal((new BoardMove(4, 5, 4, 6), 5, BoostIndex.ColorBomb), (best.Move, best.Size, best.HeroSize));
+        Assert.Equal(3, level.PossibleMoves.Matches.Count);
+    }
+
+    [Fact]
+    public void StepsJoinIntoMovementsThatAPauseASlideOrADeathEnds()
+    {
+        List<BrinmoVisualAction> actions = [Step(0, 0, 0), Step(5, 0, 0), Step(10, 0, 1), Step(25, 1, 1), new(Visuals.CommonSwitcherPiece.Dead, 31, 37), Step(32, 1, 1)];
+        ContinuousMovement.AddTo(actions);
+        var movements = actions.FindAll(action => action.VisualIndex == Visuals.SwitcherPiece.ContinousMovement);
+        Assert.Equal([(0, 10), (10, 15), (25, 30)], movements.Select(movement => (movement.StartTick, movement.EndTick)));
+        Assert.All(movements, movement => Assert.Equal(30 << 16, movement.Payload));
+
+        static BrinmoVisualAction Step(int tick, int fromX, int toX) => new(Visuals.CommonSwitcherPiece.Move, tick, tick + 5, true, 1, new(fromX, 0, 0), new(toX, 1, 0));
+    }
+}
