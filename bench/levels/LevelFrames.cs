@@ -31,7 +31,9 @@ internal sealed class LevelFrames : IDisposable
         .........
         """;
 
-    private readonly LevelTable table = new((folder, now) => new OffscreenHost(dataFolder: folder, now: now, inlineJobs: false));
+    private readonly LevelTable table = new(
+        (folder, now) => new OffscreenHost(dataFolder: folder, now: now, inlineJobs: false)
+    );
     private readonly LevelOutput level = SwitcherJsonParser.Parse(LevelSketch.ToDocument(Sketch));
     private readonly Action noteSubmission;
     private long submittedAt;
@@ -78,14 +80,26 @@ internal sealed class LevelFrames : IDisposable
             table.Controller.SwapDoneCallback(move.Value);
         Host.Step();
         var stats = Host.Draw(noteSubmission);
-        return new(Stopwatch.GetElapsedTime(start, submittedAt).TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, stats.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        return new(
+            Stopwatch.GetElapsedTime(start, submittedAt).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            stats.DrawCalls,
+            GC.GetAllocatedBytesForCurrentThread() - allocated
+        );
     }
 
     /// <summary>A pair of power-ups, or else a single one, or else the best match.</summary>
     private static BoardMove? LoudestMove()
     {
         var (matches, boosters) = PossibleMoves.Search();
-        var fired = from first in boosters from second in boosters where SwitcherUtil.GetDistance(first.Cell, second.Cell) <= 1 && (first.Cell.x == second.Cell.x || first.Cell.y == second.Cell.y) orderby first == second select new BoardMove(first.Cell, second.Cell);
+        var fired =
+            from first in boosters
+            from second in boosters
+            where
+                SwitcherUtil.GetDistance(first.Cell, second.Cell) <= 1
+                && (first.Cell.x == second.Cell.x || first.Cell.y == second.Cell.y)
+            orderby first == second
+            select new BoardMove(first.Cell, second.Cell);
         return boosters.Count > 0 ? fired.First() : PellumPredictiveMatchFinder.PickBestMatch(matches).Move;
     }
 

@@ -7,7 +7,9 @@ public sealed class GoalTests
     [Fact]
     public void AnOctopusYieldsOneIngredientAtItsLastHitHoweverOftenItIsStruck()
     {
-        using var board = new TextBoard(".B/GY", colors: "").Add(new OctopusBlockerData { Health = 2 }.GetActorData()).Begin();
+        using var board = new TextBoard(".B/GY", colors: "")
+            .Add(new OctopusBlockerData { Health = 2 }.GetActorData())
+            .Begin();
         var octopus = board.At(0, 0);
         board.Scheduler.Invoke(octopus, SwitcherCmd.SwitcherNormalDamage, 5);
         Assert.Equal(0, Collected(board));
@@ -49,10 +51,18 @@ public sealed class GoalTests
     [Fact]
     public void ACookieThatCanGoBadLosesATurnWithEachMove()
     {
-        using var board = new TextBoard("./R", colors: "").Add(new CookieBlockerData { CanGoBad = true, TurnsLeft = 2 }.GetActorData());
+        using var board = new TextBoard("./R", colors: "").Add(
+            new CookieBlockerData { CanGoBad = true, TurnsLeft = 2 }.GetActorData()
+        );
         board.Settle().EndPhase().Settle().EndPhase().Finish();
-        Assert.Equal(0, new CookieBlocker(board.Records.Single(record => record.BindingTag == (int)SwitcherTags.CookieBlocker)).TurnsLeft);
+        Assert.Equal(
+            0,
+            new CookieBlocker(
+                board.Records.Single(record => record.BindingTag == (int)SwitcherTags.CookieBlocker)
+            ).TurnsLeft
+        );
     }
 
-    private static int Collected(TextBoard board) => board.History(board.Scheduler.GameActor, SwitcherCmd.CollectedObjective).Count;
+    private static int Collected(TextBoard board) =>
+        board.History(board.Scheduler.GameActor, SwitcherCmd.CollectedObjective).Count;
 }

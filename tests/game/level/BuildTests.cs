@@ -1,7 +1,7 @@
-using Pellum.Level;
 using System.Numerics;
 using Pellum.Board;
 using Pellum.Items;
+using Pellum.Level;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 using static Pellum.Game.Tests.Sketches;
@@ -36,15 +36,25 @@ public sealed class BuildTests
     public void CellsThatBelongTogetherAreLinked()
     {
         using var level = new HeadlessLevel();
-        const string key = "m = milk 6;k = knife-block column 2 0;n = knot 1;p = pasta-machine right;s = pasta row;t = pasta column";
+        const string key =
+            "m = milk 6;k = knife-block column 2 0;n = knot 1;p = pasta-machine right;s = pasta row;t = pasta column";
         level.Core.Begin(Drawn("mm.k.nn.1/mm.k..n../psst....n", lines: key), 1);
 
-        Assert.Equal([true, false, false, false], Records<ConnectedBlocker>(SwitcherTags.ConnectedBlocker).Select(cell => cell.IsLeader));
-        Assert.Equal([true, false], Records<MissileAbsorber>(SwitcherTags.MissileAbsorber).Select(cell => cell.IsLeader));
+        Assert.Equal(
+            [true, false, false, false],
+            Records<ConnectedBlocker>(SwitcherTags.ConnectedBlocker).Select(cell => cell.IsLeader)
+        );
+        Assert.Equal(
+            [true, false],
+            Records<MissileAbsorber>(SwitcherTags.MissileAbsorber).Select(cell => cell.IsLeader)
+        );
         Assert.Equal((SwitcherTags.ConnectedBlocker, SwitcherTags.MissileAbsorber), (TagAt(1, 5), TagAt(3, 5)));
         Assert.Equal([0, 0, 0, 1], Records<ChainBlocker>(SwitcherTags.ChainBlocker).Select(link => link.BlockerIndex));
         Assert.Equal(2, Records<Retractable>(SwitcherTags.Retractable).Single().Health);
-        Assert.Equal([0, 1, 0], Records<RetractablePlate>(SwitcherTags.RetractablePlate).Select(plate => plate.Distance));
+        Assert.Equal(
+            [0, 1, 0],
+            Records<RetractablePlate>(SwitcherTags.RetractablePlate).Select(plate => plate.Distance)
+        );
         Assert.Equal(27, Enumerable.Range(0, 27).Count(i => TagAt(i % 9, 4 + i / 9) != SwitcherTags.None));
     }
 
@@ -78,7 +88,10 @@ public sealed class BuildTests
         const PellumItemType bomb = PellumItemType.PellumPreGameBoosterBomb;
         level.Start(Drawn("R...1 .i...", lines: "i = ice 1"), 1, PellumItemType.PellumUnlimitedLife, bomb, bomb, bomb);
 
-        Assert.Equal([4, 5], EntityManager.GetEntityTags<SwitcherItem>(SwitcherTags.BombPiece).Select(item => (int)item.Cell.x).Order());
+        Assert.Equal(
+            [4, 5],
+            EntityManager.GetEntityTags<SwitcherItem>(SwitcherTags.BombPiece).Select(item => (int)item.Cell.x).Order()
+        );
         Assert.Equal(2, EntityManager.GetEntityGroupCount(SwitcherGroups.PIECE));
     }
 
@@ -91,9 +104,13 @@ public sealed class BuildTests
 
         Assert.Equal(4, pieces[BorderGenerator.OutCurveOffset].Count());
         Assert.Equal(4 * (BOARD_SIZE_X + BOARD_SIZE_Y), pieces[BorderGenerator.SideOffset].Count());
-        Assert.Equal(Enumerable.Repeat(new Vector2(4, 4), 4), pieces[BorderGenerator.InCurveOffset].Select(piece => piece.Origin + piece.Outward + piece.Along));
+        Assert.Equal(
+            Enumerable.Repeat(new Vector2(4, 4), 4),
+            pieces[BorderGenerator.InCurveOffset].Select(piece => piece.Origin + piece.Outward + piece.Along)
+        );
     }
 
     private static List<TView> Records<TView>(SwitcherTags tag)
-        where TView : struct, IActor => EntityManager.GetEntityTags<SwitcherItem>(tag).ConvertAll(item => item.Record.ToActor<TView>());
+        where TView : struct, IActor =>
+        EntityManager.GetEntityTags<SwitcherItem>(tag).ConvertAll(item => item.Record.ToActor<TView>());
 }

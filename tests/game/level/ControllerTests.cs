@@ -1,10 +1,10 @@
-using Pellum.Engine.UI;
-using Pellum.Level;
 using Orvel.Constants;
 using Pellum.Board;
 using Pellum.Engine;
+using Pellum.Engine.UI;
 using Pellum.Items;
 using Pellum.Journeys;
+using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
@@ -173,7 +173,13 @@ public sealed class ControllerTests
     {
         using var table = new LevelTable();
         table.Get<ILifeService>().UseLife(1, 1);
-        var context = new GamePlayLevelContext { Level = Drawn(Open, moves: 0), Recipe = SingleRecipe.Burger, Source = LoadGameSource.LandingScreen };
+        var context = new GamePlayLevelContext
+        {
+            Level = Drawn(Open, moves: 0),
+            Recipe = SingleRecipe.Burger,
+            Truck = PellumItemType.PellumHamburgerTruck,
+            Source = LoadGameSource.LandingScreen,
+        };
         table.Get<IGameSetup>().Init(context);
         table.Get<IGameSetup>().SetupLevel(context);
         Assert.Equal(0, table.TimesLeft);
@@ -211,7 +217,10 @@ public sealed class ControllerTests
         using var table = new LevelTable();
         table.Open(Drawn("RRBR#|/GYPG#R/#####B/5####G"));
         table.Make(BoardMove.Tap(6, 7));
-        table.Game.Until(() => table.Core.Player.IsBrinmoRunning && table.Core.Player.TimeLeftRunning <= 15, "the end of the playback");
+        table.Game.Until(
+            () => table.Core.Player.IsBrinmoRunning && table.Core.Player.TimeLeftRunning <= 15,
+            "the end of the playback"
+        );
         table.Make(new(4, 7, 3, 7));
         Assert.True(table.Controller.SwapController.IsSwapping);
 

@@ -1,6 +1,6 @@
-using Pellum.Level;
 using Pellum.Board;
 using Pellum.Engine;
+using Pellum.Level;
 using static Pellum.Game.Tests.Sketches;
 
 namespace Pellum.Game.Tests;
@@ -19,12 +19,14 @@ public sealed class DocumentTests
         ["id 7 at (1, 3) cannot be placed"] = level => Put(level, 1, 3, (SwitcherTags)7, 0),
         ["id 16973846 at (1, 3) cannot be placed"] = level => Put(level, 1, 3, SwitcherTags.Waffle, 0),
         ["IceBlocker at (1, 3) cannot have the data [4]"] = level => Put(level, 1, 3, SwitcherTags.IceBlocker, 4),
-        ["DirectionBlast at (1, 3) cannot have the data [1]"] = level => Put(level, 1, 3, SwitcherTags.DirectionBlast, 1),
+        ["DirectionBlast at (1, 3) cannot have the data [1]"] = level =>
+            Put(level, 1, 3, SwitcherTags.DirectionBlast, 1),
         ["FortuneCookie at (1, 3) has no options"] = level => Put(level, 1, 3, SwitcherTags.FortuneCookie, 1, 0),
         ["at (0, 10) lie on one layer"] = level => Put(level, 0, 10, SwitcherTags.RedPiece, 0),
         ["ConnectedBlocker at (8, 3) reaches off"] = level => Put(level, 8, 3, SwitcherTags.ConnectedBlocker, 4, 0),
         ["MissileAbsorber at (1, 0) reaches off"] = level => Put(level, 1, 0, SwitcherTags.MissileAbsorber, 0, 0, 1),
-        ["overlaps the Void at (2, 2)"] = level => Put(Put(level, 1, 3, SwitcherTags.ConnectedBlocker, 4, 0), 2, 2, SwitcherTags.Void, 0),
+        ["overlaps the Void at (2, 2)"] = level =>
+            Put(Put(level, 1, 3, SwitcherTags.ConnectedBlocker, 4, 0), 2, 2, SwitcherTags.Void, 0),
         ["no positive fillableAmount"] = level => Put(level, 1, 3, SwitcherTags.FillingBlocker, 0),
         ["the goal is 0"] = level => level.Board.Clear(),
         ["jelly group 3 has no jelly"] = level => level.Jelly.Add(new() { JellyGroup = 3, Positions = [new()] }),
@@ -32,8 +34,10 @@ public sealed class DocumentTests
         ["spawner at (9, 0) is off"] = level => level.Spawners.Add(new() { X = 9, Data = [1] }),
         ["names Purple, which has no weight"] = level => level.Settings.PieceWeights.RemoveAt(4),
         ["only colours with odds 0"] = level => level.Settings.PieceWeights = [0.09f, 0.09f, 0, 0, 0],
-        ["neither piece nor power-up"] = level => level.ControlledPieces.Add(new() { Tiles = [new() { Id = (int)SwitcherTags.Void, Data = [0] }] }),
-        ["RedPiece of column 0 has no data"] = level => level.ControlledPieces.Add(new() { Tiles = [new() { Id = (int)SwitcherTags.RedPiece }] }),
+        ["neither piece nor power-up"] = level =>
+            level.ControlledPieces.Add(new() { Tiles = [new() { Id = (int)SwitcherTags.Void, Data = [0] }] }),
+        ["RedPiece of column 0 has no data"] = level =>
+            level.ControlledPieces.Add(new() { Tiles = [new() { Id = (int)SwitcherTags.RedPiece }] }),
         ["settings.data needs"] = level => BringUp(level, 10, 4),
         ["no column releases cookies"] = level => BringUp(level, 3, 3, 2),
         ["54 free cells for 55"] = level => BringUp(level, 3, 60, 55),
@@ -58,7 +62,8 @@ public sealed class DocumentTests
     [InlineData("{\"level\": {\"settings\": {\"movesLimit\": 99999999999}}}")]
     [InlineData("{\"level\": {\"board\": [{\"tiles\": [{\"data\": null}]}]}}")]
     [InlineData("{\"level\": {")]
-    public void ATextThatIsNoDocumentIsRefused(string text) => Assert.Throws<LevelFormatException>(() => SwitcherJsonParser.Parse(text));
+    public void ATextThatIsNoDocumentIsRefused(string text) =>
+        Assert.Throws<LevelFormatException>(() => SwitcherJsonParser.Parse(text));
 
     [Theory]
     [InlineData("BringUpMode", GameMode.BringUpMode)]
@@ -92,9 +97,17 @@ public sealed class DocumentTests
 
     private static Lvl Put(Lvl level, int x, int y, SwitcherTags tag, params int[] data)
     {
-        level.Board.Add(new() { X = x, Y = y, Tiles = [new() { Id = (int)tag, Data = [.. data] }] });
+        level.Board.Add(
+            new()
+            {
+                X = x,
+                Y = y,
+                Tiles = [new() { Id = (int)tag, Data = [.. data] }],
+            }
+        );
         return level;
     }
 
-    private static void BringUp(Lvl level, params int[] data) => (level.Settings.GameModeName, level.Settings.Data) = ("BringUpMode", [.. data]);
+    private static void BringUp(Lvl level, params int[] data) =>
+        (level.Settings.GameModeName, level.Settings.Data) = ("BringUpMode", [.. data]);
 }

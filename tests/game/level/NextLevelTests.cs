@@ -1,5 +1,7 @@
-using Pellum.Level;
+using Pellum.App;
 using Pellum.Items;
+using Pellum.Journeys;
+using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 
@@ -12,14 +14,22 @@ public sealed class NextLevelTests
     [InlineData(6, 1, 6)]
     public void PastTheLastLevelAnEarlierOneThatExistsIsPicked(int lastLevel, int lowest, int highest)
     {
-        using var game = new ServicesHarness(container =>
-        {
-            var levels = new EvenLevels(lastLevel);
-            container.Bind<ILevelProvider>().ToInstance(levels);
-            container.Bind<ILevelProgressionService>().ToInstance(levels);
-        });
+        using var game = new RunningGame();
+        var levels = new EvenLevels(lastLevel);
+        var provider = new GamePlayLevelContextProvider(
+            levels,
+            levels,
+            game.Get<GameRoundIdGenerator>(),
+            new RandomConfig(new LocalConfiguration(), "Test"),
+            game.Get<IRecipeProvider>(),
+            game.Get<IBoosterService>(),
+            game.Get<TruckCustomizationStorage>()
+        );
 
-        var picked = Enumerable.Range(0, 100).Select(_ => game.Get<IGamePlayLevelContextProvider>().CreateContext(null, LoadGameSource.GamePlay).LevelNumber).ToHashSet();
+        var picked = Enumerable
+            .Range(0, 300)
+            .Select(_ => provider.CreateContext(null, LoadGameSource.GamePlay).LevelNumber)
+            .ToHashSet();
         Assert.Equal(Enumerable.Range(lowest, highest - lowest + 1).Where(number => number % 2 == 0), picked.Order());
     }
 

@@ -1,6 +1,6 @@
-using Pellum.Level;
 using Pellum.Board;
 using Pellum.Journeys;
+using Pellum.Level;
 using Pellum.MetaGame;
 using static Pellum.Game.Tests.Sketches;
 
@@ -12,7 +12,9 @@ public sealed class ReplayTests
     public void ARoundWithEveryKindOfMoveReplaysToTheSameHashes()
     {
         using var table = new LevelTable();
-        var level = Drawn("RR|R|###5/#####GGYG/#####..../#####..../#####..../#####..../#####..../#####..../#####..../#####..../#####o...");
+        var level = Drawn(
+            "RR|R|####/#########/#####GGYG/#####5555/#####..../#####..../#####..../#####..../#####..../#####..../#####o..."
+        );
         // The upper left is fed nothing, and so keeps the holes that are made in it.
         level.Level.Spawners.RemoveRange(0, 5);
         table.Open(level, seed: 8);
@@ -21,13 +23,16 @@ public sealed class ReplayTests
             ControllerTests.MakeAndWait(table, move);
         table.Make(BoardMove.Tap(5, 0));
         table.Host.StepFrames(5);
-        ControllerTests.MakeAndWait(table, new(8, 9, 7, 9));
+        ControllerTests.MakeAndWait(table, new(8, 8, 7, 8));
         ControllerTests.MakeAndWait(table, PossibleMoves.Search().Matches[0].Move);
 
         var (replay, outcome) = (table.Controller.GetReplay(), Outcome(table));
         List<AutoPlayMove> moves = [];
         ReplayData.GetReplayData(replay).ReadMoves(moves);
-        Assert.Equal("Tap VoidMove VoidTap Tap Move+ Move", string.Join(' ', moves.Select(move => $"{move.Type}{(move.Tick > 0 ? "+" : "")}")));
+        Assert.Equal(
+            "Tap VoidMove VoidTap Tap Move+ Move",
+            string.Join(' ', moves.Select(move => $"{move.Type}{(move.Tick > 0 ? "+" : "")}"))
+        );
 
         // Twice, since the scene stays loaded, and with another seed asked for.
         foreach (var framesPerSecond in (int[])[60, 20])
@@ -60,5 +65,9 @@ public sealed class ReplayTests
     }
 
     private static (uint, int, string) Outcome(LevelTable table) =>
-        (SwitcherControllerActor.GameLogicRng.HashSeedState(), table.Core.MovesLeft, string.Concat(SwitcherSnapshot.GetCurrentSwitcherGrid()));
+        (
+            SwitcherControllerActor.GameLogicRng.HashSeedState(),
+            table.Core.MovesLeft,
+            string.Concat(SwitcherSnapshot.GetCurrentSwitcherGrid())
+        );
 }

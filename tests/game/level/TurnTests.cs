@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pellum.Level;
 using Pellum.Board;
 using Pellum.Engine;
+using Pellum.Level;
 using static Pellum.Game.Tests.Sketches;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
@@ -93,7 +93,15 @@ public sealed class TurnTests
         using var level = new HeadlessLevel();
         level.Start(Drawn("RBG-1 .i.i.", lines: "i = ice 1"), 1);
         BoardItems.Remove(BoardItems.At(SwitcherUtil.Cell(4, 5))!);
-        BoardMove[] moves = [new(2, 5, 3, 5), new(3, 5, 4, 5), new(5, 5, 4, 5), BoardMove.Tap(5, 5), new(2, 5, 1, 5), new(2, 5, 4, 5)];
+        BoardMove[] moves =
+        [
+            new(2, 5, 3, 5),
+            new(3, 5, 4, 5),
+            new(5, 5, 4, 5),
+            BoardMove.Tap(5, 5),
+            new(2, 5, 1, 5),
+            new(2, 5, 4, 5),
+        ];
         Assert.DoesNotContain(moves, level.Core.Allows);
     }
 
@@ -128,9 +136,16 @@ public sealed class TurnTests
                         continue;
 
                     merged++;
-                    var shown = level.Core.ViewFactory.ActiveEntities.ToArray().OfType<SwitcherPieceView>().Where(piece => piece.SceneObject.ActiveSelf).ToDictionary(piece => piece, piece => piece.Transform.LocalPosition);
+                    var shown = level
+                        .Core.ViewFactory.ActiveEntities.ToArray()
+                        .OfType<SwitcherPieceView>()
+                        .Where(piece => piece.SceneObject.ActiveSelf)
+                        .ToDictionary(piece => piece, piece => piece.Transform.LocalPosition);
                     level.Host.Step();
-                    Assert.All(shown, piece => Assert.True(Vector3.Distance(piece.Value, piece.Key.Transform.LocalPosition) < 0.51f));
+                    Assert.All(
+                        shown,
+                        piece => Assert.True(Vector3.Distance(piece.Value, piece.Key.Transform.LocalPosition) < 0.51f)
+                    );
                 }
                 Assert.Empty(level.Core.ViewFaults);
                 Assert.Equal(20 - level.Moves.Count, level.Core.MovesLeft);
@@ -186,12 +201,32 @@ public sealed class TurnTests
     [Fact]
     public void StepsJoinIntoMovementsThatAPauseASlideOrADeathEnds()
     {
-        List<BrinmoVisualAction> actions = [Step(0, 0, 0), Step(5, 0, 0), Step(10, 0, 1), Step(25, 1, 1), new(Visuals.CommonSwitcherPiece.Dead, 31, 37), Step(32, 1, 1)];
+        List<BrinmoVisualAction> actions =
+        [
+            Step(0, 0, 0),
+            Step(5, 0, 0),
+            Step(10, 0, 1),
+            Step(25, 1, 1),
+            new(Visuals.CommonSwitcherPiece.Dead, 31, 37),
+            Step(32, 1, 1),
+        ];
         ContinuousMovement.AddTo(actions);
         var movements = actions.FindAll(action => action.VisualIndex == Visuals.SwitcherPiece.ContinousMovement);
-        Assert.Equal([(0, 10), (10, 15), (25, 30)], movements.Select(movement => (movement.StartTick, movement.EndTick)));
+        Assert.Equal(
+            [(0, 10), (10, 15), (25, 30)],
+            movements.Select(movement => (movement.StartTick, movement.EndTick))
+        );
         Assert.All(movements, movement => Assert.Equal(30 << 16, movement.Payload));
 
-        static BrinmoVisualAction Step(int tick, int fromX, int toX) => new(Visuals.CommonSwitcherPiece.Move, tick, tick + 5, true, 1, new(fromX, 0, 0), new(toX, 1, 0));
+        static BrinmoVisualAction Step(int tick, int fromX, int toX) =>
+            new(
+                Visuals.CommonSwitcherPiece.Move,
+                tick,
+                tick + 5,
+                true,
+                1,
+                new(fromX, tick / 5, 0),
+                new(toX, tick / 5 + 1, 0)
+            );
     }
 }

@@ -1,9 +1,11 @@
 using System.Collections;
 using Luvra;
+using Orvel.Halvic;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Shell;
 using Pellum.UI;
 
 namespace Pellum.Level;
@@ -31,6 +33,12 @@ public sealed partial class PellumGameController
     [Inject]
     private readonly GameplayConsoleData consoleData = null!;
 
+    [Inject]
+    private readonly TruckController truckController = null!;
+
+    [Inject]
+    private readonly ISplunkForwardApi splunkForwardApi = null!;
+
     /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
     private int round;
 
@@ -44,10 +52,12 @@ public sealed partial class PellumGameController
         IsTutorialLevel = false;
         Gate.Locks = InputLocks.Intro;
         scenery.Show(context.GetGameMode(), voids: []);
+        scenery.LookInto(truckController.CurrentTruck);
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
         gameUIView.RegisterOnQuit(GiveUp);
         AutoPlay.FillAutoplayData();
+        PellumSplunkTiming.StopTiming(TimingType.LandingToGame, splunkForwardApi);
         StreamlineMarker.BeginRegion(ApplicationSceneNames.PellumGame);
     }
 
@@ -101,6 +111,8 @@ public sealed partial class PellumGameController
         Sound.StopGamePlayMusic();
         ClearGameplayData();
         gameUIView.Teardown();
+        if (unloadTruck)
+            truckController.UnloadTruck();
         pellumCameraController.ActivateCamera(true);
         addressableContextProvider.GetAddressableContext(ContextId.GamePlay).Release();
     }
@@ -117,7 +129,14 @@ public sealed partial class PellumGameController
         MakeSureThereIsAMatch();
     }
 
-    private Task LoadTruckAsync() => Task.CompletedTask;
+    /// <summary>The landing screen's truck is the level's. One that is entered from elsewhere loads its own.</summary>
+    private async Task LoadTruckAsync()
+    {
+        var assets = addressableContextProvider.GetAddressableContext(ContextId.GamePlay);
+        var anchor = Context.ViewContext?.TruckAnchor ?? Transform;
+        await truckController.InitializeTruckAsync(assets, Context.Truck, anchor, TruckLoadContext.Initial);
+        scenery.LookInto(truckController.CurrentTruck);
+    }
 
     private void ClearGameplayData()
     {
@@ -135,6 +154,7 @@ public sealed partial class PellumGameController
 
     private bool SetupLevel(uint seed)
     {
+        PellumSplunkTiming.StartTiming(TimingType.SwitcherSetup);
         try
         {
             Core.Begin(Context.Level, seed, Context.Recipe.RecipeDefinition);
@@ -152,6 +172,7 @@ public sealed partial class PellumGameController
         Hints.DisableHints = AutoPlay.IsPlaying;
         Statistics.Reset();
         chefHatsRecived = 0;
+        PellumSplunkTiming.StopTiming(TimingType.SwitcherSetup, splunkForwardApi);
         eventService.Trigger(new GameStartEvent(Context, GameModeUtil.GetGameModeName(Core.Config.GameMode)));
         PlayChecks.GamePlayReady = true;
         return true;

@@ -4,6 +4,7 @@ using Pellum.Board;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Shell;
 
 namespace Pellum.Level;
 
@@ -96,6 +97,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
             Statistics.AsyncMatchesMade++;
 
         Core.RefundsLastMoves = Onboarding <= OnboardingState.NarrativeGameplayDone;
+        PellumSplunkTiming.StartTiming(TimingType.VaskloFullRun);
         Core.Play(move);
         CommittedMove?.Invoke(moved, other);
         return true;
@@ -115,6 +117,9 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     /// <summary>One of the swaps that match without a locked piece; the default when there is none.</summary>
     public MatchFound FindPossibleMatch(int matchIndex) =>
         PossibleMoves.Search(allowLocks: false).Matches.ElementAtOrDefault(matchIndex);
+
+    public void VaskloSplunkStatsReport() =>
+        PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
 
     public string GetReplay() => AutoPlay.GetReplay();
 
@@ -174,8 +179,11 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 
     private void PlaybackBegan()
     {
-        if (!endGame.IsBlasting)
-            gameUIView.SetMovesLeft(Core.MovesLeft);
+        if (endGame.IsBlasting)
+            return;
+
+        PellumSplunkTiming.StopTiming(TimingType.VaskloFullRun, splunkForwardApi);
+        gameUIView.SetMovesLeft(Core.MovesLeft);
     }
 
     private void TurnEnded()

@@ -27,8 +27,13 @@ public sealed class MergeSmoother
 
             // An item whose movement the new run has already ended gets no more ticks of it.
             var shown = item.Transform.LocalPosition.AsVector2();
-            var rests = !item.VisualActions.Exists(action => action.Sequence && action.StartTick <= tick + 1 && tick <= action.EndTick);
-            var target = rests && scheduler.QueryActorPosition(new ActorId(id), tick + 1, out var cell) ? new(cell.x, cell.y) : shown;
+            var rests = !item.VisualActions.Exists(action =>
+                action.Sequence && action.StartTick <= tick + 1 && tick <= action.EndTick
+            );
+            var target =
+                rests && scheduler.QueryActorPosition(new ActorId(id), tick + 1, out var cell)
+                    ? new(cell.x, cell.y)
+                    : shown;
             followers.Add(new(item, shown, target));
         }
     }

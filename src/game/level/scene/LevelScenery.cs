@@ -3,6 +3,7 @@ using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
+using Pellum.MetaGame;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 
@@ -76,6 +77,18 @@ public sealed class LevelScenery
             .ToList();
         return isVoid.TakeWhile(column => column).Count()
             - isVoid.AsEnumerable().Reverse().TakeWhile(column => column).Count();
+    }
+
+    /// <summary>Gives the kitchen's camera the place and the lens that a truck has for it.</summary>
+    public void LookInto(SceneObject? truck)
+    {
+        if (truck?.GetInChildren<TruckCameras>(includeInactive: true)?.GameplayCamera is not { } view)
+            return;
+
+        var camera = Cameras.BattlefieldCamera;
+        (camera.Transform.Position, camera.Transform.Rotation) = (view.Transform.Position, view.Transform.Rotation);
+        (camera.FieldOfView, camera.LensShift) = (view.FieldOfView, view.LensShift);
+        (camera.NearClipPlane, camera.FarClipPlane) = (view.NearClipPlane, view.FarClipPlane);
     }
 
     /// <summary>Switches both cameras on, with the board's in the middle of its playable columns.</summary>

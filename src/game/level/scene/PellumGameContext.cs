@@ -23,6 +23,7 @@ public sealed class PellumGameContext
         switcherUiView = root.Add(new SwitcherUiView());
         endGameSequenceSystem = root.Add(new EndGameSequenceSystem());
         Controller = root.Add(new PellumGameController());
+        root.Add(new PellumBugReporter(Controller));
     }
 
     public SceneObject Root { get; }

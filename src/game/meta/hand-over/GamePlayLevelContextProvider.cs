@@ -19,7 +19,8 @@ public sealed class GamePlayLevelContextProvider(
     GameRoundIdGenerator roundIds,
     [Inject(IRandom.MetaIdentifier)] IRandom random,
     IRecipeProvider recipes,
-    IBoosterService boosters
+    IBoosterService boosters,
+    TruckCustomizationStorage customization
 ) : IGamePlayLevelContextProvider
 {
     private const PellumItemType Progression = PellumItemType.PellumLevelProgression;
@@ -60,7 +61,7 @@ public sealed class GamePlayLevelContextProvider(
         return new()
         {
             Level = level,
-            Truck = PellumItemType.PellumHamburgerTruck,
+            Truck = customization.GetCurrentItem(TruckCustomizationCategory.Vehicle),
             Recipe = RecipePicker.PickRecipe(
                 unlocked,
                 random.Range(0, RecipeDrawLimit),
