@@ -4,6 +4,9 @@ using Pellum.Desktop;
 IVerb[] verbs =
 [
     new PlayVerb(),
+    new SoakVerb(),
+    new BalanceVerb(),
+    new BoardsVerb(),
     new SpeedVerb(),
     new FramesVerb(),
     new SampleVerb(),

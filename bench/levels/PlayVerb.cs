@@ -1,4 +1,5 @@
 using Pellum.Level;
+using Pellum.Tools;
 
 namespace Pellum.Bench;
 
@@ -8,6 +9,7 @@ internal sealed class PlayVerb : IVerb
     private static readonly Dictionary<string, Func<uint, IMovePicker>> Players = new()
     {
         ["random"] = seed => new RandomPlayer(seed),
+        ["bot"] = _ => new BotPlayer(),
     };
 
     public string Name => "play";

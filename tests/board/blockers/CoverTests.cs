@@ -50,4 +50,14 @@ public sealed class CoverTests
         Assert.False(board.At(2, 0, layer: GridLayers.Top).IsValid);
         Assert.Equal([20, 24, 28], board.Starts(Visuals.CommonSwitcherPiece.Dead));
     }
+
+    [Fact]
+    public void AJarDoesNotFallIntoACellThatStillHasACover()
+    {
+        var jar = BoardActor.New(SwitcherTags.IceBlocker, Cell(0, 0, GridLayers.Top), movable: true);
+        using var board = new TextBoard("R/.", colors: "").Add(jar).With(SwitcherTags.IceBlocker, 0, 1, 1).Begin();
+
+        board.Scheduler.Invoke(board.First(0, 0), TransactionCmd.Pulse, 10, payload: 9);
+        board.Shows("R/.");
+    }
 }

@@ -40,4 +40,12 @@ public sealed class SoapTests
 
         board.MatchBeside(1, 0, byte4.left).Shows(after);
     }
+
+    [Fact]
+    public void ItLeavesTheCellOfAPowerUpThatTheSameStepMakes()
+    {
+        using var board = new TextBoard("RRR#/##.#/BBGB/##B#", colors: "").With(SwitcherTags.SoapBlocker, 2, 1);
+
+        board.Swap(2, 3, 2, 2).Shows("...#/##?#/..|./##G#");
+    }
 }

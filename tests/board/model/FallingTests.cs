@@ -80,4 +80,19 @@ public sealed class FallingTests
         SwitcherGravitySystem.ResetGravity(board.Scheduler, controller, 100);
         Assert.Equal(9, SwitcherGravitySystem.QueryCurrentGravity(board.Scheduler, controller));
     }
+
+    [Theory]
+    [InlineData("R/.", 1, "R/B")]
+    [InlineData("./X", 0, "B/X")]
+    public void NothingFallsOrSpawnsIntoACellThatIsPromisedFarAhead(string before, int row, string after)
+    {
+        using var board = new TextBoard(before, colors: "").SpawnOnly((0, SwitcherTags.GreenPiece)).Begin();
+        var scheduler = board.Scheduler;
+        SwitcherPieceSystem.CreateRuntimeActor(scheduler, tick: 90, Cell(0, row), TileColors.Blue);
+
+        board.Run(new GameSharedSwitcherVasklo.InitialJob(scheduler));
+
+        Assert.Equal(before, board.TextAt(89));
+        board.Shows(after);
+    }
 }

@@ -33,7 +33,10 @@ public sealed class FishTests
 
         Land(board.Begin(), fishes: 1);
 
-        var flight = Assert.Single(board.VisualsOf(Visuals.Hero.Fish));
+        var flight = Assert.Single(
+            board.VisualsOf(Visuals.Hero.Fish),
+            spec => board.Scheduler.TagOf(spec.ActorId) == SwitcherTags.SwitcherFishHolder
+        );
         Assert.Equal(Preferences[rank].Landing, flight.EndPosition);
         Assert.Equal(1, Draws());
         var struck = board.First(flight.EndPosition.x, flight.EndPosition.y, (GridLayers)flight.EndPosition.z);
@@ -84,7 +87,10 @@ public sealed class FishTests
     {
         using var board = new TextBoard("fR#X", colors: "").Tap(0, 0);
 
-        var flight = Assert.Single(board.VisualsOf(Visuals.Hero.Fish));
+        var flight = Assert.Single(
+            board.VisualsOf(Visuals.Hero.Fish),
+            spec => board.Scheduler.TagOf(spec.ActorId) == SwitcherTags.SwitcherFishHolder
+        );
         Assert.Equal(
             (3, 53, Cell(0, 0), Cell(3, 0)),
             (flight.StartTick, flight.EndTick, flight.StartPosition, flight.EndPosition)

@@ -63,8 +63,13 @@ internal readonly struct SoapPush(EventScheduler scheduler, ActorId soap, int ti
         var tag = scheduler.TagOf(occupant);
         return (tag.IsPiece || (tag.IsBlocker && scheduler.IsMovable(occupant)))
             && scheduler.QueryActorPosition(occupant, out var last)
-            && last == cell;
+            && last == cell
+            && !IsPromisedToPowerUp(cell);
     }
+
+    /// <summary>A step clears its matches one by one, and only then places their power-ups.</summary>
+    private static bool IsPromisedToPowerUp(byte4 cell) =>
+        SwitcherControllerExtension.CheckAgainstIgnoredPositions(SwitcherSharedData.Current.Matches.BoosterList, cell);
 
     private void Swap(ActorId partner, byte4 cell)
     {

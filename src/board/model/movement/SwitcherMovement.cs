@@ -67,7 +67,7 @@ public static class SwitcherMovement
         in FallStep step
     )
     {
-        if (!step.Obstacle)
+        if (!step.Obstacle && HasRoom(scheduler, step.NextPos, step.Rider))
         {
             NormalMovement(scheduler, activation, endTick, position, step.NextPos, step.Rider);
             return position + moveDirection;
@@ -77,7 +77,10 @@ public static class SwitcherMovement
         foreach (var side in (ReadOnlySpan<byte4>)[byte4.right, byte4.left])
         {
             var slide = moveDirection + side;
-            if (SwitcherSlideExtension.FullSlideCheck(scheduler, position, slide, slideEnd))
+            if (
+                SwitcherSlideExtension.FullSlideCheck(scheduler, position, slide, slideEnd)
+                && HasRoom(scheduler, position + slide, step.Rider)
+            )
             {
                 NormalMovement(scheduler, activation, slideEnd, position, position + slide, step.Rider);
                 return position + slide;
@@ -132,6 +135,13 @@ public static class SwitcherMovement
         scheduler.Schedule(actorId, TransactionCmd.Remove, endTick, position, instigator: actorId);
         scheduler.Schedule(actorId, TransactionCmd.Insert, endTick, nextPos, instigator: actorId);
     }
+
+    /// <summary>
+    /// Whether a cell is promised to nothing else and, for an object with a rider, has no cover: a cover can outlast
+    /// what it covered.
+    /// </summary>
+    private static bool HasRoom(EventScheduler scheduler, byte4 cell, ActorId rider) =>
+        !scheduler.IsPromised(cell) && (!rider || !scheduler.Occupant(cell + byte4.forward, int.MaxValue));
 
     /// <summary>
     /// A slide takes one fall at the current gravity. The controller's pulse says what that is, which spares most

@@ -64,6 +64,12 @@ public static class BoardLookup
         public ActorId BoardObjectAt(byte4 position, int tick) =>
             scheduler.Occupant(position, tick, SwitcherQueryStruct.BlockerGroups);
 
+        /// <summary>
+        /// Whether something ends up in a cell, however late. A step that waits for a fish records far ahead, and an
+        /// earlier step may still run after it.
+        /// </summary>
+        public bool IsPromised(byte4 position) => scheduler.IfAlive(scheduler.BoardObjectAt(position, int.MaxValue));
+
         /// <summary>Records a visual that plays once, at one tick and in one place.</summary>
         public void Cue(ActorId actor, int visualIndex, int tick, byte4 position = default, int payload = 0) =>
             scheduler.Visualize(actor, visualIndex, tick, tick, sequence: false, position, position, payload);

@@ -55,7 +55,10 @@ public static class SwitcherSpawningExtension
     {
         const int margin = SwitcherTimings.WAIT_TO_START_PIECE_DELAY;
         int slowestArrival = tick + SwitcherSharedData.Current.GravitySteps[0];
-        return IsFree(arrival) && IsFree(arrival + margin) && IsFree(slowestArrival + margin);
+        return IsFree(arrival)
+            && IsFree(arrival + margin)
+            && IsFree(slowestArrival + margin)
+            && !scheduler.IsPromised(cell);
 
         bool IsFree(int at) => !scheduler.IfAlive(scheduler.BoardObjectAt(cell, at));
     }

@@ -131,8 +131,25 @@ public sealed class LevelValidator
                 colors.Exists(color => settings.SpawnOdds(color) > 0),
                 $"the spawner at {spawner} names only colours with odds 0"
             );
+            CheckDisposals(spawner.X, colors.FindAll(color => settings.SpawnOdds(color) > 0));
         }
     }
+
+    /// <summary>A column in which no colour survives refills for ever, and one in which a single colour does matches for ever.</summary>
+    private void CheckDisposals(int column, List<TileColors> spawned)
+    {
+        int surviving = spawned.Except(DrainedColors(column)).Count();
+        Require(
+            surviving >= Math.Min(FewestColors, spawned.Count),
+            $"the disposals of column {column} leave it fewer than {FewestColors} colours, so a turn might never end"
+        );
+    }
+
+    private IEnumerable<TileColors> DrainedColors(int column) =>
+        from tile in level.Board
+        from item in tile.Tiles
+        where tile.X == column && item.Tag == SwitcherTags.GarbageDisposal
+        select TileColors.Red + item.Data[0];
 
     private void CheckControlledPieces()
     {

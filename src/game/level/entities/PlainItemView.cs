@@ -18,7 +18,7 @@ public sealed class PlainItemView(SwitcherTags tag) : SwitcherItem(tag)
             case Visuals.CommonSwitcherPiece.Spawn:
                 PlaceAt(action.EndPos);
                 break;
-            case Visuals.CommonSwitcherPiece.Move or Visuals.Blocker.SoapNudge:
+            case Visuals.CommonSwitcherPiece.Move:
                 PlaceAt(Vector3.Lerp(action.From, action.EndPos, action.ProgressAt(currentTick)));
                 break;
             case Visuals.CommonSwitcherPiece.Dead

@@ -35,8 +35,12 @@ public sealed class HeadlessLevel : IDisposable
         var scene = new SceneObject("Level");
         Core = BoardStage.AddTo(scene);
         scene.Add(new BoardContext(Core));
+        Core.TurnEnded += () => TurnEnding?.Invoke();
         Core.TurnEnded += Judge;
     }
+
+    /// <summary>The board is as the turn left it: it has not been searched for a move, nor reshuffled.</summary>
+    public event Action? TurnEnding;
 
     public HeadlessHost Host { get; }
     public LevelCore Core { get; }

@@ -45,6 +45,8 @@ public static class AsyncMatchUtil
         SwitcherQuery.FullBoardQuery(scheduler, tick, occupants, covers);
         if (!IsSettled(scheduler, move.From, occupants, covers) || !IsSettled(scheduler, move.To, occupants, covers))
             return false;
+        if (IsLanding(scheduler, move.From, tick) || IsLanding(scheduler, move.To, tick))
+            return false;
         if (move.IsTap || SwitcherControllerExtension.CheckIfAnyBooster(scheduler, tick, move.From, move.To))
             return true;
 
@@ -65,6 +67,10 @@ public static class AsyncMatchUtil
 
     private static bool Repeats(BoardMove move, BoardMove made) =>
         made == move || made == new BoardMove(move.To, move.From) || made == BoardMove.Tap(move.From);
+
+    /// <summary>The last tick of a fall has yet to be played, and would put a swapped view back where it landed.</summary>
+    private static bool IsLanding(EventScheduler scheduler, byte4 cell, int tick) =>
+        scheduler.Occupant(cell, tick) != scheduler.Occupant(cell, tick - 1);
 
     /// <summary>Whether what stands in a cell is staying there: it has no hole to fall into, and none to slide into.</summary>
     private static bool IsSettled(
