@@ -9,6 +9,7 @@ IVerb[] verbs =
     new BoardsVerb(),
     new SpeedVerb(),
     new FramesVerb(),
+    new StartVerb(),
     new SampleVerb(),
     new StreetVerb(),
     new CornersVerb(),

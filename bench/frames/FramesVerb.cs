@@ -15,6 +15,7 @@ internal sealed class FramesVerb : IVerb
         new SampleFrames("sprites", SampleScene.BuildSprites),
         new SampleFrames("sample", SampleScene.Build),
         new GalleryFrames(),
+        new LandingFrames(),
         new SampleFrames("swarm", Swarm.Build),
         new SampleFrames("street", () => new SunnyStreet(StreetEffects.Still)),
         new SampleFrames("street-bare", () => new SunnyStreet(StreetEffects.None)),
@@ -39,12 +40,13 @@ internal sealed class FramesVerb : IVerb
             LevelFrames.Measure();
         foreach (var scene in Scenes.Where(scene => arguments.Length == 0 || arguments.Contains(scene.Name)))
             Measure(scene);
-        return 0;
+        return arguments.Length == 0 || arguments.Contains(LandingFrames.SceneName) ? StartVerb.Measure() : 0;
     }
 
     private static void Measure(IFrameScene scene)
     {
         using var host = new OffscreenHost();
+        using var owned = scene as IDisposable;
         scene.SetUp(host);
         var frames = Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => RunFrame(scene, host)).ToArray()[
             WarmUpFrames..

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
@@ -42,6 +43,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
     public static int Run(string[] arguments, Action start)
     {
+        CompileAhead();
         try
         {
             using var host = new DesktopHost(SdlWindow.Open(), arguments);
@@ -71,6 +73,22 @@ public sealed class DesktopHost : GameHost
         speaker.Dispose();
         pipeline.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>Has an idle core compile what the last launch needed, while this one is still opening its window.</summary>
+    private static void CompileAhead()
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(
+                Directory.CreateDirectory(Path.Combine(Paths.UserData, "cache")).FullName
+            );
+            ProfileOptimization.StartProfile("launch.profile");
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            // The game only starts a little slower.
+        }
     }
 
     private static void Print(LogEntry entry)

@@ -32,7 +32,8 @@ public sealed class ContentBakerTests : IDisposable
         );
         for (var level = 0; level < page.Levels; level++)
         {
-            var texels = BakedImage.ReadLevel(Baked(page.File), level).Chunk(4).ToArray();
+            using var reader = new BinaryReader(BakedImage.OpenLevel(Baked(page.File), level, out var length));
+            var texels = reader.ReadBytes(length).Chunk(4).ToArray();
             byte[] At(int x, int y) =>
                 texels[((panel.Y + y) >> level) * (page.Width >> level) + ((panel.X + x) >> level)];
             Assert.All([At(0, 0), At(-1, -1), At(32, 0)], texel => Assert.Equal([0, 0, 255, 255], texel));

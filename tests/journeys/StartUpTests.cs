@@ -2,6 +2,7 @@ using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
+using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Shell;
 using Pellum.UI;
@@ -43,6 +44,33 @@ public sealed class StartUpTests
 
         game.Restart();
         game.UntilPopup(PopupId.TermsOfService);
+    }
+
+    [Fact]
+    public void ARunThatSkipsTheOnboardingOpensOnTheStreetInTheControlGroup()
+    {
+        using var game = new RunningGame(Player.New with { Group = RevampGroup.MetaRevamp });
+        PlayChecks.SetupForForPlayModeTests();
+
+        game.UntilLanding();
+
+        Assert.Equal(RevampGroup.Control, game.Get<RevampService>().ActiveGroup);
+        Assert.IsType<DummyTrackingService>(game.Get<ITrackingService>());
+        Assert.Null(Scenes.FindOfType<RootLoader>());
+        Assert.False(PopupManager2.Instance.IsAnyPanelActive());
+    }
+
+    [Fact]
+    public void TheApplicationCanStartOverFromItsRootScene()
+    {
+        using var game = new RunningGame();
+        game.UntilLanding();
+
+        PlayChecks.HasBooted = false;
+        game.Get<LevelConsoleCommands>().GoToRootScene();
+
+        game.StartLevel();
+        Assert.Single(Scenes.FindAllOfType<PopupManager2>());
     }
 
     [Fact]

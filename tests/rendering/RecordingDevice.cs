@@ -53,6 +53,8 @@ public sealed class RecordingDevice : IGraphicsDevice
 
         public IDeviceTexture Resolve() => this;
 
+        public void UploadRows(int level, int firstRow, int rowCount, ReadOnlySpan<byte> texels) { }
+
         public void Upload(int level, ReadOnlySpan<byte> texels) { }
 
         public void ReadPixels(Span<byte> rgba) { }

@@ -36,7 +36,6 @@ internal sealed unsafe class GlTexture : IDeviceTexture
 
     public uint Handle { get; }
 
-    /// <summary>With no texels, the level is only allocated.</summary>
     public void Upload(int level, ReadOnlySpan<byte> texels)
     {
         var (storage, layout, channel) = descriptor.Format.ToGl();
@@ -47,6 +46,15 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         Bind(WorkUnit);
         fixed (byte* data = texels)
             gl.TexImage2D(TextureTarget.Texture2D, level, storage, width, height, 0, layout, channel, data);
+    }
+
+    public void UploadRows(int level, int firstRow, int rowCount, ReadOnlySpan<byte> texels)
+    {
+        var (_, layout, channel) = descriptor.Format.ToGl();
+        var width = (uint)Math.Max(1, descriptor.Width >> level);
+        Bind(WorkUnit);
+        fixed (byte* data = texels)
+            gl.TexSubImage2D(TextureTarget.Texture2D, level, 0, firstRow, width, (uint)rowCount, layout, channel, data);
     }
 
     public void Bind(TextureUnit unit)

@@ -5,6 +5,8 @@ namespace Pellum.Engine.Rendering;
 /// <summary>The texture file that the baker writes: premultiplied texels, bottom row first, with their mip levels.</summary>
 internal static class BakedImage
 {
+    private const int ReadAhead = 1 << 16;
+
     public static int LevelSize(int size, int level) => Math.Max(1, size >> level);
 
     public static void Write(Stream stream, IReadOnlyList<byte[]> levels)
@@ -23,19 +25,17 @@ internal static class BakedImage
     }
 
     /// <summary>Levels are packed apart, so that a reader who wants a small one never inflates the large ones.</summary>
-    public static byte[] ReadLevel(string path, int level)
+    public static Stream OpenLevel(string path, int level, out int length)
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
+        var reader = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ReadAhead));
         for (var skipped = 0; skipped < level; skipped++)
         {
             reader.ReadInt32();
             reader.BaseStream.Seek(reader.ReadInt32(), SeekOrigin.Current);
         }
 
-        var texels = GC.AllocateUninitializedArray<byte>(reader.ReadInt32());
-        var packed = new MemoryStream(reader.ReadBytes(reader.ReadInt32()));
-        using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
-        deflate.ReadExactly(texels);
-        return texels;
+        length = reader.ReadInt32();
+        reader.ReadInt32();
+        return new DeflateStream(reader.BaseStream, CompressionMode.Decompress);
     }
 }

@@ -33,7 +33,11 @@ public interface IGraphicsDevice
 /// <summary>A texture on the GPU.</summary>
 public interface IDeviceTexture : IDisposable
 {
+    /// <summary>With no texels, the level is only allocated.</summary>
     void Upload(int level, ReadOnlySpan<byte> texels);
+
+    /// <summary>Fills some rows of a level that has been allocated.</summary>
+    void UploadRows(int level, int firstRow, int rowCount, ReadOnlySpan<byte> texels);
 }
 
 /// <summary>Buffers on the GPU that can be drawn into.</summary>

@@ -83,7 +83,7 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
             }
         );
         for (var level = firstLevel; level < full.Levels; level++)
-            texture.Upload(level - firstLevel, image.ReadLevel(level));
+            image.UploadLevel(level, texture, level - firstLevel);
         return texture;
     }
 

@@ -14,5 +14,5 @@ public abstract class ImageTexture(string name, TextureDescriptor descriptor) : 
     /// <summary>Grows whenever the texels change.</summary>
     public int Version { get; protected set; }
 
-    internal abstract byte[] ReadLevel(int level);
+    internal abstract void UploadLevel(int level, IDeviceTexture twin, int twinLevel);
 }

@@ -22,7 +22,7 @@ public sealed class Texture2D(string name, TextureDescriptor descriptor)
 
     public void Apply() => Version++;
 
-    internal override byte[] ReadLevel(int level) => texels;
+    internal override void UploadLevel(int level, IDeviceTexture twin, int twinLevel) => twin.Upload(twinLevel, texels);
 
     private static int BytesPerTexel(TextureFormat format) =>
         format switch

@@ -13,9 +13,6 @@ public sealed class LevelSelectorState() : AbstractState<ApplicationStates>(Appl
     private readonly PopupManager2 popupManager = null!;
 
     [Inject]
-    private readonly LevelSelector levelSelector = null!;
-
-    [Inject]
     private readonly IFeatureToggleService toggles = null!;
 
     [Inject]
@@ -24,9 +21,15 @@ public sealed class LevelSelectorState() : AbstractState<ApplicationStates>(Appl
     [Inject]
     private readonly IApplicationStateMachine stateMachine = null!;
 
+    /// <summary>Its scene is loaded anew for every visit, and injection would not replace the one of the last.</summary>
+    private LevelSelector levelSelector = null!;
+
     public override void OnEnter(ApplicationStates stateId, IStateContext? stateContext)
     {
-        InjectionUtil.Inject(this, InjectionContainers.LevelSelector);
+        InjectionUtil.Inject(this, InjectionContainers.Root);
+        levelSelector = ContextRoot
+            .GetContainerByIdentifier(InjectionContainers.LevelSelector)
+            .Resolve<LevelSelector>();
         popupManager.HidePopupAsync(PopupId.LoadingScreen).Forget();
         levelSelector.Init(((LevelSelectorStateContext)stateContext!).Truck, Play, Exit);
         if (!toggles.IsEnabled(FeatureToggles.Meta))

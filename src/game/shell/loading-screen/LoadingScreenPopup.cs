@@ -9,7 +9,7 @@ namespace Pellum.Shell;
 public sealed class LoadingScreenPopup(LoadingProgressView loadingProgressView, CanvasFader canvasFader)
     : Popup2(PopupId.LoadingScreen)
 {
-    private const float FadeSpeed = 3f;
+    public const float FadeSeconds = 0.3f;
 
     private Routine? fade;
     private TaskCompletionSource? faded;
@@ -46,7 +46,7 @@ public sealed class LoadingScreenPopup(LoadingProgressView loadingProgressView, 
         art.AddLabel("Firing up the grill…", TextStyles.Heading(64f, Hue.Teal)).Bottom(290f).Breathing();
 
         var fader = root.Add(new CanvasFader { CanvasGroup = screen.Group() });
-        fader.SetSpeed(FadeSpeed);
+        fader.SetSpeed(1f / FadeSeconds);
         root.Add(new LoadingScreenPopup(LoadingProgressView.Build(art).Bottom(290f), fader));
     }
 

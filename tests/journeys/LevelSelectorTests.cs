@@ -1,0 +1,104 @@
+using System.Net;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.Tools;
+using Pellum.UI;
+
+namespace Pellum.Journeys;
+
+public sealed class LevelSelectorTests
+{
+    private static string Document => LevelStreamingAsset.GetLevelFromFile(LevelType.Published, FirstFile);
+    private static string FirstFile => LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)[0];
+
+    [Fact]
+    public void ALevelFromTheListCostsNothingPaysNothingAndLeadsBackToTheList()
+    {
+        using var game = new RunningGame();
+        OpenSelector(game);
+        Scenes.FindOfType<TextField>()!.Text = $"  {FirstFile.ToUpperInvariant()} ";
+        Assert.Equal(FirstFile, Assert.Single(Scenes.FindAllOfType<LevelSelectButton>()).Name);
+        game.Click("TESTABLE");
+        Assert.Empty(Scenes.FindAllOfType<LevelSelectButton>());
+        game.Click("PUBLISHED");
+
+        game.Click(FirstFile);
+        game.ConfirmLevel();
+        game.Win();
+        game.Continue();
+        UntilSelector(game);
+        Assert.Equal((1, 0, 5), (game.Level, game.Cash, game.Lives));
+
+        game.Click("CloseButton");
+        game.UntilLanding();
+        Assert.False(Scenes.IsLoaded(ApplicationSceneNames.LevelSelector));
+    }
+
+    [Fact]
+    public void WithTheMetaGameOffTheSelectorFollowsTheLandingScreenAndHasNoWayOut()
+    {
+        using var game = new RunningGame();
+        game.Get<IFeatureToggleService>().Enable(FeatureToggles.Meta, false);
+
+        UntilSelector(game);
+        game.Host.StepFor(1);
+
+        Assert.Null(ScriptedTouch.FindButton("CloseButton"));
+        Assert.True(ScriptedTouch.FindButton(FirstFile)!.CanBeClicked());
+    }
+
+    [Fact]
+    public void AnEditorCanStartALevelOverAnotherButNotAMalformedOne()
+    {
+        using var game = new RunningGame();
+        var server = Loopback.StartServer();
+        OpenSelector(game);
+
+        Assert.Equal(HttpStatusCode.BadRequest, Send("broken", "{\"level\":null}"));
+        Assert.Equal(ApplicationStates.LevelSelectorState, game.State);
+
+        Assert.Equal(HttpStatusCode.OK, Send("first", Document));
+        game.ConfirmLevel();
+        Assert.Equal(HttpStatusCode.OK, Send("second", Document));
+        game.UntilPopup(PopupId.PreLevelPop);
+        Assert.Equal(HttpStatusCode.OK, Send("third", Document));
+        game.Host.StepFor(1);
+        game.ConfirmLevel();
+        Assert.Equal("third", game.Controller.Context.LevelName);
+
+        HttpStatusCode Send(string name, string data) =>
+            game.Host.Get(server, $"/ForcePlayLevel?name={name}&data={WebUtility.UrlEncode(data)}").Status;
+    }
+
+    [Fact]
+    public void AnEditorCanSaveOnlyLevelsAndOnlyInTheLevelFolder()
+    {
+        using var game = new RunningGame();
+        var server = Loopback.StartServer();
+        OpenSelector(game);
+        var before = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories);
+        var level = WebUtility.UrlEncode(Document);
+
+        foreach (var query in (string[])["id=1&name=_kept", "id=-1&name=_declined", "name=_../escaped", "name=_"])
+            Assert.Equal((HttpStatusCode.OK, "OK"), game.Host.Get(server, $"/ForceRefreshLevel?{query}&data={level}"));
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            game.Host.Get(server, "/ForceRefreshLevel?name=_prose&data=hello").Status
+        );
+
+        var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);
+        Assert.Equal([Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "kept.json")], added);
+    }
+
+    private static void OpenSelector(RunningGame game)
+    {
+        game.UntilLanding();
+        game.Get<LevelProgressionConsoleCommands>().LevelSelect();
+        UntilSelector(game);
+    }
+
+    private static void UntilSelector(RunningGame game) =>
+        game.Until(() => game.State == ApplicationStates.LevelSelectorState, "the level selector");
+}
