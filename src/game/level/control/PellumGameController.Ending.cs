@@ -45,6 +45,7 @@ public sealed partial class PellumGameController
         if (Onboarding == OnboardingState.NarrativeLevelOne)
             narrativeTutorialTracker.Track(NarrativeOnboardingTrackingStep.playerCollectsAllIngredients);
         StreamlineMarker.Mark("Won");
+        ClearTutorial();
         EndPlay();
         endGame.StartLastBlast();
     }

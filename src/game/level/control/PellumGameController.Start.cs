@@ -42,14 +42,11 @@ public sealed partial class PellumGameController
     /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
     private int round;
 
-    /// <summary>Whether a script leads the player through this level. Its boosters then wait for <see cref="TutorialStepsDone"/>.</summary>
-    public bool IsTutorialLevel { get; private set; }
-
     /// <summary>Shows the scene and the HUD of a level whose board is yet to be built.</summary>
     public void GameAwake(GamePlayLevelContext context)
     {
         Context = context;
-        IsTutorialLevel = false;
+        ChooseTutorial();
         Gate.Locks = InputLocks.Intro;
         scenery.Show(context.GetGameMode(), voids: []);
         scenery.LookInto(truckController.CurrentTruck);
@@ -141,6 +138,7 @@ public sealed partial class PellumGameController
     private void ClearGameplayData()
     {
         StopAllRoutines();
+        ClearTutorial();
         Gate.Locks = InputLocks.Intro;
         SwapController.Reset();
         SwapController.EnabledPieces.Clear();
@@ -194,7 +192,7 @@ public sealed partial class PellumGameController
     {
         if (!Context.IsRetry)
             Sound.LevelStart();
-        gameUIView.StartLevelSwipe(() => Gate.Open(InputLocks.Intro), null);
+        gameUIView.StartLevelSwipe(() => Gate.Open(InputLocks.Intro), SetupTutorialLevel);
         gameUIView.ShowGameNavigation();
     }
 

@@ -99,6 +99,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         Core.RefundsLastMoves = Onboarding <= OnboardingState.NarrativeGameplayDone;
         PellumSplunkTiming.StartTiming(TimingType.VaskloFullRun);
         Core.Play(move);
+        CurrentTutorialLevel?.CommittedCallback();
         CommittedMove?.Invoke(moved, other);
         return true;
     }
@@ -196,10 +197,19 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         else if (Core.GameState == PellumGameState.Lost)
             RunOutOfMoves();
         else
-            InitHint();
+            PrepareNextMove();
 
         // The end of the turn has put every view in its cell, also those of a swap that was waiting for it.
         SwapController.SwapUpdate();
+    }
+
+    private void PrepareNextMove()
+    {
+        CurrentTutorialLevel?.SetupStep(Core.InvalidMatch);
+
+        // Boosters that a tutorial has just let in arm the hint themselves, when they have landed.
+        if (!Gate.Locks.HasFlag(InputLocks.Boosters))
+            InitHint();
     }
 
     private void ShowReshuffle()

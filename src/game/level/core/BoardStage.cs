@@ -21,7 +21,8 @@ public static class BoardStage
         var player = root.Add(new BrinmoPlayer());
         var wiggler = root.Add(new Wiggler());
         var core = root.Add(new LevelCore(board, player));
-        floor.SceneObject.Add(new SwitcherFadeController());
+        // Only a breath of shade: the fade reaches the pieces that a hint is about, too.
+        floor.SceneObject.Add(new SwitcherFadeController { FadedTint = Color.Hex(0x04081A, 0.12f) });
         floor.SceneObject.Add(new FlashWarmUp());
         player.Ticked += wiggler.ManualUpdate;
         core.Ended += wiggler.Teardown;

@@ -61,14 +61,15 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     private readonly TutorialPointer tutorialArrow;
     private Action? currentDialogClickListener;
 
-    /// <summary>The focused element is lifted between the two canvases: above the backdrop, below what talks and points.</summary>
-    private PellumTutorialService(Canvas behind, Canvas inFront, CodeTutorialLibrary library)
+    /// <summary>The focused element is lifted between the last two canvases: above the backdrop, below what talks and points.</summary>
+    private PellumTutorialService(Canvas hints, Canvas behind, Canvas inFront, CodeTutorialLibrary library)
     {
         codeTutorialLibrary = library;
         tutorialShadows = TutorialShadows.AddTo(behind);
         tutorialFocus = TutorialFocus.AddTo(behind);
         tutorialDialog = TutorialDialog.AddTo(inFront);
         tutorialTextPopup = TutorialTextPopup.AddTo(inFront);
+        tutorialPopup = PellumTutorialPopup.AddTo(hints);
         tutorialHand = TutorialPointer.AddTo(inFront, PointerType.Hand);
         tutorialArrow = TutorialPointer.AddTo(inFront, PointerType.Pointer);
         ScreenPointer = TutorialScreenPointer.AddTo(inFront);
@@ -80,7 +81,7 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     public static PellumTutorialService AddTo(SceneObject owner, CodeTutorialLibrary library) =>
         owner.Add(
             new PellumTutorialService(
-                owner.AddCanvas("TutorialLayer", UiOrder.Tutorial),
+                owner.AddCanvas("TutorialHints", UiOrder.Hud), owner.AddCanvas("TutorialLayer", UiOrder.Tutorial),
                 owner.AddCanvas("TutorialPrompt", UiOrder.Highlight + 1),
                 library
             )

@@ -1,0 +1,124 @@
+using Pellum.Board;
+using Pellum.Engine;
+using Pellum.Level;
+using Pellum.MetaGame;
+using Vasklo;
+using static Pellum.Board.BoardSize;
+
+namespace Pellum.Tutorial;
+
+/// <summary>Leads the player through a <see cref="TutorialScript"/>: one allowed move, a hand and a hint at a time.</summary>
+public sealed class TutorialLevel
+{
+    private readonly PellumGameController controller;
+    private readonly IPellumTutorialService tutorialService;
+    private readonly RevampConfig config;
+    private readonly NarrativeTutorialTracker? tracker;
+    private readonly SceneObject root;
+    private readonly GrayBoxes grayBoxes;
+    private readonly HandAnimation hand;
+    private readonly SwitcherFadeController? fade;
+    private int currentStep;
+
+    /// <param name="tracker">Null for a player past the onboarding, who is neither tracked nor shown the hand.</param>
+    public TutorialLevel(TutorialScript script, PellumGameController controller, IPellumTutorialService tutorialService, RevampConfig config, NarrativeTutorialTracker? tracker)
+    {
+        (Script, this.controller, this.tutorialService, this.config, this.tracker) = (script, controller, tutorialService, config, tracker);
+        root = controller.Core.Board.SceneObject.AddChild(nameof(TutorialLevel));
+        grayBoxes = root.Add(new GrayBoxes { SortingOrder = BoardOrder.Arrivals, SharedMaterial = BoardMaterials.Item });
+        hand = HandAnimation.AddTo(root);
+        fade = controller.SceneObject.GetInChildren<SwitcherFadeController>();
+
+        if (script.FirstPop == TutorialFirstPop.HelpChef)
+            tracker?.Track(NarrativeOnboardingTrackingStep.helpTheChef);
+        tutorialService.StartTutorialStateReset();
+    }
+
+    /// <summary>Raised once, when the board is at rest after the last step.</summary>
+    public event Action? StepsDone;
+
+    public TutorialScript Script { get; }
+
+    /// <summary>Null once all steps have been made.</summary>
+    public TutorialStep? CurrentStep => Script.Steps.ElementAtOrDefault(currentStep);
+
+    private List<byte4> EnabledPieces => controller.SwapController.EnabledPieces;
+
+    /// <summary>Whether a move, in either direction, is the one that is being taught.</summary>
+    public bool EvaluateHint(BoardMove move) => CurrentStep is { } step && (step.Move == move || step.Move == new BoardMove(move.To, move.From));
+
+    /// <summary>Prepares the next step on the board at rest. After a swap that went back, things stay as they are.</summary>
+    public void SetupStep(bool invalidMatch)
+    {
+        controller.ToggleInput(true);
+        if (invalidMatch)
+            return;
+
+        if (tutorialService.FirstLevelStateFetch() < Script.Steps.Length)
+        {
+            fade?.FadeSwitcher();
+            tutorialService.PopGameplayTutorial(Script.FirstPop, config.NewOnboardingLevels, controller.LevelNumber);
+        }
+
+        EnabledPieces.Clear();
+        if (CurrentStep is { } step)
+            Restrict(step);
+        else
+            Interlocked.Exchange(ref StepsDone, null)?.Invoke();
+    }
+
+    public void CommittedCallback()
+    {
+        if (Script.FirstPop == TutorialFirstPop.HelpChef && currentStep == 0)
+            tracker?.Track(NarrativeOnboardingTrackingStep.playerMatched);
+        if (tracker is not null)
+            tutorialService.TrackAction(Script.FirstPop, controller.LevelNumber);
+
+        // The same two cells swapped again during the cascade would count as the next step, and skip it.
+        if (CurrentStep is { StepType: TutorialStepType.MatchHighLight })
+            controller.ToggleInput(false);
+        if (CurrentStep is not null)
+            currentStep++;
+        TakeDownStep();
+    }
+
+    public void Clear()
+    {
+        TakeDownStep();
+        EnabledPieces.Clear();
+        root.Destroy();
+    }
+
+    private void Restrict(TutorialStep step)
+    {
+        var voids = SwitcherSnapshot.FetchVoidPositions();
+        var cells = (
+            from y in Enumerable.Range(0, BOARD_SIZE_Y)
+            from x in Enumerable.Range(0, BOARD_SIZE_X)
+            select SwitcherUtil.Cell(x, y)
+        ).Where(cell => !voids.Contains(cell.x, cell.y));
+
+        if (step.StepType == TutorialStepType.FullHighlight)
+        {
+            EnabledPieces.AddRange(cells);
+            return;
+        }
+
+        grayBoxes.Cover(cells.Except(step.Highlight));
+        EnabledPieces.Add(step.Move.From);
+        if (step.StepType == TutorialStepType.ObjectHighLight)
+            return;
+
+        EnabledPieces.Add(step.Move.To);
+        if (config.ShowOnboardingHand && tracker is not null)
+            hand.Show(step.Move);
+    }
+
+    private void TakeDownStep()
+    {
+        fade?.ExposeSwitcher();
+        tutorialService.ResetPopup();
+        hand.Hide();
+        grayBoxes.Uncover();
+    }
+}

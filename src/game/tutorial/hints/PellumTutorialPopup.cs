@@ -1,0 +1,23 @@
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.UI;
+
+namespace Pellum.Tutorial;
+
+/// <summary>The hint box of a guided level. It lies over the counter, clear of the board, and takes no touches.</summary>
+public sealed class PellumTutorialPopup(Label text) : Component
+{
+    public static PellumTutorialPopup AddTo(Canvas canvas)
+    {
+        var plate = canvas.AddPlate(Kit.CardGold, 1000f, 170f).Named(nameof(PellumTutorialPopup)).At(0f, 320f).Hidden().PoppingIn();
+        return plate.Attach(new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(910f, 124f).At(0f, 4f)));
+    }
+
+    public void Show(string message)
+    {
+        text.Text = message;
+        SceneObject.SetActive(true);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,37 @@
+namespace Pellum.Tutorial;
+
+/// <summary>What a guided level teaches, and so which hints it shows.</summary>
+public enum TutorialFirstPop
+{
+    None,
+    HelpChef,
+    CuttingBoard,
+    Ice,
+    Lock,
+    MovableIce,
+    Color,
+    BigBlocker,
+    Lineblast,
+    Fish,
+    Bomb,
+    BringUpMode,
+    UncoverMode,
+    SurpriseContainer,
+    SurpriseContainerColor,
+    Barrier,
+    BigExplosive,
+    DirectionBlast,
+    ChainBlocker,
+    ChainLock,
+    ColorBlocker,
+    Retractable,
+    Soap,
+    Connected,
+    WaffleIron,
+    Combine,
+    ExtraTutorialABLevel1,
+    ExtraTutorialABLevel3,
+    ExtraTutorialABLevel5,
+    ExtraTutorialABLevel7,
+    ExtraTutorialABLevel9,
+}
