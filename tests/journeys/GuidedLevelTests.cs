@@ -11,10 +11,10 @@ public sealed class GuidedLevelTests
 {
     private const int Seeds = 200;
 
-    public static TheoryData<int, bool> Scripts =>
+    public static IEnumerable<object[]> Scripts =>
         [
-            .. TutorialLevels.Main.Keys.Select(number => (number, false)),
-            .. TutorialLevels.Test.Where(entry => TutorialLevels.Main.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => (entry.Key, true)),
+            .. TutorialLevels.Main.Keys.Select(number => new object[] { number, false }),
+            .. TutorialLevels.Test.Where(entry => TutorialLevels.Main.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => new object[] { entry.Key, true }),
         ];
 
     [Theory]
