@@ -14,7 +14,9 @@ public sealed class GuidedLevelTests
     public static IEnumerable<object[]> Scripts =>
         [
             .. TutorialLevels.Main.Keys.Select(number => new object[] { number, false }),
-            .. TutorialLevels.Test.Where(entry => TutorialLevels.Main.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => new object[] { entry.Key, true }),
+            .. TutorialLevels
+                .Test.Where(entry => TutorialLevels.Main.GetValueOrDefault(entry.Key) != entry.Value)
+                .Select(entry => new object[] { entry.Key, true }),
         ];
 
     [Theory]
@@ -23,7 +25,10 @@ public sealed class GuidedLevelTests
     {
         using var level = new HeadlessLevel();
         var levels = new GenericLevelManager();
-        var document = number == FirstRunState.OpeningLevelNumber ? levels.GetLevel(FirstRunState.OpeningLevelName, LevelType.Published) : levels.GetLevelByIdMetaOrder(number, isTestCase)!;
+        var document =
+            number == FirstRunState.OpeningLevelNumber
+                ? levels.GetLevel(FirstRunState.OpeningLevelName, LevelType.Published)
+                : levels.GetLevelByIdMetaOrder(number, isTestCase)!;
         var script = (isTestCase ? TutorialLevels.Test : TutorialLevels.Main)[number];
         Assert.NotEmpty(HintTexts.Of(script.FirstPop, isTestCase));
         Assert.All(script.Steps[..^1], step => Assert.Equal(TutorialStepType.MatchHighLight, step.StepType));
@@ -33,7 +38,10 @@ public sealed class GuidedLevelTests
             level.Start(document, seed);
             foreach (var step in script.Steps.Where(step => step.StepType == TutorialStepType.MatchHighLight))
             {
-                Assert.True(level.Outcome == LevelOutcome.Ongoing && level.Core.Allows(step.Move), $"Seed {seed} does not allow {step.Move}.");
+                Assert.True(
+                    level.Outcome == LevelOutcome.Ongoing && level.Core.Allows(step.Move),
+                    $"Seed {seed} does not allow {step.Move}."
+                );
                 level.Play(step.Move);
                 Assert.False(level.Core.InvalidMatch, $"With seed {seed}, {step.Move} matches nothing.");
             }
@@ -61,7 +69,10 @@ public sealed class GuidedLevelTests
         }
 
         Assert.Equal(HintTexts.Of(TutorialFirstPop.Bomb, false), hints);
-        Assert.Equal([200, 300, 400, 500, 600, 700, 800, 900], tracked.Select(step => step.Ordinal).Where(ordinal => ordinal >= 200));
+        Assert.Equal(
+            [200, 300, 400, 500, 600, 700, 800, 900],
+            tracked.Select(step => step.Ordinal).Where(ordinal => ordinal >= 200)
+        );
         Assert.Empty(game.Controller.SwapController.EnabledPieces);
         Assert.Null(Scenes.FindOfType<PellumTutorialPopup>());
     }

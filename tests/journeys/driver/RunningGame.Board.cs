@@ -15,7 +15,9 @@ public sealed partial class RunningGame
             Host.Drag(board.BoardToScreen(move.From), board.BoardToScreen(move.To), frames: 2);
 
         Until(
-            () => Controller.Gate.Locks.HasFlag(InputLocks.Ended) || (Controller.InputState == InputState.None && !Controller.SwapController.IsSwapping),
+            () =>
+                Controller.Gate.Locks.HasFlag(InputLocks.Ended)
+                || (Controller.InputState == InputState.None && !Controller.SwapController.IsSwapping),
             "the board to rest"
         );
     }
@@ -23,7 +25,9 @@ public sealed partial class RunningGame
     /// <summary>Makes the moves that a guided level teaches, if this is one.</summary>
     public void FollowTheHand()
     {
-        while (Controller.CurrentTutorialLevel?.CurrentStep is { StepType: Tutorial.TutorialStepType.MatchHighLight } step)
+        while (
+            Controller.CurrentTutorialLevel?.CurrentStep is { StepType: Tutorial.TutorialStepType.MatchHighLight } step
+        )
             Make(step.Move);
     }
 }

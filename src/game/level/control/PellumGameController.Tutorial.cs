@@ -24,10 +24,15 @@ public sealed partial class PellumGameController
             return;
 
         var tracker = Onboarding <= OnboardingState.RailroadOnboardingDone ? narrativeTutorialTracker : null;
-        CurrentTutorialLevel = new TutorialLevel(tutorialScript, this, tutorialService, revampService.GetConfig(), tracker);
+        CurrentTutorialLevel = new TutorialLevel(
+            tutorialScript,
+            this,
+            tutorialService,
+            revampService.GetConfig(),
+            tracker
+        );
         CurrentTutorialLevel.StepsDone += TutorialStepsDone;
         Hints.HintPriority = tutorialScript.HintPriority;
-        Gate.Open(InputLocks.Intro);
         CurrentTutorialLevel.SetupStep(invalidMatch: false);
         InitHint();
     }

@@ -26,13 +26,18 @@ internal sealed class GrayBoxes : Renderer
 
     public void Uncover() => showing = false;
 
-    protected override void OnUpdate() => shown = MathUtil.MoveTowards(shown, showing ? 1f : 0f, Time.Delta / FadeSeconds);
+    protected override void OnUpdate() =>
+        shown = MathUtil.MoveTowards(shown, showing ? 1f : 0f, Time.Delta / FadeSeconds);
 
     protected override void Draw(Painter painter)
     {
         if (shown == 0f)
             return;
         foreach (var cell in covered)
-            painter.DrawSprite(Sprite.White, new Rect(cell.x - 0.5f, cell.y - 0.5f, 1f, 1f), Shade.WithAlpha(Shade.A * shown));
+            painter.DrawSprite(
+                Sprite.White,
+                new Rect(cell.x - 0.5f, cell.y - 0.5f, 1f, 1f),
+                Shade.WithAlpha(Shade.A * shown)
+            );
     }
 }

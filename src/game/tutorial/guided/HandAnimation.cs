@@ -20,7 +20,12 @@ internal sealed class HandAnimation : Component
     public static HandAnimation AddTo(SceneObject board)
     {
         var holder = board.AddChild("TutorialHand").Hidden();
-        return holder.Add(new HandAnimation { hand = holder.AddItemSprite("Hand", "ui/icons/hand").On(Materials.Sprite, BoardOrder.Finale) });
+        return holder.Add(
+            new HandAnimation
+            {
+                hand = holder.AddItemSprite("Hand", "ui/icons/hand").On(Materials.Sprite, BoardOrder.Finale),
+            }
+        );
     }
 
     public void Show(BoardMove taught)

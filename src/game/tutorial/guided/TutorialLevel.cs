@@ -21,11 +21,25 @@ public sealed class TutorialLevel
     private int currentStep;
 
     /// <param name="tracker">Null for a player past the onboarding, who is neither tracked nor shown the hand.</param>
-    public TutorialLevel(TutorialScript script, PellumGameController controller, IPellumTutorialService tutorialService, RevampConfig config, NarrativeTutorialTracker? tracker)
+    public TutorialLevel(
+        TutorialScript script,
+        PellumGameController controller,
+        IPellumTutorialService tutorialService,
+        RevampConfig config,
+        NarrativeTutorialTracker? tracker
+    )
     {
-        (Script, this.controller, this.tutorialService, this.config, this.tracker) = (script, controller, tutorialService, config, tracker);
+        (Script, this.controller, this.tutorialService, this.config, this.tracker) = (
+            script,
+            controller,
+            tutorialService,
+            config,
+            tracker
+        );
         root = controller.Core.Board.SceneObject.AddChild(nameof(TutorialLevel));
-        grayBoxes = root.Add(new GrayBoxes { SortingOrder = BoardOrder.Arrivals, SharedMaterial = BoardMaterials.Item });
+        grayBoxes = root.Add(
+            new GrayBoxes { SortingOrder = BoardOrder.Arrivals, SharedMaterial = BoardMaterials.Item }
+        );
         hand = HandAnimation.AddTo(root);
         fade = controller.SceneObject.GetInChildren<SwitcherFadeController>();
 
@@ -45,7 +59,8 @@ public sealed class TutorialLevel
     private List<byte4> EnabledPieces => controller.SwapController.EnabledPieces;
 
     /// <summary>Whether a move, in either direction, is the one that is being taught.</summary>
-    public bool EvaluateHint(BoardMove move) => CurrentStep is { } step && (step.Move == move || step.Move == new BoardMove(move.To, move.From));
+    public bool EvaluateHint(BoardMove move) =>
+        CurrentStep is { } step && (step.Move == move || step.Move == new BoardMove(move.To, move.From));
 
     /// <summary>Prepares the next step on the board at rest. After a swap that went back, things stay as they are.</summary>
     public void SetupStep(bool invalidMatch)

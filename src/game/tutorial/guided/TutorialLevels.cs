@@ -40,5 +40,6 @@ public static class TutorialLevels
         [3] = new(ExtraTutorialABLevel3, Swap(4, 4, 4, 5).Showing(2, 5, 5, 5), Tap(4, 5)) { HintPriority = TutorialHintPriority.OnlyLine },
     };
 
-    public static TutorialScript? Find(RevampConfig config, int levelNumber) => (config.NewOnboardingLevels ? Test : Main).GetValueOrDefault(levelNumber);
+    public static TutorialScript? Find(RevampConfig config, int levelNumber) =>
+        (config.NewOnboardingLevels ? Test : Main).GetValueOrDefault(levelNumber);
 }

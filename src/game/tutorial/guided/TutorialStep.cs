@@ -1,5 +1,5 @@
-using Pellum.Level;
 using Pellum.Board;
+using Pellum.Level;
 using Vasklo;
 
 namespace Pellum.Tutorial;
@@ -33,9 +33,12 @@ public sealed record TutorialStep(TutorialStepType StepType, BoardMove Move, IRe
             Highlight =
             [
                 .. Highlight,
-                .. from x in Enumerable.Range(left, right - left + 1) from y in Enumerable.Range(bottom, top - bottom + 1) select SwitcherUtil.Cell(x, y),
+                .. from x in Enumerable.Range(left, right - left + 1)
+                from y in Enumerable.Range(bottom, top - bottom + 1)
+                select SwitcherUtil.Cell(x, y),
             ],
         };
 
-    private static TutorialStep Teach(BoardMove move) => new(TutorialStepType.MatchHighLight, move, [move.From, move.To]);
+    private static TutorialStep Teach(BoardMove move) =>
+        new(TutorialStepType.MatchHighLight, move, [move.From, move.To]);
 }

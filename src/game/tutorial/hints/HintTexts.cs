@@ -13,7 +13,11 @@ public static class HintTexts
 
     /// <summary>A kind with a single text says it at every step; the others fall silent after their last.</summary>
     public static string? At(TutorialFirstPop kind, bool isTestCase, int step) =>
-        Of(kind, isTestCase) switch { [var only] => only, var texts => texts.ElementAtOrDefault(step) };
+        Of(kind, isTestCase) switch
+        {
+            [var only] => only,
+            var texts => texts.ElementAtOrDefault(step),
+        };
 
     // csharpier-ignore
     public static string[] Of(TutorialFirstPop kind, bool isTestCase) =>

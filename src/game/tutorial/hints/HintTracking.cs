@@ -9,13 +9,40 @@ namespace Pellum.Tutorial;
 internal static class HintTracking
 {
     private static readonly LevelOneTutorialTrackingStep[] RocketSteps =
-        [juiceRocketInstructions, juiceRocketCreated, juiceRocketTapInstructions, juiceRocketTapped, juiceRocket2ndInstructions, juiceRocket2ndCreated, juiceRocketSwipeInstructions, juiceRocketSwiped];
+    [
+        juiceRocketInstructions,
+        juiceRocketCreated,
+        juiceRocketTapInstructions,
+        juiceRocketTapped,
+        juiceRocket2ndInstructions,
+        juiceRocket2ndCreated,
+        juiceRocketSwipeInstructions,
+        juiceRocketSwiped,
+    ];
 
     private static readonly LevelTwoTutorialTrackingStep[] BombSteps =
-        [timerBombInstructions, timerBombCreated, timerBombTapInstructions, timerBombTapped, timerBomb2ndInstructions, timerBomb2ndCreated, timerBombSwipeInstructions, timerBombSwiped];
+    [
+        timerBombInstructions,
+        timerBombCreated,
+        timerBombTapInstructions,
+        timerBombTapped,
+        timerBomb2ndInstructions,
+        timerBomb2ndCreated,
+        timerBombSwipeInstructions,
+        timerBombSwiped,
+    ];
 
     private static readonly LevelFourTutorialTrackingStep[] BladeSteps =
-        [blenderBladeInstructions, blenderBladeCreated, blenderBladeTapInstructions, blenderBladeTapped, blenderBlade2ndInstructions, blenderBlade2ndCreated, blenderBladeSwipeInstructions, blenderBladeSwiped];
+    [
+        blenderBladeInstructions,
+        blenderBladeCreated,
+        blenderBladeTapInstructions,
+        blenderBladeTapped,
+        blenderBlade2ndInstructions,
+        blenderBlade2ndCreated,
+        blenderBladeSwipeInstructions,
+        blenderBladeSwiped,
+    ];
 
     public static void TrackHint(this NarrativeTutorialTracker tracker, TutorialFirstPop kind, int step, int level)
     {
@@ -25,7 +52,11 @@ internal static class HintTracking
         if (kind == TutorialFirstPop.CuttingBoard)
             tracker.Track(LevelThreeTutorialTrackingStep.cuttingBoardInstructions, level);
         else if (kind == TutorialFirstPop.HelpChef && step < 2)
-            tracker.Track(step == 0 ? NarrativeOnboardingTrackingStep.matchInstructions : NarrativeOnboardingTrackingStep.collectAllIngredients);
+            tracker.Track(
+                step == 0
+                    ? NarrativeOnboardingTrackingStep.matchInstructions
+                    : NarrativeOnboardingTrackingStep.collectAllIngredients
+            );
         else
             TrackPowerUp(tracker, kind, 2 * step, level);
     }

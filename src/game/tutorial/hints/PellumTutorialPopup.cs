@@ -9,8 +9,15 @@ public sealed class PellumTutorialPopup(Label text) : Component
 {
     public static PellumTutorialPopup AddTo(Canvas canvas)
     {
-        var plate = canvas.AddPlate(Kit.CardGold, 1000f, 170f).Named(nameof(PellumTutorialPopup)).At(0f, 320f).Hidden().PoppingIn();
-        return plate.Attach(new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(910f, 124f).At(0f, 4f)));
+        var plate = canvas
+            .AddPlate(Kit.CardGold, 1000f, 170f)
+            .Named(nameof(PellumTutorialPopup))
+            .At(0f, 320f)
+            .Hidden()
+            .PoppingIn();
+        return plate.Attach(
+            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(910f, 124f).At(0f, 4f))
+        );
     }
 
     public void Show(string message)

@@ -32,7 +32,8 @@ public sealed partial class PellumTutorialService
     private int actionState;
 
     /// <summary>Not injected with the rest, since a level can be played with no meta-game round it.</summary>
-    private static NarrativeTutorialTracker Tracker => ContextRoot.GetContainerByIdentifier(InjectionContainers.Root).Resolve<NarrativeTutorialTracker>();
+    private static NarrativeTutorialTracker Tracker =>
+        ContextRoot.GetContainerByIdentifier(InjectionContainers.Root).Resolve<NarrativeTutorialTracker>();
 
     public void StartTutorialStateReset() => firstLevelState = actionState = 0;
 
@@ -47,7 +48,8 @@ public sealed partial class PellumTutorialService
         Tracker.TrackHint(firstPop, firstLevelState++, currentLevel);
     }
 
-    public void TrackAction(TutorialFirstPop firstPop, int currentLevel) => Tracker.TrackMove(firstPop, actionState++, currentLevel);
+    public void TrackAction(TutorialFirstPop firstPop, int currentLevel) =>
+        Tracker.TrackMove(firstPop, actionState++, currentLevel);
 
     public void GenericPop(string text) => tutorialPopup.Show(text);
 

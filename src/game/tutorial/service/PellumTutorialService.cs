@@ -81,7 +81,8 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     public static PellumTutorialService AddTo(SceneObject owner, CodeTutorialLibrary library) =>
         owner.Add(
             new PellumTutorialService(
-                owner.AddCanvas("TutorialHints", UiOrder.Hud), owner.AddCanvas("TutorialLayer", UiOrder.Tutorial),
+                owner.AddCanvas("TutorialHints", UiOrder.Hud),
+                owner.AddCanvas("TutorialLayer", UiOrder.Tutorial),
                 owner.AddCanvas("TutorialPrompt", UiOrder.Highlight + 1),
                 library
             )
