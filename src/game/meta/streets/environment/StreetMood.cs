@@ -1,21 +1,23 @@
 using Pellum.Engine;
+using Pellum.Engine.Rendering;
 using Pellum.Rendering;
 
 namespace Pellum.MetaGame;
 
-/// <summary>How a time of day colours what is not painted for it: the truck, the clouds and the birds.</summary>
-internal sealed record StreetMood(Color Sun, Color Rim, Color SkyTint)
+/// <summary>How a time of day colours what is not painted for it: the truck and its people, the clouds and the birds.</summary>
+/// <param name="Grade">None by day, which everything is drawn for.</param>
+internal sealed record StreetMood(Lazy<Texture2D>? Grade, Color SkyTint)
 {
-    private static readonly StreetMood Day = new(Color.White, new(1f, 0.97f, 0.8f, 1.3f), Color.White);
+    private static readonly StreetMood Day = new(null, Color.White);
+
     private static readonly StreetMood Sunset = new(
-        new(1.05f, 0.88f, 0.72f),
-        new(1f, 0.7f, 0.4f, 2.2f),
-        Color.Hex(0xFFD9C4)
+        new(() => ColorGradeStrip.Create("Sunset", Color.Hex(0xF4E4FF), Color.Hex(0xFFEEDA), saturation: 1.05f)),
+        Color.Hex(0xFFDFD0)
     );
+
     private static readonly StreetMood Night = new(
-        new(0.66f, 0.68f, 0.9f),
-        new(1f, 0.75f, 0.9f, 2f),
-        Color.Hex(0x7478B8)
+        new(() => ColorGradeStrip.Create("Night", Color.Hex(0xE4E6FF), Color.Hex(0xE2DEF6))),
+        Color.Hex(0x8488C4)
     );
 
     public static StreetMood Of(StreetLight light) =>
@@ -26,11 +28,9 @@ internal sealed record StreetMood(Color Sun, Color Rim, Color SkyTint)
             _ => Day,
         };
 
-    public void AddTo(SceneObject street) =>
-        street.Add(
-            new Volume(
-                new MainLightComponent { Color = { Override = Sun } },
-                new RimLightComponent { Color = { Override = Rim } }
-            )
-        );
+    public void AddTo(SceneObject street)
+    {
+        if (Grade is not null)
+            street.Add(new Volume(new ColorGradeComponent { LookupTexture = { Override = Grade.Value } }));
+    }
 }
