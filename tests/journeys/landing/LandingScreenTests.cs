@@ -83,7 +83,7 @@ public sealed class LandingScreenTests
     [Fact]
     public void TheGarageTakesTheStreetsPlaceAndGivesItBack()
     {
-        using var game = new RunningGame(new Player { Prepare = game => game.Give(PellumItemType.PellumEpisode, 2) });
+        using var game = new RunningGame(new Player { Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, 2) });
         game.UntilLanding();
         var chef = game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA).SceneObject;
         var hud = game.Get<HudManager>();
@@ -101,7 +101,7 @@ public sealed class LandingScreenTests
     [Fact]
     public void MovingOnToAnotherCornerRenamesBothTheSignAndTheHeader()
     {
-        using var game = new RunningGame(new Player { Prepare = FinishFirstCorner });
+        using var game = new RunningGame(new Player { Level = 2, Prepare = FinishFirstCorner });
         game.UntilLanding();
         var story = game.Get<IEpisodeProgressor>();
         var before = story.GetPlayerTaskList().Title;

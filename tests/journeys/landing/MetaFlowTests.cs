@@ -86,7 +86,7 @@ public sealed class MetaFlowTests
     [InlineData(RevampGroup.GamePlayControl, 0, true)]
     public void TheTruckStaysAwayUntilTheStoryBringsIt(RevampGroup group, int episode, bool shown)
     {
-        using var game = new RunningGame(new Player { Group = group, Prepare = game => game.Give(PellumItemType.PellumEpisode, episode) });
+        using var game = new RunningGame(new Player { Group = group, Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, episode) });
         game.UntilLanding();
         var truck = game.Get<TruckController>().GetTruck()!;
         Assert.Equal(shown, truck.ActiveInHierarchy);
