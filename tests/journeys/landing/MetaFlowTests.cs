@@ -11,7 +11,10 @@ namespace Pellum.Journeys;
 
 public sealed class MetaFlowTests
 {
-    private static readonly MetaSubStateContext Leaving = new(PellumItemType.PellumHamburgerTruck, LandingScreenEntrySource.Other);
+    private static readonly MetaSubStateContext Leaving = new(
+        PellumItemType.PellumHamburgerTruck,
+        LandingScreenEntrySource.Other
+    );
 
     [Theory]
     [InlineData(Init)]
@@ -47,7 +50,10 @@ public sealed class MetaFlowTests
     {
         using var game = new RunningGame();
         game.UntilLanding();
-        var (views, anchor) = (game.Get<MetaViewController>(), game.Get<TruckEnvironmentAnchor>(InjectionContainers.Meta));
+        var (views, anchor) = (
+            game.Get<MetaViewController>(),
+            game.Get<TruckEnvironmentAnchor>(InjectionContainers.Meta)
+        );
 
         Action[] ways = [() => views.LoadLandingScreen(EnvironmentContext.PizzaEnv), views.ReloadLandingScreen];
         foreach (var way in ways)
@@ -86,7 +92,14 @@ public sealed class MetaFlowTests
     [InlineData(RevampGroup.GamePlayControl, 0, true)]
     public void TheTruckStaysAwayUntilTheStoryBringsIt(RevampGroup group, int episode, bool shown)
     {
-        using var game = new RunningGame(new Player { Group = group, Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, episode) });
+        using var game = new RunningGame(
+            new Player
+            {
+                Group = group,
+                Level = 2,
+                Prepare = game => game.Give(PellumItemType.PellumEpisode, episode),
+            }
+        );
         game.UntilLanding();
         var truck = game.Get<TruckController>().GetTruck()!;
         Assert.Equal(shown, truck.ActiveInHierarchy);
