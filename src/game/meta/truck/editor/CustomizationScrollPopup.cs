@@ -106,6 +106,17 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         entries.Clear();
     }
 
+    // The strip settles only after a drag, so the wheel is made to step from entry to entry.
+    protected override void OnUpdate()
+    {
+        var step = Math.Sign(Input.Wheel.X - Input.Wheel.Y);
+        if (step == 0 || entries.Count == 0 || Input.IsPointerDown)
+            return;
+
+        var next = entries.GetAt(Math.Clamp(entries.IndexOf(currentHoverItem) + step, 0, entries.Count - 1));
+        strip.ScrollTo(next.Value.View.SceneObject, raiseEvent: next.Key != currentHoverItem);
+    }
+
     [Panel(PopupId.CustomizationScrollPopup)]
     private static void Build(SceneObject root)
     {

@@ -27,9 +27,7 @@ internal sealed class TruckBodywork
         Paintwork = shell
             .Band(Sill, 0.45f, 0.52f, 0.64f, 0.9f, 1.2f, 1.35f, 1.44f, Waist)
             .Shaded(new(Grey(0.26f), Grey(0.72f)));
-        StickerSheet = shell
-            .SideSheet(new(0.12f, 0.82f), new(0.6f))
-            .Reshaped(vertex => vertex with { Position = vertex.Position + vertex.Normal * 0.01f });
+        StickerSheet = shell.SideSheet(new(0.12f, 0.82f), new(0.6f)).Raised(0.01f);
         AddUpperBody();
         AddNose();
         AddSide();
@@ -60,13 +58,20 @@ internal sealed class TruckBodywork
     private void AddUpperBody()
     {
         const float Line = 0.022f;
+        const float Gutter = HatchTop + 0.1f;
         var gradient = Trim.BodyGradient;
         Trim.BodyGradient = 0;
         Trim.Add(shell.Band(Waist, Waist + Line), design.Belt * Seam)
             .Add(shell.Band(Waist + Line, HatchBottom - Line), design.Belt)
             .Add(shell.Band(HatchBottom - Line, HatchBottom), design.Belt * Seam)
             .Add(shell.AroundHatch().Shaded(new(RoofShade, Color.White)), design.Roof)
-            .Add(shell.Roof(), design.Roof);
+            .Add(shell.Roof().Shaded(new((0, Color.White), (0.4f, RoofShade), (1, Color.White))), design.Roof)
+            .Add(
+                shell.Band(Gutter, Gutter + 0.035f).Raised(0.012f),
+                design.Roof * RoofShade * RoofShade * RoofShade,
+                outlined: false
+            )
+            .Add(shell.Band(Gutter + 0.035f, Gutter + 0.075f).Raised(0.012f), Color.White, outlined: false);
         Trim.BodyGradient = gradient;
 
         Trim.Add(ToyShapes.Puck(0.11f, 0.6f, 12), Steel, ChimneyTop - new Vector3(0, 0.66f, 0))
@@ -83,22 +88,20 @@ internal sealed class TruckBodywork
         Trim.AddDecalSheet(windscreen, shell.NoseSheet(2.3f, windscreen.WorldSize))
             .AddDecalSheet(grille, shell.NoseSheet(1.08f, grille.WorldSize));
 
-        var rim = ToyShapes.Turned(
-            0.04f,
-            18,
-            new(0, -0.2f),
-            new(0.18f, -0.16f),
-            new(0.235f, 0.04f),
-            new(0.225f, 0.11f),
-            new(0, 0.11f)
-        );
+        var rim = ToyShapes.Turned(0.04f, 16, new(0.18f, -0.16f), new(0.235f, 0.11f), new(0.1f, 0.11f));
         foreach (var side in (float[])[-1, 1])
         {
             var lamp = shell.OnNose(side * 0.72f, design.LampHeight) + new Vector3(0.01f, 0, 0);
             var blinker = shell.OnNose(side * 0.72f, design.LampHeight - 0.35f);
             var mirror = shell.OnNose(side * (HalfWidth - 0.03f), 1.8f) + new Vector3(-0.08f, 0.3f, side * 0.3f);
             Trim.Add(rim, Steel, lamp, ToyShapes.ToNose)
-                .Add(ToyShapes.Ball, Lamp, lamp - new Vector3(0.1f, 0, 0), scale: new(0.2f, 0.35f, 0.35f))
+                .Add(
+                    ToyShapes.Dome(0.175f, 0.1f),
+                    Lamp,
+                    lamp - new Vector3(0.11f, 0, 0),
+                    ToyShapes.ToNose,
+                    outlined: false
+                )
                 .Add(ToyShapes.Box(0.2f, 0.11f, 0.24f, 0.05f), Orange, blinker)
                 .Add(
                     ToyShapes.Rod(0.028f, new(0.1f, -0.36f, -side * 0.34f), new(0, -0.3f, -side * 0.05f), Vector3.Zero),
@@ -114,7 +117,7 @@ internal sealed class TruckBodywork
     {
         const float Height = 0.55f;
         var x = shell.OnNose(0, 0.7f).X - 0.1f;
-        var (back, side) = (x + design.NoseRadius + 0.2f, HalfWidth + 0.06f);
+        var (back, side) = (x + design.NoseRadius + 0.03f, HalfWidth + 0.06f);
         var path = Contours.Rounded(
             [new(back, -side), new(x, -side), new(x, side), new(back, side)],
             design.NoseRadius,
@@ -186,11 +189,16 @@ internal sealed class TruckBodywork
         ];
         Vector2[] flap =
         [
-            new(-Stripe / 2, 0.04f),
+            new(-Stripe / 2, 0.03f),
             .. Contours.Arc(new(0, -0.02f), Stripe / 2, 180, 360),
-            new(Stripe / 2, 0.04f),
+            new(Stripe / 2, 0.03f),
         ];
-        var (cloth, scallop) = (Shapes.Extrude(slope, Stripe), Shapes.Extrude(flap, 0.04f, 0.015f, 1));
+        var (cloth, scallop) = (
+            Shapes.Extrude(slope, Stripe),
+            Shapes
+                .Extrude(flap, 0.03f)
+                .Reshaped(vertex => vertex.Position.Y > 0 ? vertex with { Outline = default } : vertex)
+        );
         for (var i = 0; i < AwningStripes; i++)
         {
             var (x, color) = ((i - (AwningStripes - 1) / 2f) * Stripe, i % 2 == 0 ? design.Awning : Cream);
@@ -200,47 +208,33 @@ internal sealed class TruckBodywork
         }
 
         // One lining under all the stripes carries the outline, which would otherwise break through between them.
-        Awning.Add(cloth, design.Awning, new(0, -0.02f, 0.01f), new(0, 90, 0), new(0.97f, 1, AwningStripes - 0.03f));
+        Awning.Add(cloth, design.Awning, new(0, -0.008f, 0.008f), new(0, 90, 0), new(0.97f, 1, AwningStripes - 0.03f));
     }
 
     private void BuildAxle()
     {
         const float Out = HalfWidth - 0.04f;
-        var tyre = ToyShapes.Turned(
-            0.12f,
-            24,
-            new(0, -0.2f),
+        Vector2[] tread =
+        [
+            new(WheelRadius - 0.1f, -0.2f),
             new(WheelRadius, -0.2f),
-            new(WheelRadius, 0.18f),
-            new(0.22f, 0.2f),
-            new(0, 0.2f)
-        );
-        var face = new Vector3(0, 0, -Out - 0.2f);
-        Axle.Add(tyre, Rubber, new(0, 0, -Out), ToyShapes.ToFront)
-            .Add(
-                ToyShapes.Turned(0.12f, 16, new(WheelRadius, -0.2f), new(WheelRadius, 0.2f), new(0, 0.2f)),
-                Rubber,
-                new(0, 0, Out - 0.3f),
-                ToyShapes.ToFront
-            )
-            .Add(ToyShapes.Puck(0.27f, 0.04f), Cream, face, ToyShapes.ToFront, outlined: false)
-            .Add(ToyShapes.Puck(0.195f, 0.046f), design.Hub * Seam, face, ToyShapes.ToFront, outlined: false)
-            .Add(
-                ToyShapes.Ball,
-                design.Hub,
-                face - new Vector3(0, 0, 0.05f),
-                ToyShapes.ToFront,
-                new(0.35f, 0.1f, 0.35f),
-                outlined: false
-            )
-            .Add(ToyShapes.Ball, Steel, face - new Vector3(0, 0, 0.1f), ToyShapes.ToFront, new(0.15f, 0.1f, 0.15f));
-        foreach (var bolt in Contours.Circle(0.232f, 5))
-            Axle.Add(
-                ToyShapes.Bead,
-                Rubber,
-                face + bolt.WithZ(-0.04f),
-                scale: new(0.04f, 0.04f, 0.02f),
-                outlined: false
-            );
+            new(WheelRadius, 0.2f),
+            new(0.2f, 0.2f),
+        ];
+        Axle.Add(ToyShapes.Turned(0.12f, 22, tread), Rubber, new(0, 0, -Out), ToyShapes.ToFront)
+            .Add(ToyShapes.Puck(WheelRadius, 0.1f, 14), Rubber, new(0, 0, Out - 0.3f), ToyShapes.ToFront, new(1, 4, 1));
+
+        (Mesh Shape, Color Color)[] layers =
+        [
+            (ToyShapes.Disc(0.28f), Cream),
+            (ToyShapes.Disc(0.195f), design.Hub * Seam),
+            (ToyShapes.Dome(0.175f, 0.05f), design.Hub),
+            (ToyShapes.Dome(0.08f, 0.11f, 10), Steel),
+        ];
+        var face = new Vector3(0, 0, -Out - 0.205f);
+        foreach (var (i, layer) in layers.Index())
+            Axle.Add(layer.Shape, layer.Color, face - Vector3.UnitZ * (i * 0.003f), ToyShapes.ToFront, outlined: false);
+        foreach (var bolt in Contours.Circle(0.237f, 5))
+            Axle.Add(ToyShapes.Disc(0.02f, 6), Rubber, face + bolt.WithZ(-0.003f), ToyShapes.ToFront, outlined: false);
     }
 }

@@ -47,13 +47,17 @@ public static class TruckEffects
         Color = ColorChoice.OneOf(Color.White, Gold, Lamp),
     };
 
-    private static readonly ParticleRecipe Splashes = Sparkles with
+    private static readonly ParticleRecipe Splashes = new("board/fx/splat", "board/fx/dot")
     {
-        Burst = 34,
-        Gravity = 5,
-        Speed = (1.5, 4),
+        Burst = 30,
+        Life = (0.5, 0.9),
+        Speed = (0.8, 2.4),
+        Gravity = 3,
         Drag = 1.5f,
-        Size = (0.12, 0.34),
+        Size = (0.15, 0.45),
+        Rotation = (0, 360),
+        SizeOverLife = OverLife.Pop,
+        Shape = EmitterShape.Disc(0.8f),
     };
 
     /// <summary>Sparkles that go away by themselves.</summary>

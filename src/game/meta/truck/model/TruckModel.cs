@@ -52,7 +52,7 @@ internal static class TruckModel
             }
         );
         AddCameras(root, kitchen);
-        AddLife(root, kitchen);
+        AddLife(root, vehicle, kitchen);
         root.SetLayerRecursively(PellumLayers.BattlefieldLayer);
     }
 
@@ -142,14 +142,14 @@ internal static class TruckModel
             }
         );
 
-    private static void AddLife(SceneObject root, KitchenFittings kitchen)
+    private static void AddLife(SceneObject root, SceneObject vehicle, KitchenFittings kitchen)
     {
         var animator = root.AddAnimator(TruckClips.Graph);
         animator.KeepStateOnDisable = true;
         animator.SetBool(TruckClips.Open, true);
 
         var pavement = Mark(root, "ChefSpot", TruckStage.GroundAt(345, 1540));
-        var twinkles = Mark(root, "Twinkles", TruckStage.PointAt(540, 640, 10)).SceneObject;
+        var twinkles = Mark(vehicle, "Twinkles", TruckStage.PointAt(540, 640, 10)).SceneObject;
         var glow = root.AddChild("Glow", new(0, 2, -2));
         twinkles.AddParticles(TruckEffects.Twinkles);
         twinkles.SetActive(false);

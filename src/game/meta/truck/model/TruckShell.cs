@@ -15,13 +15,13 @@ internal sealed class TruckShell(TruckDesign design)
     private const float SillRadius = 0.22f;
     private const float TailRadius = 0.42f;
     private const float TightestCorner = 0.08f;
-    private const float RoofCamber = 0.1f;
+    private const float RoofCamber = 0.05f;
     private const float DecalGap = 0.014f;
     private const float Nudge = 0.02f;
     private const int CornerSteps = 7;
     private const int RoofSteps = 6;
-    private const int SheetColumns = 15;
-    private const int SheetRows = 4;
+    private const int SheetColumns = 13;
+    private const int SheetRows = 5;
 
     /// <summary>A line up the skin: where it is at a height, seen from above, and which way is out.</summary>
     private delegate (Vector2 Place, Vector2 Outwards) Rib(float y);

@@ -47,7 +47,7 @@ internal static class MenuBoards
     {
         var easel = new Model()
             .Add(
-                Shapes.Extrude(Contours.RoundedRect(new(0.7f, 0.88f), 0.08f), 0.06f, 0.02f, 2),
+                Shapes.Extrude(Contours.RoundedRect(new(0.7f, 0.88f), 0.08f), 0.06f, 0.02f, 1),
                 frame,
                 new(0, FaceMiddle, 0)
             )

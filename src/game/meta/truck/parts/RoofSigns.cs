@@ -51,24 +51,16 @@ internal static class RoofSigns
     {
         const float BunFoot = 0.66f;
         var dome = new Vector3(0.68f, 0.5f, 0.68f);
-        var top = Shapes.Lathe(
-            [new(0, -0.1f), new(0.9f, -0.1f), new(0.98f, -0.06f), .. Contours.Arc(default, 1, 3, 90, 9)],
-            28
-        );
+        var top = Shapes.Lathe([new(0.9f, -0.1f), .. Contours.Arc(default, 1, 0, 90, 8)], 24);
         var burger = OnPosts(0.64f)
-            .Add(ToyShapes.Turned(0.13f, 24, new(0, 0), new(0.54f, 0), new(0.63f, 0.23f), new(0, 0.23f)), Bun)
-            .Add(ToyShapes.Puck(0.69f, 0.22f, 24), Meat, new(0, 0.22f, 0))
-            .Add(ToyShapes.Puck(0.67f, 0.12f, 24), Red, new(0, 0.44f, 0))
+            .Add(ToyShapes.Turned(0.13f, 20, new(0, 0), new(0.54f, 0), new(0.63f, 0.23f), new(0, 0.23f)), Bun)
+            .Add(ToyShapes.Puck(0.69f, 0.22f), Meat, new(0, 0.22f, 0))
+            .Add(ToyShapes.Puck(0.67f, 0.09f), Red, new(0, 0.46f, 0))
             .Add(Frill(), Leaf, new(0, 0.59f, 0))
             .Add(top, Bun, new(0, BunFoot + 0.04f, 0), scale: dome)
             .Add(ToyShapes.Rod(0.022f, new(0.03f, 1.1f, 0), new(0.05f, 1.56f, 0)), Wood);
 
-        var cheese = Shapes.Extrude(
-            Contours.Rounded([new(-0.27f, 0), new(0, -0.22f), new(0.27f, 0)], 0.04f, 2),
-            0.04f,
-            0.01f,
-            1
-        );
+        var cheese = Shapes.Extrude(Contours.Rounded([new(-0.27f, 0), new(0, -0.22f), new(0.27f, 0)], 0.04f, 2), 0.04f);
         foreach (var angle in (float[])[-50, -4, 42])
             burger.Add(cheese, Gold, ToyShapes.Around(angle, 0.68f, 0.46f), new(10, -angle, 0));
 
@@ -111,7 +103,7 @@ internal static class RoofSigns
                     .Select(i => ToyShapes.Around(180 + 360f * i / Steps, 0.64f, 0.028f * float.SinPi(i / 2f))),
             ],
             0.07f,
-            8
+            6
         );
     }
 

@@ -39,12 +39,12 @@ internal static class YardProps
         new Model()
             .Add(ToyShapes.Turned(0.03f, 16, new(0, 0), new(0.13f, 0), new(0.175f, 0.24f), new(0, 0.24f)), color)
             .Add(ToyShapes.Puck(0.205f, 0.085f, 16), color, new(0, 0.2f, 0))
-            .Add(ToyShapes.Puck(0.16f, 0.02f, 12), Meat, new(0, 0.272f, 0), outlined: false);
+            .Add(ToyShapes.Disc(0.16f, 12), Meat, new(0, 0.288f, 0), outlined: false);
 
     private static Model BuildBasil()
     {
         var plant = Pot(Terracotta);
-        var leaf = ToyShapes.Turned(0.1f, 10, new(0, 0), new(0.135f, 0.13f), new(0.07f, 0.27f), new(0, 0.35f));
+        var leaf = ToyShapes.Turned(0.1f, 6, new(0, 0), new(0.135f, 0.13f), new(0.07f, 0.27f), new(0, 0.35f));
         (float Lean, float Depth, float Size)[] leaves =
         [
             (-22, 0.1f, 1.25f),
@@ -84,7 +84,7 @@ internal static class YardProps
                     new(0.25f, 0.82f, -0.16f),
                 ]
         )
-            tree.Add(ToyShapes.Bead, Gold, lemon, new(0, 0, 20), new(0.09f, 0.115f, 0.09f));
+            tree.Add(ToyShapes.Ball, Gold, lemon, new(0, 0, 20), new(0.09f, 0.115f, 0.09f));
         return tree;
     }
 
