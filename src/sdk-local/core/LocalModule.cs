@@ -26,15 +26,8 @@ internal abstract class LocalModule<TSelf, TApi> : LocalModule
         );
 
     protected static T? Call<T>(ModuleState state, Func<TSelf, T> function) =>
-        ModuleRecords.Guard(() => function(At(state.impl)));
+        ModuleRecords.Guard((state, function), static call => call.function(At(call.state.impl)));
 
     protected static void Call(ModuleState state, Action<TSelf> function) =>
-        Call(
-            state,
-            self =>
-            {
-                function(self);
-                return true;
-            }
-        );
+        ModuleRecords.Guard((state, function), static call => { call.function(At(call.state.impl)); return true; });
 }

@@ -34,11 +34,14 @@ internal static unsafe class ModuleRecords
         );
 
     /// <summary>Runs the body of an unmanaged function, which an exception must never leave. A failed one returns zeros.</summary>
-    public static T? Guard<T>(Func<T> body)
+    public static T? Guard<T>(Func<T> body) => Guard(body, static body => body());
+
+    /// <summary>The same with no closure, for calls that are made in every frame.</summary>
+    public static T? Guard<TState, T>(TState state, Func<TState, T> body)
     {
         try
         {
-            return body();
+            return body(state);
         }
         catch (Exception exception)
         {

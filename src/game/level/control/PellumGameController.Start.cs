@@ -163,6 +163,9 @@ public sealed partial class PellumGameController
             return false;
         }
 
+        if (PossibleMoves.Search().Matches is [var match, ..])
+            Core.Rehearse(match.Move);
+
         Debug.LogBreadcrumb($"Seed: {seed}");
         Effect.Pool(BoardEffects.Swap, size: 2, persistent: true);
         scenery.Show(Core.Config.GameMode, Core.Board.Voids);

@@ -67,7 +67,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         : InputState.Committed;
 
     public bool IsBetweenTurns =>
-        Core.IsSetUp && Core.VaskloState == VaskloState.Idle && !Gate.Locks.HasFlag(InputLocks.Ended);
+        Core.IsSetUp && Core.VaskloState == VaskloState.Idle && !Gate.IsClosedFor(InputLocks.Ended);
     public int LevelNumber => Context.LevelNumber;
 
     private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
@@ -81,7 +81,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public bool SwapDoneCallback(BoardMove move)
     {
         Hints.Interrupt();
-        if (Gate.Locks.HasFlag(InputLocks.Ended) || !Core.Allows(move))
+        if (Gate.IsClosedFor(InputLocks.Ended) || !Core.Allows(move))
             return false;
 
         var (moved, other) = (Core.ItemAt(move.From)!, move.IsTap ? null : Core.ItemAt(move.To));

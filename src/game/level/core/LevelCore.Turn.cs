@@ -30,6 +30,20 @@ public sealed partial class LevelCore
     /// <summary>Lets the board fall and match as it stands.</summary>
     public void Settle() => StartTurn(new InitialJob(Scheduler));
 
+    /// <summary>
+    /// Simulates a move and gives the run up, which leaves no trace. It gets the kernel's generic code compiled and its
+    /// buffers grown before the player is waiting for them.
+    /// </summary>
+    public void Rehearse(BoardMove move)
+    {
+        SimulateAtOnce(new MoveJob(Scheduler, move.To, move.From));
+        GameSharedVisualFetch.FillVisualActions(Scheduler, player.VisualActions);
+        BrinmoVisualAction.Sort(player.VisualActions);
+        player.ResetPlayer();
+        StopKernel(advance: false);
+        VaskloState = VaskloState.Idle;
+    }
+
     /// <summary>Simulates the blast of every power-up that ends a won level. It is shown by <see cref="VaskloDone"/>.</summary>
     public IEnumerator LastBlastVaskloRunCo(float maxCalculationTime)
     {
@@ -88,7 +102,7 @@ public sealed partial class LevelCore
     {
         asyncMatches.Add(new(player.CurrentTick, move));
         StopKernel(advance: false);
-        for (var run = Simulate(initialMatch, maxElapsedTime: 0); run.MoveNext(); ) { }
+        SimulateAtOnce(initialMatch);
         VaskloDone();
         foreach (var item in swapped)
         {
@@ -96,6 +110,11 @@ public sealed partial class LevelCore
                 player.StopFall(item);
         }
         smoother.Resume(Scheduler, player.CurrentTick);
+    }
+
+    private void SimulateAtOnce(IMoveJob opening)
+    {
+        for (var run = Simulate(opening, maxElapsedTime: 0); run.MoveNext(); ) { }
     }
 
     private IEnumerator Simulate(IMoveJob opening, float maxElapsedTime)

@@ -49,6 +49,8 @@ public sealed class InputGate
 
     public bool IsOpen => Locks == InputLocks.None;
 
+    public bool IsClosedFor(InputLocks reason) => (Locks & reason) != 0;
+
     public void Close(InputLocks reason) => Locks |= reason;
 
     public void Open(InputLocks reason) => Locks &= ~reason;

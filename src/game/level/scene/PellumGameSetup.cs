@@ -51,7 +51,11 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
         gameContext.BindToContainer(pellumGameContainer);
     }
 
-    protected override void Init() => pellumGameContainer.Resolve<AppNotifier>().RegisterShutdown(this);
+    protected override void Init()
+    {
+        pellumGameContainer.Resolve<AppNotifier>().RegisterShutdown(this);
+        CodeWarmUp.Start();
+    }
 
     private void SharedSetup(GamePlayLevelContext context)
     {
