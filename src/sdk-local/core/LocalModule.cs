@@ -29,5 +29,12 @@ internal abstract class LocalModule<TSelf, TApi> : LocalModule
         ModuleRecords.Guard((state, function), static call => call.function(At(call.state.impl)));
 
     protected static void Call(ModuleState state, Action<TSelf> function) =>
-        ModuleRecords.Guard((state, function), static call => { call.function(At(call.state.impl)); return true; });
+        ModuleRecords.Guard(
+            (state, function),
+            static call =>
+            {
+                call.function(At(call.state.impl));
+                return true;
+            }
+        );
 }
