@@ -4,7 +4,7 @@ using Pellum.Items;
 using Pellum.Level;
 using Vasklo;
 using static Pellum.Board.BoardSize;
-using static Pellum.Game.Tests.Sketches;
+using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;
 

@@ -9,7 +9,7 @@ using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
 using static Pellum.Board.BoardSize;
-using static Pellum.Game.Tests.Sketches;
+using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;
 

@@ -1,7 +1,7 @@
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Level;
-using static Pellum.Game.Tests.Sketches;
+using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;
 

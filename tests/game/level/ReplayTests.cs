@@ -2,7 +2,7 @@ using Pellum.Board;
 using Pellum.Journeys;
 using Pellum.Level;
 using Pellum.MetaGame;
-using static Pellum.Game.Tests.Sketches;
+using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;
 

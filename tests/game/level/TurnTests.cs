@@ -2,7 +2,7 @@ using System.Numerics;
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Level;
-using static Pellum.Game.Tests.Sketches;
+using static Pellum.Game.Tests.TestLevels;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Game.Tests;

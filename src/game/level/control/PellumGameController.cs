@@ -14,6 +14,9 @@ namespace Pellum.Level;
 /// </summary>
 public sealed partial class PellumGameController : Component, IPausableLevel
 {
+    /// <summary>The reasons that hold back a script's moves as well as the player's.</summary>
+    private const InputLocks BoardIsInFlux = InputLocks.Boosters | InputLocks.Reshuffle | InputLocks.Ended;
+
     private const long ScriptedMoveTimeoutMs = 1_500_000;
 
     [Inject]
@@ -81,7 +84,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public bool SwapDoneCallback(BoardMove move)
     {
         Hints.Interrupt();
-        if (Gate.IsClosedFor(InputLocks.Ended) || !Core.Allows(move))
+        if (Gate.IsClosedFor(BoardIsInFlux) || !Core.Allows(move))
             return false;
 
         var (moved, other) = (Core.ItemAt(move.From)!, move.IsTap ? null : Core.ItemAt(move.To));
@@ -128,6 +131,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public void InitHint()
     {
         Hints.ResetHint();
+        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
         var availability = Core.CheckMoves(out var moves);
         if (availability == MoveAvailability.None)
         {
@@ -139,7 +143,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         if (availability == MoveAvailability.Reshuffled)
         {
             Statistics.ShufflesMade++;
-            ShowReshuffle();
+            ShowReshuffle(before);
         }
     }
 
@@ -212,11 +216,11 @@ public sealed partial class PellumGameController : Component, IPausableLevel
             InitHint();
     }
 
-    private void ShowReshuffle()
+    private void ShowReshuffle(TileColors[] before)
     {
         SwapController.Reset();
         Gate.Close(InputLocks.Reshuffle);
-        ShuffleShow.DealIn(EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE));
+        ShuffleShow.Play(before);
         gameUIView.ShowReshuffleSwipe(() => Gate.Open(InputLocks.Reshuffle));
     }
 
@@ -224,9 +228,12 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     private void ReshuffleOnRequest()
     {
         Hints.ResetHint();
-        BoardShuffler.ShuffleSwitcher(Core.Config.Colors);
-        ShowReshuffle();
-        InitHint();
+        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
+        if (BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null)
+            return;
+
+        Hints.Arm(PossibleMoves.Search());
+        ShowReshuffle(before);
     }
 #endif
 }

@@ -1,25 +1,38 @@
-using System.Numerics;
+using Pellum.Board;
+using Pellum.Engine;
 using Pellum.Engine.Tweening;
 using static Pellum.Board.BoardSize;
 
 namespace Pellum.Level;
 
-/// <summary>Lets the pieces of a reshuffled board spring up in a wave from its middle.</summary>
+/// <summary>Shows a reshuffle as what it is: each new piece sets out from a cell that had its colour, and glides to its own.</summary>
 public static class ShuffleShow
 {
-    private const float Pause = 0.15f;
-    private const float SecondsPerCell = 0.07f;
-    private const float GrowTime = 0.3f;
+    private const float LongestPause = 0.15f;
+    private const float GlideTime = 0.55f;
 
-    private static readonly Vector3 Middle = new(BOARD_SIZE_X / 2, BOARD_SIZE_Y / 2, 0);
-
-    public static void DealIn(IEnumerable<SwitcherItem> pieces)
+    /// <param name="before">The colours as they were, by cell index.</param>
+    public static void Play(TileColors[] before)
     {
-        foreach (var piece in pieces)
+        var immutable = SwitcherSnapshot.FetchImmutablePositions();
+        var origins = Enumerable
+            .Range(0, CELL_COUNT)
+            .Where(index => !immutable[index])
+            .OrderBy(_ => ViewRandom.Value)
+            .ToList();
+        foreach (var piece in EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE))
         {
-            var delay = Pause + SecondsPerCell * Vector3.Distance(piece.Cell.ToVector3(), Middle);
-            piece.Transform.LocalScale = Vector3.Zero;
-            piece.Transform.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay);
+            var origin = origins.FindIndex(index => before[index].ColorToTag() == piece.BindingTag);
+            if (origin < 0 || immutable[SwitcherUtil.GetIndex(piece.Cell)])
+                continue;
+
+            var home = piece.Transform.LocalPosition;
+            piece.PlaceAt(SwitcherUtil.GetVector3FromIndex(origins[origin]));
+            origins.RemoveAt(origin);
+            piece
+                .Transform.LocalMoveTo(home, GlideTime)
+                .SetEase(Ease.InOutBack)
+                .SetDelay(ViewRandom.Range(0, LongestPause));
         }
     }
 }
