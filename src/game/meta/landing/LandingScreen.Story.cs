@@ -2,19 +2,19 @@ using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Shared;
 using Pellum.UI;
+using TransitionType = Pellum.MetaGame.MetaTransitionPopup.TransitionType;
 
 namespace Pellum.MetaGame;
 
 // The story's corner of the screen: the task button, and moving on to the next chapter.
 public sealed partial class LandingScreen
 {
-    private const string TasksBadge = "TaskListBadge";
     private const int FullBar = 10;
 
     private StreetCornerDefinition CurrentCorner =>
         streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
 
-    public void UpdateRDL() => tasksRedDot.SetActive(badgeService.GetBadgeShowing(TasksBadge));
+    public void UpdateRDL() => tasksRedDot.SetActive(badgeService.GetBadgeShowing(EpisodeProgressor.TASKS_BADGE_ID));
 
     public void SetTaskProgression()
     {
@@ -86,7 +86,7 @@ public sealed partial class LandingScreen
     }
 
     /// <summary>The tracking details and the film for a move of the story; null if it has not moved.</summary>
-    private (string Details, object Args)? DescribeMove(ContinueEpisodeResult result)
+    private (string Details, MetaTransitionPopup.Args Args)? DescribeMove(ContinueEpisodeResult result)
     {
         if (episodeProgressor.GetSubTaskList(out var episode, out var list) is not { } part)
             return null;
@@ -96,15 +96,15 @@ public sealed partial class LandingScreen
         {
             ContinueEpisodeResult.SUBTASKLIST_COMPLETED => (
                 "",
-                (part.Name, list!.Title, part.Description, city, (Action)(() => OnEpisodesClicked(animate: false)))
+                new(TransitionType.Subset, part.Name, list!.Title, part.Description, city, () => OnEpisodesClicked(animate: false))
             ),
             ContinueEpisodeResult.TASKLIST_COMPLETED => (
                 "\"next chapter\"",
-                (list!.Title, list.Title, list.Description, city)
+                new(TransitionType.Streetcorner, list!.Title, list.Title, list.Description, city)
             ),
             ContinueEpisodeResult.EPISODE_COMPLETED => (
                 "\"next episode\"",
-                (episode.EpisodeId, episode.Title, episode.Description, city)
+                new(TransitionType.Episode, episode.EpisodeId, episode.Title, episode.Description, city)
             ),
             _ => null,
         };

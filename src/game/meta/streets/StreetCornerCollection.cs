@@ -8,6 +8,9 @@ namespace Pellum.MetaGame;
 public sealed class StreetCornerCollection(IReadOnlyDictionary<StreetCorner, StreetCornerDefinition> definitions)
 {
     private const string Document = "StreetCorners";
+    private const int CornersPerCity = 5;
+
+    private static readonly string[] Cities = ["New York", "Paris", "Rome"];
 
     /// <summary>Reads the corners' document and registers each corner's environment as an asset.</summary>
     public static StreetCornerCollection Load() =>
@@ -25,6 +28,7 @@ public sealed class StreetCornerCollection(IReadOnlyDictionary<StreetCorner, Str
         Assets.Register(background, StreetEnvironment.TemplateOf(layout));
         return new(layout.Name, background, $"{layout.Art}/thumbnail")
         {
+            City = Cities[(int)corner / CornersPerCity],
             FilterColor = Color.Hex(
                 uint.Parse(layout.FilterColor.TrimStart('#'), NumberStyles.HexNumber, CultureInfo.InvariantCulture)
             ),

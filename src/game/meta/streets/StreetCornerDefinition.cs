@@ -9,6 +9,8 @@ namespace Pellum.MetaGame;
 /// <param name="Thumbnail">The key of its small picture.</param>
 public sealed record StreetCornerDefinition(string Name, string Background, string Thumbnail)
 {
+    public string City { get; init; } = "";
+
     /// <summary>The tint in front of the corner's task sceneries.</summary>
     public Color FilterColor { get; init; } = Color.White;
 

@@ -70,6 +70,7 @@ public sealed class MetaBinder : IBindingsSetup
     private static void BindStory(InjectionContainer container)
     {
         container.Bind<LootBoxCollection>().ToInstance(LootBoxCollection.Create());
+        container.Bind<SceneryCollection>().ToInstance(SceneryCollection.Create());
         container.Bind<TaskTypeCollection>().ToInstance(TaskTypeCollection.Create());
         container.Bind<IEpisodeDefinitionProvider>().ToSingleton<JsonEpisodeDefinitionProvider>();
         container.Bind<IEpisodeNarrativeDefinitionProvider>().ToSingleton<JsonEpisodeNarrativeProvider>();

@@ -17,6 +17,10 @@ public sealed class SpeechBubble : Component
     public const float CenterPosY = 0f;
     public const float BottomPosY = 0f;
 
+    private const string UpTail = "UpTail";
+    private const float UpTailInset = 150f;
+    private const float UpTailRise = 20f;
+
     public required PellumSpeechbubbleMap SpeechbubbleMap { get; init; }
     public required Label Textbox { get; init; }
 
@@ -34,8 +38,16 @@ public sealed class SpeechBubble : Component
         var text = root.AddLabel("", TextStyles.Body()).Fill(40f, 24f, 40f, 48f);
         return root.Attach(new SpeechBubble { SpeechbubbleMap = looks, Textbox = text });
 
-        SceneObject Look(string bubble, bool tailOnRight) =>
-            root.AddBubble(width, height, bubble, tailOnRight).Fill().Hidden().SceneObject;
+        SceneObject Look(string bubble, bool tailOnRight)
+        {
+            var look = root.AddBubble(width, height, bubble, tailOnRight).Fill().Hidden();
+            var upwards = look.AddImage($"{bubble}-tail-up").Named(UpTail).Hidden();
+            if (tailOnRight)
+                upwards.Pin(Anchor.TopRight, -UpTailInset, UpTailRise).Mirrored();
+            else
+                upwards.Pin(Anchor.TopLeft, UpTailInset, UpTailRise);
+            return look.SceneObject;
+        }
     }
 
     public void InitSpeechBubble(CharacterType character, string dialogText)
@@ -50,6 +62,16 @@ public sealed class SpeechBubble : Component
         foreach (var look in SpeechbubbleMap.Values)
             look.SetActive(false);
         SpeechbubbleMap[character].SetActive(true);
+    }
+
+    /// <summary>Turns the tail towards a speaker who is above the bubble, or below it.</summary>
+    public void PointUp(bool up)
+    {
+        foreach (var look in SpeechbubbleMap.Values)
+        {
+            look.Transform.Find("Tail")!.SceneObject.SetActive(!up);
+            look.Transform.Find(UpTail)!.SceneObject.SetActive(up);
+        }
     }
 
     public void SetPosition(float x, float y) => Transform.LocalPosition = new(x, y, 0f);

@@ -8,7 +8,7 @@ namespace Pellum.MetaGame;
 public sealed partial class MetaViewController
 {
     public Task ShowTaskList(bool animate) =>
-        screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [(Action)OnTaskListClosed]);
+        screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [new TaskListView.Args(OnTaskListClosed)]);
 
     public void OnStoryButton()
     {
@@ -17,10 +17,10 @@ public sealed partial class MetaViewController
             GuiElement.PellumTravelSelect,
             taskTracking.CreateLocationDetails(episodeProgressor, "")
         );
-        Open(ScreenId.TravelScreen, this, () => ShowTopBar(initiallyShown: true));
+        Open(ScreenId.TravelScreen, new TravelScreen.Args(this, () => ShowTopBar(initiallyShown: true)));
     }
 
-    public void OnTeamsButton() => Open(ScreenId.TeamsScreen, this);
+    public void OnTeamsButton() => Open(ScreenId.TeamsScreen, new TeamsScreen.Args(this));
 
     public void OnShopButton() => Open(ScreenId.ShopScreen);
 

@@ -39,6 +39,7 @@ public sealed partial class MetaViewController
     /// <summary>Offers a level to a player who wants more chef hats.</summary>
     public void ChefHatContinue()
     {
+        (screenManager.GetActiveScreen() as TaskListView)?.OnCloseButtonClicked();
         OnPlay(showAsChild: false);
     }
 

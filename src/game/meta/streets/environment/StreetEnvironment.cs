@@ -91,13 +91,7 @@ internal sealed class StreetEnvironment
     private void AddProps(SceneObject depth, IEnumerable<PropLayout> props, Color tint)
     {
         foreach (var prop in props)
-        {
-            var picture = AddPicture(depth, prop.Sprite, prop.X, prop.Y);
-            picture.Color = tint;
-            picture.Transform.LocalScale = new Vector3(prop.Mirrored ? -1f : 1f, 1f, 1f) * prop.Scale;
-            if (prop.Motion != PropMotion.Still)
-                picture.SceneObject.Add(new StreetProp(picture, prop.Motion));
-        }
+        StreetProp.Add(depth, prop, order++).Color = tint;
     }
 
     private SpriteRenderer AddPicture(SceneObject depth, string key, float x, float y) =>

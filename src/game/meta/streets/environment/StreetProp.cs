@@ -31,6 +31,17 @@ internal sealed class StreetProp(SpriteRenderer picture, PropMotion motion) : Co
     private Vector3 size;
     private float age;
 
+    /// <summary>Puts a prop on its pixel of a layout-sized parent.</summary>
+    public static SpriteRenderer Add(SceneObject parent, PropLayout prop, int sortingOrder)
+    {
+        var thing = parent.AddChild(Path.GetFileName(prop.Sprite), StreetBackdrop.At(prop.X, prop.Y));
+        thing.Transform.LocalScale = new Vector3(prop.Mirrored ? -1f : 1f, 1f, 1f) * prop.Scale;
+        var picture = thing.Add(new SpriteRenderer { Sprite = Sprite.Get(prop.Sprite), SortingOrder = sortingOrder });
+        if (prop.Motion != PropMotion.Still)
+            thing.Add(new StreetProp(picture, prop.Motion));
+        return picture;
+    }
+
     protected override void OnCreate() => (home, size) = (Transform.LocalPosition, Transform.LocalScale);
 
     protected override void OnUpdate()

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Pellum.Engine.Particles;
+
+namespace Pellum.MetaGame;
+
+/// <summary>
+/// A flat set in front of the current street. Places are pixels of the 1080 x 1920 layout, counted from the top left;
+/// the actors' are those of their feet.
+/// </summary>
+internal sealed record SceneryLayout(string Name, Vector2 A, Vector2 B, float ActorScale)
+{
+    /// <summary>The pixel of the landing view on which the camera closes in, and by how much.</summary>
+    public (float X, float Y, float Zoom) View { get; init; } = (540f, 960f, 1f);
+
+    /// <summary>Whether the player's truck stands between the set and the street.</summary>
+    public bool ShowsTruck { get; init; }
+
+    public PropLayout[] Behind { get; init; } = [];
+    public PropLayout[] InFront { get; init; } = [];
+    public (ParticleRecipe Recipe, float X, float Y, bool InFront)? Effect { get; init; }
+}

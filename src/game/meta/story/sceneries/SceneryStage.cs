@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
+
+namespace Pellum.MetaGame;
+
+/// <summary>Builds a scenery from its layout. The set hangs from its camera, and so appears when that is switched on.</summary>
+internal static class SceneryStage
+{
+    /// <summary>Nearer than the truck and its yard.</summary>
+    private const float BeforeTruck = 5f;
+
+    /// <summary>Between the truck and the street, with the near plane cutting the truck away.</summary>
+    private const float PastTruck = TruckStage.BackdropDistance - 1f;
+
+    private const int FilterOrder = -500;
+    private const int BehindOrder = -400;
+    private const int InFrontOrder = 400;
+
+    private static readonly Vector2 Size = new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight) / StreetBackdrop.PixelsPerUnit;
+
+    public static void Build(SceneObject root, SceneryId id, SceneryLayout layout)
+    {
+        var camera = TruckStage.Frame(root.AddChild("SceneryCamera"), layout.View.X, layout.View.Y, layout.View.Zoom);
+        var stage = AddStage(camera, layout.ShowsTruck ? BeforeTruck : PastTruck);
+        if (!layout.ShowsTruck)
+            camera.NearClipPlane = PastTruck - 0.5f;
+
+        AddProps(stage, layout.Behind, BehindOrder);
+        AddProps(stage, layout.InFront, InFrontOrder);
+        if (layout.Effect is var (recipe, x, y, inFront))
+            stage.AddChild("Effect", StreetBackdrop.At(x, y)).AddParticles(recipe, (inFront ? InFrontOrder : BehindOrder) + 50);
+
+        root.Add(
+            new SceneryViewDefinition
+            {
+                SceneryId = id,
+                SceneryCamera = camera,
+                // The figures are drawn looking left.
+                CharacterPositionA = AddMark(stage, "A", layout.A, new Vector3(-1f, 1f, 1f) * layout.ActorScale),
+                CharacterPositionB = AddMark(stage, "B", layout.B, new Vector3(layout.ActorScale)),
+                SceneryDialogueContainer = SceneryDialogueContainer.Build(root),
+                FilterGradient = AddFilter(stage),
+            }
+        );
+    }
+
+    /// <summary>A plane that fills the camera's view exactly as the layout does.</summary>
+    private static SceneObject AddStage(VirtualCamera camera, float distance)
+    {
+        var scale = 2f * distance * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2f)) / Size.Y;
+        var stage = camera.SceneObject.AddChild("Stage", new(camera.LensShift * Size * scale, distance));
+        stage.Transform.LocalScale = new(scale);
+        return stage;
+    }
+
+    private static Transform AddMark(SceneObject stage, string name, Vector2 feet, Vector3 scale)
+    {
+        var mark = stage.AddChild(name, StreetBackdrop.At(feet.X, feet.Y)).Transform;
+        mark.LocalScale = scale;
+        return mark;
+    }
+
+    private static void AddProps(SceneObject stage, PropLayout[] props, int order)
+    {
+        foreach (var prop in props)
+            StreetProp.Add(stage, prop, order++);
+    }
+
+    private static SceneryFilterGradient AddFilter(SceneObject stage)
+    {
+        var filter = stage.AddChild("Filter");
+        filter.Add(new SpriteRenderer { Sprite = Sprite.Get("story/sets/filter"), SharedMaterial = new Material(SceneryFilterGradient.ShaderName), Size = Size * 1.02f, SortingOrder = FilterOrder, });
+        return filter.Add<SceneryFilterGradient>();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+
+namespace Pellum.MetaGame;
+
+/// <summary>A scenery in play: it puts the actors on their marks, takes over the camera and shows their lines.</summary>
+public sealed class SceneryViewDefinition : Component
+{
+    [Inject]
+    private readonly CharacterProvider characterProvider = null!;
+
+    /// <summary>Whoever has stood on a mark, with the size that they have in the street.</summary>
+    private readonly Dictionary<Character, Vector3> cast = [];
+
+    private bool showingDialogue;
+
+    public required SceneryId SceneryId { get; init; }
+    public required VirtualCamera SceneryCamera { get; init; }
+    public required Transform CharacterPositionA { get; init; }
+    public required Transform CharacterPositionB { get; init; }
+    public required SceneryDialogueContainer SceneryDialogueContainer { get; init; }
+    public required SceneryFilterGradient FilterGradient { get; init; }
+
+    public void InitializeCamera() => SceneryCamera.SceneObject.SetActive(true);
+
+    /// <summary>Leaves only these two in view.</summary>
+    public void InitializeCharacters(DialogueCharacter? characterA, DialogueCharacter? characterB)
+    {
+        characterProvider.ResetActiveCharacters();
+        Place(characterA, CharacterPositionA);
+        Place(characterB, CharacterPositionB);
+    }
+
+    public void Setup(DialogueType type, IReadOnlyList<TaskDialogue> dialogues, DialogueCharacter? characterA, DialogueCharacter? characterB) =>
+        SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
+
+    public void ShowDialogue()
+    {
+        showingDialogue = true;
+        SceneryDialogueContainer.Show();
+    }
+
+    public void HideDialogue()
+    {
+        showingDialogue = false;
+        SceneryDialogueContainer.Hide();
+    }
+
+    public void ToggleDialogue()
+    {
+        if (showingDialogue)
+            HideDialogue();
+        else
+            ShowDialogue();
+    }
+
+    /// <summary>Sends the actors back to their own places, and destroys the scenery.</summary>
+    public void Teardown()
+    {
+        foreach (var (character, scale) in cast)
+        {
+            character.Transform.LocalScale = scale;
+            character.ResetToDefaultTransform();
+        }
+        SceneObject.SetActive(false);
+        SceneObject.Destroy();
+    }
+
+    protected override void OnCreate() => this.Inject(InjectionContainers.Meta);
+
+    private void Place(DialogueCharacter? role, Transform mark)
+    {
+        if (role is null or { CharacterType: CharacterType.NONE })
+            return;
+
+        var character = characterProvider.GetCharacter(role.CharacterType);
+        cast.TryAdd(character, character.Transform.LocalScale);
+        character.SceneObject.SetActive(true);
+        character.SetCharacterTransform(mark.Position, mark.Rotation);
+        character.Transform.LocalScale = mark.LocalScale * mark.Parent!.WorldScale;
+        character.SetFacePose(role.CharacterFacePose);
+        character.SetBodyPose(role.CharacterBodyPose);
+    }
+}
