@@ -5,12 +5,17 @@ using Pellum.Shared;
 namespace Pellum.Level;
 
 /// <summary>A level's music and stingers. The music is that of the street corner where the story stands.</summary>
-public sealed class PellumGameSoundExtension(IAudioService audioService, StreetCornerCollection streetCornerCollection, IEpisodeProgressor episodeProgressor)
+public sealed class PellumGameSoundExtension(
+    IAudioService audioService,
+    StreetCornerCollection streetCornerCollection,
+    IEpisodeProgressor episodeProgressor
+)
 {
     /// <summary>The event that stops a tutorial's own music; none in a level that plays the corner's.</summary>
     public LuvraEventsEnums? TutorialMusicStop { get; set; }
 
-    private StreetCornerDefinition Corner => streetCornerCollection.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition Corner =>
+        streetCornerCollection.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
 
     public void PlayGamePlayMusic(bool transitionToDefaultSnapshot, bool playGameplayAmbience)
     {

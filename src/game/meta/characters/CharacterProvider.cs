@@ -18,7 +18,14 @@ public sealed class CharacterProvider(IReadOnlyDictionary<CharacterType, Charact
                     [CharacterType.PEMMA] = Add(root, "pemma_art_prefab", HeroFigure.Pemma),
                     [CharacterType.DORVIK] = Add(root, "Dorvik", HeroFigure.Dorvik),
                     [CharacterType.WENLA] = Add(root, "Wenla", HeroFigure.Pemma with { Folder = "characters/wenla" }),
-                    [CharacterType.MORDECK] = Add(root, "Mordeck", HeroFigure.Pemma with { Folder = "characters/mordeck" }),
+                    [CharacterType.MORDECK] = Add(
+                        root,
+                        "Mordeck",
+                        HeroFigure.Pemma with
+                        {
+                            Folder = "characters/mordeck",
+                        }
+                    ),
                 }
             )
         );

@@ -42,7 +42,8 @@ public abstract class ComingSoonScreen(ScreenId screenId) : PanelScreen(screenId
     }
 
     /// <summary>Returns a stand-in for the card, for portraits to peek over.</summary>
-    protected RectTransform AddCast() => AddSheet(new(Screen.ReferenceWidth, 0f)).AddRect("Cast", Popups.FrameWidth, CardHeight).At(0f, -160f);
+    protected RectTransform AddCast() =>
+        AddSheet(new(Screen.ReferenceWidth, 0f)).AddRect("Cast", Popups.FrameWidth, CardHeight).At(0f, -160f);
 
     protected PopupFrame AddCard(string title, string icon, string promise, Action? onClose = null)
     {

@@ -11,9 +11,11 @@ namespace Pellum.MetaGame;
 /// <summary>Announces cooking in teams.</summary>
 public sealed class TeamsScreen() : ComingSoonScreen(ScreenId.TeamsScreen)
 {
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
-    [Inject] private readonly PellumCameraController cameraController = null!;
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
 
     private IScreenNavigationHandler? screenHandler;
 
@@ -43,7 +45,12 @@ public sealed class TeamsScreen() : ComingSoonScreen(ScreenId.TeamsScreen)
         var screen = root.Add(new TeamsScreen());
         screen.AddBackground(Gui.PellumTeamsScreen);
         screen.AddCast().AddHeroes(Mood.Cheer);
-        screen.AddCard("TEAMS", "ui/icons/trophy", "Too many cooks? No such thing. Dorvik is building a longer table.", screen.OnCloseButtonClicked);
+        screen.AddCard(
+            "TEAMS",
+            "ui/icons/trophy",
+            "Too many cooks? No such thing. Dorvik is building a longer table.",
+            screen.OnCloseButtonClicked
+        );
     }
 
     private void OnCloseButtonClicked()

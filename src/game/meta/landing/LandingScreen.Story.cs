@@ -96,7 +96,14 @@ public sealed partial class LandingScreen
         {
             ContinueEpisodeResult.SUBTASKLIST_COMPLETED => (
                 "",
-                new(TransitionType.Subset, part.Name, list!.Title, part.Description, city, () => OnEpisodesClicked(animate: false))
+                new(
+                    TransitionType.Subset,
+                    part.Name,
+                    list!.Title,
+                    part.Description,
+                    city,
+                    () => OnEpisodesClicked(animate: false)
+                )
             ),
             ContinueEpisodeResult.TASKLIST_COMPLETED => (
                 "\"next chapter\"",

@@ -11,7 +11,8 @@ using static Pellum.MetaGame.DialogueType;
 namespace Pellum.MetaGame;
 
 /// <summary>Up to three speech bubbles, one above the actors' heads and two below, that pop in one after another.</summary>
-public sealed class SceneryDialogue(SceneObject speechBubbleWrapper, IReadOnlyList<SpeechBubble> speechBubbles) : Component
+public sealed class SceneryDialogue(SceneObject speechBubbleWrapper, IReadOnlyList<SpeechBubble> speechBubbles)
+    : Component
 {
     public const float LEFT_POS_X = -187.82f;
     public const float RIGHT_POS_X = 187.82f;
@@ -38,12 +39,20 @@ public sealed class SceneryDialogue(SceneObject speechBubbleWrapper, IReadOnlyLi
     {
         var root = parent.AddRect(nameof(SceneryDialogue));
         var wrapper = root.AddRect("SpeechBubbleWrapper").At(0f, -270f).Scaled(1.07f).Hidden();
-        SpeechBubble[] bubbles = [.. Enumerable.Range(0, MostLines).Select(_ => SpeechBubble.Build(wrapper, 610f, 215f))];
+        SpeechBubble[] bubbles =
+        [
+            .. Enumerable.Range(0, MostLines).Select(_ => SpeechBubble.Build(wrapper, 610f, 215f)),
+        ];
         return root.Attach(new SceneryDialogue(wrapper.SceneObject, bubbles));
     }
 
     /// <summary>Fills a bubble for each line that the type gives a speaker, and hides the others.</summary>
-    public void Initialize(IReadOnlyList<TaskDialogue> lines, DialogueType type, DialogueCharacter? characterA, DialogueCharacter? characterB)
+    public void Initialize(
+        IReadOnlyList<TaskDialogue> lines,
+        DialogueType type,
+        DialogueCharacter? characterA,
+        DialogueCharacter? characterB
+    )
     {
         SetDialogueLayout(type);
         var speakers = type == EpisodeZero ? nameof(BA) : type.ToString();

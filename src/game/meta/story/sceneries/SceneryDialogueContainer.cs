@@ -14,7 +14,12 @@ public sealed class SceneryDialogueContainer(SceneryDialogue dialogue) : Compone
     }
 
     /// <summary>Fills the dialogue, which stays hidden until it is shown.</summary>
-    public void Setup(DialogueType type, IReadOnlyList<TaskDialogue> lines, DialogueCharacter? characterA, DialogueCharacter? characterB)
+    public void Setup(
+        DialogueType type,
+        IReadOnlyList<TaskDialogue> lines,
+        DialogueCharacter? characterA,
+        DialogueCharacter? characterB
+    )
     {
         dialogue.Hide();
         dialogue.Initialize(lines, type, characterA, characterB);

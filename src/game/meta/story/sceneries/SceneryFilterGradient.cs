@@ -8,5 +8,6 @@ public sealed class SceneryFilterGradient : Component
 {
     public const string ShaderName = "Pellum/SceneryFilter";
 
-    public void SetupColor(Color color) => SceneObject.Require<SpriteRenderer>().Material.SetColor("_ColorAlphaMultiplier", color);
+    public void SetupColor(Color color) =>
+        SceneObject.Require<SpriteRenderer>().Material.SetColor("_ColorAlphaMultiplier", color);
 }

@@ -13,45 +13,180 @@ internal static class SceneryLayouts
 
     private static readonly ParticleRecipe Steam = new("board/fx/smoke-1", "board/fx/smoke-2", "board/fx/smoke-3")
     {
-        Looping = true, Prewarm = true, Duration = 3, Rate = 3, Shape = EmitterShape.Box(0.6f, 0.1f), Life = (1.6, 2.2), Speed = (0.9, 1.3), Angle = (80, 100), Size = (0.6, 1), SizeOverLife = OverLife.Swell, Spin = (-40, 40), Color = Color.White.WithAlpha(0.75f), AlphaOverLife = OverLife.LateDecay,
+        Looping = true,
+        Prewarm = true,
+        Duration = 3,
+        Rate = 3,
+        Shape = EmitterShape.Box(0.6f, 0.1f),
+        Life = (1.6, 2.2),
+        Speed = (0.9, 1.3),
+        Angle = (80, 100),
+        Size = (0.6, 1),
+        SizeOverLife = OverLife.Swell,
+        Spin = (-40, 40),
+        Color = Color.White.WithAlpha(0.75f),
+        AlphaOverLife = OverLife.LateDecay,
     };
 
-    private static readonly ParticleRecipe EngineSmoke = Steam with { Size = (1, 1.7), Speed = (1.2, 1.7), Color = Color.Hex(0x9A96B0).WithAlpha(0.8f) };
+    private static readonly ParticleRecipe EngineSmoke = Steam with
+    {
+        Size = (1, 1.7),
+        Speed = (1.2, 1.7),
+        Color = Color.Hex(0x9A96B0).WithAlpha(0.8f),
+    };
 
     private static readonly ParticleRecipe FallingConfetti = Showcases.Confetti with
     {
-        Burst = 0, Looping = true, Prewarm = true, Duration = 6, Rate = 9, Shape = EmitterShape.Box(9f, 0.1f), Life = (5, 6), Speed = (1.8, 2.6), Angle = (-100, -80), Gravity = 0, Drag = 0, Sway = 0.4f, AlphaOverLife = OverLife.LateDecay,
+        Burst = 0,
+        Looping = true,
+        Prewarm = true,
+        Duration = 6,
+        Rate = 9,
+        Shape = EmitterShape.Box(9f, 0.1f),
+        Life = (5, 6),
+        Speed = (1.8, 2.6),
+        Angle = (-100, -80),
+        Gravity = 0,
+        Drag = 0,
+        Sway = 0.4f,
+        AlphaOverLife = OverLife.LateDecay,
     };
 
     private static readonly PropLayout Wall = Set("hatch", 540, 0);
     private static readonly PropLayout Counter = Set("counter", 540, 1030);
     private static readonly PropLayout PigeonOnSill = new(Pigeon, 545, 955, Peck) { Scale = 1.7f };
 
-    private static readonly SceneryLayout Kitchen = new("Kitchen", A: new(275, 1235), B: new(805, 1235), ActorScale: 1.08f) { Behind = [Wall] };
+    private static readonly SceneryLayout Kitchen = new(
+        "Kitchen",
+        A: new(275, 1235),
+        B: new(805, 1235),
+        ActorScale: 1.08f
+    )
+    {
+        Behind = [Wall],
+    };
 
-    private static readonly SceneryLayout Pavement = new("Pavement", A: new(255, 1380), B: new(820, 1380), ActorScale: 1.15f);
+    private static readonly SceneryLayout Pavement = new(
+        "Pavement",
+        A: new(255, 1380),
+        B: new(820, 1380),
+        ActorScale: 1.15f
+    );
 
     public static IReadOnlyDictionary<SceneryId, SceneryLayout> All { get; } =
         new Dictionary<SceneryId, SceneryLayout>
         {
-            [SceneryId.HATCH0] = Kitchen with { Name = "Before opening", InFront = [Counter, Set("sauces", 85, Worktop), Set("bell", 540, Worktop - 20)] },
-            [SceneryId.HATCH1] = Kitchen with { Name = "Order up", InFront = [Counter, Food("double-burger", 540, 970, 0.8f), Food("fries", 1000, 985, 0.66f), Food("lemonade", 75, 975, 0.7f)] },
-            [SceneryId.HATCH1_OFFSCREEN] = Kitchen with { Name = "A voice from outside", A = new(400, 1235), B = new(1600, 1235), Behind = [Wall, PigeonOnSill with { X = 800 }], InFront = [Counter, Food("burger", 110, 985, 0.7f), Set("sauces", 980, Worktop)] },
-            [SceneryId.HATCH2] = Kitchen with { Name = "On the boil", InFront = [Counter, Set("pot", 540, Worktop, 0.9f), Food("ingredients/tomato", 70, 1015, 0.75f), Food("ingredients/lemon", 1015, 1015, 0.75f)], Effect = (Steam, 540, 930, true) },
-            [SceneryId.HATCH3] = Kitchen with { Name = "The rush", A = new(205, 1235), B = new(880, 1235), Behind = [.. Customer("builder", 530, 0.9f), .. Customer("skater", 645, 0.64f), .. Customer("kid", 430, 0.6f), Wall], InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)] },
-            [SceneryId.GENERAL0] = Pavement with { Name = "Unloading", View = (300, 960, 1.1f), Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }] },
-            [SceneryId.GENERAL1] = Pavement with { Name = "Pavement cafe", View = (800, 960, 1.1f), Behind = [Set("cafe-table", 540, 1350)] },
+            [SceneryId.HATCH0] = Kitchen with
+            {
+                Name = "Before opening",
+                InFront = [Counter, Set("sauces", 85, Worktop), Set("bell", 540, Worktop - 20)],
+            },
+            [SceneryId.HATCH1] = Kitchen with
+            {
+                Name = "Order up",
+                InFront =
+                [
+                    Counter,
+                    Food("double-burger", 540, 970, 0.8f),
+                    Food("fries", 1000, 985, 0.66f),
+                    Food("lemonade", 75, 975, 0.7f),
+                ],
+            },
+            [SceneryId.HATCH1_OFFSCREEN] = Kitchen with
+            {
+                Name = "A voice from outside",
+                A = new(400, 1235),
+                B = new(1600, 1235),
+                Behind = [Wall, PigeonOnSill with { X = 800 }],
+                InFront = [Counter, Food("burger", 110, 985, 0.7f), Set("sauces", 980, Worktop)],
+            },
+            [SceneryId.HATCH2] = Kitchen with
+            {
+                Name = "On the boil",
+                InFront =
+                [
+                    Counter,
+                    Set("pot", 540, Worktop, 0.9f),
+                    Food("ingredients/tomato", 70, 1015, 0.75f),
+                    Food("ingredients/lemon", 1015, 1015, 0.75f),
+                ],
+                Effect = (Steam, 540, 930, true),
+            },
+            [SceneryId.HATCH3] = Kitchen with
+            {
+                Name = "The rush",
+                A = new(205, 1235),
+                B = new(880, 1235),
+                Behind =
+                [
+                    .. Customer("builder", 530, 0.9f),
+                    .. Customer("skater", 645, 0.64f),
+                    .. Customer("kid", 430, 0.6f),
+                    Wall,
+                ],
+                InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)],
+            },
+            [SceneryId.GENERAL0] = Pavement with
+            {
+                Name = "Unloading",
+                View = (300, 960, 1.1f),
+                Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+            },
+            [SceneryId.GENERAL1] = Pavement with
+            {
+                Name = "Pavement cafe",
+                View = (800, 960, 1.1f),
+                Behind = [Set("cafe-table", 540, 1350)],
+            },
             [SceneryId.GENERAL2] = Pavement with { Name = "Market", Behind = [Set("stall", 540, 1320, 1.1f)] },
-            [SceneryId.GENERAL3] = Pavement with { Name = "Celebration", ShowsTruck = true, A = new(205, 1420), B = new(865, 1420), ActorScale = 1.05f, View = (540, 1050, 1.15f), Effect = (FallingConfetti, 540, -30, true) },
-            [SceneryId.TRUCK1] = Pavement with { Name = "Engine trouble", ShowsTruck = true, A = new(185, 1400), B = new(885, 1400), ActorScale = 1.05f, View = (380, 880, 1.3f), InFront = [Set("toolbox", 130, 1560, 0.85f)], Effect = (EngineSmoke, 540, 900, false) },
-            [SceneryId.PHONE1] = Pavement with { Name = "A call to Gran", A = new(260, 1380), B = new(830, 1400), Behind = [Set("parlour", 1080, 0)] },
-            [SceneryId.EPISODEZERO1] = Pavement with { Name = "Out on the street", Behind = [Set("belongings", 520, 1330, 0.9f)] },
-            [SceneryId.EPISODEZERO2] = Pavement with { Name = "The surprise", A = new(215, 1440), B = new(860, 1440), ActorScale = 1.05f, Behind = [Set("covered-truck", 540, 1270, 1.02f)] },
+            [SceneryId.GENERAL3] = Pavement with
+            {
+                Name = "Celebration",
+                ShowsTruck = true,
+                A = new(205, 1420),
+                B = new(865, 1420),
+                ActorScale = 1.05f,
+                View = (540, 1050, 1.15f),
+                Effect = (FallingConfetti, 540, -30, true),
+            },
+            [SceneryId.TRUCK1] = Pavement with
+            {
+                Name = "Engine trouble",
+                ShowsTruck = true,
+                A = new(185, 1400),
+                B = new(885, 1400),
+                ActorScale = 1.05f,
+                View = (380, 880, 1.3f),
+                InFront = [Set("toolbox", 130, 1560, 0.85f)],
+                Effect = (EngineSmoke, 540, 900, false),
+            },
+            [SceneryId.PHONE1] = Pavement with
+            {
+                Name = "A call to Gran",
+                A = new(260, 1380),
+                B = new(830, 1400),
+                Behind = [Set("parlour", 1080, 0)],
+            },
+            [SceneryId.EPISODEZERO1] = Pavement with
+            {
+                Name = "Out on the street",
+                Behind = [Set("belongings", 520, 1330, 0.9f)],
+            },
+            [SceneryId.EPISODEZERO2] = Pavement with
+            {
+                Name = "The surprise",
+                A = new(215, 1440),
+                B = new(860, 1440),
+                ActorScale = 1.05f,
+                Behind = [Set("covered-truck", 540, 1270, 1.02f)],
+            },
         };
 
-    private static PropLayout Set(string name, float x, float y, float scale = 1f) => new($"story/sets/{name}", x, y, Still) { Scale = scale };
+    private static PropLayout Set(string name, float x, float y, float scale = 1f) =>
+        new($"story/sets/{name}", x, y, Still) { Scale = scale };
 
-    private static PropLayout Food(string name, float x, float y, float scale) => new($"dishes/{name}", x, y, Still) { Scale = scale };
+    private static PropLayout Food(string name, float x, float y, float scale) =>
+        new($"dishes/{name}", x, y, Still) { Scale = scale };
 
     /// <summary>Someone in the queue, looking in over the sill.</summary>
     private static PropLayout[] Customer(string name, float x, float scale)
@@ -60,6 +195,7 @@ internal static class SceneryLayouts
         const float Neck = 130f;
         return [Part("body", Sill), Part("head", Sill - Neck * scale), Part("face-happy", Sill - Neck * scale)];
 
-        PropLayout Part(string part, float y) => new($"characters/customers/{name}/{part}", x, y, Still) { Scale = scale };
+        PropLayout Part(string part, float y) =>
+            new($"characters/customers/{name}/{part}", x, y, Still) { Scale = scale };
     }
 }

@@ -19,7 +19,8 @@ internal static class SceneryStage
     private const int BehindOrder = -400;
     private const int InFrontOrder = 400;
 
-    private static readonly Vector2 Size = new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight) / StreetBackdrop.PixelsPerUnit;
+    private static readonly Vector2 Size =
+        new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight) / StreetBackdrop.PixelsPerUnit;
 
     public static void Build(SceneObject root, SceneryId id, SceneryLayout layout)
     {
@@ -31,7 +32,9 @@ internal static class SceneryStage
         AddProps(stage, layout.Behind, BehindOrder);
         AddProps(stage, layout.InFront, InFrontOrder);
         if (layout.Effect is var (recipe, x, y, inFront))
-            stage.AddChild("Effect", StreetBackdrop.At(x, y)).AddParticles(recipe, (inFront ? InFrontOrder : BehindOrder) + 50);
+            stage
+                .AddChild("Effect", StreetBackdrop.At(x, y))
+                .AddParticles(recipe, (inFront ? InFrontOrder : BehindOrder) + 50);
 
         root.Add(
             new SceneryViewDefinition
@@ -72,7 +75,15 @@ internal static class SceneryStage
     private static SceneryFilterGradient AddFilter(SceneObject stage)
     {
         var filter = stage.AddChild("Filter");
-        filter.Add(new SpriteRenderer { Sprite = Sprite.Get("story/sets/filter"), SharedMaterial = new Material(SceneryFilterGradient.ShaderName), Size = Size * 1.02f, SortingOrder = FilterOrder, });
+        filter.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.Get("story/sets/filter"),
+                SharedMaterial = new Material(SceneryFilterGradient.ShaderName),
+                Size = Size * 1.02f,
+                SortingOrder = FilterOrder,
+            }
+        );
         return filter.Add<SceneryFilterGradient>();
     }
 }

@@ -33,8 +33,12 @@ public sealed class SceneryViewDefinition : Component
         Place(characterB, CharacterPositionB);
     }
 
-    public void Setup(DialogueType type, IReadOnlyList<TaskDialogue> dialogues, DialogueCharacter? characterA, DialogueCharacter? characterB) =>
-        SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
+    public void Setup(
+        DialogueType type,
+        IReadOnlyList<TaskDialogue> dialogues,
+        DialogueCharacter? characterA,
+        DialogueCharacter? characterB
+    ) => SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
 
     public void ShowDialogue()
     {

@@ -9,13 +9,17 @@ namespace Pellum.MetaGame;
 /// <summary>Pemma's post about a street corner, with its picture.</summary>
 public sealed class SocialMediaPostPopup() : Popup2(PopupId.SocialMediaPostPopup)
 {
-    [Inject] private readonly IEpisodeProgressor episodeProgressor = null!;
+    [Inject]
+    private readonly IEpisodeProgressor episodeProgressor = null!;
 
-    [Inject] private readonly StreetCornerCollection streetCorners = null!;
+    [Inject]
+    private readonly StreetCornerCollection streetCorners = null!;
 
-    [Inject] private readonly IAddressableContextProvider addressableContextProvider = null!;
+    [Inject]
+    private readonly IAddressableContextProvider addressableContextProvider = null!;
 
-    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
 
     private Label postLocation = null!;
     private Image postImage = null!;
@@ -46,10 +50,21 @@ public sealed class SocialMediaPostPopup() : Popup2(PopupId.SocialMediaPostPopup
         var popup = root.Add(new SocialMediaPostPopup());
         var frame = root.BuildPopup("NEW POST", height: 1240f, popup.OnClose, Kit.RibbonBlue);
         popup.postLocation = frame.AddLabel("", TextStyles.Number(52f)).Sized(Width, 70f).Top(190f);
-        popup.postImage = frame.AddPlate(Kit.InsetSky, Width, 540f).Top(510f).AddIcon(null, 0f).Sized(Width - 40f, 510f);
+        popup.postImage = frame
+            .AddPlate(Kit.InsetSky, Width, 540f)
+            .Top(510f)
+            .AddIcon(null, 0f)
+            .Sized(Width - 40f, 510f);
         frame.AddLabel("New corner, same pigeon. Come hungry!", TextStyles.Body()).Sized(Width, 70f).Top(835f);
-        frame.AddLabel("#SundaySauce #RuroDezez", TextStyles.Body(38f) with { Color = Palette.Teal }).Sized(Width, 60f).Top(900f);
-        frame.AddPlate(Kit.InsetCream, Width, 150f).Top(1030f).AddLabel("Wenla: Lovely, dear. Wear a coat.\nMordeck: Adequate.", TextStyles.Body(38f).LeftAligned()).Fill(30f);
+        frame
+            .AddLabel("#SundaySauce #RuroDezez", TextStyles.Body(38f) with { Color = Palette.Teal })
+            .Sized(Width, 60f)
+            .Top(900f);
+        frame
+            .AddPlate(Kit.InsetCream, Width, 150f)
+            .Top(1030f)
+            .AddLabel("Wenla: Lovely, dear. Wear a coat.\nMordeck: Adequate.", TextStyles.Body(38f).LeftAligned())
+            .Fill(30f);
     }
 
     private void OnClose() => popupManager.HidePopupAsync(PopupId).Forget();

@@ -24,9 +24,14 @@ public sealed partial class TaskListView
         [1] = new ClipTrack("").Play(
             0,
             new Clip("changeOfScene")
-                .On("Wipe").X((0, 300), (0.4, 0)).Y((0, -840), (0.4, 0, Ease.OutBack))
-                .On("Disc").Scale((0, 0), (0.48, 1, Ease.InQuad), (0.72, 1), (1.1, 0, Ease.OutQuad))
-                .On("ChefHat").Scale((0, 0.2), (0.45, 1, Ease.OutBack), (0.8, 1.08), (1.1, 0, Ease.InBack)).Rotate((0, -40), (0.45, 8), (0.8, -4), (1.1, 30))
+                .On("Wipe")
+                .X((0, 300), (0.4, 0))
+                .Y((0, -840), (0.4, 0, Ease.OutBack))
+                .On("Disc")
+                .Scale((0, 0), (0.48, 1, Ease.InQuad), (0.72, 1), (1.1, 0, Ease.OutQuad))
+                .On("ChefHat")
+                .Scale((0, 0.2), (0.45, 1, Ease.OutBack), (0.8, 1.08), (1.1, 0, Ease.InBack))
+                .Rotate((0, -40), (0.45, 8), (0.8, -4), (1.1, 30))
         ),
     };
 
@@ -66,7 +71,12 @@ public sealed partial class TaskListView
     public async Task ShowSocialMediaPost(EpisodeDefinition episode, TaskList taskList)
     {
         var args = new SocialMediaPostPopup.Args(episode, taskList);
-        var post = await popupManager.ShowPopupAsync(PopupId.SocialMediaPostPopup, showAsChild: true, animate: true, [args]);
+        var post = await popupManager.ShowPopupAsync(
+            PopupId.SocialMediaPostPopup,
+            showAsChild: true,
+            animate: true,
+            [args]
+        );
         await (post.OpenTask ?? Task.CompletedTask);
     }
 
@@ -90,10 +100,15 @@ public sealed partial class TaskListView
 
     private void BuildTray(RectTransform sheet)
     {
-        var tray = sheet.AddPlate(Backdrops.Tray, Screen.ReferenceWidth + 16f, TrayHeight + 40f).Bottom(TrayHeight / 2f - 20f);
+        var tray = sheet
+            .AddPlate(Backdrops.Tray, Screen.ReferenceWidth + 16f, TrayHeight + 40f)
+            .Bottom(TrayHeight / 2f - 20f);
         progressBar = tray.AddProgressBar(BarWidth, 70f, Kit.BarGold).Top(BarDepth);
         progressBar.DisplayTotal = true;
-        progressBar.RewardBox = tray.AddIcon("ui/icons/gift", 130f).Top(BarDepth - 10f, BarWidth / 2f - 30f).Floating(3f, 4f).SceneObject;
+        progressBar.RewardBox = tray.AddIcon("ui/icons/gift", 130f)
+            .Top(BarDepth - 10f, BarWidth / 2f - 30f)
+            .Floating(3f, 4f)
+            .SceneObject;
 
         var viewport = tray.AddRect("Viewport", 960f, 200f).Top(190f);
         taskView = TaskView.Build(viewport);
@@ -116,7 +131,10 @@ public sealed partial class TaskListView
         var wipe = cover.AddRect("Wipe");
         wipe.AddIcon("story/wipe", 2500f).Named("Disc").AddRays(1500f, Palette.Gold);
         wipe.AddIcon("ui/icons/chef-hat", 420f).Named("ChefHat");
-        cover.Attach(new SignalReceiver()).AddReaction(FadeSignal, () => TransitionFade().Forget()).AddReaction(DoneSignal, TransitionDone);
+        cover
+            .Attach(new SignalReceiver())
+            .AddReaction(FadeSignal, () => TransitionFade().Forget())
+            .AddReaction(DoneSignal, TransitionDone);
         playableDirector = cover.SceneObject.AddCinematic(ChangeOfScene);
     }
 

@@ -22,11 +22,20 @@ public sealed partial class TaskListView
         ShowChapterTitle();
 
         taskView.Setup(opensBox ? StartRewardFlow : OnTaskCompleted, OnNotEnoughChefHats);
-        taskView.Populate(task, episodeProgressor.CanAfford(), completed: false, GetPrice(task), task.HasReward, isOnboarding);
+        taskView.Populate(
+            task,
+            episodeProgressor.CanAfford(),
+            completed: false,
+            GetPrice(task),
+            task.HasReward,
+            isOnboarding
+        );
         taskView.SceneObject.SetActive(true);
         locationRegistry.RegisterLocation(UILocation.TaskRewardBox, taskView.RewardImage.Transform);
 
-        scenery!.FilterGradient.SetupColor(streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId).FilterColor);
+        scenery!.FilterGradient.SetupColor(
+            streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId).FilterColor
+        );
         SetUpCurrentDialog(task.DialogueType, task.Dialogues, task.CharacterA, task.CharacterB);
         eventService.Trigger(new TaskReadyEvent());
     }
@@ -38,7 +47,13 @@ public sealed partial class TaskListView
     }
 
     /// <summary>What a task costs in chef hats.</summary>
-    public int GetPrice(MetaTask task) => episodeFeature.FindCost(task)?.Where(price => price.ItemType == PellumItemType.PellumChefHat).Select(price => price.Amount).FirstOrDefault() ?? 0;
+    public int GetPrice(MetaTask task) =>
+        episodeFeature
+            .FindCost(task)
+            ?.Where(price => price.ItemType == PellumItemType.PellumChefHat)
+            .Select(price => price.Amount)
+            .FirstOrDefault()
+        ?? 0;
 
     /// <summary>Takes the current task's dialogue and button away.</summary>
     public void Hide()
@@ -50,7 +65,9 @@ public sealed partial class TaskListView
 
     /// <summary>The free task of episode zero, whose reward is the truck itself.</summary>
     private bool IsOnboarding(MetaTask task) =>
-        !revampService.GetConfig().SkipEpisodeZero && task is { HasReward: false, HasCost: false } && episodeProgressor.GetCurrentEpisode() == 0;
+        !revampService.GetConfig().SkipEpisodeZero
+        && task is { HasReward: false, HasCost: false }
+        && episodeProgressor.GetCurrentEpisode() == 0;
 
     private void OnNotEnoughChefHats()
     {
@@ -94,7 +111,11 @@ public sealed partial class TaskListView
         audioService.TriggerEvent(LuvraEventsEnums.M_Com_Task_Prog_Fills_Up_Play);
         purchaseBurst.Replay();
         progressBar
-            .AnimateProgressBar(episodeProgressor.GetCompletedProgressionTasksForCurrentSubTaskList(), episodeProgressor.GetTotalProgressionTasksForSubTaskList(), FillSeconds)
+            .AnimateProgressBar(
+                episodeProgressor.GetCompletedProgressionTasksForCurrentSubTaskList(),
+                episodeProgressor.GetTotalProgressionTasksForSubTaskList(),
+                FillSeconds
+            )
             .AppendCallback(PlayChangeOfScene);
     }
 

@@ -11,43 +11,62 @@ namespace Pellum.MetaGame;
 /// <summary>The story's screen: it stages the next task as a scene, and sells it for chef hats.</summary>
 public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen)
 {
-    [Inject] private readonly IEpisodeProgressor episodeProgressor = null!;
+    [Inject]
+    private readonly IEpisodeProgressor episodeProgressor = null!;
 
-    [Inject] private readonly IEpisodeFeature episodeFeature = null!;
+    [Inject]
+    private readonly IEpisodeFeature episodeFeature = null!;
 
-    [Inject] private readonly ITaskTracking taskTracking = null!;
+    [Inject]
+    private readonly ITaskTracking taskTracking = null!;
 
-    [Inject] private readonly SceneryCollection sceneryCollection = null!;
+    [Inject]
+    private readonly SceneryCollection sceneryCollection = null!;
 
-    [Inject] private readonly CharacterProvider characterProvider = null!;
+    [Inject]
+    private readonly CharacterProvider characterProvider = null!;
 
-    [Inject] private readonly TruckController truckController = null!;
+    [Inject]
+    private readonly TruckController truckController = null!;
 
-    [Inject] private readonly StreetCornerCollection streetCorners = null!;
+    [Inject]
+    private readonly StreetCornerCollection streetCorners = null!;
 
-    [Inject] private readonly PellumCameraController cameraController = null!;
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
 
-    [Inject] private readonly ScreenManager screenManager = null!;
+    [Inject]
+    private readonly ScreenManager screenManager = null!;
 
-    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
 
-    [Inject] private readonly IUIService uiService = null!;
+    [Inject]
+    private readonly IUIService uiService = null!;
 
-    [Inject] private readonly IUILocationRegistry locationRegistry = null!;
+    [Inject]
+    private readonly IUILocationRegistry locationRegistry = null!;
 
-    [Inject] private readonly IActionService actionService = null!;
+    [Inject]
+    private readonly IActionService actionService = null!;
 
-    [Inject] private readonly IBadgeService badgeService = null!;
+    [Inject]
+    private readonly IBadgeService badgeService = null!;
 
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
-    [Inject] private readonly IEventService eventService = null!;
+    [Inject]
+    private readonly IEventService eventService = null!;
 
-    [Inject] private readonly IAddressableContextProvider addressableContextProvider = null!;
+    [Inject]
+    private readonly IAddressableContextProvider addressableContextProvider = null!;
 
-    [Inject] private readonly IRevampService revampService = null!;
+    [Inject]
+    private readonly IRevampService revampService = null!;
 
-    [Inject] private readonly MetaViewController metaViewController = null!;
+    [Inject]
+    private readonly MetaViewController metaViewController = null!;
 
     private Args screenArgs;
     private SceneryViewDefinition? scenery;
@@ -62,7 +81,10 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
     public override void Setup(object?[]? args)
     {
         screenArgs = (Args)args![0]!;
-        progressBar.SetProgressBar(episodeProgressor.GetCompletedProgressionTasksForCurrentSubTaskList(), episodeProgressor.GetTotalProgressionTasksForSubTaskList());
+        progressBar.SetProgressBar(
+            episodeProgressor.GetCompletedProgressionTasksForCurrentSubTaskList(),
+            episodeProgressor.GetTotalProgressionTasksForSubTaskList()
+        );
         uiSwipe.ForceHide();
     }
 
@@ -96,8 +118,12 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
         StageCurrentTask();
     }
 
-    public void SetUpCurrentDialog(DialogueType type, IReadOnlyList<TaskDialogue> dialogues, DialogueCharacter? characterA, DialogueCharacter? characterB) =>
-        scenery!.Setup(type, dialogues, characterA, characterB);
+    public void SetUpCurrentDialog(
+        DialogueType type,
+        IReadOnlyList<TaskDialogue> dialogues,
+        DialogueCharacter? characterA,
+        DialogueCharacter? characterB
+    ) => scenery!.Setup(type, dialogues, characterA, characterB);
 
     /// <summary>Gives the street back to the heroine.</summary>
     public void Teardown()

@@ -32,7 +32,11 @@ public sealed class TaskView : Component
 
     public static TaskView Build(Component parent)
     {
-        var button = parent.AddWardrobePill("", ButtonWardrobe.ButtonStyle.Green, width: Width, height: Height).Named(ButtonName).Breathing(0.012f).PoppingIn();
+        var button = parent
+            .AddWardrobePill("", ButtonWardrobe.ButtonStyle.Green, width: Width, height: Height)
+            .Named(ButtonName)
+            .Breathing(0.012f)
+            .PoppingIn();
         button.Text.Fill(50f, 0f, 250f, 24f).Style = TextStyles.Heading(66f, Hue.Green);
 
         var cost = button.AddRect("CostInfo").Right(145f, 12f);
@@ -42,7 +46,15 @@ public sealed class TaskView : Component
         var reward = button.AddRect("RewardInfo").Right(145f, 30f);
         reward.AddRays(290f);
         var box = reward.AddIcon("ui/icons/gift", 180f).Floating(6f, 5f, 1.3f);
-        return button.Attach(new TaskView { ButtonSet = button, CostInfo = cost.SceneObject, RewardInfo = reward.SceneObject, RewardImage = box, });
+        return button.Attach(
+            new TaskView
+            {
+                ButtonSet = button,
+                CostInfo = cost.SceneObject,
+                RewardInfo = reward.SceneObject,
+                RewardImage = box,
+            }
+        );
     }
 
     public static bool IsReward(MetaTask task, bool hasRewards) => hasRewards && !task.HasCost;

@@ -16,23 +16,32 @@ public sealed class MetaTransitionPopup() : Popup2(PopupId.MetaTransitionPopup)
     private const float SignScale = 1.25f;
     private const float ScreenFadeSeconds = 0.2f;
 
-    [Inject] private readonly PopupManager2 popupManager = null!;
+    [Inject]
+    private readonly PopupManager2 popupManager = null!;
 
-    [Inject] private readonly ScreenManager screenManager = null!;
+    [Inject]
+    private readonly ScreenManager screenManager = null!;
 
-    [Inject] private readonly MetaViewController metaViewController = null!;
+    [Inject]
+    private readonly MetaViewController metaViewController = null!;
 
-    [Inject] private readonly CharacterProvider characterProvider = null!;
+    [Inject]
+    private readonly CharacterProvider characterProvider = null!;
 
-    [Inject] private readonly TruckController truckController = null!;
+    [Inject]
+    private readonly TruckController truckController = null!;
 
-    [Inject] private readonly PellumCameraController cameraController = null!;
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
 
-    [Inject] private readonly IEventService eventService = null!;
+    [Inject]
+    private readonly IEventService eventService = null!;
 
-    [Inject] private readonly IUIService uiService = null!;
+    [Inject]
+    private readonly IUIService uiService = null!;
 
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
     private TransitionCard episodeCard = null!;
     private TransitionCard subsetCard = null!;
@@ -40,16 +49,35 @@ public sealed class MetaTransitionPopup() : Popup2(PopupId.MetaTransitionPopup)
     private Args popupArgs = new(TransitionType.Episode);
 
     /// <summary>How far the story moves.</summary>
-    public enum TransitionType { Episode, Streetcorner, Subset, Vorra, }
+    public enum TransitionType
+    {
+        Episode,
+        Streetcorner,
+        Subset,
+        Vorra,
+    }
 
     /// <param name="Title">Shown for a new episode only.</param>
     /// <param name="LocationName">What the street sign says.</param>
     /// <param name="Callback">Runs when the popup hides and, for a subset, also while the curtain is down.</param>
-    public sealed record Args(TransitionType TransitionType, string Title = "", string LocationName = "", string Description = "", Location Location = Location.NONE, Action? Callback = null);
+    public sealed record Args(
+        TransitionType TransitionType,
+        string Title = "",
+        string LocationName = "",
+        string Description = "",
+        Location Location = Location.NONE,
+        Action? Callback = null
+    );
 
     private bool IsSubset => popupArgs.TransitionType == TransitionType.Subset;
 
-    private TransitionCard Card => popupArgs.TransitionType switch { TransitionType.Subset => subsetCard, TransitionType.Vorra => vorraCard, _ => episodeCard, };
+    private TransitionCard Card =>
+        popupArgs.TransitionType switch
+        {
+            TransitionType.Subset => subsetCard,
+            TransitionType.Vorra => vorraCard,
+            _ => episodeCard,
+        };
 
     public override void Setup(object?[]? args) => popupArgs = (Args)args![0]!;
 
@@ -72,7 +100,10 @@ public sealed class MetaTransitionPopup() : Popup2(PopupId.MetaTransitionPopup)
 
     public void OnTruckArrive() => audioService.TriggerEvent(LuvraEventsEnums.M_Com_Truck_In_Play);
 
-    public void OnTransitionAppear() => audioService.TriggerEvent(IsSubset ? LuvraEventsEnums.M_Com_Trans_Short_Play : LuvraEventsEnums.M_Com_Trans_To_New_Location_Play);
+    public void OnTransitionAppear() =>
+        audioService.TriggerEvent(
+            IsSubset ? LuvraEventsEnums.M_Com_Trans_Short_Play : LuvraEventsEnums.M_Com_Trans_To_New_Location_Play
+        );
 
     public void OnTransitionDissapear() => audioService.TriggerEvent(LuvraEventsEnums.M_Com_Trans_New_Location_In_Play);
 
@@ -119,7 +150,8 @@ public sealed class MetaTransitionPopup() : Popup2(PopupId.MetaTransitionPopup)
     private TransitionCard AddCard(Cinematic film)
     {
         var added = TransitionCard.Build(SceneObject.FullRect(), film);
-        added.Director.SceneObject.Require<SignalReceiver>()
+        added
+            .Director.SceneObject.Require<SignalReceiver>()
             .AddReaction(nameof(MidTransition), () => MidTransition().Forget())
             .AddReaction(nameof(Close), () => Close().Forget())
             .AddReaction(nameof(OnTruckExit), OnTruckExit)

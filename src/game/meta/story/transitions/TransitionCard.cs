@@ -7,7 +7,13 @@ using Pellum.UI;
 namespace Pellum.MetaGame;
 
 /// <summary>The curtain that a transition film drops, with a road on it and the words that announce what comes next.</summary>
-internal sealed record TransitionCard(CinematicPlayer Director, SceneObject Texts, ScreenStreetSign Sign, Label Title, Label Description)
+internal sealed record TransitionCard(
+    CinematicPlayer Director,
+    SceneObject Texts,
+    ScreenStreetSign Sign,
+    Label Title,
+    Label Description
+)
 {
     private const double DashSpacing = 180;
 
@@ -25,11 +31,16 @@ internal sealed record TransitionCard(CinematicPlayer Director, SceneObject Text
         upper.AddRays(1100f, Color.White.WithAlpha(0.5f));
         var title = upper.AddLabel("", TextStyles.Golden(112f)).Sized(980f, 150f).At(0f, 270f);
         var sign = upper.AddRect("SignStand").Scaled(1.45f).AddElement("Sign", new ScreenStreetSign());
-        var description = texts.AddPlate(Kit.CardCream, 900f, 240f).Named("Lower").At(0f, -10f).AddLabel("", TextStyles.Body(54f)).Fill(50f, 24f, 50f, 36f);
+        var description = texts
+            .AddPlate(Kit.CardCream, 900f, 240f)
+            .Named("Lower")
+            .At(0f, -10f)
+            .AddLabel("", TextStyles.Body(54f))
+            .Fill(50f, 24f, 50f, 36f);
 
         var road = curtain.AddRect("Road").At(0f, -560f);
         road.AddImage("story/road").Sized(1440f, 120f).SceneObject.AddAutoClip(Rolling);
-        road.AddRect("LittleTruck").AddIcon("ui/icons/truck", 330f).At(0f, 100f).Mirrored().Floating(5f, 1.5f, 0.4f);
+        road.AddRect("LittleTruck").AddIcon("ui/icons/truck", 330f).At(0f, 100f).Floating(5f, 1.5f, 0.4f);
 
         root.Attach(new SignalReceiver());
         return new(root.SceneObject.AddCinematic(film), texts.SceneObject, sign, title, description);

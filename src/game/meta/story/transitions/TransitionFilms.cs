@@ -46,9 +46,20 @@ internal static class TransitionFilms
         {
             [0] = signals,
             [1] = Card(Down, up, hasTexts, signals),
-            [HeroineTrack] = new ClipTrack().Play(0, new Clip("hopAboard").Scale((0, 1), (0.35, 0, Ease.InBack), (parked - 0.4, 0), (parked, 1, Ease.OutBack))),
+            [HeroineTrack] = new ClipTrack().Play(
+                0,
+                new Clip("hopAboard").Scale(
+                    (0, 1),
+                    (0.35, 0, Ease.InBack),
+                    (parked - 0.4, 0),
+                    (parked, 1, Ease.OutBack)
+                )
+            ),
             [TruckTrack] = new ClipTrack().Play(0, TruckClips.DriveOut).Play(up, TruckClips.DriveIn, blend: 0),
-            [CameraTrack] = new ClipTrack().Play(0, new Clip("follow").RotateY((0, 0), (0.5, 0), (Down + Drop, -1.2), (up, 1.2), (parked, 0))),
+            [CameraTrack] = new ClipTrack().Play(
+                0,
+                new Clip("follow").RotateY((0, 0), (0.5, 0), (Down + Drop, -1.2), (up, 1.2), (parked, 0))
+            ),
         };
     }
 
@@ -57,8 +68,16 @@ internal static class TransitionFilms
     {
         var closed = down + Drop;
         var clip = new Clip("card")
-            .On("Curtain").Y((0, Raised), (down, Raised), (closed, 0, Ease.OutCubic), (up, 0), (up + Drop, Raised, Ease.InCubic))
-            .On("LittleTruck").X((0, 700), (down, 700), (closed + 0.3, 80, Ease.OutQuad), (up - 0.2, -80, Ease.Linear), (up + 0.3, -700, Ease.InQuad));
+            .On("Curtain")
+            .Y((0, Raised), (down, Raised), (closed, 0, Ease.OutCubic), (up, 0), (up + Drop, Raised, Ease.InCubic))
+            .On("LittleTruck")
+            .X(
+                (0, 700),
+                (down, 700),
+                (closed + 0.3, 80, Ease.OutQuad),
+                (up - 0.2, -80, Ease.Linear),
+                (up + 0.3, -700, Ease.InQuad)
+            );
         signals
             .Signal(down, nameof(Marks.OnTransitionAppear))
             .Signal(closed, nameof(Marks.MidTransition))
@@ -72,5 +91,6 @@ internal static class TransitionFilms
         return new ClipTrack("").Play(0, clip);
     }
 
-    private static void PopIn(Clip clip, string part, double at) => clip.On(part).Scale((0, 0), (at, 0), (at + 0.35, 1, Ease.OutBack));
+    private static void PopIn(Clip clip, string part, double at) =>
+        clip.On(part).Scale((0, 0), (at, 0), (at + 0.35, 1, Ease.OutBack));
 }

@@ -11,9 +11,11 @@ public sealed class EpisodeImage(Image streetCornerImage, Label caption, SceneOb
 {
     public const float Width = 180f;
 
-    [Inject] private readonly IAddressableContextProvider addressableContextProvider = null!;
+    [Inject]
+    private readonly IAddressableContextProvider addressableContextProvider = null!;
 
-    [Inject] private readonly StreetCornerCollection streetCorners = null!;
+    [Inject]
+    private readonly StreetCornerCollection streetCorners = null!;
 
     public Image StreetCornerImage => streetCornerImage;
 
@@ -21,7 +23,9 @@ public sealed class EpisodeImage(Image streetCornerImage, Label caption, SceneOb
     {
         var card = parent.AddPlate(Kit.InsetCocoa, Width, 140f).Named(nameof(EpisodeImage));
         var picture = card.AddIcon(null, 0f).Sized(164f, 123f);
-        var caption = card.AddLabel("", TextStyles.Body(27f) with { LineHeight = 0.95f }).Sized(Width, 60f).Bottom(-34f);
+        var caption = card.AddLabel("", TextStyles.Body(27f) with { LineHeight = 0.95f })
+            .Sized(Width, 60f)
+            .Bottom(-34f);
         var pin = card.AddIcon("ui/icons/truck", 112f).At(0f, -22f).Floating(4f, 3f, 0.9f);
         return card.Attach(new EpisodeImage(picture, caption, pin.SceneObject));
     }

@@ -10,9 +10,11 @@ public sealed class EpisodeView : Component
 {
     private const int Slots = 5;
 
-    [Inject] private readonly IEpisodeProgressor episodeProgressor = null!;
+    [Inject]
+    private readonly IEpisodeProgressor episodeProgressor = null!;
 
-    [Inject] private readonly StreetCornerCollection streetCorners = null!;
+    [Inject]
+    private readonly StreetCornerCollection streetCorners = null!;
 
     public required Label LocationNameText { get; init; }
     public required SceneObject Content { get; init; }
@@ -39,7 +41,10 @@ public sealed class EpisodeView : Component
                 Locked = locked.SceneObject,
                 LockedText = locked.AddLabel("", TextStyles.Body(46f)).Fill(230f, 20f, 60f, 20f),
                 EpisodeImages = images,
-                CheckMarks = Array.ConvertAll(images, image => image.AddIcon(Kit.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject),
+                CheckMarks = Array.ConvertAll(
+                    images,
+                    image => image.AddIcon(Kit.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject
+                ),
             }
         );
     }

@@ -17,7 +17,11 @@ public sealed class TravelMap(IReadOnlyList<MapPoint> mapPoints)
         var globe = parent.AddImage("story/travel/globe").Top(430f);
         var ocean = globe.AddImage("story/travel/path-ocean").At(-20f, 60f);
         var alps = globe.AddImage("story/travel/path-alps").At(345f, -30f);
-        return new([Point(Location.NEW_YORK, "new-york", -280f, -30f, ocean), Point(Location.PARIS, "paris", 230f, -10f, alps), Point(Location.ROME, "rome", 420f, -140f, null)]);
+        return new([
+            Point(Location.NEW_YORK, "new-york", -280f, -30f, ocean),
+            Point(Location.PARIS, "paris", 230f, -10f, alps),
+            Point(Location.ROME, "rome", 420f, -140f, null),
+        ]);
 
         MapPoint Point(Location location, string picture, float x, float y, Image? path)
         {
@@ -32,7 +36,10 @@ public sealed class TravelMap(IReadOnlyList<MapPoint> mapPoints)
     {
         foreach (var point in mapPoints)
         {
-            int[] visits = [.. episodes.Index().Where(each => each.Item.Location == point.Location).Select(each => each.Index)];
+            int[] visits =
+            [
+                .. episodes.Index().Where(each => each.Item.Location == point.Location).Select(each => each.Index),
+            ];
             point.Pin.SetActive(visits.Contains(currentIndex));
             point.Point.Greyscale = !visits.Any(index => index <= currentIndex);
             point.Path?.SetActive(visits.Any(index => index < currentIndex));

@@ -20,19 +20,34 @@ public sealed class TravelScreen() : PanelScreen(ScreenId.TravelScreen)
     /// <summary>The list travels less far than the globe, and so keeps its lower edge covered.</summary>
     private const float ListLag = 0.7f;
 
-    private static readonly string[] FakeLocationNames = ["Tokyo", "Shanghai", "Sydney", "Los Angeles", "Mexico City", "Rio de Janeiro", "London"];
+    private static readonly string[] FakeLocationNames =
+    [
+        "Tokyo",
+        "Shanghai",
+        "Sydney",
+        "Los Angeles",
+        "Mexico City",
+        "Rio de Janeiro",
+        "London",
+    ];
 
-    [Inject] private readonly IEpisodeProgressor episodeProgressor = null!;
+    [Inject]
+    private readonly IEpisodeProgressor episodeProgressor = null!;
 
-    [Inject] private readonly IEpisodeDefinitionProvider episodeDefinitions = null!;
+    [Inject]
+    private readonly IEpisodeDefinitionProvider episodeDefinitions = null!;
 
-    [Inject] private readonly ITaskTracking taskTracking = null!;
+    [Inject]
+    private readonly ITaskTracking taskTracking = null!;
 
-    [Inject] private readonly IEventService eventService = null!;
+    [Inject]
+    private readonly IEventService eventService = null!;
 
-    [Inject] private readonly IAudioService audioService = null!;
+    [Inject]
+    private readonly IAudioService audioService = null!;
 
-    [Inject] private readonly PellumCameraController cameraController = null!;
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
 
     private readonly List<EpisodeView> locationViews = [];
     private readonly List<EpisodeView> fakeLocationViews = [];
@@ -106,8 +121,13 @@ public sealed class TravelScreen() : PanelScreen(ScreenId.TravelScreen)
         view.closeButton = sky.AddClose(view.OnCloseButtonClicked).Pin(Anchor.TopRight, -80f, -90f);
 
         view.uiSwipe = screen.AddRect("Cities").Fill().AddSwipe(from: below * ListLag, to: below * ListLag);
-        var tray = view.uiSwipe.Sheet().AddPlate(Backdrops.Tray, Screen.ReferenceWidth + 16f, ListHeight + 40f).Bottom(ListHeight / 2f - 20f);
-        view.scroller = tray.AddList(spacing: 18f, padding: 24f).Fill(0f, 36f, 0f, 40f).Attach(new ScrollRectScroller());
+        var tray = view
+            .uiSwipe.Sheet()
+            .AddPlate(Backdrops.Tray, Screen.ReferenceWidth + 16f, ListHeight + 40f)
+            .Bottom(ListHeight / 2f - 20f);
+        view.scroller = tray.AddList(spacing: 18f, padding: 24f)
+            .Fill(0f, 36f, 0f, 40f)
+            .Attach(new ScrollRectScroller());
     }
 
     private void SetupCards(EpisodeDefinition[] episodes)

@@ -91,7 +91,7 @@ internal sealed class StreetEnvironment
     private void AddProps(SceneObject depth, IEnumerable<PropLayout> props, Color tint)
     {
         foreach (var prop in props)
-        StreetProp.Add(depth, prop, order++).Color = tint;
+            StreetProp.Add(depth, prop, order++).Color = tint;
     }
 
     private SpriteRenderer AddPicture(SceneObject depth, string key, float x, float y) =>
