@@ -78,6 +78,7 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<TaskRewardStorage>().ToSingleton().AsEager();
         container.Bind<ITaskTracking>().ToSingleton<TaskTracking>();
         container.Bind<IEpisodeProgressor>().ToSingleton<EpisodeProgressor>().AsEager();
+        container.Bind<IEpisodeNarrativeService>().ToSingleton<EpisodeNarrativeService>().AsEager();
         container.Bind<EpisodeConsoleCommands>().ToSingleton();
     }
 

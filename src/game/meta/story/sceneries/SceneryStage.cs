@@ -15,8 +15,10 @@ internal static class SceneryStage
     /// <summary>Between the truck and the street, with the near plane cutting the truck away.</summary>
     private const float PastTruck = TruckStage.BackdropDistance - 1f;
 
-    private const int FilterOrder = -500;
-    private const int BehindOrder = -400;
+    // All in front of the truck's own pictures.
+    public const int ActorOrder = 300;
+    private const int FilterOrder = 100;
+    private const int BehindOrder = 200;
     private const int InFrontOrder = 400;
 
     private static readonly Vector2 Size =

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 
 namespace Pellum.MetaGame;
 
@@ -11,8 +12,8 @@ public sealed class SceneryViewDefinition : Component
     [Inject]
     private readonly CharacterProvider characterProvider = null!;
 
-    /// <summary>Whoever has stood on a mark, with the size that they have in the street.</summary>
-    private readonly Dictionary<Character, Vector3> cast = [];
+    /// <summary>Whoever has stood on a mark: their size in the street, and what sorts them into the set.</summary>
+    private readonly Dictionary<Character, (Vector3 Scale, SortingGroup Sorting)> cast = [];
 
     private bool showingDialogue;
 
@@ -63,8 +64,9 @@ public sealed class SceneryViewDefinition : Component
     /// <summary>Sends the actors back to their own places, and destroys the scenery.</summary>
     public void Teardown()
     {
-        foreach (var (character, scale) in cast)
+        foreach (var (character, (scale, sorting)) in cast)
         {
+            sorting.Enabled = false;
             character.Transform.LocalScale = scale;
             character.ResetToDefaultTransform();
         }
@@ -80,7 +82,9 @@ public sealed class SceneryViewDefinition : Component
             return;
 
         var character = characterProvider.GetCharacter(role.CharacterType);
-        cast.TryAdd(character, character.Transform.LocalScale);
+        var sorting = character.SceneObject.GetOrAdd<SortingGroup>();
+        (sorting.SortingOrder, sorting.Enabled) = (SceneryStage.ActorOrder, true);
+        cast.TryAdd(character, (character.Transform.LocalScale, sorting));
         character.SceneObject.SetActive(true);
         character.SetCharacterTransform(mark.Position, mark.Rotation);
         character.Transform.LocalScale = mark.LocalScale * mark.Parent!.WorldScale;

@@ -21,8 +21,9 @@ public sealed class EpisodeImage(Image streetCornerImage, Label caption, SceneOb
 
     public static EpisodeImage Build(Component parent)
     {
-        var card = parent.AddPlate(Kit.InsetCocoa, Width, 140f).Named(nameof(EpisodeImage));
+        var card = parent.AddRect(nameof(EpisodeImage), Width, 140f);
         var picture = card.AddIcon(null, 0f).Sized(164f, 123f);
+        card.AddImage("story/travel/postcard");
         var caption = card.AddLabel("", TextStyles.Body(27f) with { LineHeight = 0.95f })
             .Sized(Width, 60f)
             .Bottom(-34f);

@@ -1,0 +1,143 @@
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.UI;
+using static Pellum.Journeys.Storyteller;
+
+namespace Pellum.Journeys;
+
+public sealed class TaskScreenTests
+{
+    private static string[] Spoken =>
+        [
+            .. Scenes
+                .FindAllOfType<SpeechBubble>()
+                .Where(bubble => bubble.IsActiveAndEnabled)
+                .Select(bubble => bubble.Textbox.Text),
+        ];
+
+    private static SceneryViewDefinition Scenery => Assert.Single(Scenes.FindAllOfType<SceneryViewDefinition>());
+
+    [Fact]
+    public void AWonHatBuysATaskAndTheNextScenePlays()
+    {
+        using var game = StartAt(new(1, 1, 0, 0));
+        game.StartLevel();
+        game.Win();
+        game.Continue();
+        game.UntilLanding();
+        Assert.True(game.Get<IBadgeService>().GetBadgeShowing(EpisodeProgressor.TASKS_BADGE_ID));
+        var heroine = game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA).Transform;
+        var pavement = (heroine.Position, heroine.LocalScale);
+
+        game.OpenTasks();
+        AssertStaged(game);
+        game.Click(TaskView.ButtonName);
+        game.UntilScreen(ScreenId.TaskListScreen);
+        Assert.Equal((0, 1), (game.Amount(Hat), game.StoryPosition.Task));
+        Assert.Equal(
+            "1/3",
+            Scenes.FindOfType<TaskListView>()!.SceneObject.GetInChildren<ProgressBar>()!.ProgressText.Text
+        );
+        AssertStaged(game);
+
+        game.Click("CloseButton");
+        game.UntilScreen(ScreenId.LandingScreen);
+        Assert.Empty(Scenes.FindAllOfType<SceneryViewDefinition>());
+        Assert.Equal(pavement, (heroine.Position, heroine.LocalScale));
+    }
+
+    [Fact]
+    public void WithoutHatsThePopupLeadsToTheNextLevel()
+    {
+        using var game = StartAt(new(1, 1, 0, 0));
+        game.OpenTasks();
+        game.Click(TaskView.ButtonName);
+        game.UntilPopup(PopupId.ChefHatsPopup);
+        Assert.Empty(Spoken);
+        game.Click("CloseButton");
+        game.Until(() => Spoken.Length > 0, "the dialogue to return");
+
+        game.Click(TaskView.ButtonName);
+        game.Click("CONTINUE");
+        game.UntilPopup(PopupId.PreLevelPop);
+        game.ConfirmLevel();
+        game.UntilBoardOpens();
+        Assert.Empty(Scenes.FindAllOfType<SceneryViewDefinition>());
+    }
+
+    [Fact]
+    public void APurchaseThatFailsLeavesBothButtonsWorking()
+    {
+        using var game = StartAt(new(1, 1, 0, 0), hats: 1);
+        game.OpenTasks();
+        game.Get<IPurchaseFeatureProvider>().AddPurchaseFeature(PurchasePlacements.TaskCost, new ClosedShop());
+        game.Click(TaskView.ButtonName);
+        game.Host.StepFor(1f);
+        Assert.Equal((1, 0), (game.Amount(Hat), game.StoryPosition.Task));
+        Assert.True(ScriptedTouch.FindButton(TaskView.ButtonName)!.CanBeClicked());
+
+        game.Click("CloseButton");
+        game.UntilScreen(ScreenId.LandingScreen);
+    }
+
+    [Fact]
+    public void TheLastTaskClosesTheScreenAndTheNextPartOpensItAgain()
+    {
+        using var game = StartAt(new(2, 2, 0, 1), hats: 2);
+        game.OpenTasks();
+        game.Click(TaskView.ButtonName);
+        game.Click("NEXT CHAPTER");
+        game.Until(() => game.Get<ScreenManager>().IsShowing(ScreenId.TaskListScreen), "the tasks, behind the curtain");
+        Assert.Empty(Spoken);
+
+        game.UntilScreen(ScreenId.TaskListScreen);
+        game.Host.StepFor(1f);
+        Assert.Equal(new(2, 2, 1, 0), game.StoryPosition);
+        AssertStaged(game);
+    }
+
+    [Fact]
+    public void EverySceneryAndEveryActorCanBeStaged()
+    {
+        using var game = StartAt(new(1, 0, 0, 0));
+        var task = game.Story.GetPlayerTask(0)!;
+        foreach (var scenery in Enum.GetValues<SceneryId>())
+        {
+            var actor = Enum.GetValues<CharacterType>()[2 + (int)scenery % 3];
+            (task.SceneryId, task.CharacterB) = (scenery, task.CharacterB! with { CharacterType = actor });
+            game.OpenTasks();
+            AssertStaged(game);
+            Assert.Equal(
+                Scenery.CharacterPositionB.Position.Y,
+                game.Get<CharacterProvider>().GetCharacter(actor).Transform.Position.Y,
+                0.01f
+            );
+            game.Click("CloseButton");
+        }
+    }
+
+    [Theory]
+    [InlineData(DialogueType.A, 3, "one")]
+    [InlineData(DialogueType.ABA, 2, "one two")]
+    [InlineData(DialogueType.EpisodeZero, 1, "one")]
+    public void OnlyLinesThatHaveASpeakerAreShown(DialogueType type, int lines, string expected)
+    {
+        using var game = StartAt(new(1, 0, 0, 0));
+        var task = game.Story.GetPlayerTask(0)!;
+        (task.DialogueType, task.Dialogues) = (
+            type,
+            [.. "one two three".Split(' ').Take(lines).Select(line => new TaskDialogue(line))]
+        );
+        game.OpenTasks();
+        Assert.Equal(expected, string.Join(' ', Spoken));
+    }
+
+    private static void AssertStaged(RunningGame game)
+    {
+        var task = game.Story.GetPlayerTask(game.Story.GetCurrentTask())!;
+        Assert.Equal(task.SceneryId, Scenery.SceneryId);
+        Assert.Equal(task.Dialogues.Select(line => line.Message), Spoken);
+    }
+}

@@ -1,0 +1,111 @@
+using Pellum.Engine;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.UI;
+using static Pellum.Journeys.Storyteller;
+
+namespace Pellum.Journeys;
+
+public sealed class TravelTests
+{
+    [Fact]
+    public void TheTruckDrivesFromCornerToCornerAndParksWhereItStood()
+    {
+        using var game = StartAt(new(1, 3, 0, 4));
+        var vehicle = game.Get<TruckController>().GetTruck()!.Transform.FindDeep("Vehicle")!;
+        var heroine = game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA).Transform;
+        var parked = (vehicle.Position, heroine.LocalScale);
+
+        foreach (var (button, street) in new[] { ("NEXT CHAPTER", "Wall Street"), ("NEXT EPISODE", "Eiffel Tower") })
+        {
+            game.Click(button);
+            game.Until(() => vehicle.Position.X < -5f, "the truck to leave");
+            game.UntilScreen(ScreenId.LandingScreen);
+            Assert.StartsWith(street, Street(game), StringComparison.Ordinal);
+            Assert.Equal(parked, (vehicle.Position, heroine.LocalScale));
+
+            game.OpenTasks();
+            game.StoryPosition = game.StoryPosition with { Task = 4 };
+            game.Click("CloseButton");
+        }
+    }
+
+    [Fact]
+    public void TheEndOfTheStoryIsCalmAndPlayable()
+    {
+        using var game = StartAt(new(3, 4, 1, 3));
+        game.Click("NEXT EPISODE");
+        game.Click("COMING SOON...");
+        Assert.True(game.Story.IsEoc());
+        Assert.StartsWith("Brooklyn", Street(game), StringComparison.Ordinal);
+
+        game.StartLevel();
+        game.Win();
+        game.Continue();
+        game.UntilLanding();
+        Assert.Equal(13, game.Level);
+    }
+
+    [Fact]
+    public void TheTravelScreenShowsDoneCurrentAndLockedCorners()
+    {
+        using var game = StartAt(new(2, 2, 0, 0));
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Click("TRAVEL");
+            game.UntilScreen(ScreenId.TravelScreen);
+            var screen = Scenes.FindOfType<TravelScreen>()!;
+            var cards = screen.SceneObject.GetAllInChildren<EpisodeView>().ToList();
+            Assert.Equal(
+                ["New York vvvvv", "Paris vv*--", "Rome", "New York", "Tokyo"],
+                cards.Take(5).Select(Describe)
+            );
+            Assert.Equal(11, cards.Count);
+            Assert.Equal(
+                [(false, false, true), (false, true, false), (true, false, false)],
+                screen.Map.MapPoints.Select(point =>
+                    (point.Point.Greyscale, point.Pin.ActiveSelf, point.Path?.ActiveSelf ?? false)
+                )
+            );
+
+            game.Click("CloseButton");
+            game.UntilScreen(ScreenId.LandingScreen);
+        }
+
+        static string Describe(EpisodeView card) =>
+            card.Locked.ActiveSelf
+                ? card.LocationNameText.Text
+                : $"{card.LocationNameText.Text} {string.Concat(card.EpisodeImages.Zip(card.CheckMarks, (image, check) => check.ActiveSelf ? 'v' : image.StreetCornerImage.Greyscale ? '-' : '*'))}";
+    }
+
+    [Fact]
+    public void TheAnnouncedScreensOpenReportAndGiveTheStreetBack()
+    {
+        using var game = StartAt(new(1, 0, 0, 0));
+        var shown = game.Record<GuiShowEvent>();
+        var camera = game.Get<PellumCameraController>().MainBrain.SceneObject;
+        game.Click("TEAMS");
+        game.UntilScreen(ScreenId.TeamsScreen);
+        Assert.False(camera.ActiveSelf);
+        game.Click("CloseButton");
+        game.UntilScreen(ScreenId.LandingScreen);
+        Assert.True(camera.ActiveSelf);
+
+        game.Host.Await(game.Get<ScreenManager>().ShowScreenAsync(ScreenId.ShopScreen));
+        game.Host.Await(game.Get<ScreenManager>().ShowScreenAsync(ScreenId.EventScreen));
+        Assert.Superset(new HashSet<int> { 52114, 52115, 52116 }, shown.Select(show => show.GuiScreen).ToHashSet());
+    }
+
+    [Fact]
+    public void TheTransitionScreenBlocksInputWhileItIsUp()
+    {
+        using var game = StartAt(new(1, 0, 0, 0));
+        game.Host.Await(game.Get<HudManager>().ShowHudElementAsync(HudId.TransitionScreen));
+        Assert.False(game.IsOnLanding);
+        game.Host.Await(game.Get<HudManager>().HideHudElementAsync(HudId.TransitionScreen));
+        Assert.True(game.IsOnLanding);
+    }
+
+    private static string Street(RunningGame game) =>
+        game.Get<TruckEnvironmentAnchor>(App.InjectionContainers.Meta).CurrentEnvironment!.Name;
+}
