@@ -79,4 +79,64 @@ public sealed class LandingScreenTests
 
         Assert.Equal(game.Cash, game.Get<IMimicInventory>().Get(PellumItemType.Cash));
     }
+
+    [Fact]
+    public void AskingForMoreHatsClosesTheTaskListAndOffersALevel()
+    {
+        using var game = new RunningGame(new Player { Level = 2 });
+        game.UntilLanding();
+        var screens = game.Get<ScreenManager>();
+        game.Click("TASKS");
+        game.Until(() => screens.IsShowing(ScreenId.TaskListScreen), "the task list");
+
+        game.Get<MetaViewController>().ChefHatContinue();
+        game.UntilPopup(PopupId.PreLevelPop);
+        game.Host.StepFor(2);
+
+        Assert.True(screens.IsShowing(ScreenId.LandingScreen));
+        Assert.Equal(PellumCameraController.DEFAULT_BLEND_TIME, game.Get<PellumCameraController>().MainBrain.DefaultBlendTime);
+    }
+
+    [Fact]
+    public void TheGarageTakesTheStreetsPlaceAndGivesItBack()
+    {
+        using var game = new RunningGame(new Player { Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, 2) });
+        game.UntilLanding();
+        var chef = game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA).SceneObject;
+        var hud = game.Get<HudManager>();
+
+        game.Click("MY TRUCK");
+        game.UntilPopup(PopupId.CustomizePopup);
+        game.Until(() => !hud.IsShowing(HudId.TransitionScreen), "the garage");
+        Assert.False(chef.ActiveSelf || hud.IsShowing(HudId.TopHud));
+
+        game.Get<MetaViewController>().OnCloseTruckEdit();
+        game.Until(() => hud.IsShowing(HudId.TopHud) && !hud.IsShowing(HudId.TransitionScreen), "the street");
+        Assert.True(chef.ActiveSelf && game.Get<ScreenManager>().IsShowing(ScreenId.LandingScreen));
+    }
+
+    [Fact]
+    public void MovingOnToAnotherCornerRenamesBothTheSignAndTheHeader()
+    {
+        using var game = new RunningGame(new Player { Level = 2, Prepare = FinishFirstCorner });
+        game.UntilLanding();
+        var story = game.Get<IEpisodeProgressor>();
+        var before = story.GetPlayerTaskList().Title;
+
+        game.Click("NEXT CHAPTER");
+        game.UntilPopup(PopupId.MetaTransitionPopup);
+        game.Host.StepFor(1);
+
+        var texts = Scenes.FindOfType<LandingScreen>()!.SceneObject.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Equal(2, texts.Count(text => text == story.GetPlayerTaskList().Title));
+        Assert.DoesNotContain(before, texts);
+    }
+
+    private static void FinishFirstCorner(RunningGame game)
+    {
+        game.Give(PellumItemType.PellumEpisode, 1);
+        var parts = game.Get<IEpisodeProgressor>().GetPlayerTaskList().SubTaskLists;
+        game.Give(PellumItemType.PellumSubTaskList, parts.Count - 1);
+        game.Give(PellumItemType.PellumTask, parts[^1].Tasks.Count);
+    }
 }

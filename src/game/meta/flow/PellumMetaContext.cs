@@ -3,6 +3,7 @@ using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Rendering;
 using Pellum.Rendering;
+using Pellum.Shell;
 using Pellum.Tutorial;
 using Pellum.UI;
 
@@ -42,6 +43,8 @@ public sealed class PellumMetaContext : ContextRoot
         TruckTransform.SceneObject.SetActive(true);
         ShadowMaskRenderFeature.Render();
     }
+
+    public void SetupCheatConsoleCommands() => MetaConsoleCommandInitializer.SetupConsoleCommands(container);
 
     protected override void SetupContainers()
     {
