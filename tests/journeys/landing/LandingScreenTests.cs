@@ -94,13 +94,18 @@ public sealed class LandingScreenTests
         game.Host.StepFor(2);
 
         Assert.True(screens.IsShowing(ScreenId.LandingScreen));
-        Assert.Equal(PellumCameraController.DEFAULT_BLEND_TIME, game.Get<PellumCameraController>().MainBrain.DefaultBlendTime);
+        Assert.Equal(
+            PellumCameraController.DEFAULT_BLEND_TIME,
+            game.Get<PellumCameraController>().MainBrain.DefaultBlendTime
+        );
     }
 
     [Fact]
     public void TheGarageTakesTheStreetsPlaceAndGivesItBack()
     {
-        using var game = new RunningGame(new Player { Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, 2) });
+        using var game = new RunningGame(
+            new Player { Level = 2, Prepare = game => game.Give(PellumItemType.PellumEpisode, 2) }
+        );
         game.UntilLanding();
         var chef = game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA).SceneObject;
         var hud = game.Get<HudManager>();
@@ -127,7 +132,11 @@ public sealed class LandingScreenTests
         game.UntilPopup(PopupId.MetaTransitionPopup);
         game.Host.StepFor(1);
 
-        var texts = Scenes.FindOfType<LandingScreen>()!.SceneObject.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        var texts = Scenes
+            .FindOfType<LandingScreen>()!
+            .SceneObject.GetAllInChildren<Label>()
+            .Select(label => label.Text)
+            .ToList();
         Assert.Equal(2, texts.Count(text => text == story.GetPlayerTaskList().Title));
         Assert.DoesNotContain(before, texts);
     }
