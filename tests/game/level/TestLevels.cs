@@ -5,7 +5,7 @@ using Pellum.Level;
 namespace Pellum.Game.Tests;
 
 /// <summary>Levels for tests, drawn as text, and the board read back the same way.</summary>
-internal static partial class TestLevels
+internal static class TestLevels
 {
     /// <summary>A full board with one tough box in a corner, on which play goes on and on.</summary>
     public const string Open =

@@ -4,7 +4,7 @@ using Pellum.Level;
 namespace Pellum.Game.Tests;
 
 /// <summary>Levels for tests: drawn on the spot, or taken from those that ship.</summary>
-internal static partial class Sketches
+internal static class Sketches
 {
     public static LevelOutput Read(string sketch) => SwitcherJsonParser.Parse(LevelSketch.ToDocument(sketch));
 
