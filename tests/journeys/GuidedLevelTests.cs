@@ -24,6 +24,7 @@ public sealed class GuidedLevelTests
     public void EveryTaughtMoveWorksWhateverTheSeed(int number, bool isTestCase)
     {
         using var level = new HeadlessLevel();
+        level.Host.FrameSeconds = 1;
         var levels = new GenericLevelManager();
         var document =
             number == FirstRunState.OpeningLevelNumber
