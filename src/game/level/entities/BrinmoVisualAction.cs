@@ -26,6 +26,9 @@ public readonly record struct BrinmoVisualAction(
     /// <summary>The start position, with the row before the first as -1, where new pieces come from.</summary>
     public Vector3 From => StartPos.Y == byte.MaxValue ? StartPos with { Y = -1 } : StartPos;
 
+    /// <summary>The end position, for where it may be a step or lie before the first row or column.</summary>
+    public Vector3 SignedEnd => new((sbyte)(byte)EndPos.X, (sbyte)(byte)EndPos.Y, 0);
+
     public int LastTick => Math.Max(StartTick, EndTick);
 
     public static BrinmoVisualAction FromVisualSpec(in VisualSpec spec) =>

@@ -60,7 +60,11 @@ public static class ContinuousMovement
                 open = (open ?? action) with { EndTick = action.EndTick, EndPos = action.EndPos };
         }
 
-        if (open is { } last)
-            actions.Add(last with { EndTick = actions[recorded - 1].LastTick });
+        if (open is not { } last)
+            return;
+
+        // A blocker that is hit as it lands would otherwise drift into its cell for as long as it reels.
+        var final = actions.FindLastIndex(recorded - 1, static action => action.VisualIndex != Visuals.Blocker.DamageVisual);
+        actions.Add(last with { EndTick = actions[final].LastTick });
     }
 }

@@ -18,6 +18,7 @@ public static class Palette
     public static readonly Color Frost = Color.Hex(0xC8F0FF);
     public static readonly Color Mint = Color.Hex(0x7FF0DC);
     public static readonly Color Crust = Color.Hex(0xE9A854);
+    public static readonly Color Cocoa = Color.Hex(0x5B3420);
 
     public static readonly ColorChoice Rainbow = ColorChoice.OneOf(Red, Orange, Gold, Green, Blue, Purple, Pink);
     public static readonly ColorChoice Glitter = ColorChoice.OneOf(Color.White, Sunlight, Gold);

@@ -162,6 +162,27 @@ public static class Sprays
             AlphaOverLife = OverLife.Steady,
         };
 
+    /// <summary>One whole part that is knocked off where it sat, and tumbles away.</summary>
+    public static ParticleRecipe Toss(string sprite, double size) =>
+        Debris(1, size, sprite) with
+        {
+            Shape = EmitterShape.Point,
+            Life = 0.8,
+            Speed = (6, 7.5),
+            Angle = (55, 125),
+            Size = size,
+            Rotation = 0,
+            Spin = (-360, 360),
+        };
+
+    public static ParticleRecipe Bubbles(int count, double reach) =>
+        Scatter(count, reach, "board/fx/bubble") with
+        {
+            Life = (0.5, 1),
+            Size = (0.2, 0.5),
+            Gravity = -5,
+        };
+
     /// <summary>Drops of juice, thrown all around.</summary>
     public static ParticleRecipe Droplets(int count, double speed) =>
         new("board/fx/droplet")

@@ -1,16 +1,20 @@
 using Pellum.Board;
+using Pellum.Engine.Animation;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;
 
 /// <summary>
 /// The shape of every blocker's view: it sorts actions into hits, death and the rest, follows its own falls, and once it
-/// has retired ignores whatever else the turn still has for it.
+/// has retired takes no more hits, moves or deaths.
 /// </summary>
 public abstract class BlockerView(SwitcherTags tag) : BoardView(tag)
 {
     /// <summary>How it reels after each hit, if it does.</summary>
     public Recoil? Recoil { get; init; }
+
+    /// <summary>Plays the <see cref="BlockerClips"/> on its body, if it has one.</summary>
+    public ClipPlayer? Motion { get; init; }
 
     /// <summary>Whether any action brings a hidden view into sight.</summary>
     protected virtual bool Reactivates => true;
@@ -19,12 +23,16 @@ public abstract class BlockerView(SwitcherTags tag) : BoardView(tag)
     {
         base.VisualReset();
         Recoil?.Rest();
+        Motion?.Stop();
     }
 
     public sealed override void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
     {
         if (IsDead)
+        {
+            OnAftermath(action);
             return;
+        }
         if (Reactivates)
             SceneObject.SetActive(true);
 
@@ -74,4 +82,16 @@ public abstract class BlockerView(SwitcherTags tag) : BoardView(tag)
 
     /// <summary>Any action that has no hook of its own.</summary>
     protected virtual void OnAction(in BrinmoVisualAction action, int tick) { }
+
+    /// <summary>Any action that comes between its death and its release.</summary>
+    protected virtual void OnAftermath(in BrinmoVisualAction action) { }
+
+    protected void Play(Clip clip) => Motion?.Play(clip.Name, loop: false);
+
+    /// <summary>Retires in plain view, swelling and bursting in the moment that it has left.</summary>
+    protected void Burst()
+    {
+        Play(BlockerClips.Burst);
+        Retire(hide: false);
+    }
 }

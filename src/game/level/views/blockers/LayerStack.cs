@@ -15,12 +15,14 @@ public sealed class LayerStack(SpriteRenderer renderer, IReadOnlyList<Sprite> lo
     public bool IsSpent => DamageCounter >= Looks.Count;
 
     /// <summary>The looks "name-N" down to "name-1", for art that is numbered by the health left.</summary>
-    public static Sprite[] ByHealth(string name, int maxHealth) =>
-        [.. Enumerable.Range(0, maxHealth).Select(hits => Sprite.Get($"{name}-{maxHealth - hits}"))];
+    public static Sprite[] ByHealth(string name, int maxHealth, string suffix = "") =>
+        [.. Enumerable.Range(0, maxHealth).Select(hits => Sprite.Get($"{name}-{maxHealth - hits}{suffix}"))];
 
     public void Reset() => ApplyHits(0);
 
     public void Step() => ApplyHits(DamageCounter + 1);
+
+    public void ShowHealth(int health) => ApplyHits(Looks.Count - health);
 
     /// <summary>Shows the look after so many hits in all, of another set of looks if one is given.</summary>
     public void ApplyHits(int hits, IReadOnlyList<Sprite>? variant = null)

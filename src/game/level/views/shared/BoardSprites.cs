@@ -21,6 +21,18 @@ public static class BoardSprites
             float scale = 1
         ) => parent.AddSprite(name, sprite, position, scale).On(Materials.Sprite, BoardOrder.Airborne);
 
+        /// <summary>A number on an item.</summary>
+        public TextRenderer AddCount(Vector3 position, float size) =>
+            parent
+                .AddChild("Count", position)
+                .Add(
+                    new TextRenderer
+                    {
+                        Style = new(Font.Heading, size) { Color = Color.White, OutlineWidth = 0.09f, OutlineColor = Palette.Cocoa },
+                        SharedMaterial = BoardMaterials.Item,
+                    }
+                );
+
         private SpriteRenderer AddSprite(string name, string sprite, Vector3 position, float scale)
         {
             var child = parent.AddChild(name, position);

@@ -50,12 +50,12 @@ public abstract class BoardView(SwitcherTags tag) : SwitcherItem(tag)
     }
 
     /// <summary>Ends its life: it goes back to its pool in a moment.</summary>
-    protected void Retire(bool hide = true)
+    protected void Retire(bool hide = true, float delay = ReleaseDelay)
     {
         IsDead = true;
         if (hide)
             SceneObject.SetActive(false);
-        Release(ReleaseDelay);
+        Release(delay);
     }
 
     /// <summary>Lets the next turn move an actor that has no record but the blank one of a new view.</summary>

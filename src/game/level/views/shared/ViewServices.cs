@@ -17,6 +17,9 @@ public sealed class ViewServices(
     /// <summary>A goal box has reached the counter.</summary>
     public event Action? MealReady;
 
+    /// <summary>Where in the world a freed box flies to. Without a kitchen it is just above the board.</summary>
+    public Func<Vector3> FetchEndPosition { get; set; } = static () => new(4, 3.5f, 0);
+
     public IAudioService Audio => audioService;
 
     public PellumGameplaySettings Settings => gameplaySettings;
