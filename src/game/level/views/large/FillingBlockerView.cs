@@ -29,9 +29,9 @@ public sealed class FillingBlockerView() : BlockerView(SwitcherTags.FillingBlock
 
     private static readonly Template DeathVfx = Effect.Tinted(
         "JuicerBurstVFX",
-        Stamp("board/fx/splat", 4, life: 0.45) with { SizeOverLife = Sprays.Burst },
-        Droplets(26, speed: 12) with { Size = (0.25, 0.5), Life = (0.45, 0.8) },
-        root => root.AddSprays(BoardOrder.Effects, Ring(4.4, Color.White), Stars(8, 2.4), Flash(3, life: 0.16))
+        Glow(5, Color.White, life: 0.5),
+        Droplets(44, speed: 13) with { Shape = EmitterShape.Disc(0.7f), Size = (0.3, 0.62), Life = (0.45, 0.8) },
+        root => root.AddSprays(BoardOrder.Effects, Ring(4.4, Color.White), Debris(7, 0.45, "board/blockers/ice-shard"), Stars(8, 2.4), Flash(3, life: 0.16))
     );
 
     private int target;
