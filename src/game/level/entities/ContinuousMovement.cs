@@ -64,7 +64,10 @@ public static class ContinuousMovement
             return;
 
         // A blocker that is hit as it lands would otherwise drift into its cell for as long as it reels.
-        var final = actions.FindLastIndex(recorded - 1, static action => action.VisualIndex != Visuals.Blocker.DamageVisual);
+        var final = actions.FindLastIndex(
+            recorded - 1,
+            static action => action.VisualIndex != Visuals.Blocker.DamageVisual
+        );
         actions.Add(last with { EndTick = actions[final].LastTick });
     }
 }

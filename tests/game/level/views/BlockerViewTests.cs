@@ -41,12 +41,26 @@ public sealed class BlockerViewTests
 
         for (int hit = 0; hit < 6; hit++)
         {
-            seen.Add((cooler.DoorWithHandle.Enabled, cooler.DoorNoHandle.Enabled, Cartons(cooler.BottomRow), Cartons(cooler.UpperRow)));
+            seen.Add(
+                (
+                    cooler.DoorWithHandle.Enabled,
+                    cooler.DoorNoHandle.Enabled,
+                    Cartons(cooler.BottomRow),
+                    Cartons(cooler.UpperRow)
+                )
+            );
             Play(view, Damage);
         }
 
         Assert.Equal(
-            [(true, true, 2, 3), (false, true, 2, 3), (false, false, 2, 3), (false, false, 1, 3), (false, false, 0, 3), (false, false, 0, 2)],
+            [
+                (true, true, 2, 3),
+                (false, true, 2, 3),
+                (false, false, 2, 3),
+                (false, false, 1, 3),
+                (false, false, 0, 3),
+                (false, false, 0, 2),
+            ],
             seen
         );
         Assert.False(stage.At<ConnectedBlockerView>(1).Look.ActiveSelf);
@@ -66,14 +80,18 @@ public sealed class BlockerViewTests
         Play(leader, DamageVisual);
         Play(follower, DamageVisual);
 
-        Assert.Equal([(2, 4), (2, 5), (3, 4), (3, 5)], Places("BurnerLidVFX").Select(lid => ((int)lid.ToCell().x, (int)lid.ToCell().y)).Order());
+        Assert.Equal(
+            [(2, 4), (2, 5), (3, 4), (3, 5)],
+            Places("BurnerLidVFX").Select(lid => ((int)lid.ToCell().x, (int)lid.ToCell().y)).Order()
+        );
         Assert.Equal([new(2.5f, 4.5f, 0)], Places("TimerBlastVFX"));
 
         IEnumerable<Vector3> Places(string effect) =>
             Scenes
                 .FindAllOfType<Engine.Particles.ParticleSystem>()
                 .Where(copy => copy.Name == $"{effect}(Clone)" && copy.SceneObject.ActiveInHierarchy)
-                .Select(copy => stage.Board.InverseTransformPoint(copy.Transform.Position)).Distinct();
+                .Select(copy => stage.Board.InverseTransformPoint(copy.Transform.Position))
+                .Distinct();
     }
 
     [Fact]
@@ -140,7 +158,10 @@ public sealed class BlockerViewTests
     public void BoardsKeepTheirEffectInALaterLevel()
     {
         using var stage = new ViewStage("a........", key: "a = boards 1");
-        stage.Level.Start(Sketches.Read("moves: 9\ncolors: RBGY\na = boards 1\nb = box 1\nb........\na........\n........."), 1);
+        stage.Level.Start(
+            Sketches.Read("moves: 9\ncolors: RBGY\na = boards 1\nb = box 1\nb........\na........\n........."),
+            1
+        );
 
         Play(stage.At<MoveableBlockerView>(0), Dead);
 

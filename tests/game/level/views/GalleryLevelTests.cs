@@ -12,7 +12,10 @@ public sealed class GalleryLevelTests
     [Fact]
     public void TheyShowEveryKindThatALevelCanPlace()
     {
-        var shown = ((IEnumerable<string>)Names).SelectMany(name => Read(name).Level.Board).SelectMany(tile => tile.Tiles).Select(item => item.Tag);
+        var shown = ((IEnumerable<string>)Names)
+            .SelectMany(name => Read(name).Level.Board)
+            .SelectMany(tile => tile.Tiles)
+            .Select(item => item.Tag);
 
         Assert.Equal([SwitcherTags.Void], TileKinds.Placeable.Select(kind => kind.Tag).Except(shown));
     }
@@ -55,8 +58,7 @@ public sealed class GalleryLevelTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    private static LevelOutput Read(string name) =>
-        Sketches.Load($"gallery/{name}{LevelSketch.Extension}");
+    private static LevelOutput Read(string name) => Sketches.Load($"gallery/{name}{LevelSketch.Extension}");
 
     private static (int Recorded, int Shown) State(BrinmoEntity view) =>
         view switch
@@ -69,10 +71,22 @@ public sealed class GalleryLevelTests
             DirectionBlastView sauce => (new DirectionBlast(view.Record).Health, Left(sauce.Layers)),
             WaffleIronBlockerView iron => (new WaffleIronBlocker(view.Record).Counter, iron.CurrentState),
             LightBulbView lamp => (new LightBulb(view.Record).IsActive ? 1 : 0, lamp.LightObject.ActiveSelf ? 1 : 0),
-            ConnectedBombView bomb => (new ConnectedBomb(view.Record).Activated ? 1 : 0, bomb.Sparks.ActiveSelf ? 1 : 0),
-            MissileAbsorberView { LayerParent.ActiveSelf: true } block => (new MissileAbsorber(view.Record).Health, Left(block.Layers)),
-            ConnectedBlockerView { Look.ActiveSelf: true } block => (new ConnectedBlocker(view.Record).Health, Left(block)),
-            FillingBlockerView { Look.ActiveSelf: true } juicer => (Wanted(new(view.Record)), SketchItem.Number(juicer.StuffLeft.Text)),
+            ConnectedBombView bomb => (
+                new ConnectedBomb(view.Record).Activated ? 1 : 0,
+                bomb.Sparks.ActiveSelf ? 1 : 0
+            ),
+            MissileAbsorberView { LayerParent.ActiveSelf: true } block => (
+                new MissileAbsorber(view.Record).Health,
+                Left(block.Layers)
+            ),
+            ConnectedBlockerView { Look.ActiveSelf: true } block => (
+                new ConnectedBlocker(view.Record).Health,
+                Left(block)
+            ),
+            FillingBlockerView { Look.ActiveSelf: true } juicer => (
+                Wanted(new(view.Record)),
+                SketchItem.Number(juicer.StuffLeft.Text)
+            ),
             _ => default,
         };
 

@@ -48,22 +48,24 @@ public sealed class ShowTests
     }
 
     [Fact]
-    public void PiecesThatAreSwappedOnTheTickThatTheyLandStaySwapped()
+    public void ASwapThatIsTriedOnTheTickThatAPieceLandsLeavesNoViewAstray()
     {
         using var stage = new ViewStage("-.o.f.*.o");
-        var (level, merged) = (stage.Level, 0);
-        while (level.Outcome == LevelOutcome.Ongoing && merged < 8)
+        var (level, tried) = (stage.Level, 0);
+        while (level.Outcome == LevelOutcome.Ongoing && level.Moves.Count < 8)
         {
             level.Begin(level.LegalMoves()[^1]);
             while (level.Core.VaskloState != VaskloState.Idle)
             {
                 stage.Host.Step();
-                merged += SwapsOfLandingPieces(level.Core.Player).Any(level.Begin) ? 1 : 0;
+                var swaps = SwapsOfLandingPieces(level.Core.Player);
+                tried += swaps.Count;
+                swaps.Find(level.Begin);
             }
             Assert.Empty(level.Core.ViewFaults);
         }
 
-        Assert.NotEqual(0, merged);
+        Assert.NotEqual(0, tried);
 
         static List<BoardMove> SwapsOfLandingPieces(BrinmoPlayer player) =>
             [

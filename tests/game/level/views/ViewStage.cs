@@ -30,7 +30,8 @@ internal sealed class ViewStage : IDisposable
     /// <param name="below">The cells under the middle row, for things that are two rows high.</param>
     public ViewStage(string row = ".........", string covers = ".........", string key = "", string below = ".........")
     {
-        string sketch = $"{Key}\n{key.Replace(';', '\n')}\nb........ .........\n{Rows(4)}{row} {covers}\n{below} .........\n{Rows(4)}";
+        string sketch =
+            $"{Key}\n{key.Replace(';', '\n')}\nb........ .........\n{Rows(4)}{row} {covers}\n{below} .........\n{Rows(4)}";
         Level.Start(SwitcherJsonParser.Parse(LevelSketch.ToDocument(sketch)), seed: 3);
 
         static string Rows(int count) => string.Concat(Enumerable.Repeat(Open, count));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 
 namespace Pellum.Level;

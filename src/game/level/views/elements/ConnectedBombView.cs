@@ -1,8 +1,8 @@
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
@@ -66,7 +66,14 @@ public sealed class ConnectedBombView() : BlockerView(SwitcherTags.ConnectedBomb
     {
         var sparks = root.AddChild("Sparks");
         sparks.AddSprays(BoardOrder.Effects, Sparkles(0, 0.3).Streaming(3) with { Shape = EmitterShape.Ring(0.38f) });
-        root.Add(new ConnectedBombView { Picture = root.AddBody(Off), Sparks = sparks.Hidden(), Motion = root.AddBlockerClips() });
+        root.Add(
+            new ConnectedBombView
+            {
+                Picture = root.AddBody(Off),
+                Sparks = sparks.Hidden(),
+                Motion = root.AddBlockerClips(),
+            }
+        );
     }
 
     private void ShowThrown(bool thrown)

@@ -2,8 +2,8 @@ using System.Numerics;
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 
@@ -39,7 +39,17 @@ public sealed class DirectionBlastView() : BlockerView(SwitcherTags.DirectionBla
         }
     );
 
-    private static readonly Template Impact = Effect.Of("SauceImpactVFX", Splat with { Life = 0.4 }, Drops with { Burst = 12 });
+    private static readonly Template Impact = Effect.Of(
+        "SauceImpactVFX",
+        Splat with
+        {
+            Life = 0.4,
+        },
+        Drops with
+        {
+            Burst = 12,
+        }
+    );
 
     private static readonly Template DeathVfx = Effect.Define(
         "SauceSquirtVFX",
@@ -108,7 +118,13 @@ public sealed class DirectionBlastView() : BlockerView(SwitcherTags.DirectionBla
         var dribble = turned.AddChild("Dribble", new(0.32f, 0, 0));
         dribble.AddSprays(
             BoardOrder.Effects,
-            Drops.Streaming(5) with { Shape = EmitterShape.Point, Angle = (-25, 25), Speed = (1.5, 2.5), Gravity = 0 }
+            Drops.Streaming(5) with
+            {
+                Shape = EmitterShape.Point,
+                Angle = (-25, 25),
+                Speed = (1.5, 2.5),
+                Gravity = 0,
+            }
         );
         root.Add(
             new DirectionBlastView

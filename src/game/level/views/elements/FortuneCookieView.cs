@@ -1,8 +1,8 @@
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

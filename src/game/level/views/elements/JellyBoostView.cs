@@ -1,8 +1,8 @@
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
@@ -27,9 +27,20 @@ public sealed class JellyBoostView() : BlockerView(SwitcherTags.JellyBoost)
 
     private static readonly Template DamageVfx = Effect.Of("RiceHitVFX", Grains);
 
-    private static readonly Template CoverDestroyVfx = Effect.Of("RiceClearedVFX", Smoke(3, 0.6, size: 0.6), Grains with { Burst = 16 });
+    private static readonly Template CoverDestroyVfx = Effect.Of(
+        "RiceClearedVFX",
+        Smoke(3, 0.6, size: 0.6),
+        Grains with
+        {
+            Burst = 16,
+        }
+    );
 
-    private static readonly Template JellyDestroyVfx = Effect.Of("RiceGroupVFX", Glow(1.9, Palette.Gold, life: 0.5), Sparkles(3, 0.8));
+    private static readonly Template JellyDestroyVfx = Effect.Of(
+        "RiceGroupVFX",
+        Glow(1.9, Palette.Gold, life: 0.5),
+        Sparkles(3, 0.8)
+    );
 
     public static Template Template { get; } = new("JellyBoost", Build);
 
@@ -88,6 +99,12 @@ public sealed class JellyBoostView() : BlockerView(SwitcherTags.JellyBoost)
     private static void Build(SceneObject root)
     {
         var bed = root.AddItemSprite("Bed", "board/blockers/rice-3").On(BoardMaterials.Item, BoardOrder.Bedding);
-        root.Add(new JellyBoostView { Layers = new(bed, Beds), Recoil = new(bed.Transform) { MaxTilt = 6 } });
+        root.Add(
+            new JellyBoostView
+            {
+                Layers = new(bed, Beds),
+                Recoil = new(bed.Transform) { MaxTilt = 6 },
+            }
+        );
     }
 }

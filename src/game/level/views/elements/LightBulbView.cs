@@ -1,7 +1,7 @@
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
@@ -74,6 +74,13 @@ public sealed class LightBulbView() : BlockerView(SwitcherTags.LightBulb)
             .Glowing(Palette.Gold, 0.7f)
             .Hidden();
         light.AddAutoClip(Hum);
-        root.Add(new LightBulbView { Picture = root.AddBody(Dark), LightObject = light, Motion = root.AddBlockerClips() });
+        root.Add(
+            new LightBulbView
+            {
+                Picture = root.AddBody(Dark),
+                LightObject = light,
+                Motion = root.AddBlockerClips(),
+            }
+        );
     }
 }

@@ -22,7 +22,10 @@ public sealed class MissileMagnetView() : BlockerView(SwitcherTags.MissileMagnet
     private static readonly Template DeathVfx = Effect.Of(
         "MagnetBreakVFX",
         Ring(2.2, Palette.Frost),
-        Debris(8, 0.45, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with { Color = Palette.Red },
+        Debris(8, 0.45, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with
+        {
+            Color = Palette.Red,
+        },
         Streaks(8, 1.5, Palette.Glitter),
         Flash(1.6, life: 0.14)
     );

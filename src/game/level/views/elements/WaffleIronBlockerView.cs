@@ -1,8 +1,8 @@
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
@@ -20,7 +20,11 @@ public sealed class WaffleIronBlockerView() : BlockerView(SwitcherTags.WaffleIro
         .. Enumerable.Range(0, Cooked + 1).Select(state => Sprite.Get($"board/blockers/waffle-iron-{state}")),
     ];
 
-    private static readonly ParticleRecipe Puffs = Smoke(4, 0.7, size: 0.5) with { Color = Color.White, Angle = (20, 160) };
+    private static readonly ParticleRecipe Puffs = Smoke(4, 0.7, size: 0.5) with
+    {
+        Color = Color.White,
+        Angle = (20, 160),
+    };
 
     private static readonly Template HissVfx = Effect.Of("WaffleIronHissVFX", Puffs);
 
@@ -28,7 +32,10 @@ public sealed class WaffleIronBlockerView() : BlockerView(SwitcherTags.WaffleIro
         "WaffleIronBreakVFX",
         Smoke(6, 0.9, size: 0.8),
         Ring(2.2, Palette.Orange),
-        Debris(6, 0.45, "board/fx/shard-1", "board/fx/shard-2") with { Color = Palette.Red },
+        Debris(6, 0.45, "board/fx/shard-1", "board/fx/shard-2") with
+        {
+            Color = Palette.Red,
+        },
         Debris(4, 0.45, "board/blockers/iron-bit"),
         Flash(1.7, life: 0.14)
     );
@@ -80,7 +87,13 @@ public sealed class WaffleIronBlockerView() : BlockerView(SwitcherTags.WaffleIro
         var steam = root.AddChild("Steam");
         steam.AddSprays(
             BoardOrder.Effects,
-            Puffs.Streaming(2.5f) with { Size = (0.2, 0.32), Speed = (0.5, 1), Life = 0.9, Shape = EmitterShape.Disc(0.25f) }
+            Puffs.Streaming(2.5f) with
+            {
+                Size = (0.2, 0.32),
+                Speed = (0.5, 1),
+                Life = 0.9,
+                Shape = EmitterShape.Disc(0.25f),
+            }
         );
         root.Add(
             new WaffleIronBlockerView

@@ -2,8 +2,8 @@ using System.Numerics;
 using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
@@ -20,7 +20,10 @@ public sealed class WaffleView() : BlockerView(SwitcherTags.Waffle)
 
     private static readonly Template LandingVfx = Effect.Of(
         "WaffleLandsVFX",
-        Smoke(6, 0.5, size: 0.4) with { Shape = EmitterShape.Ring(0.5f) }
+        Smoke(6, 0.5, size: 0.4) with
+        {
+            Shape = EmitterShape.Ring(0.5f),
+        }
     );
 
     private static readonly Template DeathVfx = Effect.Of(
@@ -31,7 +34,13 @@ public sealed class WaffleView() : BlockerView(SwitcherTags.Waffle)
     );
 
     public static Template Template { get; } =
-        new("Waffle", root => root.Add(new WaffleView { Picture = root.AddBody("board/blockers/waffle"), Motion = root.AddBlockerClips() }));
+        new(
+            "Waffle",
+            root =>
+                root.Add(
+                    new WaffleView { Picture = root.AddBody("board/blockers/waffle"), Motion = root.AddBlockerClips() }
+                )
+        );
 
     public required SpriteRenderer Picture { get; init; }
 
@@ -62,7 +71,16 @@ public sealed class WaffleView() : BlockerView(SwitcherTags.Waffle)
             Land(end);
         else
         {
-            GameSharedVisualActions.MoveObjectInArcWithScale(Transform, spawn, tick, start, end, ArcHeight, Evenly, ScalingCurve);
+            GameSharedVisualActions.MoveObjectInArcWithScale(
+                Transform,
+                spawn,
+                tick,
+                start,
+                end,
+                ArcHeight,
+                Evenly,
+                ScalingCurve
+            );
             Picture.Transform.SetAngle(360 * spawn.ProgressAt(tick));
         }
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Luvra;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
@@ -15,7 +15,13 @@ public sealed class Burner : Component
     private const int LID_AMOUNT = 4;
     private const int PoolSize = 2;
 
-    private static readonly Vector3[] Rings = [new(-0.44f, 0.48f, 0), new(0.44f, 0.48f, 0), new(-0.44f, -0.3f, 0), new(0.44f, -0.3f, 0)];
+    private static readonly Vector3[] Rings =
+    [
+        new(-0.44f, 0.48f, 0),
+        new(0.44f, 0.48f, 0),
+        new(-0.44f, -0.3f, 0),
+        new(0.44f, -0.3f, 0),
+    ];
 
     private static readonly Sprite[] ExplosiveSprites =
     [
@@ -34,7 +40,11 @@ public sealed class Burner : Component
         Flash(1.3, life: 0.12)
     );
 
-    private static readonly Template IgniteVfx = Effect.Of("BurnerIgniteVFX", Glow(2.2, Palette.Orange), Fire(5, 0.6, size: 0.7));
+    private static readonly Template IgniteVfx = Effect.Of(
+        "BurnerIgniteVFX",
+        Glow(2.2, Palette.Orange),
+        Fire(5, 0.6, size: 0.7)
+    );
 
     public required SpriteRenderer Picture { get; init; }
 
@@ -44,7 +54,9 @@ public sealed class Burner : Component
     public static Burner AddTo(SpriteRenderer picture)
     {
         var root = picture.SceneObject.AddChild("Burner");
-        return root.Add(new Burner { Picture = picture, Flames = Array.ConvertAll(Rings, ring => AddFlame(root, ring)) });
+        return root.Add(
+            new Burner { Picture = picture, Flames = Array.ConvertAll(Rings, ring => AddFlame(root, ring)) }
+        );
     }
 
     public void ShowHits(int hits)
@@ -73,7 +85,8 @@ public sealed class Burner : Component
 
     private static SceneObject AddFlame(SceneObject root, Vector3 ring)
     {
-        var flame = root.AddItemSprite("Flame", "board/fx/flame", ring + new Vector3(0, -0.12f, -0.01f), scale: 0.8f).Hidden();
+        var flame = root.AddItemSprite("Flame", "board/fx/flame", ring + new Vector3(0, -0.12f, -0.01f), scale: 0.8f)
+            .Hidden();
         flame.AddAutoClip(Flicker);
         return flame;
     }

@@ -25,11 +25,17 @@ public sealed class ConnectedBlockerView() : BlockerView(SwitcherTags.ConnectedB
     private static readonly Template BurstVfx = Effect.Tinted(
         "BigBlockerBurstVFX",
         Ring(4, Color.White),
-        Debris(14, 0.55, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with { Shape = EmitterShape.Box(1.5f, 1.5f) },
+        Debris(14, 0.55, "board/fx/shard-1", "board/fx/shard-2", "board/fx/shard-3") with
+        {
+            Shape = EmitterShape.Box(1.5f, 1.5f),
+        },
         root =>
             root.AddSprays(
                 BoardOrder.Effects,
-                Smoke(10, 1.2, size: 1.1) with { Shape = EmitterShape.Disc(0.6f) },
+                Smoke(10, 1.2, size: 1.1) with
+                {
+                    Shape = EmitterShape.Disc(0.6f),
+                },
                 Stars(7, 2.2),
                 Flash(3, life: 0.16)
             )

@@ -1,9 +1,9 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
@@ -24,14 +24,29 @@ public sealed class FillingBlockerView() : BlockerView(SwitcherTags.FillingBlock
 
     private static readonly Template GulpVfx = Effect.Of(
         "JuicerGulpVFX",
-        Droplets(6, speed: 6) with { Angle = (40, 140) }
+        Droplets(6, speed: 6) with
+        {
+            Angle = (40, 140),
+        }
     );
 
     private static readonly Template DeathVfx = Effect.Tinted(
         "JuicerBurstVFX",
         Glow(5, Color.White, life: 0.5),
-        Droplets(44, speed: 13) with { Shape = EmitterShape.Disc(0.7f), Size = (0.3, 0.62), Life = (0.45, 0.8) },
-        root => root.AddSprays(BoardOrder.Effects, Ring(4.4, Color.White), Debris(7, 0.45, "board/blockers/ice-shard"), Stars(8, 2.4), Flash(3, life: 0.16))
+        Droplets(44, speed: 13) with
+        {
+            Shape = EmitterShape.Disc(0.7f),
+            Size = (0.3, 0.62),
+            Life = (0.45, 0.8),
+        },
+        root =>
+            root.AddSprays(
+                BoardOrder.Effects,
+                Ring(4.4, Color.White),
+                Debris(7, 0.45, "board/blockers/ice-shard"),
+                Stars(8, 2.4),
+                Flash(3, life: 0.16)
+            )
     );
 
     private int target;
@@ -77,7 +92,9 @@ public sealed class FillingBlockerView() : BlockerView(SwitcherTags.FillingBlock
         Count(Math.Max(target - 1, 0));
         Juice.Transform.KillTweens();
         Juice.Transform.ScaleYTo(Level, FillSeconds);
-        Effect.Play(GulpVfx, Look.Transform.Position + Vector3.UnitY * 0.7f)?.Require<ParticleSystem>().StartColor = ColorLooks.Tint(Juicer.Color);
+        Effect
+            .Play(GulpVfx, Look.Transform.Position + Vector3.UnitY * 0.7f)
+            ?.Require<ParticleSystem>().StartColor = ColorLooks.Tint(Juicer.Color);
         Play(BlockerClips.Hop);
     }
 
@@ -100,7 +117,11 @@ public sealed class FillingBlockerView() : BlockerView(SwitcherTags.FillingBlock
             {
                 Look = look,
                 Jug = jug,
-                Juice = jug.SceneObject.AddItemSprite("Juice", "board/blockers/juicer-juice-red", new(-0.0625f, -0.36f, 0.01f)),
+                Juice = jug.SceneObject.AddItemSprite(
+                    "Juice",
+                    "board/blockers/juicer-juice-red",
+                    new(-0.0625f, -0.36f, 0.01f)
+                ),
                 StuffLeft = jug.SceneObject.AddCount(new(-0.0625f, -0.617f, -0.01f), size: 0.38f),
                 Motion = root.AddBlockerClips(),
             }

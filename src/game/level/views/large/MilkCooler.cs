@@ -1,7 +1,7 @@
 using Luvra;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
@@ -17,7 +17,10 @@ public sealed class MilkCooler : Component
     private static readonly Template DoorVfx = Effect.Of(
         "CoolerDoorVFX",
         Toss("board/blockers/cooler-door-right", 0.9),
-        Smoke(4, 0.7, size: 0.7) with { Color = Palette.Frost },
+        Smoke(4, 0.7, size: 0.7) with
+        {
+            Color = Palette.Frost,
+        },
         Debris(4, 0.3, "board/blockers/ice-shard")
     );
 
@@ -50,8 +53,16 @@ public sealed class MilkCooler : Component
                 Picture = picture,
                 BottomRow = new(root.AddChild("Bottom Row", new(0, -0.633f, -0.01f))),
                 UpperRow = new(root.AddChild("Upper Row", new(0, 0.016f, -0.01f))),
-                DoorNoHandle = root.AddItemSprite("Left Door", "board/blockers/cooler-door-left", new(-0.422f, -0.04f, -0.02f)),
-                DoorWithHandle = root.AddItemSprite("Right Door", "board/blockers/cooler-door-right", new(0.422f, -0.04f, -0.02f)),
+                DoorNoHandle = root.AddItemSprite(
+                    "Left Door",
+                    "board/blockers/cooler-door-left",
+                    new(-0.422f, -0.04f, -0.02f)
+                ),
+                DoorWithHandle = root.AddItemSprite(
+                    "Right Door",
+                    "board/blockers/cooler-door-right",
+                    new(0.422f, -0.04f, -0.02f)
+                ),
             }
         );
     }
@@ -62,7 +73,12 @@ public sealed class MilkCooler : Component
         int cartons = Math.Clamp(health - Doors, 2, 2 * ConnectedBlockerRow.Room);
         Picture.Sprite = Sprite.Get(Cabinet);
         pieces.Clear();
-        pieces.AddRange([DoorWithHandle, DoorNoHandle, .. BottomRow.Stock(cartons / 2), .. UpperRow.Stock(cartons - cartons / 2)]);
+        pieces.AddRange([
+            DoorWithHandle,
+            DoorNoHandle,
+            .. BottomRow.Stock(cartons / 2),
+            .. UpperRow.Stock(cartons - cartons / 2),
+        ]);
         pieces.ForEach(piece => piece.Enabled = true);
     }
 
@@ -73,7 +89,9 @@ public sealed class MilkCooler : Component
         {
             var piece = pieces[hitsBefore];
             piece.Enabled = false;
-            Effect.Play(hitsBefore < Doors ? DoorVfx : CartonVfx, piece.Bounds.Center)?.Require<ParticleSystem>().Sprite = piece.Sprite;
+            Effect
+                .Play(hitsBefore < Doors ? DoorVfx : CartonVfx, piece.Bounds.Center)
+                ?.Require<ParticleSystem>().Sprite = piece.Sprite;
         }
 
         return hitsBefore switch

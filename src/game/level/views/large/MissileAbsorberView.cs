@@ -85,6 +85,13 @@ public sealed class MissileAbsorberView() : BlockerView(SwitcherTags.MissileAbso
     {
         var turned = root.AddChild("Turned");
         var block = turned.AddBody("board/blockers/knife-block-3", centre: new(0.5f, 0, 0));
-        root.Add(new MissileAbsorberView { Layers = new(block, Empty), LayerParent = turned, Motion = root.AddBlockerClips() });
+        root.Add(
+            new MissileAbsorberView
+            {
+                Layers = new(block, Empty),
+                LayerParent = turned,
+                Motion = root.AddBlockerClips(),
+            }
+        );
     }
 }

@@ -13,15 +13,27 @@ public sealed class RetractablePlateView() : BlockerView(SwitcherTags.Retractabl
 
     private static readonly Template DestroyEffect = Effect.Of(
         "PastaCutVFX",
-        Smoke(4, 0.7, size: 0.65) with { Life = (0.3, 0.45) },
-        Debris(8, 0.55, "board/blockers/pasta-bit") with { Life = (0.38, 0.48) },
+        Smoke(4, 0.7, size: 0.65) with
+        {
+            Life = (0.3, 0.45),
+        },
+        Debris(8, 0.55, "board/blockers/pasta-bit") with
+        {
+            Life = (0.38, 0.48),
+        },
         Slash(1.8, angle: (50, 130))
     );
 
     public static Template Template { get; } =
         new(
             "RetractablePlate",
-            root => root.Add(new RetractablePlateView { MainSprite = root.AddItemSprite("Sheet", "board/blockers/pasta-sheet").Transform })
+            root =>
+                root.Add(
+                    new RetractablePlateView
+                    {
+                        MainSprite = root.AddItemSprite("Sheet", "board/blockers/pasta-sheet").Transform,
+                    }
+                )
         );
 
     public required Transform MainSprite { get; init; }

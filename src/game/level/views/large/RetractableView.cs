@@ -20,7 +20,13 @@ public sealed class RetractableView() : BlockerView(SwitcherTags.Retractable)
     public static Template Template { get; } =
         new(
             "Retractable",
-            root => root.Add(new RetractableView { MainSprite = root.AddItemSprite("Machine", "board/blockers/pasta-machine").Transform })
+            root =>
+                root.Add(
+                    new RetractableView
+                    {
+                        MainSprite = root.AddItemSprite("Machine", "board/blockers/pasta-machine").Transform,
+                    }
+                )
         );
 
     public required Transform MainSprite { get; init; }

@@ -24,7 +24,14 @@ public sealed class ColorBlockerView() : FallingBlockerView(SwitcherTags.ColorBl
     public static Template Template { get; } =
         new(
             "ColorBlocker",
-            root => root.Add(new ColorBlockerView { Picture = root.AddBody("board/blockers/painted-board-plain"), Motion = root.AddBlockerClips() })
+            root =>
+                root.Add(
+                    new ColorBlockerView
+                    {
+                        Picture = root.AddBody("board/blockers/painted-board-plain"),
+                        Motion = root.AddBlockerClips(),
+                    }
+                )
         );
 
     public required SpriteRenderer Picture { get; init; }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;
@@ -63,7 +63,8 @@ public sealed class CookieBlockerView() : FallingBlockerView(SwitcherTags.Cookie
     private static void Build(SceneObject root)
     {
         var box = root.AddBody("board/goal/box-1").On(BoardMaterials.GoalBox, BoardOrder.GoalBoxes);
-        box.SceneObject.AddItemSprite("Arrow", "board/goal/rising-arrow", new(0.28f, 0.24f, -0.1f)).SceneObject.AddAutoClip(Beckon);
+        box.SceneObject.AddItemSprite("Arrow", "board/goal/rising-arrow", new(0.28f, 0.24f, -0.1f))
+            .SceneObject.AddAutoClip(Beckon);
         root.Add(
             new CookieBlockerView
             {

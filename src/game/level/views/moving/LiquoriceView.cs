@@ -3,8 +3,8 @@ using Luvra;
 using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Engine.Particles;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 
@@ -26,7 +26,10 @@ public sealed class LiquoriceView() : FallingBlockerView(SwitcherTags.Liquorice)
     private static readonly Template HitVfx = Effect.Of(
         "CansBlockVFX",
         Slash(1.8, angle: 0),
-        Streaks(9, 1.5, Palette.Glitter) with { Angle = (15, 165) }
+        Streaks(9, 1.5, Palette.Glitter) with
+        {
+            Angle = (15, 165),
+        }
     );
 
     private static readonly Template ToppleVfx = Effect.Of("CansToppleVFX", Stars(3, 0.9), Can, Flash(1.2, life: 0.12));
@@ -96,7 +99,9 @@ public sealed class LiquoriceView() : FallingBlockerView(SwitcherTags.Liquorice)
             return;
 
         var back = (hit.From - hit.EndPos).XY().WithZ().Normalized();
-        Effect.Play(HitVfx, Transform.Position + back / 2)?.Transform.SetAngle(float.RadiansToDegrees(MathF.Atan2(-back.X, back.Y)));
+        Effect
+            .Play(HitVfx, Transform.Position + back / 2)
+            ?.Transform.SetAngle(float.RadiansToDegrees(MathF.Atan2(-back.X, back.Y)));
 
         Brace.KillTweens();
         Brace.LocalPosition = back * -Give;

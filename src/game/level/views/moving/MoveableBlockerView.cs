@@ -73,7 +73,12 @@ public sealed class MoveableBlockerView() : FallingBlockerView(SwitcherTags.Move
     {
         var stack = root.AddBody("board/blockers/boards-5");
         root.Add(
-            new MoveableBlockerView { Layers = new(stack, Stacks), Recoil = new(stack.Transform), Motion = root.AddBlockerClips() }
+            new MoveableBlockerView
+            {
+                Layers = new(stack, Stacks),
+                Recoil = new(stack.Transform),
+                Motion = root.AddBlockerClips(),
+            }
         );
     }
 }

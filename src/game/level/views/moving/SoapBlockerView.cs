@@ -22,7 +22,10 @@ public sealed class SoapBlockerView() : BlockerView(SwitcherTags.SoapBlocker)
     private static readonly Template DeathVfx = Effect.Of(
         "SoapPopVFX",
         Ring(2, Palette.Pink),
-        Smoke(5, 0.7, size: 0.6) with { Color = Color.White },
+        Smoke(5, 0.7, size: 0.6) with
+        {
+            Color = Color.White,
+        },
         Bubbles(14, 1.5),
         Flash(1.5, life: 0.14)
     );

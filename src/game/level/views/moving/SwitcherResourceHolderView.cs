@@ -29,7 +29,11 @@ public sealed class SwitcherResourceHolderView : BrinmoEntity
         AddToBurgerCurveY: Curve.Smooth((0, 0), (0.2f, 0.35f), (0.4f, 0.2f), (0.8f, 1.1f), (1, 0))
     );
 
-    private static readonly Template LandingVfx = Effect.Of("BoxServedVFX", Ring(1.8, Palette.Sunlight), Sparkles(6, 1.1));
+    private static readonly Template LandingVfx = Effect.Of(
+        "BoxServedVFX",
+        Ring(1.8, Palette.Sunlight),
+        Sparkles(6, 1.1)
+    );
 
     [Inject]
     private readonly ViewServices services = null!;
@@ -93,7 +97,14 @@ public sealed class SwitcherResourceHolderView : BrinmoEntity
         if (flyingCurrentTick >= flight.EndTick)
             Land();
         else
-            GameSharedVisualActions.PopIngredient(Transform, flight, flyingCurrentTick++, secondPhaseStartPos, flyToBurgerPos, pop);
+            GameSharedVisualActions.PopIngredient(
+                Transform,
+                flight,
+                flyingCurrentTick++,
+                secondPhaseStartPos,
+                flyToBurgerPos,
+                pop
+            );
     }
 
     private void TakeOff()

@@ -28,7 +28,12 @@ public static class BoardSprites
                 .Add(
                     new TextRenderer
                     {
-                        Style = new(Font.Heading, size) { Color = Color.White, OutlineWidth = 0.09f, OutlineColor = Palette.Cocoa },
+                        Style = new(Font.Heading, size)
+                        {
+                            Color = Color.White,
+                            OutlineWidth = 0.09f,
+                            OutlineColor = Palette.Cocoa,
+                        },
                         SharedMaterial = BoardMaterials.Item,
                     }
                 );
