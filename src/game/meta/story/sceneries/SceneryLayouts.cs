@@ -143,8 +143,8 @@ internal static class SceneryLayouts
             {
                 Name = "Celebration",
                 ShowsTruck = true,
-                A = new(205, 1420),
-                B = new(865, 1420),
+                A = new(205, 1330),
+                B = new(865, 1330),
                 ActorScale = 1.05f,
                 View = (540, 1050, 1.15f),
                 Effect = (FallingConfetti, 540, -30, true),
@@ -153,11 +153,11 @@ internal static class SceneryLayouts
             {
                 Name = "Engine trouble",
                 ShowsTruck = true,
-                A = new(185, 1400),
-                B = new(885, 1400),
+                A = new(185, 1320),
+                B = new(885, 1320),
                 ActorScale = 1.05f,
                 View = (380, 880, 1.3f),
-                InFront = [Set("toolbox", 130, 1560, 0.85f)],
+                InFront = [Set("toolbox", 520, 1400, 0.8f)],
                 Effect = (EngineSmoke, 540, 900, false),
             },
             [SceneryId.PHONE1] = Pavement with
