@@ -77,12 +77,12 @@ public sealed class StartUpTests
     public void AFailedStartSaysWhyAndEndsWithAFailureCode()
     {
         using var game = new RunningGame(Player.New);
-        game.Host.ThrowOnLoggedException = false;
         File.WriteAllText(Path.Combine(game.DataFolder, "levels"), "A file is in the folder's way.");
 
         game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
         Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(game.DataFolder));
         Assert.NotEmpty(game.Host.Errors);
+        game.Host.StepFor(5);
         Assert.Null(game.Host.ExitCode);
 
         game.Until(() => game.Host.ExitCode == StartupFailure.ExitCode, "the game to end");

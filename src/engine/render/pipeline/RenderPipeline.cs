@@ -6,12 +6,15 @@ namespace Pellum.Engine.Rendering;
 /// <summary>Draws the running host's cameras with a device. A host that has one calls <see cref="Render"/> after each step.</summary>
 public sealed class RenderPipeline : IDisposable
 {
+    private const int LongestHandOverFrames = 5;
+
     private readonly RenderWorld world = RenderWorld.Current;
     private readonly Graphics.Shared graphics = Graphics.State;
     private readonly List<(float Order, int Index, Camera Camera)> cameras = [];
     private readonly DeviceResources resources;
     private readonly DrawStream stream;
     private readonly CameraRenderer cameraRenderer;
+    private long lastFrameWithBackground = int.MinValue;
 
     public RenderPipeline(IGraphicsDevice device)
     {
@@ -34,12 +37,15 @@ public sealed class RenderPipeline : IDisposable
         stream.Stats = default;
         resources.TextureLimit = graphics.Quality.TextureLimit;
         world.Globals.SetVector(ShaderProperties.Time, new Vector4(Time.Now, Time.UnscaledNow, 0, 0));
-        Picture.Descriptor = new RenderTextureDescriptor(Screen.Width, Screen.Height, HasDepth: true);
+        OrderCameras();
+        var shape = new RenderTextureDescriptor(Screen.Width, Screen.Height, HasDepth: true);
+        var keepsPicture = IsBetweenCameras() && Picture.Descriptor == shape;
+        Picture.Descriptor = shape;
         stream.SetTarget(Picture, Picture.Area);
-        stream.Clear(ClearFlags.Color, Color.Black);
+        if (!keepsPicture)
+            stream.Clear(ClearFlags.Color, Color.Black);
         stream.ClearDepthWhenNeeded();
 
-        OrderCameras();
         foreach (var (_, _, camera) in cameras)
             RenderCamera(camera);
 
@@ -80,6 +86,20 @@ public sealed class RenderPipeline : IDisposable
     }
 
     // Cameras that fill a texture go first, so that the others show this frame's image.
+    /// <summary>One scene's camera often goes off a frame or two before the next one's comes on. That must not flash black.</summary>
+    private bool IsBetweenCameras()
+    {
+        foreach (var (_, _, camera) in cameras)
+        {
+            if (camera.TargetTexture is null && (camera.Clear & ClearFlags.Color) != 0)
+            {
+                lastFrameWithBackground = Time.FrameCount;
+                return false;
+            }
+        }
+        return Time.FrameCount - lastFrameWithBackground is > 0 and <= LongestHandOverFrames;
+    }
+
     private void OrderCameras()
     {
         cameras.Clear();

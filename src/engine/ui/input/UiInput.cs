@@ -18,6 +18,10 @@ public static class UiInput
     /// <summary>The topmost graphic that catches a touch at a screen point.</summary>
     public static Graphic? HitTest(Vector2 screenPoint)
     {
+        // The window can be larger than the picture, and what waits to slide in lies just outside it.
+        if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > Screen.Width || screenPoint.Y > Screen.Height)
+            return null;
+
         var canvases = Canvases.Current.InDrawOrder();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {

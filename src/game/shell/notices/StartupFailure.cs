@@ -6,7 +6,7 @@ using Pellum.UI;
 namespace Pellum.Shell;
 
 /// <summary>Says why the game could not start, and then ends it. It relies on no service, for none may exist.</summary>
-public sealed class StartupFailure : Component
+public sealed class StartupFailure(Exception failure) : Component
 {
     public const int ExitCode = 1;
 
@@ -19,19 +19,23 @@ public sealed class StartupFailure : Component
         if (failure is null)
             return;
 
-        Log.Exception(failure);
         var message = failure.GetBaseException().Message;
+        Log.Error($"Pellum could not start: {message}");
         var canvas = new SceneObject(nameof(StartupFailure)).AddCanvas("Canvas", UiOrder.Blocker + 1);
         canvas.AddDim();
         var frame = canvas.AddNotice("OH NO!", $"Pellum could not start.\n{message}", Kit.RibbonRed);
         frame.AddNoticeButton("QUIT", Hue.Red).Clicked += Quit;
-        canvas.Attach(new StartupFailure());
+        canvas.Attach(new StartupFailure(failure));
     }
 
     protected override void OnStart() => StartRoutine(QuitLater());
 
-    /// <summary>Closing the window is no success either.</summary>
-    protected override void OnQuit() => Quit();
+    /// <summary>The crash reporter ends the game on an exception, so it hears of this one only when the player has read it.</summary>
+    protected override void OnQuit()
+    {
+        Log.Exception(failure);
+        Quit();
+    }
 
     private static void Quit() => Application.Quit(ExitCode);
 
