@@ -65,6 +65,7 @@ public sealed partial class PellumGameController
     public void OnLeave()
     {
         gameUIView.SceneObject.SetActive(false);
+        kitchen.Manager.ForceQuitGame();
         gameParameters.Leave();
     }
 
@@ -159,6 +160,7 @@ public sealed partial class PellumGameController
     private void FailForLackOfMoves()
     {
         EndPlay();
+        kitchen.Manager.GameFail();
         gameUIView.NoPossibleMoves(() => Fail(GameEndReason.NoMoreMoves));
     }
 

@@ -19,6 +19,9 @@ public sealed partial class PellumGameController
     private readonly LevelScenery scenery = null!;
 
     [Inject]
+    private readonly KitchenStage kitchen = null!;
+
+    [Inject]
     private readonly PellumCameraController pellumCameraController = null!;
 
     [Inject]
@@ -50,6 +53,7 @@ public sealed partial class PellumGameController
         Gate.Locks = InputLocks.Intro;
         scenery.Show(context.GetGameMode(), voids: []);
         scenery.LookInto(truckController.CurrentTruck);
+        kitchen.Enter(context);
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
         gameUIView.RegisterOnQuit(GiveUp);
@@ -63,7 +67,7 @@ public sealed partial class PellumGameController
     {
         Context = context;
         var startedIn = round;
-        await LoadTruckAsync();
+        await kitchen.TruckLoad;
         if (round != startedIn)
             return;
 
@@ -108,6 +112,7 @@ public sealed partial class PellumGameController
         Sound.StopGamePlayMusic();
         ClearGameplayData();
         gameUIView.Teardown();
+        kitchen.Leave(unloadTruck);
         if (unloadTruck)
             truckController.UnloadTruck();
         pellumCameraController.ActivateCamera(true);
@@ -147,6 +152,7 @@ public sealed partial class PellumGameController
         Hints.HintPriority = TutorialHintPriority.AllHints;
         endGame.Reset();
         Core.End();
+        kitchen.Close();
         PlayChecks.GamePlayReady = false;
     }
 
@@ -169,6 +175,7 @@ public sealed partial class PellumGameController
         Debug.LogBreadcrumb($"Seed: {seed}");
         Effect.Pool(BoardEffects.Swap, size: 2, persistent: true);
         scenery.Show(Core.Config.GameMode, Core.Board.Voids);
+        kitchen.Open(narrativeDone: Onboarding > OnboardingState.NarrativeLevelOne);
         gameUIView.SetupUIView(Context);
         Hints.DisableHints = AutoPlay.IsPlaying;
         Statistics.Reset();

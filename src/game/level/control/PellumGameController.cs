@@ -156,6 +156,9 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         Core.TurnEnded += TurnEnded;
         viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
         gameUIView.LevelWonShown += () => Sound.LevelWon();
+        gameUIView.LevelWonShown += kitchen.Manager.GameWon;
+        gameUIView.KitchenLeft += kitchen.StepOutside;
+        gameUIView.Celebrating += kitchen.Manager.Celebrate;
         gameUIView.OutOfMovesShown += () => Sound.LevelFailed();
     }
 

@@ -17,6 +17,12 @@ public sealed partial class GameUIView
 
     public event Action? LevelWonShown;
 
+    /// <summary>The view is about to swing from the kitchen to the street.</summary>
+    public event Action? KitchenLeft;
+
+    /// <summary>The view is drawing back from the level-won popup.</summary>
+    public event Action? Celebrating;
+
     /// <param name="skipCallback">Cuts the banner short.</param>
     public void ShowWonSwipe(out Action skipCallback, Action? onDone)
     {
@@ -95,6 +101,7 @@ public sealed partial class GameUIView
         battlefieldCamera.SceneObject.SetActive(false);
         if (revampService.GetConfig().UnlockTasksAtLevel == TasksFromTheStart)
         {
+            KitchenLeft?.Invoke();
             switcherLevel.Hide();
             switcherCamera.SceneObject.SetActive(false);
             yield return cameraController.DoCameraTransition(PellumCameraStates.PemmaCloseUp);
@@ -106,6 +113,7 @@ public sealed partial class GameUIView
 
         if (popupArgs.ChefHatsRecived > 0)
             popup.BigChefHat.SetActive(true);
+        popup.ZoomOutCelebration += Celebrating;
     }
 
     private void StopCelebration()

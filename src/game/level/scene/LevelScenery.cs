@@ -4,6 +4,7 @@ using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using Pellum.MetaGame;
+using Pellum.MetaGame;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 
@@ -50,6 +51,7 @@ public sealed class LevelScenery
                 }
             );
         Cameras = new(board, boardCamera, kitchenCamera);
+        kitchenCamera.SceneObject.Add(new SwitcherFramebufferInvalidate(board));
         screenshake = boardCamera.SceneObject.Add(new Screenshake());
 
         var bottom = CameraHome.Y - HalfViewHeight - Bleed;
@@ -67,6 +69,9 @@ public sealed class LevelScenery
     }
 
     public GameMonoData Cameras { get; }
+
+    /// <summary>How far the board's camera has moved aside to centre a lopsided board. The kitchen stays where it is.</summary>
+    public Vector3 CameraOffset => Vector3.UnitX * (backdrop.Transform.LocalPosition.X - CameraHome.X);
 
     /// <summary>The fully void columns at the left edge, less those at the right.</summary>
     public static int VoidCheck(IReadOnlyList<byte4> voids)

@@ -8,6 +8,7 @@ namespace Pellum.Level;
 public sealed class PellumGameContext
 {
     private readonly LevelScenery scenery;
+    private readonly KitchenStage kitchen;
     private readonly GameUIView gameUIView;
     private readonly SwitcherUiView switcherUiView;
     private readonly EndGameSequenceSystem endGameSequenceSystem;
@@ -19,6 +20,7 @@ public sealed class PellumGameContext
         root.SetActive(false);
         Core = BoardStage.AddTo(root);
         scenery = new(root, Core.Board.Transform);
+        kitchen = KitchenStage.AddTo(root);
         gameUIView = LevelHud.Build(root);
         switcherUiView = root.Add(new SwitcherUiView());
         endGameSequenceSystem = root.Add(new EndGameSequenceSystem());
@@ -55,6 +57,10 @@ public sealed class PellumGameContext
         container.Bind<LevelStatistics>().ToSingleton();
         container.Bind<PellumGameSoundExtension>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
+
+        container.Bind<KitchenStage>().ToInstance(kitchen);
+        container.Bind<RecipeViewManager>().ToInstance(kitchen.Manager);
+        container.Bind<DishTextures>().ToSingleton();
 
         container.Bind<GameUIView>().ToInstance(gameUIView);
         container.Bind<SwitcherUiView>().ToInstance(switcherUiView);

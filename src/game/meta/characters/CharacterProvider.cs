@@ -1,21 +1,20 @@
 using System.Numerics;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.Animation;
 
 namespace Pellum.MetaGame;
 
 /// <summary>Holds the one figure of each person of the story.</summary>
 public sealed class CharacterProvider(IReadOnlyDictionary<CharacterType, Character> characterMap) : Component
 {
-    private const float FigureScale = 0.27f;
-
     /// <summary>Builds the cast under an object.</summary>
     public static CharacterProvider Build(SceneObject root) =>
         root.Add(
             new CharacterProvider(
                 new Dictionary<CharacterType, Character>
                 {
-                    [CharacterType.PEMMA] = Add(root, "pemma_art_prefab", HeroFigure.Pemma),
+                    [CharacterType.PEMMA] = Add(root, TruckAnchors.CHEF_GO_NAME, HeroFigure.Pemma),
                     [CharacterType.DORVIK] = Add(root, "Dorvik", HeroFigure.Dorvik),
                     [CharacterType.WENLA] = Add(root, "Wenla", HeroFigure.Pemma with { Folder = "characters/wenla" }),
                     [CharacterType.MORDECK] = Add(
@@ -53,10 +52,27 @@ public sealed class CharacterProvider(IReadOnlyDictionary<CharacterType, Charact
 
     private static Character Add(SceneObject root, string name, HeroFigure figure)
     {
+        var isChef = figure == HeroFigure.Pemma;
         var person = root.AddChild(name);
-        (person.Layer, person.Transform.LocalScale) = (PellumLayers.BattlefieldLayer, new Vector3(FigureScale));
-        figure.AddTo(person);
-        person.SetActive(figure == HeroFigure.Pemma);
-        return person.Add<Character>();
+        person.SetActive(false);
+        person.Transform.LocalScale = new Vector3(KitchenView.FigureScale);
+        var (rig, acting) = (figure.AddTo(person), StoryGraphs.Acting(figure));
+        var working = isChef ? ChefGraph.Graph : acting;
+        var character = person.Add(
+            new Character
+            {
+                Animator = person.AddAnimator(working),
+                TaskAnimationController = acting,
+                GameplayAnimationController = working,
+                Phone = rig["Phone"].SceneObject,
+                Knife = rig["Knife"].SceneObject,
+                Spatula = rig["Spatula"].SceneObject,
+            }
+        );
+        if (isChef)
+            ChefObject.AddTo(person);
+        person.SetLayerRecursively(PellumLayers.BattlefieldLayer);
+        person.SetActive(isChef);
+        return character;
     }
 }

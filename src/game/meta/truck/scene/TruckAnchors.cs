@@ -4,6 +4,7 @@ using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Tweening;
+using static Pellum.MetaGame.ChefParameters;
 
 namespace Pellum.MetaGame;
 
@@ -13,8 +14,6 @@ public sealed class TruckAnchors(Transform kitchenAnchor, Transform truckEditPem
     public const string CHEF_GO_NAME = "pemma_art_prefab";
 
     private const float MoveSeconds = 0.2f;
-    private const float RelaxedIdle = 0;
-    private const float WorkingIdle = 3;
 
     /// <summary>The occasions on which she changes places.</summary>
     public enum Anchors
@@ -50,7 +49,7 @@ public sealed class TruckAnchors(Transform kitchenAnchor, Transform truckEditPem
         chef.Transform.MoveTo(position, MoveSeconds);
         chef.Transform.RotateTo(rotation, MoveSeconds);
         var animator = chef.GetInChildren<Animator>();
-        animator?.SetTrigger("Abort");
-        animator?.SetFloat("idleType", idleType);
+        animator?.SetTrigger(Abort);
+        animator?.SetFloat(IdleType, idleType);
     }
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.Engine.Tweening;
+using Pellum.Items;
+
+namespace Pellum.Level;
+
+/// <summary>The customer at the window, who steps in from behind the wall and is someone else after each visit.</summary>
+/// <param name="customerSettings">The looks: figures below this object, of which one is switched on.</param>
+/// <param name="customerYOffset">The customer's height in the world.</param>
+public sealed class CustomerView(IReadOnlyList<Animator> customerSettings, FoodOffsetMap customerYOffset) : Component
+{
+    /// <summary>Just short of a serve, so that the customer stays for as long as meals keep coming.</summary>
+    public const float AnimationDuration = 1.2f;
+
+    private Vector3 startCustomerPosition;
+
+    public int CustomerIndex { get; private set; }
+
+    public CustomerMood Mood
+    {
+        get => (CustomerMood)customerSettings[CustomerIndex].GetInteger(CustomerFigure.Mood);
+        set => customerSettings[CustomerIndex].SetInteger(CustomerFigure.Mood, (int)value);
+    }
+
+    private Vector3 OffScreenPosition => startCustomerPosition + Vector3.UnitX;
+
+    public void Setup(PellumItemType truck)
+    {
+        startCustomerPosition.Y = customerYOffset[truck];
+        Transform.KillTweens();
+        Transform.Position = OffScreenPosition;
+        UpdateSprite();
+    }
+
+    /// <summary>A move that is still running goes on underneath, and so still calls back.</summary>
+    public void AnimateIn(Action? onDone) =>
+        Transform.MoveTo(startCustomerPosition, AnimationDuration).SetEase(Ease.OutBack).OnComplete(onDone);
+
+    public void AnimateOut(Action? onDone) =>
+        Transform.MoveTo(OffScreenPosition, AnimationDuration).SetEase(Ease.InBack).OnComplete(onDone);
+
+    /// <summary>The last look only ever comes first.</summary>
+    public void NextCustomer()
+    {
+        CustomerIndex = (CustomerIndex + 1) % Math.Max(customerSettings.Count - 1, 1);
+        UpdateSprite();
+    }
+
+    public void UpdateSprite()
+    {
+        foreach (var look in customerSettings)
+            look.SceneObject.SetActive(false);
+        customerSettings[CustomerIndex].SceneObject.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        startCustomerPosition = Transform.Position;
+        CustomerIndex = ViewRandom.Range(0, customerSettings.Count);
+        Transform.Position = OffScreenPosition;
+    }
+}

@@ -1,0 +1,31 @@
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+
+namespace Pellum.MetaGame;
+
+/// <summary>The parts of the heroine that a kitchen works with.</summary>
+public sealed class ChefObject : Component
+{
+    public required Animator ChefAnim { get; init; }
+    public required ChefAnimationEventListener EventListener { get; init; }
+    public required PropSystem PropSystem { get; init; }
+    public required SpeechBubbleSystem SpeechBubbleSystem { get; init; }
+
+    /// <summary>Makes a chef of a hero who has a figure and an animator.</summary>
+    internal static ChefObject AddTo(SceneObject person)
+    {
+        var (rig, props) = (person.Require<CutoutRig>(), new PropSystemMap());
+        foreach (var id in PropSystem.All)
+            props[id] = rig[id.ToString()].SceneObject;
+
+        return person.Add(
+            new ChefObject
+            {
+                ChefAnim = person.Require<Animator>(),
+                EventListener = person.Add<ChefAnimationEventListener>(),
+                PropSystem = person.Add(new PropSystem(props)),
+                SpeechBubbleSystem = SpeechBubbleSystem.AddTo(KitchenView.AddBubbleSpot(person)),
+            }
+        );
+    }
+}
