@@ -37,9 +37,6 @@ public sealed partial class PellumGameController
     private readonly GameplayConsoleData consoleData = null!;
 
     [Inject]
-    private readonly TruckController truckController = null!;
-
-    [Inject]
     private readonly ISplunkForwardApi splunkForwardApi = null!;
 
     /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
@@ -52,7 +49,6 @@ public sealed partial class PellumGameController
         ChooseTutorial();
         Gate.Locks = InputLocks.Intro;
         scenery.Show(context.GetGameMode(), voids: []);
-        scenery.LookInto(truckController.CurrentTruck);
         kitchen.Enter(context);
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
@@ -113,8 +109,6 @@ public sealed partial class PellumGameController
         ClearGameplayData();
         gameUIView.Teardown();
         kitchen.Leave(unloadTruck);
-        if (unloadTruck)
-            truckController.UnloadTruck();
         pellumCameraController.ActivateCamera(true);
         addressableContextProvider.GetAddressableContext(ContextId.GamePlay).Release();
     }
@@ -129,15 +123,6 @@ public sealed partial class PellumGameController
 
         Gate.Locks = InputLocks.None;
         MakeSureThereIsAMatch();
-    }
-
-    /// <summary>The landing screen's truck is the level's. One that is entered from elsewhere loads its own.</summary>
-    private async Task LoadTruckAsync()
-    {
-        var assets = addressableContextProvider.GetAddressableContext(ContextId.GamePlay);
-        var anchor = Context.ViewContext?.TruckAnchor ?? Transform;
-        await truckController.InitializeTruckAsync(assets, Context.Truck, anchor, TruckLoadContext.Initial);
-        scenery.LookInto(truckController.CurrentTruck);
     }
 
     private void ClearGameplayData()

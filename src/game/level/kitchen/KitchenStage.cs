@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.Tweening;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -77,7 +78,6 @@ public sealed class KitchenStage : Component
         var parking = context.ViewContext?.TruckTransform ?? Transform;
         revealed = parking.SceneObject.ActiveSelf ? null : parking.SceneObject;
         revealed?.SetActive(true);
-        KitchenView.Aim(scenery.Cameras.BattlefieldCamera);
         TruckLoad = LoadTruckAsync(context.Truck, parking);
     }
 
@@ -129,8 +129,10 @@ public sealed class KitchenStage : Component
 
     private async Task LoadTruckAsync(PellumItemType truck, Transform parking)
     {
-        var assets = addressableContextProvider.GetAddressableContext(ContextId.Root);
+        var assets = addressableContextProvider.GetAddressableContext(ContextId.GamePlay);
         await truckController.InitializeTruckAsync(assets, truck, parking, TruckLoadContext.Initial);
+        scenery.LookInto(truckController.CurrentTruck);
+        truckController.CurrentTruck?.Get<TruckPropHiding>()?.Show();
         Manager.TruckTransform = truckController.CurrentTruck?.Transform;
     }
 }

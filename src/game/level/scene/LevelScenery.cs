@@ -4,7 +4,6 @@ using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using Pellum.MetaGame;
-using Pellum.MetaGame;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 

@@ -13,6 +13,6 @@ public sealed class CharacterMaterialPicker(IReadOnlyList<Material> materials, R
         var quality = Graphics.Quality.Level;
         mesh.SharedMaterial = materials[quality];
         if (quality == 0)
-            texture?.Format = TextureFormat.Rgba8;
+            texture?.Descriptor = texture.Descriptor with { Format = TextureFormat.Rgba32 };
     }
 }

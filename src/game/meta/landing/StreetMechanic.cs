@@ -39,6 +39,7 @@ internal sealed class StreetMechanic(CutoutRig figure) : Component
         var figure = HeroFigure.Dorvik.AddTo(spot);
         figure.SortingOrder = InFrontOfTheYard;
         spot.Add(new StreetMechanic(figure));
+        spot.AddAnimator(StoryGraphs.Tinkering(HeroFigure.Dorvik));
     }
 
     protected override void OnCreate() => this.Inject(InjectionContainers.Root);

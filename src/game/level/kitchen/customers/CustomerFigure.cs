@@ -63,6 +63,7 @@ public static class CustomerFigure
             .Rotate(ClipKey.Wave(4, Seconds, cycles: 3, lag: 0.2))
             .On("Arm")
             .Rotate((0, Lowered), (0.5, -12), (0.8, 12), (1.1, -12), (1.4, 12), (1.7, -12), (2.3, Lowered))
+            .Active((0, true), (2.3, false))
             .On("Face")
             .Sprite((0, happy), (2, waiting), (3.4, blink), (3.52, waiting), (6.6, blink), (6.72, waiting));
     }

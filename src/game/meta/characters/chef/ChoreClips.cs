@@ -12,7 +12,7 @@ internal static class ChoreClips
     private const double LandAt = 2.5;
 
     private static readonly HeroFigure Pemma = HeroFigure.Pemma;
-    private static readonly HeroPose Frying = new("smile", 1, 5, new(-22, -105, 35, "fist"), new(-40, -104, 0, "fist", 14));
+    private static readonly HeroPose Frying = new("smile", 1, 5, new(-30, -104, 38, "fist"), new(-40, -104, 0, "fist", 14));
 
     public static Clip FryEgg { get; } =
         Fry("fryEgg")

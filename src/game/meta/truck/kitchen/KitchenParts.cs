@@ -16,7 +16,7 @@ internal static class KitchenParts
         Looping = true,
         Prewarm = true,
         Rate = 1.6f,
-        Shape = EmitterShape.Box(new(0.8f, 0.1f, 0)),
+        Shape = EmitterShape.Box(0.8f, 0.1f),
         Life = (1.4, 1.9),
         Speed = (0.5, 0.7),
         Angle = (84, 96),

@@ -21,7 +21,7 @@ public static class KitchenView
 
     /// <summary>Of what stands on the counter, with its foot at <see cref="CounterLine"/>.</summary>
     public const float CounterZ = -1.36f;
-    public const float CounterLine = 647;
+    public const float CounterLine = 650;
 
     /// <summary>Where on the counter the goal boxes land.</summary>
     public const float PlateX = 660;
@@ -37,7 +37,7 @@ public static class KitchenView
     public const float FigureScale = 0.27f;
 
     private const float FocalPixels = 2726;
-    private const float Horizon = 165;
+    private const float Horizon = 168;
     private const float HalfHeight = Screen.ReferenceHeight / 2f;
     private const float BubbleScale = 0.8f;
 
@@ -50,18 +50,11 @@ public static class KitchenView
     private static readonly Vector2 BubbleTip = new(292, 428);
 
     /// <summary>Where her feet are.</summary>
-    public static Vector3 ChefSpot => PointAt(770, 826, ChefZ);
+    public static Vector3 ChefSpot => PointAt(762, 812, ChefZ);
 
     /// <summary>The world point behind a pixel, at some depth in the truck.</summary>
     public static Vector3 PointAt(float x, float y, float z) =>
         Eye + new Vector3(x - Screen.ReferenceWidth / 2f, Horizon - y, FocalPixels) * PixelAt(z);
-
-    /// <summary>Gives a real camera the view of the truck's own gameplay camera.</summary>
-    public static void Aim(Camera camera)
-    {
-        (camera.Transform.Position, camera.Transform.Rotation) = (Eye, Quaternion.Identity);
-        (camera.FieldOfView, camera.LensShift, camera.NearClipPlane) = (FieldOfView, LensShift, NearPlane);
-    }
 
     /// <summary>Adds an object on a pixel, in which sprites have their drawn size.</summary>
     public static SceneObject AddSpot(this SceneObject parent, string name, float x, float y, float z, float scale = 1)

@@ -45,7 +45,7 @@ internal static class TruckKitchen
     private static Dictionary<TruckCustomizationCategory, Transform> AddSockets(SceneObject room) =>
         new()
         {
-            [Appliances] = room.AddSpot(nameof(Appliances), 486, CounterLine, CounterZ).Transform,
+            [Appliances] = room.AddSpot(nameof(Appliances), 480, CounterLine, CounterZ).Transform,
             [CounterItems] = room.AddSpot(nameof(CounterItems), 88, CounterLine, CounterZ).Transform,
             [WallItems] = room.AddSpot(nameof(WallItems), 528, 292, FittingsZ).Transform,
             [Ceiling] = room.AddSpot(nameof(Ceiling), 420, 176, FittingsZ - 0.1f).Transform,
@@ -78,11 +78,11 @@ internal static class TruckKitchen
         room.AddSpot("Shade", 540, 110, FittingsZ).AddPicture("ceiling-shade", WallOrder).Size = new Vector2(1100, 96) * Pixel;
         room.AddSpot("Shelf", 706, 446, FittingsZ).AddPicture("shelf", FittingsOrder - 1);
 
-        var lights = room.AddSpot("Lights", 986, 178, FittingsZ);
+        var lights = room.AddSpot("Lights", 982, 172, FittingsZ);
         lights.AddPicture("wire", FittingsOrder);
-        foreach (var (x, y, lag) in new[] { (-98f, -9f, 0.0), (80f, -12f, 0.4) })
+        foreach (var (x, y, lag) in new[] { (-118f, -4f, 0.0), (78f, -4f, 0.4) })
             lights.AddPicture("bulb", FittingsOrder, x, y).SceneObject.AddAutoClip(InteriorClips.Dangle(7, lag));
-        AddSign(lights.AddChild("OpenSign"));
+        AddSign(room.AddSpot("OpenSign", 982, 176, FittingsZ, scale: 0.9f).AddChild("Nail"));
     }
 
     private static void AddSign(SceneObject nail)

@@ -14,6 +14,9 @@ public static class TruckClips
 
     private const double Breath = 3.2;
 
+    /// <summary>Degrees by which the awning lifts out of a level's view of the kitchen.</summary>
+    private const double AwningRaised = 20;
+
     /// <summary>Comes in from the right, dips its nose as it brakes, and sets out the yard.</summary>
     public static Clip DriveIn { get; } =
         new Clip("driveIn")
@@ -44,7 +47,7 @@ public static class TruckClips
 
     internal static AnimatorGraph Graph { get; } =
         new AnimatorGraph(defaultBlend: 0.15f)
-            .State(new Clip("parked").Looping().On("Awning").RotateX(ClipKey.Wave(1.5, Breath)))
+            .State(new Clip("parked").Looping().On("Awning").RotateX(ClipKey.Wave(1.5, Breath, around: AwningRaised)))
             .To("idle", When.True(Idling))
             .State(
                 new Clip("idle")
