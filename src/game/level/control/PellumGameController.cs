@@ -157,7 +157,6 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
         gameUIView.LevelWonShown += () => Sound.LevelWon();
         gameUIView.LevelWonShown += kitchen.Manager.GameWon;
-        gameUIView.KitchenLeft += kitchen.StepOutside;
         gameUIView.Celebrating += kitchen.Manager.Celebrate;
         gameUIView.OutOfMovesShown += () => Sound.LevelFailed();
     }

@@ -17,9 +17,6 @@ public sealed partial class GameUIView
 
     public event Action? LevelWonShown;
 
-    /// <summary>The view is about to swing from the kitchen to the street.</summary>
-    public event Action? KitchenLeft;
-
     /// <summary>The view is drawing back from the level-won popup.</summary>
     public event Action? Celebrating;
 
@@ -101,7 +98,6 @@ public sealed partial class GameUIView
         battlefieldCamera.SceneObject.SetActive(false);
         if (revampService.GetConfig().UnlockTasksAtLevel == TasksFromTheStart)
         {
-            KitchenLeft?.Invoke();
             switcherLevel.Hide();
             switcherCamera.SceneObject.SetActive(false);
             yield return cameraController.DoCameraTransition(PellumCameraStates.PemmaCloseUp);

@@ -39,7 +39,6 @@ public sealed class KitchenStage : Component
 
     /// <summary>The truck's parent, while the level shows a truck that the story still hides.</summary>
     private SceneObject? revealed;
-    private bool hasSurroundings;
 
     private KitchenStage(RecipeViewManager manager, CustomerVisit visit, MealStack meals) =>
         (Manager, this.visit, this.meals) = (manager, visit, meals);
@@ -74,7 +73,6 @@ public sealed class KitchenStage : Component
         chef.SetCharacterTransform(KitchenView.ChefSpot, Quaternion.Identity);
         Manager.ChefObject = chef.SceneObject.Require<ChefObject>();
 
-        hasSurroundings = context.ViewContext?.TruckTransform is not null;
         var parking = context.ViewContext?.TruckTransform ?? Transform;
         revealed = parking.SceneObject.ActiveSelf ? null : parking.SceneObject;
         revealed?.SetActive(true);
@@ -96,35 +94,21 @@ public sealed class KitchenStage : Component
         Manager.Teardown();
     }
 
-    /// <summary>The heroine takes her bow on the pavement.</summary>
-    public void StepOutside()
-    {
-        if (truckController.CurrentTruck?.Get<TruckChef>()?.ChefTransform is { } spot)
-            Manager.ChefObject?.SceneObject.Require<Character>().SetCharacterTransform(spot.Position, spot.Rotation);
-        HideTruckAgain();
-    }
-
     /// <summary>A truck that was loaded for the level alone is unloaded in any case.</summary>
     public void Leave(bool unloadTruck)
     {
-        HideTruckAgain();
-        if (unloadTruck || (!hasSurroundings && truckController.CurrentTruck?.Transform.Parent == Transform))
+        if (revealed.IsAlive())
+            revealed!.SetActive(false);
+        if (unloadTruck || truckController.CurrentTruck?.Transform.Parent == Transform)
             truckController.UnloadTruck();
     }
 
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
-        viewServices.CounterPosition = () => Manager.FetchEndPosition() + scenery.CameraOffset;
+        viewServices.FetchEndPosition = () => Manager.FetchEndPosition() + scenery.CameraOffset;
         viewServices.MealReady += Manager.ContainerCollected;
         viewServices.MealReady += meals.BoxLanded;
-    }
-
-    private void HideTruckAgain()
-    {
-        if (revealed.IsAlive())
-            revealed!.SetActive(false);
-        revealed = null;
     }
 
     private async Task LoadTruckAsync(PellumItemType truck, Transform parking)

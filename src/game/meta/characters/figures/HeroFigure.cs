@@ -38,7 +38,8 @@ internal sealed record HeroFigure(
     /// <summary>Builds the figure with every prop in its hands, switched off. It needs an animator to stand naturally.</summary>
     public CutoutRig AddTo(SceneObject owner)
     {
-        var rig = owner.AddRig(Folder, fromParents: true).Part("Hips", null, 0, Hips);
+        var rig = owner.AddRig(Folder, fromParents: true).Part("Shadow", "board/fx/shadow", 6, 10).Part("Hips", null, 0, Hips);
+        rig["Shadow"].Transform.LocalScale = new(-Shoulder.X / 48 + 1.2f, 0.8f, 1);
         AddLeg(rig, "Left");
         AddLeg(rig, "Right");
         rig.Part("Hair", Sprite.Find($"{Folder}/hair") is null ? null : "hair", 0, 0, "Head")
