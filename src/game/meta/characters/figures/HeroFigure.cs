@@ -39,7 +39,7 @@ internal sealed record HeroFigure(
     public CutoutRig AddTo(SceneObject owner)
     {
         var rig = owner.AddRig(Folder, fromParents: true).Part("Shadow", "board/fx/shadow", 6, 10).Part("Hips", null, 0, Hips);
-        rig["Shadow"].Transform.LocalScale = new(-Shoulder.X / 48 + 1.2f, 0.8f, 1);
+        rig["Shadow"].Transform.LocalScale = new(1.3f - Shoulder.X / 48, 0.45f, 1);
         AddLeg(rig, "Left");
         AddLeg(rig, "Right");
         rig.Part("Hair", Sprite.Find($"{Folder}/hair") is null ? null : "hair", 0, 0, "Head")
