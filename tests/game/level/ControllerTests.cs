@@ -195,7 +195,14 @@ public sealed class ControllerTests
     {
         using var table = new LevelTable((folder, now) => new HeadlessHost(folder, now, inlineJobs: false));
         var setup = table.Get<IGameSetup>();
-        setup.Init(new() { Level = Drawn(Open), Recipe = SingleRecipe.Burger });
+        setup.Init(
+            new()
+            {
+                Level = Drawn(Open),
+                Recipe = SingleRecipe.Burger,
+                Truck = TruckConstants.StartingTruck,
+            }
+        );
         table.Host.SetFocus(false);
         setup.TeardownGame(unloadTruck: false);
 

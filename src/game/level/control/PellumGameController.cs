@@ -157,6 +157,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
         gameUIView.LevelWonShown += () => Sound.LevelWon();
         gameUIView.LevelWonShown += kitchen.Manager.GameWon;
+        gameUIView.SwingingOut += kitchen.FaceTheStreet;
         gameUIView.Celebrating += kitchen.Manager.Celebrate;
         gameUIView.OutOfMovesShown += () => Sound.LevelFailed();
     }

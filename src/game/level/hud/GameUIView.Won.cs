@@ -17,6 +17,9 @@ public sealed partial class GameUIView
 
     public event Action? LevelWonShown;
 
+    /// <summary>The view is about to swing out to the street.</summary>
+    public event Action? SwingingOut;
+
     /// <summary>The view is drawing back from the level-won popup.</summary>
     public event Action? Celebrating;
 
@@ -98,6 +101,7 @@ public sealed partial class GameUIView
         battlefieldCamera.SceneObject.SetActive(false);
         if (revampService.GetConfig().UnlockTasksAtLevel == TasksFromTheStart)
         {
+            SwingingOut?.Invoke();
             switcherLevel.Hide();
             switcherCamera.SceneObject.SetActive(false);
             yield return cameraController.DoCameraTransition(PellumCameraStates.PemmaCloseUp);

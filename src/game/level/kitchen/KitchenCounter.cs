@@ -11,7 +11,12 @@ public sealed class FoodOffsetMap : DefinitionMap<PellumItemType, float>;
 /// <param name="startPosition">The mark. Its height is the truck's.</param>
 /// <param name="foodYOffset">The height of the counter.</param>
 /// <param name="foodStartOffset">The x of the end anchor.</param>
-public sealed class KitchenCounter(Vector3 startPosition, float startAnchorX, FoodOffsetMap foodYOffset, FoodOffsetMap foodStartOffset)
+public sealed class KitchenCounter(
+    Vector3 startPosition,
+    float startAnchorX,
+    FoodOffsetMap foodYOffset,
+    FoodOffsetMap foodStartOffset
+)
 {
     /// <summary>The end anchor's x until the opening story is over.</summary>
     public const float NARRATIVE_X_END = -8.9f;

@@ -5,6 +5,7 @@ using Pellum.Engine.Tweening;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.UI;
 
 namespace Pellum.Level;
 
@@ -53,11 +54,21 @@ public sealed class KitchenStage : Component
         var root = parent.AddChild("Kitchen");
         var window = root.AddSpot("Customer", 205, 580, KitchenView.CustomerZ, CustomerScale);
         var customer = window.Add(
-            new CustomerView([.. CustomerFigure.Names.Select(name => CustomerFigure.AddTo(window, name))], new() { [Truck] = window.Transform.LocalPosition.Y })
+            new CustomerView(
+                [.. CustomerFigure.Names.Select(name => CustomerFigure.AddTo(window, name))],
+                new() { [Truck] = window.Transform.LocalPosition.Y }
+            )
         );
-        var counter = new KitchenCounter(new(PlateMark, 0, 0), 0, new() { [Truck] = CounterHeight }, new() { [Truck] = KitchenCounter.NARRATIVE_X_END });
+        var counter = new KitchenCounter(
+            new(PlateMark, 0, 0),
+            0,
+            new() { [Truck] = CounterHeight },
+            new() { [Truck] = KitchenCounter.NARRATIVE_X_END }
+        );
         var manager = root.Add(new RecipeViewManager(counter, customer));
-        var stage = root.Add(new KitchenStage(manager, CustomerVisit.AddTo(root, customer), MealStack.AddTo(root, manager)));
+        var stage = root.Add(
+            new KitchenStage(manager, CustomerVisit.AddTo(root, customer), MealStack.AddTo(root, manager))
+        );
         root.SetLayerRecursively(PellumLayers.BattlefieldLayer);
         return stage;
     }
@@ -93,6 +104,10 @@ public sealed class KitchenStage : Component
         visit.Forget();
         Manager.Teardown();
     }
+
+    /// <summary>The heroine is a flat figure, so she turns with the camera.</summary>
+    public void FaceTheStreet() =>
+        Manager.ChefObject?.Transform.RotateTo(TruckStage.Facing, PellumCameraController.DEFAULT_BLEND_TIME);
 
     /// <summary>A truck that was loaded for the level alone is unloaded in any case.</summary>
     public void Leave(bool unloadTruck)

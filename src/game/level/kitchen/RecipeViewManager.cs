@@ -18,7 +18,8 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
 {
     private const float BubbleLingers = 0.4f;
 
-    private static readonly Dictionary<string, PropSystem.PropIds> PropIdsMap = Enum.GetValues<PropSystem.PropIds>().ToDictionary(id => id.ToString());
+    private static readonly Dictionary<string, PropSystem.PropIds> PropIdsMap = Enum.GetValues<PropSystem.PropIds>()
+        .ToDictionary(id => id.ToString());
 
     [Inject]
     private readonly DishTextures dishes = null!;
@@ -148,7 +149,10 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
     {
         var shownAt = text.LastIndexOf("In", StringComparison.Ordinal);
         var nameLength = shownAt >= 0 ? shownAt : text.LastIndexOf("Out", StringComparison.Ordinal);
-        if (nameLength >= 0 && PropIdsMap.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text.AsSpan(0, nameLength), out var prop))
+        if (
+            nameLength >= 0
+            && PropIdsMap.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text.AsSpan(0, nameLength), out var prop)
+        )
             ChefObject?.PropSystem.Show(prop, shown: shownAt >= 0);
     }
 
@@ -163,7 +167,9 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
         if (text == ChefCues.OpenFridge)
             featureAnimator.GetValueOrDefault(InteriorFeatures.Fridge)?.SetTrigger(SignatureTriggerType);
         else if (text is ChefCues.SignOpen or ChefCues.SignClose)
-            featureAnimator.GetValueOrDefault(InteriorFeatures.OpenSign)?.SetBool(OpenSignBool, text == ChefCues.SignOpen);
+            featureAnimator
+                .GetValueOrDefault(InteriorFeatures.OpenSign)
+                ?.SetBool(OpenSignBool, text == ChefCues.SignOpen);
     }
 
     private void OnStartServe()

@@ -26,6 +26,9 @@ public sealed class CharacterMeshParts : Component
             PartType.Body => BodyParts,
             PartType.LeftHandEquipment => LeftHandEquipmentParts,
             PartType.RightHandEquipment => RightHandEquipmentParts,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), "Called PartsByType with unsupported enum parameter value"),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(type),
+                "Called PartsByType with unsupported enum parameter value"
+            ),
         };
 }

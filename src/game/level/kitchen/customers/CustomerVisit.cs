@@ -12,9 +12,13 @@ namespace Pellum.Level;
 /// What a customer does around being served: comes when the chef calls, waits with a wish in a bubble, and is delighted
 /// by the bag.
 /// </summary>
-public sealed class CustomerVisit(CustomerView customer, SceneObject wish, SpriteRenderer dish, ParticleSystem hearts) : Component
+public sealed class CustomerVisit(CustomerView customer, SceneObject wish, SpriteRenderer dish, ParticleSystem hearts)
+    : Component
 {
-    private static readonly Clip Bobbing = new Clip("bobbing").Looping().Rotate(ClipKey.Wave(2.5, 2.6)).Scale(ClipKey.Wave(0.02, 2.6, cycles: 2, around: 1));
+    private static readonly Clip Bobbing = new Clip("bobbing")
+        .Looping()
+        .Rotate(ClipKey.Wave(2.5, 2.6))
+        .Scale(ClipKey.Wave(0.02, 2.6, cycles: 2, around: 1));
     private static readonly Clip PopIn = new Clip("popIn").Scale((0, 0), (0.55, 0), (0.9, 1, Ease.OutBack));
 
     private static readonly ParticleRecipe Hearts = new("board/fx/confetti-heart")
@@ -40,7 +44,9 @@ public sealed class CustomerVisit(CustomerView customer, SceneObject wish, Sprit
         var bubble = wish.AddChild("Bubble");
         wish.AddAutoClip(PopIn);
         bubble.AddAutoClip(Bobbing);
-        var hearts = parent.AddSpot("Hearts", 205, 400, KitchenView.FittingsZ).AddParticles(Hearts, KitchenView.BubbleOrder + 2);
+        var hearts = parent
+            .AddSpot("Hearts", 205, 400, KitchenView.FittingsZ)
+            .AddParticles(Hearts, KitchenView.BubbleOrder + 2);
         hearts.PlayOnEnable = false;
         return parent.Add(new CustomerVisit(customer, wish.Hidden(), DishBubble.AddTo(bubble), hearts));
     }

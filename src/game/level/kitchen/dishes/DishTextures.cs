@@ -13,7 +13,9 @@ public sealed class DishTextures(
     IAddressableContextProvider addressableContextProvider
 )
 {
-    private readonly AddressableContext addressablesContext = addressableContextProvider.GetAddressableContext(ContextId.Root);
+    private readonly AddressableContext addressablesContext = addressableContextProvider.GetAddressableContext(
+        ContextId.Root
+    );
     private readonly Dictionary<PellumItemType, AssetHandle<Sprite>> loadedAddressables = [];
     private readonly List<Task<Sprite?>> textureTasks = [];
 

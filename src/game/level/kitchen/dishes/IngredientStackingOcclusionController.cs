@@ -31,7 +31,9 @@ public sealed class IngredientStackingOcclusionController : Component
         if (FirstAbove(index)?.Bounds is { } above)
         {
             var centre = layer.Bounds.Center;
-            weight = MathUtil.Clamp01(Vector3.DistanceSquared(centre, Vector3.Clamp(centre, above.Min, above.Max)) / EaseInDistance);
+            weight = MathUtil.Clamp01(
+                Vector3.DistanceSquared(centre, Vector3.Clamp(centre, above.Min, above.Max)) / EaseInDistance
+            );
         }
         layer.Material.SetFloat(AOWeight, weight);
     }

@@ -14,7 +14,14 @@ public sealed class MealStack(RecipeViewManager kitchen, SceneObject[] boxes) : 
     private const float PickUpSeconds = 0.16f;
     private const float BoxScale = 0.66f;
 
-    private static readonly Vector2[] Places = [new(0, 0.12f), new(-0.44f, 0.1f), new(0.44f, 0.1f), new(-0.22f, 0.62f), new(0.22f, 0.62f)];
+    private static readonly Vector2[] Places =
+    [
+        new(0, 0.12f),
+        new(-0.44f, 0.1f),
+        new(0.44f, 0.1f),
+        new(-0.22f, 0.62f),
+        new(0.22f, 0.62f),
+    ];
     private static readonly Clip Landing = new Clip("landing").Squash((0, 1.15), (0.07, 0.72), (0.3, 1, Ease.OutBack));
 
     private int shown;

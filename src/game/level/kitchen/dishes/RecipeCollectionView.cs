@@ -9,7 +9,8 @@ public sealed class RecipeCollectionView(SceneObject boostedFX, SceneObject napk
 {
     public const int SlotCount = 6;
 
-    protected override void OnCreate() => SceneObject.Require<IngredientStackingOcclusionController>().Initialize(SlotCount);
+    protected override void OnCreate() =>
+        SceneObject.Require<IngredientStackingOcclusionController>().Initialize(SlotCount);
 
     protected override void OnStart()
     {

@@ -4,7 +4,8 @@ using Pellum.Engine.Animation;
 namespace Pellum.MetaGame;
 
 /// <summary>Changes a parameter of its animator when a state is entered or left.</summary>
-public sealed class AnimationParameterOperation(AnimationParameterOperation.Operation operation, string parameter) : StateBehaviour
+public sealed class AnimationParameterOperation(AnimationParameterOperation.Operation operation, string parameter)
+    : StateBehaviour
 {
     private int[]? randomExhaustiveList;
     private int exhaustiveIndex;

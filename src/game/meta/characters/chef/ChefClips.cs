@@ -19,13 +19,20 @@ internal static class ChefClips
 
     public static Clip OpenUp { get; } =
         Pemma
-            .Perform("openUp", (0, Idle), (0.4, Yes.WithLeft(14, -10)), (0.65, Yes.WithLeft(-44, 50) with { Lift = 10 }), (1, Yes))
+            .Perform(
+                "openUp",
+                (0, Idle),
+                (0.4, Yes.WithLeft(14, -10)),
+                (0.65, Yes.WithLeft(-44, 50) with { Lift = 10 }),
+                (1, Yes)
+            )
             .Holding()
             .Signature(0.3, ChefCues.SignOpen);
 
     public static Clip ServeFirstBag { get; } = BuildServe("serve", PropIds.PaperBag1);
     public static Clip ServeSecondBag { get; } = BuildServe("serveAgain", PropIds.PaperBag2);
     public static Clip Rejoice { get; } = BuildRejoice();
+    public static Clip Beam { get; } = BuildBeam();
     public static Clip Droop { get; } = BuildDroop();
 
     private static Clip BuildShowOff()
@@ -35,7 +42,20 @@ internal static class ChefClips
         var waving = Serve.Swayed(4, -9) with { Right = ArmPose.Waving };
         var back = waving.WithRight(4, 28);
         return Pemma
-            .Perform("showOff", (0, rest), (1.4, swayed), (2.8, rest), (3.3, waving), (3.6, back), (3.9, waving), (4.2, back), (4.5, waving), (5.1, rest), (6.5, swayed), (7.9, rest))
+            .Perform(
+                "showOff",
+                (0, rest),
+                (1.4, swayed),
+                (2.8, rest),
+                (3.3, waving),
+                (3.6, back),
+                (3.9, waving),
+                (4.2, back),
+                (4.5, waving),
+                (5.1, rest),
+                (6.5, swayed),
+                (7.9, rest)
+            )
             .Looping()
             .Holding()
             .Showing("Plate");
@@ -51,7 +71,16 @@ internal static class ChefClips
         var windUp = new HeroPose("focused", -5, 3, new(-44, -112, 0, "fist"), ArmPose.OnHip);
         var lob = new HeroPose("happy", 4, 6, new(-78, -30, 0, "open"), ArmPose.OnHip.Bent(-8, 0), Lift: 5);
         return Pemma
-            .Perform(name, (0, grab), (0.12, grab), (0.36, windUp), (Thrown, lob), (Caught, lob), (1.1, Thumbs), (End, Thumbs.Swayed(1, -3)))
+            .Perform(
+                name,
+                (0, grab),
+                (0.12, grab),
+                (0.36, windUp),
+                (Thrown, lob),
+                (Caught, lob),
+                (1.1, Thumbs),
+                (End, Thumbs.Swayed(1, -3))
+            )
             .Holding()
             .Event(0.05, nameof(Listener.StartServe))
             .Prop(0.14, bag, shown: true)
@@ -97,11 +126,41 @@ internal static class ChefClips
             .Sound(Com_Pemma_Clap_Play, claps[0]);
     }
 
+    private static Clip BuildBeam()
+    {
+        var left = new HeroPose("cheer", 4, 7, ArmPose.Raised, Yes.Left, Lift: 12);
+        var right = new HeroPose("cheer", -4, -7, Yes.Left, ArmPose.Raised, Lift: 12);
+        var between = new HeroPose("cheer", 0, 0, Yes.Left, Yes.Left);
+        var proud = Thumbs with { Face = "happy" };
+        return Pemma
+            .Perform(
+                "beam",
+                (0, proud),
+                (0.3, left),
+                (0.55, between),
+                (0.8, right),
+                (1.05, between),
+                (1.3, left),
+                (1.7, proud),
+                (2.3, proud.Swayed(2, -7)),
+                (2.9, proud)
+            )
+            .Looping();
+    }
+
     private static Clip BuildDroop()
     {
         var slumped = Sad with { Torso = -5, Head = -15, Lift = -16 };
         return Pemma
-            .Perform("droop", (0, Shrug with { Face = "surprised" }), (0.35, Shrug with { Lift = 6 }), (0.55, Shrug with { Face = "sad" }), (1.3, slumped), (1.9, slumped.Swayed(1, 4)), (2.6, slumped))
+            .Perform(
+                "droop",
+                (0, Shrug with { Face = "surprised" }),
+                (0.35, Shrug with { Lift = 6 }),
+                (0.55, Shrug with { Face = "sad" }),
+                (1.3, slumped),
+                (1.9, slumped.Swayed(1, 4)),
+                (2.6, slumped)
+            )
             .Holding()
             .Signature(0.6, ChefCues.SignClose)
             .Sound(Com_Pemma_Mvmnts_Play, 0.5);

@@ -14,6 +14,9 @@ internal static class ChefGraph
 {
     private const string DrawChore = "drawChore";
     private const string Chore = "chore";
+
+    /// <summary>Keeps her beaming after a win in the kitchen, but not after one that she celebrates in the street.</summary>
+    private const string AtWork = "atWork";
     private const float BetweenIdles = (RelaxedIdle + WorkingIdle) / 2;
 
     private static readonly When MealIsReady = When.Above(ReadyMeals, 0);
@@ -42,16 +45,20 @@ internal static class ChefGraph
             .To(Ready.Name, When.Above(IdleType, BetweenIdles))
             .State(Ready)
             .FromAny(When.Trigger(Abort), HasStopped)
+            .Behaviour(() => new AnimationParameterOperation(Operation.SetBool, AtWork))
             .To(ShowOff.Name, When.Below(IdleType, BetweenIdles))
             .State(OpenUp)
             .FromAny(When.Trigger(LevelStart))
             .Behaviour(() => new AnimationParameterOperation(Operation.SetBool, CommonCook) { Value = 1 })
+            .Behaviour(() => new AnimationParameterOperation(Operation.SetBool, AtWork) { Value = 1 })
             .To(Ready.Name, HasStopped)
             .Then(TakeOrder.Name)
             .State(Rejoice)
             .FromAny(When.True(LevelWin))
             .Behaviour(() => new AnimationParameterOperation(Operation.SetBool, LevelWin) { OnEnter = false })
+            .Then(Beam.Name, When.True(AtWork))
             .Then(Ready.Name)
+            .State(Beam)
             .State(Droop)
             .FromAny(When.True(LevelFail))
             .Behaviour(() => new AnimationParameterOperation(Operation.SetBool, LevelFail));
@@ -85,14 +92,18 @@ internal static class ChefGraph
             .Layer()
             .State("drawing")
             .FromAny(When.Trigger(DrawChore))
-            .Behaviour(() => new AnimationParameterOperation(Operation.RandomExhaustiveInt, Chore) { NumberOfAnims = Chores.Length });
+            .Behaviour(() =>
+                new AnimationParameterOperation(Operation.RandomExhaustiveInt, Chore) { NumberOfAnims = Chores.Length }
+            );
 
     private static AnimatorGraph Interruptible(this AnimatorGraph graph) =>
         graph.To(Ready.Name, HasStopped).To(ServeFirstBag.Name, MealIsReady).Blend(0.1f);
 
     private static void ThenAnyChore(this AnimatorGraph graph)
     {
-        graph.Behaviour(() => new AnimationParameterOperation(Operation.ActivateTrigger, DrawChore) { OnEnter = false });
+        graph.Behaviour(() =>
+            new AnimationParameterOperation(Operation.ActivateTrigger, DrawChore) { OnEnter = false }
+        );
         foreach (var (index, chore) in Chores.Index())
             graph.Then(chore.Name, When.Equal(Chore, index));
     }

@@ -12,7 +12,13 @@ internal static class ChoreClips
     private const double LandAt = 2.5;
 
     private static readonly HeroFigure Pemma = HeroFigure.Pemma;
-    private static readonly HeroPose Frying = new("smile", 1, 5, new(-30, -104, 38, "fist"), new(-40, -104, 0, "fist", 14));
+    private static readonly HeroPose Frying = new(
+        "smile",
+        1,
+        5,
+        new(-30, -104, 38, "fist"),
+        new(-40, -104, 0, "fist", 14)
+    );
 
     public static Clip FryEgg { get; } =
         Fry("fryEgg")
@@ -79,7 +85,10 @@ internal static class ChoreClips
         var done = Strokes * Stroke;
         var keys = Enumerable.Range(0, Strokes).SelectMany(i => new[] { (i * Stroke, up), ((i + 0.6) * Stroke, down) });
         return Pemma
-            .Perform("chop", [.. keys, (done + 0.2, up.Swayed(3, 9) with { Face = "happy" }), (done + 0.8, up.Swayed(2, 7))])
+            .Perform(
+                "chop",
+                [.. keys, (done + 0.2, up.Swayed(3, 9) with { Face = "happy" }), (done + 0.8, up.Swayed(2, 7))]
+            )
             .Holding(PropIds.Knife)
             .Sound(Com_Pemma_Knife_Pick_Up_Play, 0)
             .Sound(Com_Pemma_Chopping_Play, 0.45, 1.35);
@@ -90,7 +99,14 @@ internal static class ChoreClips
         var reach = new HeroPose("puzzled", -7, -9, ArmPose.OnHip, new(-76, -24, 0, "open"));
         var found = new HeroPose("happy", 1, 4, ArmPose.OnHip, new(-50, -92, 48, "flat"));
         return Pemma
-            .Perform("fetch", (0, reach.WithRight(20, -20)), (0.35, reach), (0.8, reach.Swayed(-3, -2)), (1.2, found), (1.6, found))
+            .Perform(
+                "fetch",
+                (0, reach.WithRight(20, -20)),
+                (0.35, reach),
+                (0.8, reach.Swayed(-3, -2)),
+                (1.2, found),
+                (1.6, found)
+            )
             .Holding()
             .Common(0.2, ChefCues.OpenFridge)
             .Prop(0.8, PropIds.Lettuce, shown: true)

@@ -14,7 +14,9 @@ public static class DishBubble
     /// <returns>The renderer of the dish.</returns>
     public static SpriteRenderer AddTo(SceneObject bubble)
     {
-        bubble.Add(new SpriteRenderer { Sprite = Sprite.Get("level/speech-bubble"), SortingOrder = KitchenView.BubbleOrder });
+        bubble.Add(
+            new SpriteRenderer { Sprite = Sprite.Get("level/speech-bubble"), SortingOrder = KitchenView.BubbleOrder }
+        );
         var dish = bubble.AddChild("Picture", Middle);
         dish.Transform.LocalScale = new(DishScale);
         return dish.Add(new SpriteRenderer { SortingOrder = KitchenView.BubbleOrder + 1 });

@@ -38,7 +38,10 @@ internal sealed record HeroFigure(
     /// <summary>Builds the figure with every prop in its hands, switched off. It needs an animator to stand naturally.</summary>
     public CutoutRig AddTo(SceneObject owner)
     {
-        var rig = owner.AddRig(Folder, fromParents: true).Part("Shadow", "board/fx/shadow", 6, 10).Part("Hips", null, 0, Hips);
+        var rig = owner
+            .AddRig(Folder, fromParents: true)
+            .Part("Shadow", "board/fx/shadow", 6, 10)
+            .Part("Hips", null, 0, Hips);
         rig["Shadow"].Transform.LocalScale = new(1.3f - Shoulder.X / 48, 0.45f, 1);
         AddLeg(rig, "Left");
         AddLeg(rig, "Right");

@@ -33,12 +33,21 @@ internal sealed record HeroPose(string Face, float Torso, float Head, ArmPose Le
     public static HeroPose Think { get; } = new("puzzled", 2, -8, new(4, 158, 0, "point"), new(-10, 96, 0, "fist"));
     public static HeroPose Serve { get; } = new("happy", -3, 5, new(-58, -88, 56, "flat", 3), ArmPose.OnHip);
     public static HeroPose Fix { get; } = new("happy", 2, -4, ArmPose.OnHip, new(-30, -104, 0, "fist", 16));
-    public static HeroPose Shrug { get; } = new("concerned", 0, -8, new(-26, -92, 24, "flat"), new(-26, -92, 24, "flat"));
+    public static HeroPose Shrug { get; } =
+        new("concerned", 0, -8, new(-26, -92, 24, "flat"), new(-26, -92, 24, "flat"));
 
     /// <summary>The same pose with the trunk and the head turned a little further.</summary>
     public HeroPose Swayed(float torso, float head) => this with { Torso = Torso + torso, Head = Head + head };
 
-    public HeroPose WithLeft(float shoulder, float elbow, float tilt = 0) => this with { Left = Left.Bent(shoulder, elbow, tilt) };
+    public HeroPose WithLeft(float shoulder, float elbow, float tilt = 0) =>
+        this with
+        {
+            Left = Left.Bent(shoulder, elbow, tilt),
+        };
 
-    public HeroPose WithRight(float shoulder, float elbow, float tilt = 0) => this with { Right = Right.Bent(shoulder, elbow, tilt) };
+    public HeroPose WithRight(float shoulder, float elbow, float tilt = 0) =>
+        this with
+        {
+            Right = Right.Bent(shoulder, elbow, tilt),
+        };
 }

@@ -46,7 +46,13 @@ internal static class PoseClips
             var reopens = BlinkAt + BlinkSeconds;
             var shown = faces.Last(key => key.Time <= reopens).Face;
             if (faces[^1].Time > 2 * BlinkAt && shown != "cheer")
-                faces = [.. faces.Append((Time: BlinkAt, Face: "blink")).Append((Time: reopens, Face: shown)).OrderBy(key => key.Time)];
+                faces =
+                [
+                    .. faces
+                        .Append((Time: BlinkAt, Face: "blink"))
+                        .Append((Time: reopens, Face: shown))
+                        .OrderBy(key => key.Time),
+                ];
             return clip.On("Face").Sprite([.. faces.Select(key => (key.Time, $"{figure.Folder}/face-{key.Face}"))]);
         }
 

@@ -11,12 +11,39 @@ internal static class StoryGraphs
 
     private static readonly HeroPose Slumped = Sad with { Torso = -6, Head = -16 };
     private static readonly HeroPose Akimbo = Idle with { Left = ArmPose.OnHip, Torso = 0, Head = 0 };
-    private static readonly HeroPose ArmsFolded = Idle with { Left = new(-16, 104, 0, "fist"), Right = new(-12, 94, 0, "fist") };
-    private static readonly HeroPose Aghast = Idle with { Head = 0, Left = new(-48, -118, -10, "open"), Right = new(-48, -118, -10, "open") };
-    private static readonly HeroPose Texting = new("focused", 2, 8, new(-26, 112, 0, "fist", 6), new(-34, 104, 30, "point"));
+    private static readonly HeroPose ArmsFolded = Idle with
+    {
+        Left = new(-16, 104, 0, "fist"),
+        Right = new(-12, 94, 0, "fist"),
+    };
+    private static readonly HeroPose Aghast = Idle with
+    {
+        Head = 0,
+        Left = new(-48, -118, -10, "open"),
+        Right = new(-48, -118, -10, "open"),
+    };
+    private static readonly HeroPose Texting = new(
+        "focused",
+        2,
+        8,
+        new(-26, 112, 0, "fist", 6),
+        new(-34, 104, 30, "point")
+    );
     private static readonly HeroPose Calling = new("talk", 0, 8, new(-76, -104, 8, "fist", -24), ArmPose.OnHip);
-    private static readonly HeroPose Chopping = new("focused", 4, 6, new(-44, 66, 0, "fist", -102), new(-14, 40, 30, "flat"));
-    private static readonly HeroPose Mixing = new("happy", 2, -5, new(-8, 26, 62, "flat"), new(-84, 178, 0, "fist", -170));
+    private static readonly HeroPose Chopping = new(
+        "focused",
+        4,
+        6,
+        new(-44, 66, 0, "fist", -102),
+        new(-14, 40, 30, "flat")
+    );
+    private static readonly HeroPose Mixing = new(
+        "happy",
+        2,
+        -5,
+        new(-8, 26, 62, "flat"),
+        new(-84, 178, 0, "fist", -170)
+    );
 
     /// <summary>Each body rocks between two poses, once in so many seconds.</summary>
     private static readonly (CharacterAnimationState State, double Seconds, HeroPose From, HeroPose To)[] Bodies =

@@ -49,8 +49,8 @@ public sealed partial class MetaViewController
     {
         await Hide();
         await pellumCameraController.DoCameraTransition(PellumCameraStates.Gameplay);
-        pellumCameraController.ActivateCamera(false);
 
+        // The level switches this camera off once its own are on, so that no frame is left without one.
         PellumSplunkTiming.StartTiming(TimingType.LandingToGame);
         truckController.GetTruck()?.Get<TruckPropHiding>()?.Show();
         eventService.Trigger(new LoadGamePlay(LoadGameSource.LandingScreen));

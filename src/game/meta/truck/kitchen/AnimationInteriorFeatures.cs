@@ -4,7 +4,8 @@ using Pellum.Engine.Animation;
 namespace Pellum.MetaGame;
 
 /// <summary>Marks a part of the truck's interior that the chef can set in motion.</summary>
-public sealed class AnimationInteriorFeatures(AnimationInteriorFeatures.InteriorFeatures feature, Animator? animator) : Component
+public sealed class AnimationInteriorFeatures(AnimationInteriorFeatures.InteriorFeatures feature, Animator? animator)
+    : Component
 {
     /// <summary>A truck has at most one of each.</summary>
     public enum InteriorFeatures

@@ -30,7 +30,9 @@ public sealed class BackgroundCloudMotion : Component
     public Directions Direction { get; init; }
 
     protected override void OnStart() =>
-        Initialize(SpawnHorizontalSpread * ViewRandom.Range((float)MinimumHorizontalPosition, MaximumHorizontalPosition));
+        Initialize(
+            SpawnHorizontalSpread * ViewRandom.Range((float)MinimumHorizontalPosition, MaximumHorizontalPosition)
+        );
 
     protected override void OnUpdate()
     {
@@ -45,7 +47,11 @@ public sealed class BackgroundCloudMotion : Component
     private void Initialize(float x)
     {
         speed = ViewRandom.Range(MinimumHorizontalSpeed, MaximumHorizontalSpeed);
-        Transform.LocalPosition = new(x, ViewRandom.Range(MinimumVerticalPosition, MaximumVerticalPosition), Transform.LocalPosition.Z);
+        Transform.LocalPosition = new(
+            x,
+            ViewRandom.Range(MinimumVerticalPosition, MaximumVerticalPosition),
+            Transform.LocalPosition.Z
+        );
         Transform.LocalScale = new(ViewRandom.Range(MinimumScale, MaximumScale));
     }
 }

@@ -8,7 +8,10 @@ namespace Pellum.MetaGame;
 internal static class InteriorClips
 {
     public static Clip Flicker { get; } =
-        new Clip("flicker").Looping().ScaleY(ClipKey.Wave(0.16, 0.9, cycles: 4, around: 1)).ScaleX(ClipKey.Wave(0.025, 0.9, cycles: 3, around: 1));
+        new Clip("flicker")
+            .Looping()
+            .ScaleY(ClipKey.Wave(0.16, 0.9, cycles: 4, around: 1))
+            .ScaleX(ClipKey.Wave(0.025, 0.9, cycles: 3, around: 1));
 
     public static AnimatorGraph Sign { get; } =
         new AnimatorGraph(defaultBlend: 0)
@@ -39,5 +42,12 @@ internal static class InteriorClips
             .Rotate((0, 0), (0.35, 11), (0.7, -7), (1.05, 3), (1.4, 0));
 
     private static Clip Swing(string name, double width) =>
-        new Clip(name).ScaleX((0, 1), (0.3, width, Ease.OutQuad), (0.95, width), (1.2, 1, Ease.InQuad), (1.28, 0.95), (1.36, 1));
+        new Clip(name).ScaleX(
+            (0, 1),
+            (0.3, width, Ease.OutQuad),
+            (0.95, width),
+            (1.2, 1, Ease.InQuad),
+            (1.28, 0.95),
+            (1.36, 1)
+        );
 }

@@ -53,7 +53,11 @@ internal static class KitchenParts
         );
 
     private static Template Garland(string picture) =>
-        Card(picture, FittingsOrder + 2, garland => garland.AddAutoClip(new Clip("sag").Looping().ScaleY(ClipKey.Wave(0.06, 2.8, around: 1))));
+        Card(
+            picture,
+            FittingsOrder + 2,
+            garland => garland.AddAutoClip(new Clip("sag").Looping().ScaleY(ClipKey.Wave(0.06, 2.8, around: 1)))
+        );
 
     private static Template Stove(string picture) =>
         Card(
@@ -73,7 +77,12 @@ internal static class KitchenParts
             {
                 cabinet.AddPicture("herbs", FittingsOrder + 1, y: 286).Transform.LocalScale = new(0.8f);
                 var door = cabinet.AddPicture($"{picture}-door", FittingsOrder + 3, x: 76).SceneObject;
-                door.Add(new AnimationInteriorFeatures(AnimationInteriorFeatures.InteriorFeatures.Fridge, door.AddAnimator(InteriorClips.FridgeDoor)));
+                door.Add(
+                    new AnimationInteriorFeatures(
+                        AnimationInteriorFeatures.InteriorFeatures.Fridge,
+                        door.AddAnimator(InteriorClips.FridgeDoor)
+                    )
+                );
             }
         );
 }

@@ -65,7 +65,13 @@ public static class KitchenView
     }
 
     /// <summary>Adds a child that shows a picture of the kitchen's, some pixels to the right of and above its parent.</summary>
-    public static SpriteRenderer AddPicture(this SceneObject parent, string picture, int order = 0, float x = 0, float y = 0) =>
+    public static SpriteRenderer AddPicture(
+        this SceneObject parent,
+        string picture,
+        int order = 0,
+        float x = 0,
+        float y = 0
+    ) =>
         parent
             .AddChild(picture, new Vector3(x, y, 0) / Sprite.DefaultPixelsPerUnit)
             .Add(new SpriteRenderer { Sprite = Sprite.Get($"kitchen/{picture}"), SortingOrder = order });
@@ -90,7 +96,9 @@ public static class KitchenView
         return camera.Add(
             new VirtualCamera
             {
-FieldOfView = FieldOfView, LensShift = LensShift,                NearClipPlane = NearPlane,
+                FieldOfView = FieldOfView,
+                LensShift = LensShift,
+                NearClipPlane = NearPlane,
             }
         );
     }

@@ -36,7 +36,12 @@ internal static class TruckKitchen
         AddSideWall(socket);
         socket.AddSpot("Bell", 268, CounterLine, CounterZ).AddPicture("bell");
         socket.AddSpot("Produce", 1000, CounterLine, CounterZ).AddPicture("produce");
-        return new([KitchenWalls.AddTo(socket)], AddSockets(socket), socket.AddChild("ChefAnchor", ChefSpot).Transform, AddCamera(socket))
+        return new(
+            [KitchenWalls.AddTo(socket)],
+            AddSockets(socket),
+            socket.AddChild("ChefAnchor", ChefSpot).Transform,
+            AddCamera(socket)
+        )
         {
             LevelProps = [AddOnCounter(socket, "plate", PlateX), AddOnCounter(socket, "board", 832)],
         };
@@ -57,7 +62,8 @@ internal static class TruckKitchen
         var street = room.AddSpot("Street", -10, 580, StreetZ);
         street.AddPicture("sky", StreetOrder, 300, 190).Size = new Vector2(600, 400) * Pixel;
         street.AddPicture("street", StreetOrder + 2);
-        room.AddSpot("Window", KitchenWalls.Window.X, KitchenWalls.Window.Y, FittingsZ).AddPicture("window", FittingsOrder);
+        room.AddSpot("Window", KitchenWalls.Window.X, KitchenWalls.Window.Y, FittingsZ)
+            .AddPicture("window", FittingsOrder);
 
         // Clouds roam 20 units to either side and 10 up, so their sky is scaled to make that the window's.
         const float SkyScale = 12 * Pixel;
@@ -66,7 +72,16 @@ internal static class TruckKitchen
         {
             var cloud = sky.AddChild("Cloud");
             cloud.AddPicture("cloud", StreetOrder + 1).Transform.LocalScale = new(0.8f / SkyScale);
-            cloud.Add(new BackgroundCloudMotion { MinimumHorizontalSpeed = 0.015f, MaximumHorizontalSpeed = 0.035f, SpawnHorizontalSpread = 0.9f, MinimumVerticalPosition = 1, MaximumVerticalPosition = 6 });
+            cloud.Add(
+                new BackgroundCloudMotion
+                {
+                    MinimumHorizontalSpeed = 0.015f,
+                    MaximumHorizontalSpeed = 0.035f,
+                    SpawnHorizontalSpread = 0.9f,
+                    MinimumVerticalPosition = 1,
+                    MaximumVerticalPosition = 6,
+                }
+            );
         }
     }
 
@@ -75,7 +90,8 @@ internal static class TruckKitchen
         AddSplashback(room.AddSpot("Splashback", 762, SplashbackTop, FittingsZ), 660);
         var underWindow = room.AddSpot("UnderWindow", 216, 578, FittingsZ).AddPicture("splashback", WallOrder);
         (underWindow.Tiled, underWindow.Size) = (true, new Vector2(432, 94) * Pixel);
-        room.AddSpot("Shade", 540, 110, FittingsZ).AddPicture("ceiling-shade", WallOrder).Size = new Vector2(1100, 96) * Pixel;
+        room.AddSpot("Shade", 540, 110, FittingsZ).AddPicture("ceiling-shade", WallOrder).Size =
+            new Vector2(1100, 96) * Pixel;
         room.AddSpot("Shelf", 706, 446, FittingsZ).AddPicture("shelf", FittingsOrder - 1);
 
         var lights = room.AddSpot("Lights", 982, 172, FittingsZ);
@@ -89,14 +105,23 @@ internal static class TruckKitchen
     {
         nail.AddAutoClip(InteriorClips.Dangle(2.5, lag: 0.2));
         var sign = nail.AddPicture("sign-closed", FittingsOrder + 1).SceneObject;
-        sign.Add(new AnimationInteriorFeatures(AnimationInteriorFeatures.InteriorFeatures.OpenSign, sign.AddAnimator(InteriorClips.Sign)));
+        sign.Add(
+            new AnimationInteriorFeatures(
+                AnimationInteriorFeatures.InteriorFeatures.OpenSign,
+                sign.AddAnimator(InteriorClips.Sign)
+            )
+        );
     }
 
     /// <summary>The level's camera passes it by, but it is half of what the street sees through the hatch.</summary>
     private static void AddSideWall(SceneObject room)
     {
         var wall = room.AddSpot("SideWall", 0, SplashbackTop, FittingsZ);
-        wall.Transform.LocalPosition = wall.Transform.LocalPosition with { X = KitchenWalls.Right - 0.02f, Z = (WallZ + KitchenWalls.Front) / 2 };
+        wall.Transform.LocalPosition = wall.Transform.LocalPosition with
+        {
+            X = KitchenWalls.Right - 0.02f,
+            Z = (WallZ + KitchenWalls.Front) / 2,
+        };
         wall.Transform.LocalEulerAngles = new(0, 90, 0);
         AddSplashback(wall, 390);
         wall.AddPicture("utensils", WallOrder, 40, 150);
