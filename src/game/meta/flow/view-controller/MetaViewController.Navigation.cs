@@ -7,8 +7,12 @@ namespace Pellum.MetaGame;
 // The full screens that take the landing screen's place, and the way back from them.
 public sealed partial class MetaViewController
 {
-    public Task ShowTaskList(bool animate) =>
-        screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [new TaskListView.Args(OnTaskListClosed)]);
+    public Task ShowTaskList(bool animate)
+    {
+        // After a win the list opens by itself, and in the frames that this takes no level may be started.
+        (screenManager.GetActiveScreen() as LandingScreen)?.DisableButtons();
+        return screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [new TaskListView.Args(OnTaskListClosed)]);
+    }
 
     public void OnStoryButton()
     {
