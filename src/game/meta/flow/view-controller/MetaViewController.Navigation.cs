@@ -11,7 +11,11 @@ public sealed partial class MetaViewController
     {
         // After a win the list opens by itself, and in the frames that this takes no level may be started.
         (screenManager.GetActiveScreen() as LandingScreen)?.DisableButtons();
-        return screenManager.ShowScreenAsync(ScreenId.TaskListScreen, animate, [new TaskListView.Args(OnTaskListClosed)]);
+        return screenManager.ShowScreenAsync(
+            ScreenId.TaskListScreen,
+            animate,
+            [new TaskListView.Args(OnTaskListClosed)]
+        );
     }
 
     public void OnStoryButton()
