@@ -59,6 +59,10 @@ public sealed class PellumMetaContext : ContextRoot
             .Bind<SceneObject>()
             .ToInstance(LandingScreenBackgroundCamera)
             .As(nameof(LandingScreenBackgroundCamera));
+        container
+            .Bind<IngredientPolaroid>()
+            .ToInstance(IngredientPolaroid.Template.Prototype.Require<IngredientPolaroid>())
+            .As("PolaroidBase");
         container.Bind<TruckEnvironmentAnchor>().ToInstance(EnvironmentAnchor);
         container.Bind<IStateMachine<MetaSubStateEvents, MetaSubStates>>().ToInstance(stateMachine);
         container.Resolve<IPellumTutorialService>().SetupInjections();

@@ -15,6 +15,7 @@ public sealed class MetaBinder : IBindingsSetup
         BindTrucksAndRecipes(container);
         BindProgress(container);
         BindViews(container);
+        BindCookeryBook(container);
         BindStory(container);
         BindRewards(container);
     }
@@ -66,6 +67,17 @@ public sealed class MetaBinder : IBindingsSetup
 
     private static void BindViews(InjectionContainer container) =>
         container.Bind<MetaViewController>().ToSingleton().AsEager();
+
+    private static void BindCookeryBook(InjectionContainer container)
+    {
+        CookeryBookAssetConfig.Register();
+        container.Bind<ItemAssetConfig>().ToInstance(ItemAssets.Create());
+        container.Bind<IGameEventAssetLoader>().ToSingleton<GameEventAssetLoader>();
+        container.Bind<ICookeryBookPayloadProvider>().ToSingleton<CookeryBookPayloadProvider>().AsEager();
+        container.Bind<CookeryBookInitializer>().ToSingleton().AsEager();
+        container.Bind<CookeryBookEvent>().ToSingleton();
+        container.Bind<CookeryBookFeature>().ToSingleton().AsEager();
+    }
 
     private static void BindStory(InjectionContainer container)
     {

@@ -161,6 +161,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         Resolve<IEpisodeDefinitionProvider>().Initialize();
         Resolve<IEpisodeNarrativeDefinitionProvider>().Initialize();
         Resolve<IProductProvider>().Initialize();
+        Resolve<ICookeryBookPayloadProvider>().Initialize();
     }
 
     private void Launch()
@@ -168,6 +169,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         var stateMachine = Resolve<IApplicationStateMachine>();
         Resolve<LoadingScreenVisiblityController>();
         ServiceWiring.SetupAppLifecycleListeners(RootContainer, appNotifier);
+        appNotifier.RegisterShutdown(Resolve<CookeryBookFeature>());
         appNotifier.RegisterUpdatable(stateMachine);
         appNotifier.RegisterShutdown(stateMachine);
         Resolve<ConnectivityService>().Connect();

@@ -13,6 +13,7 @@ internal sealed class EarnedAmountLabel
     private const float Seconds = 1f;
     private const float FadeSeconds = 0.1f;
     private const float Rise = 100f;
+    private const float AboveTheSwarm = 130f;
 
     private readonly Image earnedBackground;
     private readonly Label earnedText;
@@ -28,11 +29,11 @@ internal sealed class EarnedAmountLabel
         var (plate, group) = (earnedBackground.Transform, earnedBackground.Group());
         plate.KillTweens();
         earnedText.Text = FormattableString.Invariant($"+{earned}");
-        (plate.LocalScale, plate.LocalPosition, group.Alpha) = (Vector3.Zero, Vector3.Zero, 0f);
+        (plate.LocalScale, plate.LocalPosition, group.Alpha) = (Vector3.Zero, Vector3.UnitY * AboveTheSwarm, 0f);
         plate.SceneObject.SetActive(true);
         Tweens
             .Sequence(plate)
-            .Append(plate.LocalMoveYTo(Rise, Seconds))
+            .Append(plate.LocalMoveYTo(AboveTheSwarm + Rise, Seconds))
             .Insert(0f, group.FadeTo(1f, FadeSeconds))
             .Insert(0f, plate.ScaleTo(1.5f, FadeSeconds))
             .Insert(FadeSeconds, plate.ScaleTo(1f, 0.15f))

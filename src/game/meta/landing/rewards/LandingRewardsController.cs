@@ -16,14 +16,11 @@ namespace Pellum.MetaGame;
 /// <summary>Flies a won level's chef hat and coins to the top bar, whose counters go up as they land.</summary>
 public sealed class LandingRewardsController : Component, IActionProvider, IAction
 {
-    private const int MaxCoinsSpawned = 30;
-    private const float CoinInterval = 0.02f;
     private const float CoinsAfterHatSeconds = 0.5f;
     private const float ChefHatMoveDuration = 1f;
     private const float HatEndScale = 0.15f;
 
-    private readonly RectTransform rewardsEarnedPopup;
-    private readonly EarnedAmountLabel earnedLabel;
+    private readonly RewardStream coinStream;
 
     [Inject]
     private readonly IUILocationRegistry locationRegistry = null!;
@@ -54,8 +51,7 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
 
     private int flights;
 
-    private LandingRewardsController(RectTransform coinSource) =>
-        (rewardsEarnedPopup, earnedLabel) = (coinSource, new(coinSource));
+    private LandingRewardsController(RectTransform coinSource) => coinStream = new(coinSource);
 
     private WonGameUIPopup? WonPopup => popupManager.GetActivePanel() as WonGameUIPopup;
 
@@ -145,33 +141,14 @@ public sealed class LandingRewardsController : Component, IActionProvider, IActi
     private void StreamCoins(int earned)
     {
         audioService.TriggerEvent(LuvraEventsEnums.M_Com_Coins_Start_Play);
-        earnedLabel.Show(earned);
-
-        var (start, counter) = (
-            rewardsEarnedPopup.Transform.Position,
-            locationRegistry.GetLocation(UILocation.Gold).Position
-        );
+        var counter = locationRegistry.GetLocation(UILocation.Gold).Position;
         var glints = AddEffect(LandingRewardEffects.CoinArrival, counter);
         glints.Transform.SetParent(streamContainer!.Transform);
-        var (coins, landed) = (Math.Min(earned, MaxCoinsSpawned), 0);
-        ItemStreamComponent.CreateIntervalSequence(CoinInterval, coins, Spawn, Finish).SetTarget(streamContainer);
+        coinStream.Play(LandingRewardEffects.Coin, streamContainer, counter, earned, Land, Finish);
 
-        void Spawn(Action? onLanded) =>
-            ItemStreamComponent
-                .SpawnStreamItem(
-                    LandingRewardEffects.Coin,
-                    streamContainer.Transform,
-                    start,
-                    counter,
-                    Land,
-                    bringToFront: true
-                )
-                .SetTarget(streamContainer)
-                .OnComplete(onLanded);
-
-        void Land()
+        void Land(int value)
         {
-            Release(PellumItemType.Cash, earned / coins + (landed++ < earned % coins ? 1 : 0));
+            Release(PellumItemType.Cash, value);
             glints.GetInChildren<ParticleSystem>()!.Emit(2);
         }
 
