@@ -1,0 +1,41 @@
+namespace Pellum.MetaGame;
+
+/// <summary>Cuts the levels, from the first, into the runs that the level map shows one at a time.</summary>
+public sealed class VorraConfig(IReadOnlyList<VorraConfig.Episode> episodes)
+{
+    public IReadOnlyList<Episode> Episodes { get; } = episodes;
+
+    public int LastLevel => Episodes.Sum(episode => episode.EpisodeLength);
+
+    /// <exception cref="ArgumentOutOfRangeException">No run holds the level.</exception>
+    public Episode GetEpisodeFromLevel(int level)
+    {
+        var start = 1;
+        foreach (var episode in Episodes)
+        {
+            if (start <= level && level < start + episode.EpisodeLength)
+                return episode with { EpisodeStartLevel = start };
+            start += episode.EpisodeLength;
+        }
+        throw new ArgumentOutOfRangeException(null, "Unknown episode");
+    }
+
+    /// <summary>A level past the end belongs to the last run.</summary>
+    public Episode GetNearestEpisode(int level) => GetEpisodeFromLevel(Math.Clamp(level, 1, LastLevel));
+
+    /// <summary>One map.</summary>
+    /// <param name="LevelRewards">What winning each level pays. The box takes the place of the last.</param>
+    /// <param name="EpisodeReward">What the box at its end holds; without any there is no box.</param>
+    public sealed record Episode(IReadOnlyList<Reward> LevelRewards, IReadOnlyList<Reward> EpisodeReward)
+    {
+        /// <summary>Known only to an episode that was looked up by level.</summary>
+        public int EpisodeStartLevel { get; init; }
+
+        public int EpisodeLength => LevelRewards.Count;
+
+        public int EpisodeEndLevel => EpisodeStartLevel + EpisodeLength - 1;
+    }
+}
+
+/// <summary>Prizes that are paid together.</summary>
+public sealed record RewardStep(IReadOnlyList<Reward> Rewards);
