@@ -94,5 +94,10 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<EpisodeConsoleCommands>().ToSingleton();
     }
 
-    private static void BindRewards(InjectionContainer container) { }
+    private static void BindRewards(InjectionContainer container)
+    {
+        container.Bind<VorraConfig>().ToInstance(VorraRuns.Create());
+        container.Bind<RewardSource>().ToSingleton();
+        container.Bind<RewardActionProvider>().ToSingleton().AsEager();
+    }
 }

@@ -73,6 +73,7 @@ public sealed class TaskView : Component
         ButtonSet.SetText(task.Name, price > 0 ? price.ToString(CultureInfo.InvariantCulture) : "");
         CostInfo.SetActive(price > 0);
         RewardInfo.SetActive(IsReward(task, hasRewards) || isOnboarding);
+        RewardImage.SceneObject.SetActive(true);
         if (price > 0)
             ButtonSet.SetLocked(locked: false, interactable: false, canPurchase, updateImage: false);
         Button.Interactable = !completed;
