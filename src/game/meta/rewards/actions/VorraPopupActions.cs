@@ -12,7 +12,9 @@ public abstract class VorraPopupAction(PopupManager2 popupManager, VorraRewardPo
     public IEnumerator RunAction()
     {
         var done = false;
-        popupManager.ShowPopupAsync(PopupId.VorraRewardPopup, animate: false, args: [args with { OnDone = Finish }]).Forget();
+        popupManager
+            .ShowPopupAsync(PopupId.VorraRewardPopup, animate: false, args: [args with { OnDone = Finish }])
+            .Forget();
         yield return Wait.Until(() => done);
 
         void Finish()

@@ -47,7 +47,13 @@ public sealed class LootBoxItemView : Component
             return "";
 
         var span = TimeSpan.FromSeconds(seconds);
-        (int Count, char Unit)[] parts = [(span.Days, 'd'), (span.Hours, 'h'), (span.Minutes, 'm'), (span.Seconds, 's')];
+        (int Count, char Unit)[] parts =
+        [
+            (span.Days, 'd'),
+            (span.Hours, 'h'),
+            (span.Minutes, 'm'),
+            (span.Seconds, 's'),
+        ];
         return string.Join(
             ' ',
             parts.Where(part => part.Count != 0).Select(part => FormattableString.Invariant($"{part.Count}{part.Unit}"))
@@ -74,7 +80,9 @@ public sealed class LootBoxItemView : Component
         var isTimeLimited =
             boosterConfigProvider.HasConf(item.ItemType) && boosterConfigProvider.GetConf(item.ItemType).IsTimeLimited;
         var tag = isTimeLimited ? unlimitedAmountContent : amountContent;
-        tag.Caption().Text = isTimeLimited ? GetTimeText(item.Payload) : FormattableString.Invariant($"+ {item.Amount}");
+        tag.Caption().Text = isTimeLimited
+            ? GetTimeText(item.Payload)
+            : FormattableString.Invariant($"+ {item.Amount}");
 
         HideContent();
         currentContent = tag.SceneObject;
