@@ -47,7 +47,7 @@ public static class TruckEffects
         Color = ColorChoice.OneOf(Color.White, Gold, Lamp),
     };
 
-    private static readonly ParticleRecipe Splashes = new("board/fx/splat", "board/fx/dot")
+    private static readonly ParticleRecipe Splashes = new("board/fx/splat")
     {
         Burst = 30,
         Life = (0.5, 0.9),
