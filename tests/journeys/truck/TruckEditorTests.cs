@@ -21,7 +21,11 @@ public sealed class TruckEditorTests : IDisposable
 
     private static List<CustomizationScrollItemView> Entries => Scenes.FindAllOfType<CustomizationScrollItemView>();
 
-    private static IEnumerable<Category> Dotted => Scenes.FindAllOfType<DecorationPartView>().Where(button => button.ShowsRedDot).Select(button => button.Category);
+    private static IEnumerable<Category> Dotted =>
+        Scenes
+            .FindAllOfType<DecorationPartView>()
+            .Where(button => button.ShowsRedDot)
+            .Select(button => button.Category);
 
     public void Dispose() => game.Dispose();
 
@@ -55,7 +59,7 @@ public sealed class TruckEditorTests : IDisposable
         Assert.Null(Scenes.FindOfType<TruckEditorContext>());
 
         game.Restart();
-game.StartLevel();
+        game.StartLevel();
         Assert.StartsWith("TruckBonnet", Truck.CurrentTruck!.Name);
         Assert.True(Wears(TruckTopSignDoughnut));
     }
@@ -74,7 +78,10 @@ game.StartLevel();
         Assert.Empty(Dotted);
 
         var badges = game.Get<IBadgeService>();
-        Assert.All([$"{DishTaco}", "Menu", TruckController.TRUCK_BADGE_ID], badge => Assert.False(badges.GetBadgeShowing(badge)));
+        Assert.All(
+            [$"{DishTaco}", "Menu", TruckController.TRUCK_BADGE_ID],
+            badge => Assert.False(badges.GetBadgeShowing(badge))
+        );
     }
 
     [Fact]
@@ -93,7 +100,10 @@ game.StartLevel();
 
         Close(times: 2);
         var board = Truck.GetBoard();
-        Assert.Equal((PellumLayers.BattlefieldLayer, Vector3.Zero), (board.SceneObject.Layer, board.Transform.LocalPosition));
+        Assert.Equal(
+            (PellumLayers.BattlefieldLayer, Vector3.Zero),
+            (board.SceneObject.Layer, board.Transform.LocalPosition)
+        );
         Assert.True(Wears(TruckMenuBoardDiner) && board.GetRenderer(Category.Main2)!.SceneObject.ActiveInHierarchy);
     }
 
@@ -102,10 +112,17 @@ game.StartLevel();
     {
         EnterGarage(TruckDecalStars);
         Open("OUTSIDE");
-        var buttons = Scenes.FindAllOfType<Button>().Where(button => button.Name == "DecorationPart(Clone)")
-            .OrderByDescending(button => button.Transform.Position.Y).ThenBy(button => button.Transform.Position.X).ToList();
+        var buttons = Scenes
+            .FindAllOfType<Button>()
+            .Where(button => button.Name == "DecorationPart(Clone)")
+            .OrderByDescending(button => button.Transform.Position.Y)
+            .ThenBy(button => button.Transform.Position.X)
+            .ToList();
 
-        Assert.Equal(Category.Exterior.GetSubCategories(), buttons.Select(button => button.SceneObject.Require<DecorationPartView>().Category));
+        Assert.Equal(
+            Category.Exterior.GetSubCategories(),
+            buttons.Select(button => button.SceneObject.Require<DecorationPartView>().Category)
+        );
         Assert.Equal(2, buttons.IndexOf(buttons.Single(button => button.CanBeClicked())));
     }
 
@@ -114,7 +131,10 @@ game.StartLevel();
     {
         EnterGarage(TruckDecalStars);
         Open("OUTSIDE", "WRAP");
-        var close = Scenes.FindOfType<CustomizationScrollPopup>()!.Transform.FindDeep("CloseButton")!.SceneObject.Require<Button>();
+        var close = Scenes
+            .FindOfType<CustomizationScrollPopup>()!
+            .Transform.FindDeep("CloseButton")!
+            .SceneObject.Require<Button>();
 
         game.Get<IEventService>().Trigger(new PreventPlayerToLeaveEvent(PopupId.CustomizationScrollPopup));
         game.Get<IEventService>().Trigger(new AllowPlayerToLeaveEvent(PopupId.TruckEditor));
@@ -140,7 +160,12 @@ game.StartLevel();
 
     private void EnterGarage(params PellumItemType[] won)
     {
-        game = new(new() { Prepare = game => Array.ForEach([PellumEpisode, PellumEpisode, .. won], item => game.Give(item, 1)) });
+        game = new(
+            new()
+            {
+                Prepare = game => Array.ForEach([PellumEpisode, PellumEpisode, .. won], item => game.Give(item, 1)),
+            }
+        );
         game.UntilLanding();
         Open("MY TRUCK");
         game.Until(() => Scenes.FindOfType<TruckEditorContext>() is not null, "the garage");
@@ -166,5 +191,6 @@ game.StartLevel();
         game.Host.StepFor(1);
     }
 
-    private bool Wears(PellumItemType item) => Truck.CurrentTruck!.GetAllInChildren<TruckPart>().Any(part => part.ItemType == item);
+    private bool Wears(PellumItemType item) =>
+        Truck.CurrentTruck!.GetAllInChildren<TruckPart>().Any(part => part.ItemType == item);
 }

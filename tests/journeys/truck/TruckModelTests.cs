@@ -128,8 +128,18 @@ public sealed class TruckModelTests : IDisposable
     public void AnOptionFliesInAndThenSwapsItsObjects()
     {
         var (old, fresh, picture) = (Block().SceneObject, Block().SceneObject, new SceneObject("Picture"));
-        var option = new SceneObject("Options").Add<TruckOptionConfig>().SceneObject.AddChild("Option")
-            .Add(new TruckOption { Image = Sprite.White, HideObjects = [old], RevealObjects = [fresh], ImageTransform = picture.Transform });
+        var option = new SceneObject("Options")
+            .Add<TruckOptionConfig>()
+            .SceneObject.AddChild("Option")
+            .Add(
+                new TruckOption
+                {
+                    Image = Sprite.White,
+                    HideObjects = [old],
+                    RevealObjects = [fresh],
+                    ImageTransform = picture.Transform,
+                }
+            );
         game.Host.Step();
 
         option.StartRoutine(option.Invoke(Camera.Main!));
@@ -139,15 +149,21 @@ public sealed class TruckModelTests : IDisposable
         Assert.Equal((true, true, true), (old.ActiveSelf, fresh.ActiveSelf, option.IsPlaying));
         game.Host.StepFor(0.5f);
         Assert.Equal((false, true, false), (old.ActiveSelf, fresh.ActiveSelf, option.IsPlaying));
-        Assert.DoesNotContain(Scenes.AllObjects(), found => found.Name.StartsWith("travelObject_", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            Scenes.AllObjects(),
+            found => found.Name.StartsWith("travelObject_", StringComparison.Ordinal)
+        );
     }
 
-    private static MeshRenderer Block() => new SceneObject("Block").Add(new MeshRenderer(Shapes.Quad(Vector2.One), TruckMaterials.Surface()));
+    private static MeshRenderer Block() =>
+        new SceneObject("Block").Add(new MeshRenderer(Shapes.Quad(Vector2.One), TruckMaterials.Surface()));
 
     private static string Describe(MeshRenderer renderer)
     {
         var material = renderer.SharedMaterial;
-        var tint = material.GetTexture(LUTGenerator.TintLUTMaterialPropertyID) is Texture2D table ? Convert.ToHexString(table.Texels) : "";
+        var tint = material.GetTexture(LUTGenerator.TintLUTMaterialPropertyID) is Texture2D table
+            ? Convert.ToHexString(table.Texels)
+            : "";
         var colors = renderer.Mesh!.Vertices.ToArray().Select(vertex => vertex.Color).Distinct();
         return $"{renderer.Mesh.Bounds} {string.Concat(colors)} {material.GetVector(TruckMaterials.Albedo.Tiling)} {material.GetTexture(TruckMaterials.Decals)?.Name} {tint}";
     }
@@ -157,10 +173,15 @@ public sealed class TruckModelTests : IDisposable
         if (category == Category.Vehicle)
             Reload(item);
         else
-            Await(TruckCategoryExtensions.MenuSlots.Contains(category) ? truck.LoadDish(category, item) : truck.Load(category, item, TruckLoadContext.Revert));
+            Await(
+                TruckCategoryExtensions.MenuSlots.Contains(category)
+                    ? truck.LoadDish(category, item)
+                    : truck.Load(category, item, TruckLoadContext.Revert)
+            );
 
         var model = truck.CurrentTruck!;
-        return string.Concat(model.GetAllInChildren<MeshRenderer>().Select(Describe)) + string.Concat(model.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite));
+        return string.Concat(model.GetAllInChildren<MeshRenderer>().Select(Describe))
+            + string.Concat(model.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite));
     }
 
     private SceneObject SpawnedOf(PellumItemType item) => Customization.Decorations[item].TruckPart!.SpawnedItem!;
@@ -173,7 +194,12 @@ public sealed class TruckModelTests : IDisposable
     }
 
     private Task Initialize(PellumItemType vehicle, Transform anchor) =>
-        truck.InitializeTruckAsync(game.Get<IAddressableContextProvider>().GetAddressableContext(ContextId.Root), vehicle, anchor, TruckLoadContext.Initial);
+        truck.InitializeTruckAsync(
+            game.Get<IAddressableContextProvider>().GetAddressableContext(ContextId.Root),
+            vehicle,
+            anchor,
+            TruckLoadContext.Initial
+        );
 
     private void Await(Task task) => game.Host.Await(task);
 }

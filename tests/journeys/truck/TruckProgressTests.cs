@@ -38,7 +38,7 @@ public sealed class TruckProgressTests
     public void TheGarageOpensWithTheStory(RevampGroup group, int episode, int taskList, bool locked)
     {
         using var game = new RunningGame(new() { Group = group });
-game.Until(() => game.State == ApplicationStates.MetaState, "the group to be assigned");
+        game.Until(() => game.State == ApplicationStates.MetaState, "the group to be assigned");
         game.Get<IInventoryUpdater>().UpdateItem(new(PellumEpisode, episode, 0));
         game.Get<IInventoryUpdater>().UpdateItem(new(PellumTaskList, taskList, 0));
         Assert.Equal(locked, game.Get<ITruckProgressor>().IsTruckCustomizationLocked());
@@ -52,7 +52,10 @@ game.Until(() => game.State == ApplicationStates.MetaState, "the group to be ass
         Assert.Equal([DishBasicBurger, DishBoxOfFrenchFries], storage.GetFoodCategories());
         Assert.Throws<KeyNotFoundException>(() => storage.GetCurrentItem(Category.Main));
         storage.Update(Category.Paint, TruckBodyColorAppleRed);
-        Assert.StartsWith("""{"currentCustomization":{"Vehicle":99017,"Paint":99033,""", File.ReadAllText(SavePath(game)));
+        Assert.StartsWith(
+            """{"currentCustomization":{"Vehicle":99017,"Paint":99033,""",
+            File.ReadAllText(SavePath(game))
+        );
 
         game.Restart();
         game.UntilBooted();
@@ -63,12 +66,15 @@ game.Until(() => game.State == ApplicationStates.MetaState, "the group to be ass
     [Fact]
     public void ASavedChoiceThatDoesNotFitItsCategoryFallsBackToTheDefault()
     {
-        const string Save = """{"currentCustomization":{"Vehicle":12345,"Board":99033,"Main":7,"Wrap":10017},"DefaultSettings":{"Vehicle":1}}""";
+        const string Save =
+            """{"currentCustomization":{"Vehicle":12345,"Board":99033,"Main":7,"Wrap":10017},"DefaultSettings":{"Vehicle":1}}""";
         using var game = new RunningGame();
         game.Restart(whileClosed: () => File.WriteAllText(SavePath(game), Save));
         game.UntilLanding();
 
-        var expected = TruckCustomizationProvider.BuiltIn.Values.Select(item => item == TruckDecalBlank ? TruckDecalStars : item);
+        var expected = TruckCustomizationProvider.BuiltIn.Values.Select(item =>
+            item == TruckDecalBlank ? TruckDecalStars : item
+        );
         Assert.Equal(expected, game.Get<TruckCustomizationStorage>().GetCurrentItems());
     }
 
@@ -108,8 +114,12 @@ game.Until(() => game.State == ApplicationStates.MetaState, "the group to be ass
             ],
             heard.Select(sent => $"{sent.TriggerName} {string.Join(' ', sent.Args)}")
         );
-        Assert.Equal($$"""{"customizations":0;"locationId":"{{corner}}";"EpisodeId":"NEW_YORK"}""", tracking.CreateCustomizationAndLocationDetails());
+        Assert.Equal(
+            $$"""{"customizations":0;"locationId":"{{corner}}";"EpisodeId":"NEW_YORK"}""",
+            tracking.CreateCustomizationAndLocationDetails()
+        );
     }
 
-    private static string SavePath(RunningGame game) => Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, SaveName);
+    private static string SavePath(RunningGame game) =>
+        Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, SaveName);
 }
