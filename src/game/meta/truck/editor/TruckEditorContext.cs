@@ -1,4 +1,5 @@
 using Pellum.App;
+using Pellum.Tools;
 
 namespace Pellum.MetaGame;
 
@@ -13,5 +14,9 @@ public sealed class TruckEditorContext(TruckController truckController) : Contex
         container.Bind<TruckController>().ToInstance(truckController);
     }
 
-    protected override void Init() => container.ResolveAllEagerSingletons();
+    protected override void Init()
+    {
+        container.ResolveAllEagerSingletons();
+        container.Resolve<ProfilingHelperCommand>();
+    }
 }
