@@ -66,7 +66,7 @@ public abstract class PlayableContainer(string name) : MixableContainer(name)
 
     public void SetDelayedState(SceneObject go, bool state) => delayedStates[go] = state;
 
-    public void ResetDelay(SceneObject go) => SetDelayedState(go, false);
+    public void ResetDelay(SceneObject go) => delayedStates.Remove(go);
 
     public void PostPlay() => LastPlayDateTime = Time.Clock.GetUtcNow();
 

@@ -24,7 +24,7 @@ public sealed class RandomPlayableContainer : PlaylistContainer
     protected override string? EmptyWarning => Data.Count == 0 ? "Request to play an empty Random container." : null;
 
     /// <summary>-1 without children; the first child when none has any weight.</summary>
-    public int WeightedRandom() => Data.Count == 0 ? -1 : Draw(excluding: []) ?? 0;
+    public int WeightedRandom() => Data.Count == 0 ? -1 : Draw(excluding: null) ?? 0;
 
     public int GetNewContainerIndexAvoidingRepeat()
     {
@@ -53,7 +53,7 @@ public sealed class RandomPlayableContainer : PlaylistContainer
 
     private int Pick() => AvoidRepeat ? GetNewContainerIndexAvoidingRepeat() : WeightedRandom();
 
-    private int? Draw(List<int> excluding)
+    private int? Draw(List<int>? excluding)
     {
         var total = 0;
         for (var i = 0; i < Data.Count; i++)
@@ -68,6 +68,6 @@ public sealed class RandomPlayableContainer : PlaylistContainer
         }
         return null;
 
-        int WeightOf(int index) => excluding.Contains(index) ? 0 : Math.Max(Data[index].Weight, 0);
+        int WeightOf(int index) => excluding?.Contains(index) == true ? 0 : Math.Max(Data[index].Weight, 0);
     }
 }

@@ -9,6 +9,7 @@ namespace Luvra;
 public class LuvraAudioService : Component, ILuvraAudioService
 {
     private readonly Dictionary<IdHash, List<LuvraContainerPlayer>> activePlayers = [];
+    private readonly Stack<List<LuvraContainerPlayer>> spareLists = [];
     private readonly Dictionary<string, AudioClip> clipsMap = [];
     private readonly List<LuvraSoundPack> loadedSoundPacks = [];
     private LuvraContainerPlayerPool playerPool = null!;
@@ -96,7 +97,7 @@ public class LuvraAudioService : Component, ILuvraAudioService
 
         var key = new IdHash(container.LuvraName, obj);
         if (!activePlayers.TryGetValue(key, out var players))
-            activePlayers[key] = players = [];
+            activePlayers[key] = players = spareLists.TryPop(out var spare) ? spare : [];
 
         var player = playerPool.Get();
         ActivePlayerCount++;
@@ -145,8 +146,8 @@ public class LuvraAudioService : Component, ILuvraAudioService
         foreach (var (key, players) in activePlayers)
         {
             ReturnSilent(players);
-            if (players.Count == 0)
-                activePlayers.Remove(key);
+            if (players.Count == 0 && activePlayers.Remove(key))
+                spareLists.Push(players);
         }
     }
 
@@ -167,9 +168,9 @@ public class LuvraAudioService : Component, ILuvraAudioService
     {
         if (luvraEvent is null)
             Debug.LogError($"Can't trigger the Luvra Event: <color=red>{id}</color>. Event not found");
-        else if (luvraEvent.Actions.Count == 0)
+        else if (luvraEvent.Actions.IsEmpty)
             Debug.LogError($"<color=red>{luvraEvent.LuvraName}</color> has no actions");
-        else if (luvraEvent.Actions.Any(action => action.TargetPlayableContainer is null))
+        else if (!luvraEvent.IsAssigned)
             Debug.LogError($"<color=red>{luvraEvent.LuvraName}</color> has no assigned container");
         else
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Luvra;
 
 /// <summary>Whatever the game can trigger by name.</summary>
@@ -11,7 +13,11 @@ public sealed class LuvraEvent(string name = "New_Event") : BaseEventContainer(n
 {
     private readonly List<LuvraAction> actions = [];
 
-    public IReadOnlyList<LuvraAction> Actions => actions;
+    public ReadOnlySpan<LuvraAction> Actions => CollectionsMarshal.AsSpan(actions);
+
+    /// <summary>Whether every action has a container to act on.</summary>
+    public bool IsAssigned => actions.TrueForAll(static action => action.TargetPlayableContainer is not null);
+
     public string SoundPackName { get; init; } = "";
 
     public void AddAction(LuvraAction action) => actions.Add(action);

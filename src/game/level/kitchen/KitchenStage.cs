@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.Tweening;
 using Pellum.Items;
 using Pellum.MetaGame;
@@ -49,6 +50,8 @@ public sealed class KitchenStage : Component
     /// <summary>Completes when the truck of the level that was entered last stands ready.</summary>
     public Task TruckLoad { get; private set; } = Task.CompletedTask;
 
+    private TruckCutaway Cutaway => scenery.Cameras.BattlefieldCamera.SceneObject.GetOrAdd<TruckCutaway>();
+
     public static KitchenStage AddTo(SceneObject parent)
     {
         var root = parent.AddChild("Kitchen");
@@ -69,6 +72,7 @@ public sealed class KitchenStage : Component
         var stage = root.Add(
             new KitchenStage(manager, CustomerVisit.AddTo(root, customer), MealStack.AddTo(root, manager))
         );
+        AddPlinth(root);
         root.SetLayerRecursively(PellumLayers.BattlefieldLayer);
         return stage;
     }
@@ -112,6 +116,7 @@ public sealed class KitchenStage : Component
     /// <summary>A truck that was loaded for the level alone is unloaded in any case.</summary>
     public void Leave(bool unloadTruck)
     {
+        Cutaway.Mend();
         if (revealed.IsAlive())
             revealed!.SetActive(false);
         if (unloadTruck || truckController.CurrentTruck?.Transform.Parent == Transform)
@@ -126,12 +131,18 @@ public sealed class KitchenStage : Component
         viewServices.MealReady += meals.BoxLanded;
     }
 
+    /// <summary>Fills the gap that opens under the counter when the board's backdrop is shaken down.</summary>
+    private static void AddPlinth(SceneObject root) =>
+        root.AddSpot("Plinth", 540, 750, -TruckLayout.HalfWidth)
+            .Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Hex(0x115860), Size = new(8.6f, 0.5f) });
+
     private async Task LoadTruckAsync(PellumItemType truck, Transform parking)
     {
         var assets = addressableContextProvider.GetAddressableContext(ContextId.GamePlay);
         await truckController.InitializeTruckAsync(assets, truck, parking, TruckLoadContext.Initial);
         scenery.LookInto(truckController.CurrentTruck);
         truckController.CurrentTruck?.Get<TruckPropHiding>()?.Show();
+        Cutaway.Cut(truckController.CurrentTruck);
         Manager.TruckTransform = truckController.CurrentTruck?.Transform;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 
 namespace Pellum.MetaGame;
 
@@ -23,8 +22,6 @@ internal sealed record HeroFigure(
 )
 {
     private const string PropFolder = "characters/props/";
-
-    private static readonly Clip PropAppears = new Clip("appear").Scale((0, 0.3), (0.18, 1, Ease.OutBack));
 
     public static HeroFigure Pemma { get; } =
         new("characters/pemma", 188, 182, new(6, 166), new(-60, 148), -72, -60, new(-31, -20), -128);
@@ -84,7 +81,7 @@ internal sealed record HeroFigure(
     {
         var prop = rig.Part(name, PropFolder + sprite, x, y, parent)[name].SceneObject;
         prop.SetActive(false);
-        prop.AddAutoClip(PropAppears);
+        prop.Add<PropPop>();
     }
 
     private void AddLeg(CutoutRig rig, string side) =>
