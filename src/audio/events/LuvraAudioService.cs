@@ -133,6 +133,9 @@ public class LuvraAudioService : Component, ILuvraAudioService
     {
         playerPool = new LuvraContainerPlayerPool(PoolSize, PlayerPrefab, SceneObject.AddChild("Pool").Transform, this);
         playerPool.Create();
+        activePlayers.EnsureCapacity(PoolSize);
+        while (spareLists.Count < PoolSize)
+            spareLists.Push(new(capacity: 2));
         foreach (var pack in InitialSoundPacks)
             AddSoundPack(pack);
     }

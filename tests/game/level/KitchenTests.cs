@@ -32,7 +32,9 @@ public sealed class KitchenTests
             Assert.Equal(window.X, Customer.Transform.Position.X, tolerance: 0.1);
         };
 
-        var landing = table.Get<GameMonoData>().SwitcherCamera.WorldToScreenPoint(table.Get<ViewServices>().FetchEndPosition());
+        var landing = table
+            .Get<GameMonoData>()
+            .SwitcherCamera.WorldToScreenPoint(table.Get<ViewServices>().FetchEndPosition());
         Assert.Equal(KitchenView.PlateX / Screen.ReferenceWidth, landing.X / Screen.Width, tolerance: 0.01);
 
         table.Make(BoardMove.Tap(2, 4));
@@ -101,7 +103,10 @@ public sealed class KitchenTests
         using var table = new LevelTable();
         Open(table);
         var truck = table.Get<TruckController>().CurrentTruck!.Require<TruckCustomization>();
-        Assert.Equal((false, true, true), (truck.BodyRenderers[0].Enabled, truck.KitchenWallRenderers[0].Enabled, truck.CounterRenderers[0].Enabled));
+        Assert.Equal(
+            (false, true, true),
+            (truck.BodyRenderers[0].Enabled, truck.KitchenWallRenderers[0].Enabled, truck.CounterRenderers[0].Enabled)
+        );
         table.Get<GameMonoData>().BattlefieldCamera.SceneObject.SetActive(false);
         Assert.True(truck.BodyRenderers[0].Enabled);
     }

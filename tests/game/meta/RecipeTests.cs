@@ -25,7 +25,10 @@ public sealed class RecipeTests
         }
 
         var pizza = recipes.GetRecipe(PellumRecipePizzaMargherita).RecipeDefinition;
-        Assert.Equal((3, PellumIngredientPizzaDough), (pizza.NumberOfIgredientsTotal, pizza.NonCollectableIngredients.Single().ItemType));
+        Assert.Equal(
+            (3, PellumIngredientPizzaDough),
+            (pizza.NumberOfIgredientsTotal, pizza.NonCollectableIngredients.Single().ItemType)
+        );
         Assert.Equal(IngredientRarity.Epic, ingredients.GetIngredientConfig(PellumIngredientTruffles).Rarity);
     }
 
@@ -57,7 +60,11 @@ public sealed class RecipeTests
     {
         using var game = new ServicesHarness();
         var book = new RecipeDefinitionProvider(game.Get<IEventService>()).GetAllRecipesForTruck(PellumHamburgerTruck);
-        List<Recipe> recipes = [.. book.Take(7).Select(dish => new Recipe(dish, new(dish.ItemType, 1, 1), new FallBackRecipeLevelRewardProvider()))];
+        List<Recipe> recipes =
+        [
+            .. book.Take(7)
+                .Select(dish => new Recipe(dish, new(dish.ItemType, 1, 1), new FallBackRecipeLevelRewardProvider())),
+        ];
 
         var picked = RecipePicker.PickRecipe(new() { [1] = recipes }, random, 1, objectives, out var spawned);
         Assert.Equal((recipes[^fromTheEnd], toSpawn), (picked, spawned));

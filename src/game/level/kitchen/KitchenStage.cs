@@ -134,7 +134,14 @@ public sealed class KitchenStage : Component
     /// <summary>Fills the gap that opens under the counter when the board's backdrop is shaken down.</summary>
     private static void AddPlinth(SceneObject root) =>
         root.AddSpot("Plinth", 540, 750, -TruckLayout.HalfWidth)
-            .Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Hex(0x115860), Size = new(8.6f, 0.5f) });
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Sprite.White,
+                    Color = Color.Hex(0x115860),
+                    Size = new(8.6f, 0.5f),
+                }
+            );
 
     private async Task LoadTruckAsync(PellumItemType truck, Transform parking)
     {

@@ -40,8 +40,6 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
 
     private Animator? ChefAnim => ChefObject?.ChefAnim;
 
-    public static SceneObject NarrativeOnboardingTeardown() => new("NarrativeOnboarding");
-
     public void Setup(PellumItemType truckDefinitionItemType, bool narrativeDone)
     {
         var listener = (ChefObject ?? throw new PellumException("The kitchen has no chef.")).EventListener;

@@ -17,7 +17,10 @@ public sealed class TruckCutaway : Component
     public void Cut(SceneObject? truck)
     {
         ShowOutside(true);
-        outside = [.. truck?.GetAllInChildren<Renderer>().Where(part => part.Enabled && !IsInView(part.Transform)) ?? []];
+        outside =
+        [
+            .. truck?.GetAllInChildren<Renderer>().Where(part => part.Enabled && !IsInView(part.Transform)) ?? [],
+        ];
         ShowOutside(!IsActiveAndEnabled);
     }
 
@@ -28,7 +31,8 @@ public sealed class TruckCutaway : Component
     protected override void OnDisable() => ShowOutside(true);
 
     private static bool IsInView(Transform part) =>
-        part.SceneObject.Get<TruckCameras>() is null && (InView.Contains(part.SceneObject.Name) || IsInView(part.Parent!));
+        part.SceneObject.Get<TruckCameras>() is null
+        && (InView.Contains(part.SceneObject.Name) || IsInView(part.Parent!));
 
     private void ShowOutside(bool shown)
     {

@@ -91,8 +91,20 @@ public sealed partial class TruckController
         GetBoard().GetRenderer(category)?.ShowPicture(picture);
     }
 
-    public async Task<Sprite?> LoadDishAsset(PellumItemType item) =>
-        await PictureOf(DefinitionOf<TruckFoodCustomizationDefinition>(item));
+    /// <summary>A picture that cannot be read leaves its place on the menu empty; the truck still loads.</summary>
+    public async Task<Sprite?> LoadDishAsset(PellumItemType item)
+    {
+        var dish = DefinitionOf<TruckFoodCustomizationDefinition>(item);
+        try
+        {
+            return await PictureOf(dish);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"{item} has no picture: {error.Message}");
+            return null;
+        }
+    }
 
     public async Task LoadDishWithCallback(PellumItemType item, Action<Sprite?>? callback)
     {
