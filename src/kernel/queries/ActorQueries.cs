@@ -43,21 +43,16 @@ public static class ActorQueries
             where TQuery : ITagQuery
         {
             ReadOnlySpan<TransactionData> cell = scheduler.GridTransactions.GetCell(position);
-            var hasLeft = new StackBitArray(stackalloc long[StackBitArray.AllocSize(scheduler.TotalActorCount)]);
             for (int i = cell.Length - 1; i >= 0; i--)
             {
                 TransactionRef entry = cell[i].TransactionRef;
                 actor = entry.ActorId;
-                if (entry.Tick > tick || !scheduler.AllowActorBindingTag(actor, query))
-                    continue;
-
-                if (entry.Cmd == TransactionCmd.Remove)
-                    hasLeft[actor.IntValue] = true;
-                else if (entry.Cmd != TransactionCmd.Insert)
-                    continue;
-                else if (hasLeft[actor.IntValue])
-                    hasLeft[actor.IntValue] = false;
-                else
+                if (
+                    entry.Tick <= tick
+                    && entry.Cmd == TransactionCmd.Insert
+                    && !HasLeft(actor, cell[(i + 1)..], tick)
+                    && scheduler.AllowActorBindingTag(actor, query)
+                )
                     return true;
             }
 
@@ -81,5 +76,20 @@ public static class ActorQueries
     {
         actor = rest.MoveNext() ? rest.Current : default;
         return actor;
+    }
+
+    /// <summary>Whether the next thing that an actor does in a cell, by a tick, is to leave it.</summary>
+    private static bool HasLeft(ActorId actor, ReadOnlySpan<TransactionData> later, int tick)
+    {
+        foreach (ref readonly TransactionData entry in later)
+        {
+            if (entry.Tick > tick)
+                break;
+            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Remove)
+                return true;
+            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Insert)
+                break;
+        }
+        return false;
     }
 }

@@ -11,11 +11,19 @@ internal sealed class GridTransactions(int width, int height)
 {
     public const int BucketSize = 3;
 
+    /// <summary>The corner of the grid in which a cell is found by its index, without hashing.</summary>
+    private const int NearSide = 16;
+
+    private const int NearLayers = 8;
+
     private readonly BucketedArray<TransactionData> blocks = new(
         (width + 1) / BucketSize * ((height + 1) / BucketSize)
     );
 
     // A board that varies x and y puts a third of its history into one block, and cells are looked up all the time.
+    private readonly Bucket<TransactionData>?[] nearCells = new Bucket<TransactionData>?[
+        NearSide * NearSide * NearLayers
+    ];
     private readonly Dictionary<int, Bucket<TransactionData>> cells = [];
 
     /// <summary>The latest tick of anything filed, or the smallest integer.</summary>
@@ -37,9 +45,14 @@ internal sealed class GridTransactions(int width, int height)
     /// <summary>The entries of the position's block that lie at exactly that position.</summary>
     public ReadOnlySpan<TransactionData> GetCell(byte4 position)
     {
-        RequireBuckets();
-        if (!cells.TryGetValue(MathUtility.Pack(position), out Bucket<TransactionData>? cell))
+        Bucket<TransactionData>? cell = IsNear(position)
+            ? nearCells[NearIndex(position)]
+            : cells.GetValueOrDefault(MathUtility.Pack(position));
+        if (cell is null)
+        {
+            RequireBuckets();
             return [];
+        }
 
         cell.Sort();
         return cell.Span;
@@ -48,9 +61,15 @@ internal sealed class GridTransactions(int width, int height)
     public void AddGridTransaction(in TransactionData entry)
     {
         blocks.AddToBucket(GetBucketIndex(entry.Position), entry);
-        (CollectionsMarshal.GetValueRefOrAddDefault(cells, MathUtility.Pack(entry.Position), out _) ??= new()).Add(
-            entry
+        ref Bucket<TransactionData>? cell = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            cells,
+            MathUtility.Pack(entry.Position),
+            out _
         );
+        (cell ??= new()).Add(entry);
+        if (IsNear(entry.Position))
+            nearCells[NearIndex(entry.Position)] = cell;
+
         LastTick = Math.Max(LastTick, entry.Tick);
     }
 
@@ -70,6 +89,11 @@ internal sealed class GridTransactions(int width, int height)
 
         LastTick = int.MinValue;
     }
+
+    private static bool IsNear(byte4 position) =>
+        (position.x | position.y) < NearSide && position.z < NearLayers && position.w == 0;
+
+    private static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
 
     private int FindLastTick()
     {
