@@ -57,6 +57,14 @@ public sealed class CMD
     [Conditional(Development), Conditional(InRelease)]
     public void AddCommandsFromObject<T>(T instance) => AddCommandsFromObject(instance, typeof(T));
 
+    /// <summary>Registers a command set in place of any of its type, as an application that has started over must.</summary>
+    [Conditional(Development), Conditional(InRelease)]
+    public void ReplaceCommands(object? instance, Type type)
+    {
+        RemoveCommandsFromType(type);
+        AddCommandsFromObject(instance, type);
+    }
+
     [Conditional(Development), Conditional(InRelease)]
     public void RemoveCommandsFromType(Type type)
     {

@@ -20,10 +20,7 @@ public static class CMDDefaultCommands
     public static void List()
     {
         foreach (var command in CMD.Instance.CommandsManager.Commands.Where(command => !command.IsHiddenInList))
-        {
-            var parameters = command.MethodInfo!.GetParameters().Select(parameter => $" <{parameter.Name}>");
-            CMD.Instance.Log($"{command.Name}{string.Concat(parameters)}  {command.Description}");
-        }
+            CMD.Instance.Log($"{CMDStrings.Usage(command)}  {command.Description}");
     }
 
     [CMDCommand(hiddenInList: true)]

@@ -50,6 +50,10 @@ public static class CMDHelper
 /// <summary>The console's own wording.</summary>
 public static class CMDStrings
 {
+    /// <summary>A command's name and those of its parameters.</summary>
+    public static string Usage(CMDCommand command) =>
+        command.Name + string.Concat(command.MethodInfo!.GetParameters().Select(parameter => $" <{parameter.Name}>"));
+
     /// <summary>The echo of a command being called.</summary>
     public static string Command(string command, IReadOnlyList<object?> args)
     {

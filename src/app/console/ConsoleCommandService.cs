@@ -15,7 +15,7 @@ public sealed class ConsoleCommandService : IConsoleCommandService
 {
     public CMD Cmd => CMD.Instance;
 
-    public void AddCommand<T>(T command) => Cmd.AddCommandsFromObject(command);
+    public void AddCommand<T>(T command) => Cmd.ReplaceCommands(command, typeof(T));
 
     public void RemoveCommand<T>(T command) => Cmd.RemoveCommandsFromType<T>();
 

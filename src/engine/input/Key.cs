@@ -62,6 +62,8 @@ public enum Key
     Home,
     End,
     Backquote,
+    Minus,
+    Plus,
     Left,
     Right,
     Up,

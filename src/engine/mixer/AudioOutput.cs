@@ -30,6 +30,9 @@ public sealed class AudioOutput : IFrameService
 
     public bool IsHeard { get; private set; }
 
+    /// <summary>Silences everything. The voices play on unheard.</summary>
+    public bool IsMuted { get; set; }
+
     FramePhase IFrameService.Phase => FramePhase.Input;
 
     internal long Frame => Volatile.Read(ref clockFrames);
@@ -58,6 +61,8 @@ public sealed class AudioOutput : IFrameService
             voices[voiceCount] = null;
         }
         limiter.Apply(stereo);
+        if (IsMuted)
+            stereo.Clear();
     }
 
     void IFrameService.Step()

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Level;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -11,6 +13,15 @@ public static class GameEntry
     {
         LevelPreview.Current.ReadArguments(Application.Arguments);
         PlayChecks.SkipOnboarding = !LevelPreview.Current.IsRequested;
+        OpenToTools();
         Main.Launch();
+    }
+
+    [Conditional("DEVELOPMENT_BUILD")]
+    private static void OpenToTools()
+    {
+        new SceneObject(nameof(Server)).Add(new Server());
+        if (Application.Arguments.Contains(MetaAICore.Switch))
+            PlayChecks.SetupForForPlayModeTests();
     }
 }

@@ -3,7 +3,10 @@ namespace Orvel.ProfileManager.Runtime;
 /// <summary>A level of quality for a kind of machine. What it does not set, it inherits from its base.</summary>
 public sealed class Profile(string name, Profile? baseProfile = null) : ScalingGroupSet(name)
 {
-    public Profile? BaseProfile { get; } = baseProfile;
+    public Profile? BaseProfile { get; set; } = baseProfile;
+
+    /// <summary>This profile, its base, and so on down.</summary>
+    public IEnumerable<Profile> Lineage => [this, .. BaseProfile?.Lineage ?? []];
 
     public bool HasScalingGroupRecursively(Type type) => GetScalingGroupRecursively(type) is not null;
 

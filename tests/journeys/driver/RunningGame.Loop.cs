@@ -8,7 +8,7 @@ namespace Pellum.Journeys;
 // The way round the loop: street, pre-level popup, level, and back.
 public sealed partial class RunningGame
 {
-    public const string LandingPlayButton = "PlayButton";
+    public const string LandingPlayButton = ButtonNames.LandingPlay;
 
     public PellumGameController Controller => Get<PellumGameController>(InjectionContainers.PellumGame);
 

@@ -15,6 +15,9 @@ public static class UiInput
         set => InputRouter.Current.Selected = value;
     }
 
+    /// <summary>Whether the keyboard belongs to a text field.</summary>
+    public static bool IsTyping => Selected is TextField;
+
     /// <summary>The topmost graphic that catches a touch at a screen point.</summary>
     public static Graphic? HitTest(Vector2 screenPoint)
     {

@@ -53,10 +53,12 @@ public sealed class EndGameSequenceSystem : Component
     public void StartLastBlast()
     {
         IsBlasting = true;
-        StartRoutine(LastBlast(EndGameBoosterPlacement.Place(core.MovesLeft, random)));
+        StartRoutine(LastBlast(PlanLastBlast()));
     }
 
-    /// <summary>Pays for every power-up that took part in the blast.</summary>
+    public List<BoosterPlacement> PlanLastBlast() => EndGameBoosterPlacement.Place(core.MovesLeft, random);
+
+    /// <summary>Pays for every power-up that took part in the blast or, if there was none, that stands ready for it.</summary>
     public void CountCash()
     {
         CashCalculation = PellumCashCalculator.CalculateCashEarned(
@@ -68,7 +70,7 @@ public sealed class EndGameSequenceSystem : Component
             extraGold: 0
         );
 
-        int Count(SwitcherTags tag) => core.Scheduler.ActorsOf(tag).Count;
+        int Count(SwitcherTags tag) => IsBlasting ? core.Scheduler.ActorsOf(tag).Count : core.ViewFactory.FetchActivePool(tag).Count;
     }
 
     public void StartLevelCompletedSequence(

@@ -4,6 +4,7 @@ using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 using Pellum.UI;
 
 namespace Pellum.Level;
@@ -48,6 +49,15 @@ public sealed partial class PellumGameController
         ClearTutorial();
         EndPlay();
         endGame.StartLastBlast();
+    }
+
+    /// <summary>Ends play as won, pays for the power-ups that the last blast would have had, and skips the blast.</summary>
+    public void WinWithoutLastBlast()
+    {
+        ClearTutorial();
+        EndPlay();
+        endGame.PlanLastBlast();
+        CompleteLevel();
     }
 
     /// <summary>Ends play as lost, and offers more moves.</summary>
@@ -101,6 +111,7 @@ public sealed partial class PellumGameController
 
     private void ShowLevelCompleted()
     {
+        BotInputTracker.Stop();
         var inOnboarding = Onboarding <= OnboardingState.NarrativeLevelOne;
         var seamless = !inOnboarding && LevelNumber <= LastSeamlessLevel && revampService.GetConfig().SeamlessGameplay;
         Action leave = seamless ? OnPlayNext : OnLeave;

@@ -125,6 +125,13 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public void VaskloSplunkStatsReport() =>
         PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
 
+    /// <summary>Counts as the player having touched the board.</summary>
+    public void NoteInput()
+    {
+        Hints.Interrupt();
+        AnyInputMade?.Invoke();
+    }
+
     public string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
@@ -151,7 +158,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     {
         this.Inject(InjectionContainers.PellumGame);
         SwapController.Committed += move => SwapDoneCallback(move);
-        inputHandler.TouchBegan += TouchBegan;
+        inputHandler.TouchBegan += NoteInput;
         Core.PlaybackBegan += PlaybackBegan;
         Core.TurnEnded += TurnEnded;
         viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
@@ -171,19 +178,13 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         if (InputState == InputState.None && !inputHandler.IsAnyInputDown && !SwapController.IsSwapping)
             Hints.HintUpdate(Time.Delta);
 #if CHEAT_ENABLED
-        if (Input.KeyWentUp(Key.K) && InputState == InputState.None && !SwapController.IsSwapping)
+        if (Input.KeyWentUp(Key.K) && !Engine.UI.UiInput.IsTyping && InputState == InputState.None && !SwapController.IsSwapping)
             ReshuffleOnRequest();
 #endif
     }
 
     protected override void OnFocus(bool hasFocus) =>
         Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.Disable);
-
-    private void TouchBegan()
-    {
-        Hints.Interrupt();
-        AnyInputMade?.Invoke();
-    }
 
     private void PlaybackBegan()
     {

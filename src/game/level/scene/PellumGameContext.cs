@@ -1,6 +1,8 @@
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
+using Pellum.Gameplay.PerfTracking;
+using Pellum.Tools;
 
 namespace Pellum.Level;
 
@@ -26,11 +28,14 @@ public sealed class PellumGameContext
         endGameSequenceSystem = root.Add(new EndGameSequenceSystem());
         Controller = root.Add(new PellumGameController());
         root.Add(new PellumBugReporter(Controller));
+        root.Add(new AICore(Controller));
+        Cheats = root.Add(new PellumCheats());
     }
 
     public SceneObject Root { get; }
     public LevelCore Core { get; }
     public PellumGameController Controller { get; }
+    public PellumCheats Cheats { get; }
 
     /// <summary>Assembles the scene that <see cref="ApplicationSceneNames.PellumGame"/> names.</summary>
     public static void BuildScene(Scene scene)
@@ -65,5 +70,8 @@ public sealed class PellumGameContext
         container.Bind<GameUIView>().ToInstance(gameUIView);
         container.Bind<SwitcherUiView>().ToInstance(switcherUiView);
         container.Bind<CoinCollectionSystem>().ToInstance(gameUIView.Coins);
+        container.Bind<PellumCheats>().ToInstance(Cheats);
+        container.Bind<PerformanceTestCommand>().ToSingleton();
+        container.Bind<GamePlayConsoleCommandInitializer>().ToSingleton();
     }
 }

@@ -1,6 +1,7 @@
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
+using Pellum.Tools;
 using Pellum.UI;
 
 namespace Pellum.Level;
@@ -9,6 +10,7 @@ namespace Pellum.Level;
 public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot, IGameSetup, IShutdown
 {
     private InjectionContainer pellumGameContainer = null!;
+    private GamePlayConsoleCommandInitializer consoleCommands = null!;
     private ViewContext? viewContext;
 
     public bool IsGameActive { get; private set; }
@@ -38,6 +40,8 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
 
         IsGameActive = false;
         Controller.GameExit(unloadTruck);
+        gameContext.Cheats.Teardown();
+        consoleCommands.RemoveConsoleCommand();
         gameContext.Root.SetActive(false);
         SetEnvironmentTransform(true);
     }
@@ -54,6 +58,7 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
     protected override void Init()
     {
         pellumGameContainer.Resolve<AppNotifier>().RegisterShutdown(this);
+        consoleCommands = pellumGameContainer.Resolve<GamePlayConsoleCommandInitializer>();
         CodeWarmUp.Start();
     }
 
@@ -63,6 +68,8 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
         IsGameActive = true;
         viewContext = context.ViewContext;
         gameContext.Root.SetActive(true);
+        gameContext.Cheats.Setup();
+        consoleCommands.SetupConsoleCommands();
         Controller.GameAwake(context);
     }
 

@@ -48,6 +48,8 @@ public sealed class GamePlayLevelContextProvider(
         500,
     ];
 
+    public static bool IsBlackListed(int level) => BlackList.Contains(level);
+
     public GamePlayLevelContext CreateContext(ViewContext? viewContext, LoadGameSource source)
     {
         var roundId = roundIds.NewGameRoundId();

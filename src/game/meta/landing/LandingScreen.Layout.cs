@@ -89,7 +89,7 @@ public sealed partial class LandingScreen
     {
         playButton = buttonGroup
             .AddPill("", Hue.Green, width: 634f, height: ButtonHeight)
-            .Named("PlayButton")
+            .Named(ButtonNames.LandingPlay)
             .At(192f, 0f);
         playButton.Marked(ButtonId.LevelPlay).Breathing(0.018f, 1.8f).PoppingIn(0.1f);
         playButtonText = playButton.Caption();

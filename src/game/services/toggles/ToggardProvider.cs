@@ -19,7 +19,7 @@ public sealed class ToggardProvider(
 ) : IToggardProvider
 {
     private readonly IToggard toggard = new ToggardBuilder(ToggardPluginDefault.ON)
-        .WithOrvelConsoleCommands()
+        .WithOrvelConsoleCommands(new ToggardConsoleAdapter())
         .WithSdkIntegration(jsonRpc, serverUrl, deviceInfo, identity)
         .Build();
 

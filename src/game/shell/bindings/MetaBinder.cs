@@ -1,5 +1,6 @@
 using Pellum.App;
 using Pellum.MetaGame;
+using Pellum.MetaGame.Performance;
 using Pellum.Shared;
 using Pellum.Tools;
 using Pellum.Tutorial;
@@ -58,6 +59,8 @@ public sealed class MetaBinder : IBindingsSetup
         container.Bind<ILevelProvider>().ToSingleton<LevelProvider>();
         container.Bind<LevelProgressionConsoleCommands>().ToSingleton();
         container.Bind<FastForwardCommands>().ToSingleton();
+        container.Bind<TruckConsoleCommands>().ToSingleton();
+        container.Bind<PerformanceTestCommand>().ToSingleton();
         container.Bind<RoundSettlement>().ToSingleton();
 
         var environment = new EnvironmentContextProvider(container.Resolve<ILocalPersister>());

@@ -1,5 +1,6 @@
 using Pellum.App;
 using Pellum.MetaGame;
+using Pellum.MetaGame.Performance;
 using Pellum.Tools;
 
 namespace Pellum.Shell;
@@ -14,6 +15,8 @@ public static class MetaConsoleCommandInitializer
         Add<LevelProgressionConsoleCommands>();
         Add<GameplayConsoleData>();
         Add<EpisodeConsoleCommands>();
+        Add<TruckConsoleCommands>();
+        Add<PerformanceTestCommand>();
 
         void Add<T>() => console.AddCommand(container.Resolve<T>());
     }

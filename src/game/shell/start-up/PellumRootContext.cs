@@ -7,6 +7,7 @@ using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -98,7 +99,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
             .Bind<ICrashAnalytics>()
             .ToInstance(Bootstrapper.Instance!.GetInitializer<CrashReporterInitializer>()!.CrashReporter);
         RootContainer.SetupBindings(new SharedBinder()).SetupBindings(new MetaBinder()).SetupBindings(new RootBinder());
-        objects.SetupInjections();
+        objects.SetupInjections(RootContainer);
     }
 
     private void OnBind()
@@ -173,6 +174,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         appNotifier.RegisterUpdatable(stateMachine);
         appNotifier.RegisterShutdown(stateMachine);
         Resolve<ConnectivityService>().Connect();
+        SetupDeveloperTools();
 
         StreamlineMarker.BeginRegion(nameof(ApplicationStates.InitState));
         if (LevelPreview.Current.IsRequested)
@@ -181,6 +183,16 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
             stateMachine.Transition(ApplicationStateEvents.StartApp);
         appNotifier.Launch();
         PlayChecks.HasBooted = true;
+    }
+
+    [System.Diagnostics.Conditional("DEVELOPMENT_BUILD")]
+    private void SetupDeveloperTools()
+    {
+        SetupCheatConsoleCommands();
+        var console = Resolve<IConsoleCommandService>();
+        console.AddCommand(new ProfileManagerCommands(ProfileManager.Instance));
+        console.AddCommand(SceneObject.Add(new ProfileManagerController(ProfileManager.Instance)));
+        SceneObject.Add<MetaAICore>();
     }
 
     private void Teardown()

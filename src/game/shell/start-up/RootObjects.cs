@@ -6,6 +6,7 @@ using Pellum.Engine.Rendering;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.Tools;
 using Pellum.Tutorial;
 using Pellum.UI;
 
@@ -27,6 +28,7 @@ public sealed class RootObjects(Scene scene)
 
     public ProfileManagerInitializer ProfileManagerInitializer { get; } =
         QualityProfiles.AddTo(scene.Add(nameof(ProfileManager)));
+    private readonly BotInputTracker inputTracker = scene.Add(nameof(BotInputTracker)).Add<BotInputTracker>();
     private readonly TruckController truckController = scene.Add(nameof(TruckController)).Add<TruckController>();
     private readonly TruckCustomizationConfig truckCustomization = TruckCatalogue.Create();
 
@@ -49,8 +51,10 @@ public sealed class RootObjects(Scene scene)
     }
 
     /// <summary>Lets the objects take their services, once everything is bound.</summary>
-    public void SetupInjections()
+    public void SetupInjections(InjectionContainer container)
     {
+        inputTracker.EventService = container.Resolve<IEventService>();
+        inputTracker.PlayerIdentityService = container.Resolve<IPlayerIdentityService>();
         ui.SetupInjections();
         truckController.SetupInjection();
         tutorials.ScreenPointer.SetupBindings();

@@ -6,6 +6,7 @@ using Orvel.Performance.PerformanceTracking;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.SdkLocal;
+using Pellum.Tools;
 
 namespace Pellum.Shell;
 
@@ -43,6 +44,7 @@ internal static class RootScene
         var context = scene.Add(nameof(PellumRootContext));
         context.Tag = PellumRootContext.Tag;
         context.Add(new PellumRootContext(Runner, new RootObjects(scene)));
+        scene.Add(DeviceConsoleUI.ObjectName).Add<DeviceConsoleUI>();
         RootLoader.Build(scene.Add(nameof(RootLoader)));
     }
 }

@@ -11,10 +11,12 @@ public sealed class AICore(PellumGameController gameController) : Component
 
     private readonly AIDataCollection aiDataCollector = new();
 
+    private bool isMoving;
+
     /// <summary>Whether whatever drives the bot has handed it the level.</summary>
     public bool AiEnabled { get; set; }
 
-    public void RoundDone() => StartRoutine(MakeMove());
+    public void RoundDone() => StartRoutine(TakeTurn());
 
     /// <summary>Ends when the board is at rest again. With no candidate it makes no move.</summary>
     public IEnumerator MakeMove()
@@ -33,4 +35,19 @@ public sealed class AICore(PellumGameController gameController) : Component
 
     public void SaveAIGameData(int currentLevel, bool won) =>
         aiDataCollector.SaveAIDataCollectionFile(currentLevel, won);
+
+    protected override void OnUpdate()
+    {
+        if (AiEnabled && !isMoving && gameController.InputState == InputState.None)
+            RoundDone();
+    }
+
+    protected override void OnDisable() => isMoving = false;
+
+    private IEnumerator TakeTurn()
+    {
+        isMoving = true;
+        yield return MakeMove();
+        isMoving = false;
+    }
 }

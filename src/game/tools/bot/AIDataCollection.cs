@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>Records every move that the bot weighs, and adds each game to a file of its level.</summary>
@@ -9,18 +6,9 @@ public sealed class AIDataCollection
     private AIGameData gameData = new();
     private AIRoundData? cachedRoundData;
 
-    public static string GetFilePath(int level) =>
-        Path.Combine(
-            ApplicationPathsProvider.GetPersistantDataPath(),
-            FormattableString.Invariant($"AIDataFile{level}.json")
-        );
+    public static string GetFilePath(int level) => BotFile.PathOf(FormattableString.Invariant($"AIDataFile{level}.json"));
 
-    public static AILevelGameData LoadAILevelStatsFile(int level) =>
-        (
-            File.Exists(GetFilePath(level))
-                ? Json.Deserialize<AILevelGameData>(File.ReadAllText(GetFilePath(level)))
-                : null
-        ) ?? new();
+    public static AILevelGameData LoadAILevelStatsFile(int level) => BotFile.Load<AILevelGameData>(GetFilePath(level));
 
     public void AddingRoundBoosterData(List<ScoredMove> moves) => Add(moves, round => round.BoosterData);
 
@@ -38,7 +26,7 @@ public sealed class AIDataCollection
         var document = LoadAILevelStatsFile(level);
         gameData.Won = won;
         document.AllGameData.Add(gameData);
-        SafeFile.WriteText(GetFilePath(level), Json.Serialize(document) + "\n");
+        BotFile.Save(GetFilePath(level), document);
         gameData = new();
     }
 

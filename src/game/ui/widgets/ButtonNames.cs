@@ -8,4 +8,7 @@ public static class ButtonNames
 
     /// <summary>The button that leaves a level, whatever its colour.</summary>
     public const string Leave = "ButtonWithShadowRed";
+
+    /// <summary>The landing screen's button for the next level.</summary>
+    public const string LandingPlay = "PlayButton";
 }

@@ -19,8 +19,8 @@ public sealed class CheatMenu : Component
 
     private static readonly (BoostIndex Boost, int Orientation, string Art)[] PowerUps =
     [
-        (BoostIndex.Stripe, 0, "rocket-horizontal"),
-        (BoostIndex.Stripe, 1, "rocket-vertical"),
+        (BoostIndex.Stripe, 1, "rocket-horizontal"),
+        (BoostIndex.Stripe, 0, "rocket-vertical"),
         (BoostIndex.Fish, 0, "blade"),
         (BoostIndex.Bomb, 0, "timer"),
         (BoostIndex.ColorBomb, 0, "whisk"),
