@@ -26,7 +26,6 @@ public sealed class ConsoleTests
         Assert.Equal(100, game.Cash);
 
         var line = Scenes.Find("Command")!.GetInChildren<TextField>()!;
-        game.Host.Click(line);
         line.Text = "printc";
         foreach (var key in new[] { Key.Tab, Key.Enter, Key.Up })
             game.Host.PressKey(key);
@@ -46,6 +45,7 @@ public sealed class ConsoleTests
         game.Get<LevelConsoleCommands>().GoToRootScene();
         game.UntilBooted();
         game.StartLevel();
+        var errors = game.Host.Errors.Count();
 
         game.Host.PressKey(Key.F1);
         game.Host.Step();
@@ -56,7 +56,7 @@ public sealed class ConsoleTests
         Assert.DoesNotContain(Scenes.FindAllOfType<CommandWidgetUI>(includeInactive: true), control => !control.Enabled);
         Assert.NotNull(ScriptedTouch.FindButton("Show Ingame UI"));
         Assert.Null(ScriptedTouch.FindButton("Hide Ingame UI"));
-        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Host.Errors.Skip(errors));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class CommandLine(DeviceConsoleUI console, TextField input) : Comp
 
     protected override void OnUpdate()
     {
+        // While the console is open no key may reach the game behind it.
+        if (!UiInput.IsTyping)
+            input.Focus();
         if (!input.IsFocused)
             return;
 
@@ -43,7 +46,6 @@ public sealed class CommandLine(DeviceConsoleUI console, TextField input) : Comp
         if (!string.IsNullOrWhiteSpace(line) && line != History.LastOrDefault())
             History.Add(line);
         Recall(History.Count);
-        input.Focus();
         console.Execute(line);
     }
 }

@@ -12,7 +12,7 @@ namespace Pellum.Tools;
 /// </summary>
 public sealed class ScalingGroupValueUi(ProfileManager manager, Profile profile, ScalingGroup group, PropertyInfo parameter) : Component
 {
-    private const float CaptionInset = 130f;
+    private const float CaptionInset = 156f;
 
     private readonly ScalingGroupValue own = group.ValueOf(parameter);
 

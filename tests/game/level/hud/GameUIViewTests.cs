@@ -165,7 +165,7 @@ public sealed class GameUIViewTests : IDisposable
         Hud.SetupCheatMenu();
         level.Click("CheatButton");
         level.Click("POWER-UPS");
-        level.Click("rocket-vertical");
+        level.Click("rocket-horizontal");
         var values = Hud.CheatMenu.Values;
         Assert.Equal((Board.BoostIndex.Stripe, 1), (values.CheatSpawnBoost, values.CheatOrientation));
 
