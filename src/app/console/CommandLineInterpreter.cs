@@ -31,10 +31,16 @@ public sealed partial class CommandLineInterpreter(CMD console) : ICommandLineIn
     /// <summary>A line that names no command, or does not fit it, is answered with a warning and runs nothing.</summary>
     public object? Execute(string commandLine, bool logResultsInTheConsole)
     {
-        if (Word.Matches(commandLine).Select(match => match.Groups["word"].Value).ToArray() is not [var name, .. var words])
+        if (
+            Word.Matches(commandLine).Select(match => match.Groups["word"].Value).ToArray()
+            is not [var name, .. var words]
+        )
             return null;
 
-        var command = Array.Find(console.CommandsManager.Commands, each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        var command = Array.Find(
+            console.CommandsManager.Commands,
+            each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+        );
         if (command is null)
             console.Warning($"There is no command {name}. List shows them all.");
         else if (ArgumentsFor(command, words) is not { } arguments)

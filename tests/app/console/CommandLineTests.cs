@@ -70,7 +70,8 @@ public sealed class CommandLineTests : IDisposable
         public string Dish { get; set; } = "toast";
 
         [CMDCommand]
-        public static string Cook(string dish, float minutes, Heat heat = Heat.Low) => FormattableString.Invariant($"{dish} {minutes} {heat}");
+        public static string Cook(string dish, float minutes, Heat heat = Heat.Low) =>
+            FormattableString.Invariant($"{dish} {minutes} {heat}");
 
         [CMDCommand]
         public void CoolDown() => Stove = Heat.Low;

@@ -60,6 +60,9 @@ public sealed class BotDriverTests
             game.Host.Click(new System.Numerics.Vector2(1f, 2f));
 
         var report = Assert.Single(reports, each => each.EventName == "bot_input_tracking");
-        Assert.Equal(($"{Screen.Width}:{Screen.Height}", "(1.0, 2.0)", "0"), (report.Arg(1), report.Arg(4), report.Arg(5)));
+        Assert.Equal(
+            ($"{Screen.Width}:{Screen.Height}", "(1.0, 2.0)", "0"),
+            (report.Arg(1), report.Arg(4), report.Arg(5))
+        );
     }
 }

@@ -1,6 +1,6 @@
+using Orvel.Constants;
 using Pellum.Board;
 using Pellum.Engine;
-using Orvel.Constants;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Tools;
@@ -16,7 +16,8 @@ public sealed class CheatTests : IDisposable
 
     public CheatTests() => table.Open(Board, seed: 5);
 
-    private static LevelOutput Board => SwitcherJsonParser.Parse(LevelSketch.ToDocument(Open + string.Concat(Enumerable.Repeat(".........\n", 10))));
+    private static LevelOutput Board =>
+        SwitcherJsonParser.Parse(LevelSketch.ToDocument(Open + string.Concat(Enumerable.Repeat(".........\n", 10))));
 
     private LevelCore Core => table.Get<LevelCore>();
 
@@ -62,7 +63,13 @@ public sealed class CheatTests : IDisposable
         Assert.DoesNotContain(table.Host.Logged, entry => entry.Level >= LogLevel.Warning);
 
         List<string> Snapshot() =>
-            [.. Core.ViewFactory.ActiveEntities.ToArray().OfType<SwitcherItem>().Select(item => $"{item.Cell} {item.BindingTag}").Order()];
+            [
+                .. Core
+                    .ViewFactory.ActiveEntities.ToArray()
+                    .OfType<SwitcherItem>()
+                    .Select(item => $"{item.Cell} {item.BindingTag}")
+                    .Order(),
+            ];
     }
 
 #if CHEAT_ENABLED

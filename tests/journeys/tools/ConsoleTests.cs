@@ -53,7 +53,10 @@ public sealed class ConsoleTests
             Assert.True(NamedButtons.Click($"Folder {folder}"), folder);
         game.Host.StepFor(0.1f);
 
-        Assert.DoesNotContain(Scenes.FindAllOfType<CommandWidgetUI>(includeInactive: true), control => !control.Enabled);
+        Assert.DoesNotContain(
+            Scenes.FindAllOfType<CommandWidgetUI>(includeInactive: true),
+            control => !control.Enabled
+        );
         Assert.NotNull(ScriptedTouch.FindButton("Show Ingame UI"));
         Assert.Null(ScriptedTouch.FindButton("Hide Ingame UI"));
         Assert.Empty(game.Host.Errors.Skip(errors));
@@ -70,7 +73,9 @@ public sealed class ConsoleTests
 
         var row = Scenes.Find("AntialiasingMode")!;
         row.GetInChildren<Dropdown>()!.Button.Invoke();
-        row.GetAllInChildren<Button>().Find(option => option.Transform.Parent!.SceneObject.Name == "Disabled")!.Invoke();
+        row.GetAllInChildren<Button>()
+            .Find(option => option.Transform.Parent!.SceneObject.Name == "Disabled")!
+            .Invoke();
         Assert.Equal(1, Graphics.Quality.Pipeline.Samples);
 
         row.GetInChildren<Toggle>()!.IsOn = false;
@@ -80,10 +85,16 @@ public sealed class ConsoleTests
     [Theory]
     [InlineData("SetProfileInUse Ultra", "Profile Ultra does not exist")]
     [InlineData("SetScalingGroup Sound Loud", "There is no scaling group of type: Sound")]
-    [InlineData("SetScalingGroup ShadowScalingGroup Far", "There is no scaling group of type ShadowScalingGroup and name Far")]
+    [InlineData(
+        "SetScalingGroup ShadowScalingGroup Far",
+        "There is no scaling group of type ShadowScalingGroup and name Far"
+    )]
     [InlineData("NotifyMobileConditionChange gpu 2", "Invalid Processor Type. Available types are:\nCPU\nGPU")]
     [InlineData("NotifyMobileConditionChange GPU 2", "GPU status changed to 2")]
-    [InlineData("PrintPerformanceProfileInfo Medium", "Profile: Medium\nBase Profile: High\nScaling Groups:\n\tGeneralScalingGroup: Medium\n")]
+    [InlineData(
+        "PrintPerformanceProfileInfo Medium",
+        "Profile: Medium\nBase Profile: High\nScaling Groups:\n\tGeneralScalingGroup: Medium\n"
+    )]
     public void ProfileCommandsSayWhatTheyDid(string line, string reply)
     {
         using var game = new RunningGame();
@@ -125,7 +136,9 @@ public sealed class ConsoleTests
 
         void Run(string line)
         {
-            var routine = Scenes.FindOfType<DeviceConsoleUI>()!.StartRoutine((System.Collections.IEnumerator)CMD.Instance.ExecuteCommand(line)!);
+            var routine = Scenes
+                .FindOfType<DeviceConsoleUI>()!
+                .StartRoutine((System.Collections.IEnumerator)CMD.Instance.ExecuteCommand(line)!);
             game.Until(() => routine.IsDone, line, timeoutSeconds: 90f);
         }
     }

@@ -70,7 +70,8 @@ public sealed class EndGameSequenceSystem : Component
             extraGold: 0
         );
 
-        int Count(SwitcherTags tag) => IsBlasting ? core.Scheduler.ActorsOf(tag).Count : core.ViewFactory.FetchActivePool(tag).Count;
+        int Count(SwitcherTags tag) =>
+            IsBlasting ? core.Scheduler.ActorsOf(tag).Count : core.ViewFactory.FetchActivePool(tag).Count;
     }
 
     public void StartLevelCompletedSequence(

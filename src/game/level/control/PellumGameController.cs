@@ -178,7 +178,12 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         if (InputState == InputState.None && !inputHandler.IsAnyInputDown && !SwapController.IsSwapping)
             Hints.HintUpdate(Time.Delta);
 #if CHEAT_ENABLED
-        if (Input.KeyWentUp(Key.K) && !Engine.UI.UiInput.IsTyping && InputState == InputState.None && !SwapController.IsSwapping)
+        if (
+            Input.KeyWentUp(Key.K)
+            && !Engine.UI.UiInput.IsTyping
+            && InputState == InputState.None
+            && !SwapController.IsSwapping
+        )
             ReshuffleOnRequest();
 #endif
     }

@@ -6,7 +6,8 @@ public sealed class AIDataCollection
     private AIGameData gameData = new();
     private AIRoundData? cachedRoundData;
 
-    public static string GetFilePath(int level) => BotFile.PathOf(FormattableString.Invariant($"AIDataFile{level}.json"));
+    public static string GetFilePath(int level) =>
+        BotFile.PathOf(FormattableString.Invariant($"AIDataFile{level}.json"));
 
     public static AILevelGameData LoadAILevelStatsFile(int level) => BotFile.Load<AILevelGameData>(GetFilePath(level));
 

@@ -132,7 +132,11 @@ public sealed class MetaAICore : Component
             application.LoadLevelSelector(TruckConstants.StartingTruck);
         hasAskedForSelector = state == ApplicationStates.MetaState;
 
-        if (state == ApplicationStates.LevelSelectorState && Scenes.FindOfType<LevelSelector>() is { HasStarted: true } selector && selector.TruckValidation())
+        if (
+            state == ApplicationStates.LevelSelectorState
+            && Scenes.FindOfType<LevelSelector>() is { HasStarted: true } selector
+            && selector.TruckValidation()
+        )
             TryNextLevel(selector);
     }
 

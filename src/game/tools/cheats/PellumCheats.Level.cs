@@ -58,7 +58,9 @@ public sealed partial class PellumCheats
     public void DecreaseMoves() => AddMoves(-1);
 
     private void AddMoves(int moves) =>
-        OnceAtRest(() => gameUIView.SetMovesLeft(controller.Core.MovesLeft = Math.Max(controller.Core.MovesLeft + moves, 0)));
+        OnceAtRest(() =>
+            gameUIView.SetMovesLeft(controller.Core.MovesLeft = Math.Max(controller.Core.MovesLeft + moves, 0))
+        );
 
     /// <summary>A turn that is being shown would carry on over the cheat. If the level ends first, the cheat lapses.</summary>
     private void OnceAtRest(Action cheat)

@@ -32,13 +32,23 @@ public sealed partial class PellumCheats
     private static TileColors RandomColor => TileColors.Red + Random.Shared.Next(PieceCheats.Length);
 
     public void SpawnPiece(TileColors color, byte4 cell) =>
-        Spawn(color.ColorToTag(), new SwitcherPieceData { TileColors = color }, cell, new((int)PieceCheats[color - TileColors.Red], (int)color, 0));
+        Spawn(
+            color.ColorToTag(),
+            new SwitcherPieceData { TileColors = color },
+            cell,
+            new((int)PieceCheats[color - TileColors.Red], (int)color, 0)
+        );
 
     /// <param name="orientation">0 for a rocket that fires along its column.</param>
     public void SpawnBooster(int template, byte4 cell, int orientation = 0)
     {
         var (tag, cheat) = BoostedPieces[template];
-        Spawn(tag, new BoostedPieceData { Orientation = Math.Sign(orientation) }, cell, new((int)cheat, template, orientation));
+        Spawn(
+            tag,
+            new BoostedPieceData { Orientation = Math.Sign(orientation) },
+            cell,
+            new((int)cheat, template, orientation)
+        );
     }
 
     public void SpawnBlocker(CheatTags cheat, byte4 cell)
@@ -62,7 +72,12 @@ public sealed partial class PellumCheats
     public void SpawnMissileAbsorber(byte4 cell, int blockerIndex, bool horizontal, bool isLeader) =>
         Spawn(
             SwitcherTags.MissileAbsorber,
-            new MissileAbsorberData { BlockerIndex = blockerIndex, Horizontal = horizontal, IsLeader = isLeader },
+            new MissileAbsorberData
+            {
+                BlockerIndex = blockerIndex,
+                Horizontal = horizontal,
+                IsLeader = isLeader,
+            },
             cell,
             recorded: null
         );
@@ -107,7 +122,11 @@ public sealed partial class PellumCheats
             return;
 
         var isCover = layer == GridLayers.Top;
-        if (isCover ? !old.BindingTag.IsPiece || core.CoverOf(cell) is not null : !old.BindingTag.IsPiece && !old.IsBooster)
+        if (
+            isCover
+                ? !old.BindingTag.IsPiece || core.CoverOf(cell) is not null
+                : !old.BindingTag.IsPiece && !old.IsBooster
+        )
             return;
 
         controller.Hints.ResetHint();

@@ -37,6 +37,9 @@ public sealed class TruckConsoleCommands(
     public void UnlockRandomItem()
     {
         if (Missing is [_, ..] missing)
-            updater.ApplyDelta(new(missing[Random.Shared.Next(missing.Count)], 1, 0), new() { FeatureDetails = "Cheat" });
+            updater.ApplyDelta(
+                new(missing[Random.Shared.Next(missing.Count)], 1, 0),
+                new() { FeatureDetails = "Cheat" }
+            );
     }
 }

@@ -29,7 +29,10 @@ public sealed class ConsolePanel : Component
         header.AddToolButton("WIDGETS", Hue.Teal, panel.ToggleWidgets, 230f).Right(305f);
         header.AddToolButton("CLOSE", Hue.Red, console.Hide, 180f).Right(90f);
 
-        panel.widgets = canvas.AddList(ToolRows.Spacing).Sized(ToolRows.Width + 2f * Margin, WidgetsHeight).Top(HeaderHeight + WidgetsHeight / 2f);
+        panel.widgets = canvas
+            .AddList(ToolRows.Spacing)
+            .Sized(ToolRows.Width + 2f * Margin, WidgetsHeight)
+            .Top(HeaderHeight + WidgetsHeight / 2f);
         panel.widgets.Content.Attach(new WidgetTree(console));
         panel.widgets.AddScrollbar();
 
@@ -50,5 +53,10 @@ public sealed class ConsolePanel : Component
     }
 
     private void PlaceLog() =>
-        log.Fill(Margin, HeaderHeight + (widgets.SceneObject.ActiveSelf ? WidgetsHeight + Margin : 0f), Margin, LineHeight);
+        log.Fill(
+            Margin,
+            HeaderHeight + (widgets.SceneObject.ActiveSelf ? WidgetsHeight + Margin : 0f),
+            Margin,
+            LineHeight
+        );
 }

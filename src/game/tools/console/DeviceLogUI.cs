@@ -20,8 +20,11 @@ public sealed partial class DeviceLogUI(Button line, string text) : Component
     public static DeviceLogUI AddTo(Component list, App.ConsoleLog.LogEntry entry)
     {
         var text = entry.Type == LogLevel.Exception ? $"{entry.Message}\n{entry.StackTrace}" : entry.Message;
-        var shown = text[..Math.Min(text.Length, MostShownCharacters)].TrimEnd().Replace("\t", "    ", StringComparison.Ordinal);
-        var label = list.AddLabel(shown, ToolRows.Text(28f) with { Color = entry.Color, MinSize = 0f }).Sized(ToolRows.Width, 0f);
+        var shown = text[..Math.Min(text.Length, MostShownCharacters)]
+            .TrimEnd()
+            .Replace("\t", "    ", StringComparison.Ordinal);
+        var label = list.AddLabel(shown, ToolRows.Text(28f) with { Color = entry.Color, MinSize = 0f })
+            .Sized(ToolRows.Width, 0f);
         label.FitsHeight = true;
         return label.Attach(new DeviceLogUI(label.AsButton().With(button => button.Reacts = false), text));
     }

@@ -41,7 +41,10 @@ public sealed class Dropdown : Component
         choices.RemoveRows();
         choices.SceneObject.SetActive(!choices.SceneObject.ActiveSelf);
         foreach (var (index, option) in options.Index())
-            choices.AddToolRow(option).AddToolButton(option, Hue.Cream, () => Choose(index)).Right(ToolRows.ControlWidth / 2f);
+            choices
+                .AddToolRow(option)
+                .AddToolButton(option, Hue.Cream, () => Choose(index))
+                .Right(ToolRows.ControlWidth / 2f);
     }
 
     private void Choose(int index)

@@ -17,12 +17,17 @@ public sealed class PerformanceTestCommand(IOnboardingProvider onboarding, IAppl
 
     private bool IsLandingIdle =>
         stateMachine.GetCurrentState() == ApplicationStates.MetaState
-        && ContextRoot.GetContainerByIdentifier(InjectionContainers.Meta).Resolve<IStateMachine<MetaSubStateEvents, MetaSubStates>>().GetCurrentState() == MetaSubStates.IdleState;
+        && ContextRoot
+            .GetContainerByIdentifier(InjectionContainers.Meta)
+            .Resolve<IStateMachine<MetaSubStateEvents, MetaSubStates>>()
+            .GetCurrentState() == MetaSubStates.IdleState;
 
     [CMDCommand]
     public IEnumerator WaitForGameStart()
     {
-        while (!Scenes.IsLoaded(ApplicationSceneNames.LandingScreen) && !Scenes.IsLoaded(ApplicationSceneNames.PellumGame))
+        while (
+            !Scenes.IsLoaded(ApplicationSceneNames.LandingScreen) && !Scenes.IsLoaded(ApplicationSceneNames.PellumGame)
+        )
             yield return null;
     }
 
@@ -36,7 +41,10 @@ public sealed class PerformanceTestCommand(IOnboardingProvider onboarding, IAppl
     public IEnumerator WaitForFirstIntro()
     {
         yield return WaitForGameObject(nameof(PellumTutorialPopup), IntroSeconds);
-        yield return new WaitUntilOrTimeout(() => onboarding.GetCurrentState() == OnboardingState.NarrativeLevelOne, OnboardingTimeoutMs);
+        yield return new WaitUntilOrTimeout(
+            () => onboarding.GetCurrentState() == OnboardingState.NarrativeLevelOne,
+            OnboardingTimeoutMs
+        );
     }
 
     [CMDCommand]
@@ -47,7 +55,10 @@ public sealed class PerformanceTestCommand(IOnboardingProvider onboarding, IAppl
         yield return WaitForGameObject(ButtonNames.LandingPlay, PlayButtonSeconds);
 
         // The landing screen ignores its buttons while it still has something to present.
-        yield return new WaitUntilOrTimeout(() => IsLandingIdle && NamedButtons.Click(ButtonNames.LandingPlay), LandingTimeoutMs);
+        yield return new WaitUntilOrTimeout(
+            () => IsLandingIdle && NamedButtons.Click(ButtonNames.LandingPlay),
+            LandingTimeoutMs
+        );
     }
 
     [CMDCommand]

@@ -65,7 +65,9 @@ public sealed class ProfileManagerCommands(ProfileManager profileManager)
     public string SetProfileInUseFromConfiguration()
     {
         profileManager.SetProfileFromConfiguration();
-        return profileManager.ProfileInUse is { } profile ? $"Profile {profile.Name} successfully applied" : GetConditionForDevice();
+        return profileManager.ProfileInUse is { } profile
+            ? $"Profile {profile.Name} successfully applied"
+            : GetConditionForDevice();
     }
 
     [CMDCommand("Sets profile variation")]

@@ -28,10 +28,20 @@ public sealed class ProfileManagerController(ProfileManager manager) : Component
 
     private ProfileManagerConfiguration Config => manager.Config!;
 
-    [CMDButton("Show Ingame UI", 366, ProfileManagerCommands.GroupPath, isVisibleFunc: nameof(IsShowIngameUIButtonVisible))]
+    [CMDButton(
+        "Show Ingame UI",
+        366,
+        ProfileManagerCommands.GroupPath,
+        isVisibleFunc: nameof(IsShowIngameUIButtonVisible)
+    )]
     public void ShowIngameUI() => (mainUiPanel ??= BuildPanel()).SceneObject.SetActive(true);
 
-    [CMDButton("Hide Ingame UI", 373, ProfileManagerCommands.GroupPath, isVisibleFunc: nameof(IsHideIngameUIButtonVisible))]
+    [CMDButton(
+        "Hide Ingame UI",
+        373,
+        ProfileManagerCommands.GroupPath,
+        isVisibleFunc: nameof(IsHideIngameUIButtonVisible)
+    )]
     public void HideIngameUI() => mainUiPanel?.Hidden();
 
     protected override void OnCreate()
@@ -69,7 +79,12 @@ public sealed class ProfileManagerController(ProfileManager manager) : Component
 
     private void OnConditonMet(string name, ConditionSource source) => isStale = true;
 
-    private void OnActionGroupApplied(MobileStatus cpu, MobileStatus gpu, ActionGroupAppliedReason reason, float value) => isStale = true;
+    private void OnActionGroupApplied(
+        MobileStatus cpu,
+        MobileStatus gpu,
+        ActionGroupAppliedReason reason,
+        float value
+    ) => isStale = true;
 
     private void OnActionGroupEnabledChanged(bool enabled) => isStale = true;
 
@@ -110,16 +125,20 @@ public sealed class ProfileManagerController(ProfileManager manager) : Component
     private void AddStatus(Component rows)
     {
         AddLine($"Condition Met: {manager.GetConditionMetForDevice()?.Name}");
-        AddLine("Automatic adjustment").AddToolSwitch(manager.ActionGroupsEnabled, on => manager.ActionGroupsEnabled = on);
+        AddLine("Automatic adjustment")
+            .AddToolSwitch(manager.ActionGroupsEnabled, on => manager.ActionGroupsEnabled = on);
         if (manager.ActionGroupsEnabled)
         {
             AddLine(FormattableString.Invariant($"Frame Budget: {manager.GetFrameBudget():0.##} ms"));
-            AddLine($"CPU Status: {manager.GetMobileStatus(ProcessorType.CPU)} | GPU Status: {manager.GetMobileStatus(ProcessorType.GPU)}");
+            AddLine(
+                $"CPU Status: {manager.GetMobileStatus(ProcessorType.CPU)} | GPU Status: {manager.GetMobileStatus(ProcessorType.GPU)}"
+            );
         }
 
         var row = AddLine("Variation");
         var variation = row.AddToolField().With(field => field.SetWithoutNotify(manager.ProfileVariation));
-        row.AddToolButton("Apply", Hue.Green, () => OnApplyVariation(variation.Text), 160f).Right(ToolRows.ControlWidth + 90f);
+        row.AddToolButton("Apply", Hue.Green, () => OnApplyVariation(variation.Text), 160f)
+            .Right(ToolRows.ControlWidth + 90f);
 
         RectTransform AddLine(string text) => rows.AddToolRow(text).With(line => line.AddCaption(text, room: 0f));
     }

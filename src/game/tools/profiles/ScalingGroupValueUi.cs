@@ -10,7 +10,12 @@ namespace Pellum.Tools;
 /// Edits one value of a scaling group. The switch says whether the group sets it; while it does not, the inherited value
 /// shows. What automatic adjustment is doing to it follows its name.
 /// </summary>
-public sealed class ScalingGroupValueUi(ProfileManager manager, Profile profile, ScalingGroup group, PropertyInfo parameter) : Component
+public sealed class ScalingGroupValueUi(
+    ProfileManager manager,
+    Profile profile,
+    ScalingGroup group,
+    PropertyInfo parameter
+) : Component
 {
     private const float CaptionInset = 156f;
 
@@ -19,7 +24,8 @@ public sealed class ScalingGroupValueUi(ProfileManager manager, Profile profile,
     private Control editor = null!;
     private Action<object> show = null!;
 
-    private object Effective => (profile.Lineage.Select(OverrideIn).FirstOrDefault(value => value is not null) ?? own).ObjectValue;
+    private object Effective =>
+        (profile.Lineage.Select(OverrideIn).FirstOrDefault(value => value is not null) ?? own).ObjectValue;
 
     private string Adjustment =>
         OverrideIn(manager.ActionGroup) switch

@@ -47,8 +47,13 @@ public sealed class CommandSliderUI(CMDSlider widget) : CommandValueUI<CMDSlider
         var row = this.AddToolRow(Widget.Label);
         caption = row.AddCaption("");
         slider = row.AddSlider(ToolRows.ControlWidth, 0f).Right(ToolRows.ControlWidth / 2f);
-        (slider.Min, slider.Max, slider.WholeNumbers) = (Widget.MinValue, Widget.MaxValue, Widget.WholeNumbers ?? false);
-        slider.Changed += value => Widget.SetValue(Convert.ChangeType(value, Widget.Type, CultureInfo.InvariantCulture));
+        (slider.Min, slider.Max, slider.WholeNumbers) = (
+            Widget.MinValue,
+            Widget.MaxValue,
+            Widget.WholeNumbers ?? false
+        );
+        slider.Changed += value =>
+            Widget.SetValue(Convert.ChangeType(value, Widget.Type, CultureInfo.InvariantCulture));
     }
 
     protected override void Show(object? value)

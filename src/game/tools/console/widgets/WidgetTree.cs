@@ -40,7 +40,12 @@ public sealed class WidgetTree(DeviceConsoleUI console) : Component
     private void AddGroup(Component parent, IEnumerable<CMDWidget> widgets, int depth)
     {
         var bySubgroup = widgets.ToLookup(widget => widget.ParentGroups.ElementAtOrDefault(depth));
-        foreach (var path in bySubgroup.Select(group => group.Key).OfType<string>().OrderBy(CommandGroupUI.NameOf, StringComparer.Ordinal))
+        foreach (
+            var path in bySubgroup
+                .Select(group => group.Key)
+                .OfType<string>()
+                .OrderBy(CommandGroupUI.NameOf, StringComparer.Ordinal)
+        )
             AddGroup(CommandGroupUI.AddTo(parent, path, depth, expandedPaths), bySubgroup[path], depth + 1);
         foreach (var widget in bySubgroup[null])
             shown.Add(parent.AddRows().Attach(ControlFor(widget)));
