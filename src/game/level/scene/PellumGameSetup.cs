@@ -10,11 +10,13 @@ namespace Pellum.Level;
 public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot, IGameSetup, IShutdown
 {
     private InjectionContainer pellumGameContainer = null!;
-    private GamePlayConsoleCommandInitializer consoleCommands = null!;
     private ViewContext? viewContext;
 
     public bool IsGameActive { get; private set; }
     public PellumGameController Controller => gameContext.Controller;
+
+    private GamePlayConsoleCommandInitializer ConsoleCommands =>
+        pellumGameContainer.Resolve<GamePlayConsoleCommandInitializer>();
 
     public LevelExtraInfo Init(GamePlayLevelContext context)
     {
@@ -41,7 +43,7 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
         IsGameActive = false;
         Controller.GameExit(unloadTruck);
         gameContext.Cheats.Teardown();
-        consoleCommands.RemoveConsoleCommand();
+        ConsoleCommands.RemoveConsoleCommand();
         gameContext.Root.SetActive(false);
         SetEnvironmentTransform(true);
     }
@@ -58,7 +60,6 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
     protected override void Init()
     {
         pellumGameContainer.Resolve<AppNotifier>().RegisterShutdown(this);
-        consoleCommands = pellumGameContainer.Resolve<GamePlayConsoleCommandInitializer>();
         CodeWarmUp.Start();
     }
 
@@ -69,7 +70,7 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
         viewContext = context.ViewContext;
         gameContext.Root.SetActive(true);
         gameContext.Cheats.Setup();
-        consoleCommands.SetupConsoleCommands();
+        ConsoleCommands.SetupConsoleCommands();
         Controller.GameAwake(context);
     }
 
