@@ -1,6 +1,8 @@
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
+using Pellum.Items;
+using Pellum.Shared;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;
@@ -15,6 +17,7 @@ public sealed partial class LandingScreen
 
     /// <summary>With no navigation bar the buttons sit lower, and leave room for the level map above them.</summary>
     private const float VorraRow = 116f;
+    private const float VorraMapHeight = 338f;
 
     private const float ClassicSignDepth = 392f;
     private const float VorraSignDepth = 410f;
@@ -43,6 +46,7 @@ public sealed partial class LandingScreen
     private Button teamsButton = null!;
     private Button storiesButton = null!;
 
+    private VorraView vorraView = null!;
     private CallsToAction callsToAction = null!;
     private ExtensionPointContainer extensionPointContainer = null!;
 
@@ -66,6 +70,7 @@ public sealed partial class LandingScreen
         );
 
         AddNavigationBar(page);
+        vorraView = VorraView.AddTo(page).Bottom(VorraMapHeight);
         buttonGroup = page.AddRect("ButtonGroup", 1080f, ButtonHeight);
         AddStoryButtons();
         AddVorraTruckButton();
@@ -83,6 +88,11 @@ public sealed partial class LandingScreen
         screenStreetSign.Top(vorra ? VorraSignDepth : ClassicSignDepth, SignX);
         bottomNavBar.SetActive(!vorra);
         vorraTruckButton.SceneObject.SetActive(vorra);
+
+        var showsMap = vorra && onboardingProvider.GetCurrentState() > OnboardingState.NarrativeGameplayDone;
+        vorraView.SceneObject.SetActive(showsMap);
+        if (showsMap)
+            vorraView.Setup(levelWon: mimicInventory.GetDelta(MimicInventorySource.Gameplay, PellumItemType.Cash) > 0);
     }
 
     private void AddPlayButton()

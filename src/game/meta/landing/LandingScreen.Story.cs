@@ -73,9 +73,11 @@ public sealed partial class LandingScreen
     private async Task OnContinueEpisodesClicked()
     {
         var left = CurrentCorner;
-        if (DescribeMove(episodeProgressor.ContinueEpisode()) is not var (details, args))
+        if (StoryMove.Make(episodeProgressor) is not var (details, args))
             return;
 
+        if (args.TransitionType == TransitionType.Subset)
+            args = args with { Callback = () => OnEpisodesClicked(animate: false) };
         TrackTaskSelect(details);
         var popup = await popupManager.ShowPopupAsync(PopupId.MetaTransitionPopup, animate: false, args: [args]);
         SetupStoryButtons();
@@ -83,38 +85,6 @@ public sealed partial class LandingScreen
         await SetStreetCornerName();
         await (popup.OpenTask ?? Task.CompletedTask);
         UpdateRDL();
-    }
-
-    /// <summary>The tracking details and the film for a move of the story; null if it has not moved.</summary>
-    private (string Details, MetaTransitionPopup.Args Args)? DescribeMove(ContinueEpisodeResult result)
-    {
-        if (episodeProgressor.GetSubTaskList(out var episode, out var list) is not { } part)
-            return null;
-
-        var city = episode!.Location;
-        return result switch
-        {
-            ContinueEpisodeResult.SUBTASKLIST_COMPLETED => (
-                "",
-                new(
-                    TransitionType.Subset,
-                    part.Name,
-                    list!.Title,
-                    part.Description,
-                    city,
-                    () => OnEpisodesClicked(animate: false)
-                )
-            ),
-            ContinueEpisodeResult.TASKLIST_COMPLETED => (
-                "\"next chapter\"",
-                new(TransitionType.Streetcorner, list!.Title, list.Title, list.Description, city)
-            ),
-            ContinueEpisodeResult.EPISODE_COMPLETED => (
-                "\"next episode\"",
-                new(TransitionType.Episode, episode.EpisodeId, episode.Title, episode.Description, city)
-            ),
-            _ => null,
-        };
     }
 
     private Task SetStreetCornerName()

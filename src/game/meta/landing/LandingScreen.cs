@@ -51,6 +51,12 @@ public sealed partial class LandingScreen() : PanelScreen(ScreenId.LandingScreen
     [Inject]
     private readonly ITaskTracking taskTracking = null!;
 
+    [Inject]
+    private readonly IOnboardingProvider onboardingProvider = null!;
+
+    [Inject]
+    private readonly IMimicInventory mimicInventory = null!;
+
     private Args callbacks = new(null, null, null);
     private Action? onPlay;
     private Action? onEditTruck;
@@ -155,6 +161,7 @@ public sealed partial class LandingScreen() : PanelScreen(ScreenId.LandingScreen
         locationRegistry.UnRegisterLocation(UILocation.PlayButton);
         callsToAction.StopListening();
         extensionPointContainer.Hide();
+        vorraView.Teardown();
         if (type == CloseType.CLOSE)
         {
             eventService.Unsubscribe<InventoryItemUpdatedEvent>(OnInventoryItemUpdated);

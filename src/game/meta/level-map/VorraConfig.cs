@@ -1,9 +1,9 @@
 namespace Pellum.MetaGame;
 
 /// <summary>Cuts the levels, from the first, into the runs that the level map shows one at a time.</summary>
-public sealed class VorraConfig(IReadOnlyList<VorraConfig.Episode> episodes)
+public sealed class VorraConfig(List<VorraConfig.Episode> episodes)
 {
-    public IReadOnlyList<Episode> Episodes { get; } = episodes;
+    public List<Episode> Episodes { get; } = episodes;
 
     public int LastLevel => Episodes.Sum(episode => episode.EpisodeLength);
 

@@ -14,6 +14,7 @@ public static class ItemAssets
             [PellumItemType.Cash] = new("Cash", "ui/icons/cash-pile"),
             [PellumItemType.PellumChefHat] = new("Chef Hat", "ui/icons/chef-hat"),
             [PellumItemType.PellumUnlimitedLife] = new("Unlimited Lives", "ui/icons/heart-unlimited"),
+            [PellumItemType.PellumLootBox1] = new("Gift", "ui/icons/gift"),
         };
         foreach (var (consumable, unlimited) in BoosterSlots.BoosterTypes)
         {

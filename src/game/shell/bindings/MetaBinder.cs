@@ -100,6 +100,7 @@ public sealed class MetaBinder : IBindingsSetup
     private static void BindRewards(InjectionContainer container)
     {
         container.Bind<VorraConfig>().ToInstance(VorraRuns.Create());
+        container.Bind<VorraLedger>().ToSingleton();
         container.Bind<RewardSource>().ToSingleton();
         container.Bind<RewardActionProvider>().ToSingleton().AsEager();
     }

@@ -19,6 +19,9 @@ public sealed class LootBoxPopup : HudPanel, IRewardPanel
     [Inject]
     private readonly IUIService uiService = null!;
 
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
+
     private RewardStage stage = null!;
     private Args popupArgs = new();
 
@@ -29,8 +32,7 @@ public sealed class LootBoxPopup : HudPanel, IRewardPanel
 
     public override void Setup(object?[]? args) => popupArgs = (Args)args![0]!;
 
-    void IRewardPanel.OnBackgroundShown() =>
-        screenManager.HideScreenAsync(ScreenId.TaskListScreen, animate: false).Forget();
+    void IRewardPanel.OnBackgroundShown() => LeaveTaskScreen().Forget();
 
     Task IRewardPanel.ShowTargets() => metaViewController.ShowLandingScreen(showTopBar: true);
 
@@ -58,5 +60,12 @@ public sealed class LootBoxPopup : HudPanel, IRewardPanel
     {
         var popup = root.Add(new LootBoxPopup());
         popup.stage = RewardStage.AddTo(root, popup);
+    }
+
+    /// <summary>Cuts back to the street: a glide from the scenery would pass through the truck.</summary>
+    private async Task LeaveTaskScreen()
+    {
+        await screenManager.HideScreenAsync(ScreenId.TaskListScreen, animate: false);
+        cameraController.SwapCamera(PellumCameraStates.Default);
     }
 }

@@ -13,6 +13,7 @@ namespace Pellum.MetaGame;
 internal sealed partial class RewardStage
 {
     private const float BackgroundInDuration = 1f;
+    private const float FlashDuration = 0.35f;
     private const float LidDuration = 0.2f;
     private const float ItemsFlyInDuration = 0.5f;
     private const float ItemsFlyInInterval = 0.15f;
@@ -53,6 +54,10 @@ internal sealed partial class RewardStage
         background.SceneObject.SetActive(true);
         background.Alpha = 0f;
         background.FadeTo(1f, BackgroundInDuration).SetEase(Ease.OutQuart);
+
+        // The flash hides the change of scene behind the box.
+        flash.Alpha = 1f;
+        flash.FadeTo(0f, FlashDuration);
         panel.OnBackgroundShown();
         yield return Wait.Seconds(LidDuration);
     }

@@ -23,6 +23,7 @@ internal sealed partial class RewardStage : Component
     private readonly IRewardPanel panel;
     private readonly CanvasGroup whole;
     private readonly CanvasGroup background;
+    private readonly Image flash;
     private readonly RewardBox box;
     private readonly StackLayout contentParent;
     private readonly StackLayout fourContentParent;
@@ -70,6 +71,7 @@ internal sealed partial class RewardStage : Component
         background = page.AddRect("Background").Fill().Group();
         background.AddDim();
         background.AddRibbon("REWARD", Kit.RibbonOrange).Top(300f).PoppingIn(0.15f);
+        flash = page.AddTint(Palette.Cream);
 
         box = RewardBox.AddTo(page, BoxHeight);
         itemSpawnTransform = page.AddRect("ItemSpawn").At(0f, BoxHeight + 150f).Transform;
@@ -82,7 +84,7 @@ internal sealed partial class RewardStage : Component
             LootBoxItemOnboardingView.Build(page, "ui/icons/map", "The open road").At(294f, RowHeight),
         ];
         tapToCollectText = page.AddLabel("TAP TO COLLECT", TextStyles.Heading(72f, Palette.Navy))
-            .Bottom(190f)
+            .Bottom(270f)
             .Breathing(0.04f, 1.2f);
         button = page.AddBlocker().Named(CollectButtonName);
         flights = page.SceneObject.AddCanvas("Flights", UiOrder.OnTop + 1);
@@ -131,7 +133,7 @@ internal sealed partial class RewardStage : Component
     {
         SceneObject.SetActive(true);
         whole.KillTweens();
-        whole.Alpha = 1f;
+        (whole.Alpha, flash.Alpha) = (1f, 0f);
         Array.ForEach(onBoardingItems, card => card.SceneObject.SetActive(false));
         tapToCollectText.SceneObject.SetActive(false);
         background.SceneObject.SetActive(false);
