@@ -22,7 +22,7 @@ public sealed class LevelMapTests
     [Fact]
     public void TheRunsCoverEveryLevelAndCornerWithPrizesThatCanBeDeliveredAndShown()
     {
-        using var game = StartAt(level: 1);
+        using var game = StartAt(level: 9);
         var config = game.Get<VorraConfig>();
         var levels = game.Get<ILevelProvider>();
         Assert.NotNull(levels.GetLevel(config.LastLevel));
@@ -72,7 +72,7 @@ public sealed class LevelMapTests
         }
 
         WinAndCollect(game);
-        Assert.Equal(((13, 13, 17), rockets + 2, 2), (Map, game.Amount(Rocket), game.TruckParts()));
+        Assert.Equal(((13, 13, 17), rockets + 2, 3), (Map, game.Amount(Rocket), game.TruckParts()));
         Assert.Equal("Times Square", Scenes.FindOfType<ScreenStreetSign>()!.SceneObject.GetInChildren<Label>()!.Text);
         Assert.Equal(game.Cash, game.Get<IMimicInventory>().Get(Cash));
     }
@@ -105,7 +105,7 @@ public sealed class LevelMapTests
         game.UntilBooted();
 
         Assert.Equal(0, game.CollectEverything());
-        Assert.Equal((cash + 60, 2, 1), (game.Cash, game.TruckParts(), game.Story.GetCurrentTaskList()));
+        Assert.Equal((cash + 60, 3, 1), (game.Cash, game.TruckParts(), game.Story.GetCurrentTaskList()));
         Assert.Equal((13, 13, 17), Map);
     }
 

@@ -1,3 +1,4 @@
+using Orvel.Halvic.Vendrel;
 using Pellum.Engine;
 using Pellum.Items;
 using Pellum.MetaGame;
@@ -30,8 +31,8 @@ public sealed class LootBoxTests
 
         // The box took the gift off the task button, and the next reward task needs it back.
         game.StoryPosition = FirstReward;
-        game.Get<MetaViewController>().InitLandingScreenAsync().Forget();
-        game.OpenTasks();
+        game.Get<MetaViewController>().ShowTaskList(animate: true).Forget();
+        game.UntilScreen(ScreenId.TaskListScreen);
         Assert.True(Scenes.FindOfType<TaskView>()!.RewardImage.SceneObject.ActiveInHierarchy);
 
         // That reward is claimed already, so this box is empty.

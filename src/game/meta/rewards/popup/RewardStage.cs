@@ -88,6 +88,7 @@ internal sealed partial class RewardStage : Component
             .Breathing(0.04f, 1.2f);
         button = page.AddBlocker().Named(CollectButtonName);
         flights = page.SceneObject.AddCanvas("Flights", UiOrder.OnTop + 1);
+        ResetLook();
     }
 
     public static RewardStage AddTo(SceneObject root, IRewardPanel panel) =>
@@ -102,6 +103,7 @@ internal sealed partial class RewardStage : Component
             GuiElement.PellumTaskClaimReward,
             taskTracking.CreateTaskAndLocationDetails(episodeProgressor)
         );
+        SceneObject.SetActive(true);
         ResetLook();
 
         var rewards = findRewards();
@@ -131,7 +133,6 @@ internal sealed partial class RewardStage : Component
 
     private void ResetLook()
     {
-        SceneObject.SetActive(true);
         whole.KillTweens();
         (whole.Alpha, flash.Alpha) = (1f, 0f);
         Array.ForEach(onBoardingItems, card => card.SceneObject.SetActive(false));
