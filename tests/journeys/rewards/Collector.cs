@@ -10,7 +10,8 @@ internal static class Collector
 {
     public const string CollectButton = "CollectButton";
 
-    private static IEnumerable<Button> Clickable => Scenes.FindAllOfType<Button>().Where(button => button.CanBeClicked());
+    private static IEnumerable<Button> Clickable =>
+        Scenes.FindAllOfType<Button>().Where(button => button.CanBeClicked());
 
     public static void UntilCardsAreOffered(this RunningGame game) =>
         game.Until(() => Clickable.Any(button => button.Name == CollectButton), "the cards");

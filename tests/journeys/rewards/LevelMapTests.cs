@@ -13,7 +13,8 @@ public sealed class LevelMapTests
 {
     private const PellumItemType Rocket = PellumPreGameBoosterLineBlast;
 
-    private static List<VorraLevelView> Nodes => [.. Scenes.FindAllOfType<VorraLevelView>().OrderBy(node => node.Level)];
+    private static List<VorraLevelView> Nodes =>
+        [.. Scenes.FindAllOfType<VorraLevelView>().OrderBy(node => node.Level)];
 
     /// <summary>The levels of the first node, the truck's node and the last node.</summary>
     private static (int First, int Truck, int Last) Map =>
@@ -50,7 +51,10 @@ public sealed class LevelMapTests
     {
         var config = new VorraConfig([RunOf(10), RunOf(0), RunOf(15)]);
         Assert.Equal([(1, 10), (1, 10), (11, 25), (11, 25)], new[] { 1, 10, 11, 25 }.Select(Span));
-        Assert.All([0, 26], level => Assert.Equal("Unknown episode", Assert.ThrowsAny<Exception>(() => Span(level)).Message));
+        Assert.All(
+            [0, 26],
+            level => Assert.Equal("Unknown episode", Assert.ThrowsAny<Exception>(() => Span(level)).Message)
+        );
 
         static VorraConfig.Episode RunOf(int length) => new([.. Enumerable.Repeat(new Reward(Cash, 1), length)], []);
 
@@ -65,7 +69,9 @@ public sealed class LevelMapTests
         var rockets = game.Amount(Rocket);
         Assert.Equal((9, 9, 13), Map);
 
-        foreach (var (map, prizes, newRockets) in new[] { ((9, 10, 13), 0, 0), ((9, 11, 13), 1, 1), ((9, 12, 13), 1, 1) })
+        foreach (
+            var (map, prizes, newRockets) in new[] { ((9, 10, 13), 0, 0), ((9, 11, 13), 1, 1), ((9, 12, 13), 1, 1) }
+        )
         {
             Assert.Equal(prizes, WinAndCollect(game));
             Assert.Equal((map, rockets + newRockets), (Map, game.Amount(Rocket)));

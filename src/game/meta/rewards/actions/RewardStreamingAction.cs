@@ -40,7 +40,14 @@ public sealed class RewardStreamingAction(
         yield return Wait.Seconds(ClosingPause);
 
         void Release() =>
-            ItemStreamComponent.SpawnStreamItem(rewardObject, parent, start.Position, end.Position, Land, bringToFront: true);
+            ItemStreamComponent.SpawnStreamItem(
+                rewardObject,
+                parent,
+                start.Position,
+                end.Position,
+                Land,
+                bringToFront: true
+            );
 
         void Land()
         {

@@ -16,7 +16,10 @@ internal sealed record StoryMove(string TrackingDetails, Args Film)
         var city = episode!.Location;
         return result switch
         {
-            SUBTASKLIST_COMPLETED => new("", new(TransitionType.Subset, part.Name, list!.Title, part.Description, city)),
+            SUBTASKLIST_COMPLETED => new(
+                "",
+                new(TransitionType.Subset, part.Name, list!.Title, part.Description, city)
+            ),
             TASKLIST_COMPLETED => new(
                 "\"next chapter\"",
                 new(TransitionType.Streetcorner, list!.Title, list.Title, list.Description, city)
