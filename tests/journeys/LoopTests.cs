@@ -11,8 +11,8 @@ namespace Pellum.Journeys;
 /// <summary>The way from the street into a level and back, and what it costs and pays.</summary>
 public sealed class LoopTests
 {
-    /// <summary>A level that teaches nothing, by which every booster is unlocked.</summary>
-    private const int PlainLevel = 19;
+    /// <summary>A level that teaches nothing, by which every booster is unlocked and the cookery book is not.</summary>
+    private const int PlainLevel = 17;
 
     private const PellumItemType Rocket = PellumItemType.PellumPreGameBoosterLineBlast;
 

@@ -59,7 +59,7 @@ public sealed class CookeryBookTests
         {
             game.UntilPopup(PopupId.CookeryBookEventRewardPopup);
             heldBack.Add(mimic.GetDelta(MimicInventorySource.CookeryBook, PellumItemType.Cash));
-            game.Click("Dim");
+            game.Click("Collect");
             game.Until(() => !PopupManager2.Instance.IsAnyPanelActive(), "the prize to land");
         }
         game.UntilLanding();
@@ -81,13 +81,26 @@ public sealed class CookeryBookTests
         Book(game).SetHasSeenPopupForTheFirstTime();
         WinWith(game, tomatoes: 400);
         game.UntilPopup(PopupId.CookeryBookEventRewardPopup);
-        game.Click("Dim");
+        game.Click("Collect");
         game.UntilLanding();
         Assert.Equal("Sauce it up complete", BarText);
 
         game.StartLevel();
 
         Assert.Equal((2, 0, 0), (Book(game).GetCurrentEventId(), game.Amount(Tiers), game.Amount(Tomatoes)));
+    }
+
+    [Fact]
+    public void TheBarOpensItsPopupWhichClosesWithoutOfferingALevel()
+    {
+        using var game = AtLevel(19);
+
+        game.Click("CookeryBook");
+        game.UntilPopup(PopupId.CookeryBookEventPopup);
+        game.Click("CloseButton");
+        game.Host.StepFor(1f);
+
+        Assert.True(game.IsOnLanding && !PopupManager2.Instance.IsAnyPanelActive());
     }
 
     [Fact]

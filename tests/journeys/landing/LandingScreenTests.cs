@@ -19,7 +19,10 @@ public sealed class LandingScreenTests
         using var game = new RunningGame(new Player { Group = group, Level = level });
         game.UntilLanding();
 
-        var buttons = Scenes.FindOfType<LandingScreen>()!.SceneObject.GetAllInChildren<Button>();
+        var buttons = Scenes
+            .FindOfType<LandingScreen>()!
+            .SceneObject.GetAllInChildren<Button>()
+            .Where(button => button.Name != "CookeryBook");
         Assert.Equal(captions.Split(',').Order(), buttons.Select(button => button.Caption().Text).Order());
     }
 

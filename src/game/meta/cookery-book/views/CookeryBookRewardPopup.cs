@@ -111,7 +111,7 @@ public sealed class CookeryBookRewardPopup() : Popup2(PopupId.CookeryBookEventRe
         var screen = root.FullRect();
         var backdrop = screen.AddRect("Backdrop").Fill();
         popup.backdrop = backdrop.Group();
-        popup.tapButton = backdrop.AddDim(popup.OnTapScreen).SceneObject.Require<Button>();
+        popup.tapButton = backdrop.AddDim(popup.OnTapScreen).Named("Collect").SceneObject.Require<Button>();
         backdrop.AddRays(1100f, Palette.Gold).At(0f, 60f);
         backdrop.AddGlow(760f, Palette.Gold).At(0f, 60f);
         backdrop.AddRibbon("PAGE COMPLETE!", Kit.RibbonRed).At(0f, 520f);

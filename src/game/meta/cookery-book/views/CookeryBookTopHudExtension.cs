@@ -114,7 +114,6 @@ public sealed class CookeryBookTopHudExtension : Component, IGameExtension, IAct
         var button = slot.AddRect("CookeryBook", 700f, 140f).At(40f, 0f).PoppingIn(0.15f);
         button.AddIcon("ui/icons/cookery-book", 150f).At(-330f, 6f).Turned(10f);
         widget.bar = CookeryBookProgressBar.AddTo(button, 520f);
-        button.AddBlocker();
         button.AsButton(widget.ClickBar);
         widget.guiInteractionTrackerClickBar = button.AddTracker(
             Gui.PellumTruckLandingScreen,
