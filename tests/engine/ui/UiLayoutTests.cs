@@ -37,6 +37,27 @@ public sealed class UiLayoutTests : UiFixture
     }
 
     [Fact]
+    public void ABareTransformIsPlacedAndHitThroughItsScaledParentButOnlyIfItHasARectangle()
+    {
+        var parent = Canvas.AddRect("Parent", 400f, 400f).At(100f, 0f).Scaled(2f);
+        var (tile, bare) = (parent.AddRect("Tile", 50f, 50f).Transform, parent.SceneObject.AddChild("Bare").Transform);
+
+        tile.SetScreenPosition(Canvas, Point(300f, 80f));
+        bare.SetScreenPosition(Canvas, Point(300f, 80f));
+
+        AssertNear(new(100f, 40f), tile.LocalPosition.XY());
+        AssertNear(Point(300f, 80f), tile.GetScreenPosition(Canvas.Camera));
+        AssertNear(Point(100f, 0f), bare.GetScreenPosition(Canvas.Camera));
+        Assert.True(tile.ContainsScreenPosition(Canvas.Camera, Point(345f, 80f)));
+        Assert.False(tile.ContainsScreenPosition(Canvas.Camera, Point(355f, 80f)));
+        Assert.False(bare.ContainsScreenPosition(Canvas.Camera, Point(100f, 0f)));
+        Assert.Equal("Root/Canvas/Parent/Tile", tile.GetHierarchyPath());
+
+        tile.ExpandToParent();
+        Assert.True(tile.ContainsScreenPosition(Canvas.Camera, Point(-295f, -395f)));
+    }
+
+    [Fact]
     public void ANewCopyKeepsItsAnchoringAndAMovedElementKeepsItsPlace()
     {
         var small = Canvas.AddRect("Small", 200f, 200f);

@@ -25,11 +25,8 @@ public sealed class Canvas : Renderer, IPixelSpace
     internal Canvas? Outer => Transform.Parent?.SceneObject.GetInParent<Canvas>();
 
     /// <summary>Where a screen point lies on the canvas's plane.</summary>
-    public Vector3 ScreenToWorld(Vector2 screenPoint)
-    {
-        var (ray, normal) = (Camera.ScreenPointToRay(screenPoint), Transform.Forward);
-        return ray.At(Vector3.Dot(Transform.Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal));
-    }
+    public Vector3 ScreenToWorld(Vector2 screenPoint) =>
+        RectTransformExtensions.PointOnPlane(Transform, Camera, screenPoint);
 
     /// <summary>Whether a child belongs to the canvas of its parent, and is switched on.</summary>
     internal static bool Continues(SceneObject child) =>

@@ -13,7 +13,6 @@ public sealed partial class PellumGameController
 {
     /// <summary>Up to this level, the variant with seamless play goes straight on to the next.</summary>
     private const int LastSeamlessLevel = 9;
-    private const int ChefHatsPerWin = 1;
 
     [Inject]
     private readonly EndGameSequenceSystem endGame = null!;
@@ -97,7 +96,7 @@ public sealed partial class PellumGameController
     private void CompleteLevel()
     {
         Core.VaskloState = VaskloState.Running;
-        chefHatsRecived = ChefHatsPerWin;
+        chefHatsRecived = PellumChefHatCalculator.CalculateChefHatsEarned();
         audioService.TriggerEvent(LuvraEventsEnums.G_Com_Gameplay_Skip);
         endGame.CountCash();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Pellum.Board;
 using Vasklo;
@@ -20,6 +21,9 @@ public static class EntityViews
 
     public static BrinmoEntity? FindEntity(int entityId) =>
         (uint)entityId < VisEntities.Count ? VisEntities[entityId] : null;
+
+    /// <summary>Where an actor's view stands under the board; (-1, -1, -1) if it has none.</summary>
+    public static Vector3 FindEntityPosition(int entityId) => FindEntity(entityId)?.GetPosition() ?? -Vector3.One;
 
     /// <summary>The first view that is bound to an actor keeps it.</summary>
     public static void AddEntity(BrinmoEntity view)

@@ -41,7 +41,9 @@ public sealed class PellumGameContext
     public static void BuildScene(Scene scene)
     {
         var setup = scene.Add("PellumGameSetup");
-        setup.Add(new PellumGameSetup(new(setup.AddChild("Level"))));
+        var context = new PellumGameContext(setup.AddChild("Level"));
+        setup.Add(new PellumGameSetup(context));
+        setup.Add(new Shell.OnDemandShadows { SwitcherCamera = context.scenery.Cameras.SwitcherCamera });
     }
 
     public void BindToContainer(InjectionContainer container)

@@ -35,4 +35,15 @@ public sealed class HalvicInventoryMock : SubstituteModule, IInventory
         int value,
         InventoryTrackingMetadata? trackingData
     ) => SetBalanceTransaction(itemHandle, uint.CreateSaturating(GetBalance(itemHandle).Balance + value), trackingData);
+
+    public InventoryCommitTransactionResult ChangeBalancesTransaction(
+        IEnumerable<InventoryBalanceChange> changes,
+        InventoryTrackingMetadata? trackingData
+    )
+    {
+        foreach (var (value, itemHandle) in changes)
+            ChangeBalanceTransaction(itemHandle, value, trackingData);
+        LatestTrackingData = trackingData;
+        return new(Successful, NoTransaction);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class MockIdentity(ICuidProvider cuidProvider) : SubstituteModule,
 
     public void StopRetries() => State = MockIdentityState.Idle;
 
+    public void CancelConnectionRetry() => StopRetries();
+
     public IdentityAccountData GetCurrentAccount() => new(cuidProvider.Get(), "MOCK USER");
 
     public IdentityConnectionData GetConnectionData() => new(cuidProvider.Get());

@@ -55,9 +55,13 @@ public sealed class TutorialFocus : Component
     {
         objectsToHighlight.Clear();
         objectsToHighlight.AddRange(highlightTargets);
-        (margins, transitionStart, time) = (new Vector2(marginX, marginY), area, instant ? TransitionDuration : 0f);
+        SetMargins(marginX, marginY);
+        (transitionStart, time) = (area, instant ? TransitionDuration : 0f);
         SetHighlightArea();
     }
+
+    /// <summary>How much wider and taller than its elements the opening is.</summary>
+    public void SetMargins(float marginX, float marginY) => margins = new(marginX, marginY);
 
     public void Show()
     {

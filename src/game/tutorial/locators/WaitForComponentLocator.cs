@@ -38,3 +38,13 @@ public sealed class WaitForComponentLocator<TComponent>(
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 }
+
+/// <summary>Lets a routine wait for an element that it has no further use for.</summary>
+public static class ComponentLocatorUtility
+{
+    public static IEnumerator Await<TComponent>(
+        this IComponentLocator<TComponent> locator,
+        float timeOut = WaitForComponentLocator<TComponent>.UsualTimeout
+    )
+        where TComponent : Component => new WaitForComponentLocator<TComponent>(locator, timeOut);
+}

@@ -54,4 +54,11 @@ public sealed partial class PellumTutorialService
     public void GenericPop(string text) => tutorialPopup.Show(text);
 
     public void ResetPopup() => tutorialPopup.Hide();
+
+    /// <summary>Takes down the focus as well as the hint box.</summary>
+    public void ResetTutorialPop()
+    {
+        RemoveTutorialFocusOnGameObject();
+        ResetPopup();
+    }
 }

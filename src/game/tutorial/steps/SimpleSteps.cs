@@ -14,7 +14,10 @@ public sealed class HideSystemMessageStep(IPellumTutorialService tutorialService
 
 /// <summary>Completes a tutorial now, whether or not its later steps ever run.</summary>
 public sealed class MarkTutorialCompletedStep(ITutorialProgressionService progression, string id)
-    : SimpleStep(() => progression.CompleteTutorial(id), takesAFrame: false);
+    : SimpleStep(() => progression.CompleteTutorial(id), takesAFrame: false)
+{
+    public string GetName() => "MarkTutorialCompleted";
+}
 
 /// <summary>Once reached, completes a tutorial when it ends or is cancelled.</summary>
 public sealed class EnsureCompletedOnCleanupStep(ITutorialProgressionService progression, string tutorialId)
@@ -22,7 +25,10 @@ public sealed class EnsureCompletedOnCleanupStep(ITutorialProgressionService pro
 
 /// <summary>Moves the onboarding on to its next state.</summary>
 public sealed class BumpProgressionTutorialStep(IOnboardingProvider onboardingProvider)
-    : SimpleStep(onboardingProvider.BumpCurrentState, takesAFrame: false);
+    : SimpleStep(onboardingProvider.BumpCurrentState, takesAFrame: false)
+{
+    public string GetName() => "BumpProgression";
+}
 
 /// <summary>Reports a checkpoint.</summary>
 public sealed class TrackEventStep(ITutorialTracker tutorialTracker, string trackingEventName)

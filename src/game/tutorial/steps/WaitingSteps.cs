@@ -8,6 +8,8 @@ namespace Pellum.Tutorial;
 /// <summary>Waits for some seconds of game time.</summary>
 public sealed class WaitForTimeTutorialStep(float duration) : ITutorialStep
 {
+    public string GetName() => FormattableString.Invariant($"WaitForTime-{duration}");
+
     public IEnumerator Execute()
     {
         if (duration > 0f)

@@ -18,6 +18,9 @@ public sealed record InventoryItemHandle(nint Handle) : MarshalledRecord<Marshal
         new() { handle = Handle };
 }
 
+/// <summary>One of several changes that are committed together.</summary>
+public sealed record InventoryBalanceChange(int Value, InventoryItemHandle ItemHandle);
+
 /// <summary>The handle of an item; it means something only on success.</summary>
 public sealed record InventorySingleItemHandleResult(InventoryOperationStatus Status, InventoryItemHandle ItemHandle);
 
