@@ -29,6 +29,7 @@ public sealed class RestlessPlayerTests
             }
         );
         game.Give(PellumItemType.Cash, cash);
+        game.Give(PellumItemType.PellumChefHat, 20);
         game.Host.FrameSeconds = 1f / 30f;
         var random = new Random((int)group);
 

@@ -33,7 +33,7 @@ public sealed class LootBoxItemView : Component
         this.face = face;
         amountContent = face.AddTag(Kit.TagGreen).Hidden();
         unlimitedAmountContent = face.AddTag(Kit.TagNavy).Hidden();
-        unlimitedAmountContent.AddIcon("ui/icons/time-limited", 76f).Left(-2f, 4f);
+        unlimitedAmountContent.AddIcon("ui/icons/time-limited", 70f).Left(-8f, 4f);
         unlimitedText = face.Plate.AddTag("UNLIMITED", 210f, 54f, Kit.TagRed).Top(4f).Hidden().SceneObject;
     }
 
