@@ -47,5 +47,6 @@ internal static class Collector
         TruckLoot.NewYork.Concat(TruckLoot.Paris).Concat(TruckLoot.Rome).Count(part => game.Amount(part) > 0);
 
     private static bool IsWayOn(Button button) =>
-        button.Name is CollectButton or "CloseButton" && button.SceneObject.GetInParent<Popup2>() is not null;
+        button.Name is CollectButton or "Collect" or "CloseButton"
+        && button.SceneObject.GetInParent<Popup2>() is not null;
 }

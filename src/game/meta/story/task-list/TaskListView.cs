@@ -164,8 +164,12 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
         var tray = uiSwipe.Sheet().Group();
         tray.CatchesTouches = false;
         await uiSwipe.Show2();
+
+        // A level that was started meanwhile has closed the screen again.
+        if (scenery is null)
+            return;
         if (animate)
-            scenery!.ShowDialogue();
+            scenery.ShowDialogue();
 
         ClearBadge();
         eventService.Subscribe<ChefHatPopupOpenEvent>(OnPopupShown);
