@@ -13,11 +13,18 @@ namespace Pellum.Journeys;
 public sealed class ConsoleTests
 {
 #if DEVELOPMENT_BUILD
+    private sealed class Breadcrumbs : List<string>, ILogBreadcrumb
+    {
+        public void LogBreadcrumb(string message) => Add(message);
+    }
+
     [Fact]
     public void F1OpensTheConsoleWhereAWidgetAndATypedLineBothAct()
     {
         using var game = new RunningGame();
         game.UntilLanding();
+        var breadcrumbs = new Breadcrumbs();
+        Debug.SetBreadcrumbLog(breadcrumbs);
         game.Host.PressKey(Key.F1);
 
         game.Click("Cheats");
@@ -34,6 +41,7 @@ public sealed class ConsoleTests
 
         game.Host.PressKey(Key.F1);
         Assert.False(Scenes.FindOfType<DeviceConsoleUI>()!.IsConsoleVisible);
+        Assert.Equal(["Console Opened", "Console Closed"], breadcrumbs.FindAll(crumb => crumb.StartsWith("Console ")));
     }
 
     [Fact]
