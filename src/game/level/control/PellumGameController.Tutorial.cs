@@ -14,6 +14,9 @@ public sealed partial class PellumGameController
     /// <summary>Whether a script leads the player through this level. Its boosters then wait for <see cref="TutorialStepsDone"/>.</summary>
     public bool IsTutorialLevel => tutorialScript is not null;
 
+    /// <summary>The films around the opening level, while that is up.</summary>
+    public TutorialController? Opening { get; set; }
+
     /// <summary>The script while it runs.</summary>
     public TutorialLevel? CurrentTutorialLevel { get; private set; }
 

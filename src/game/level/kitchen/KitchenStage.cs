@@ -91,7 +91,8 @@ public sealed class KitchenStage : Component
         var parking = context.ViewContext?.TruckTransform ?? Transform;
         revealed = parking.SceneObject.ActiveSelf ? null : parking.SceneObject;
         revealed?.SetActive(true);
-        TruckLoad = LoadTruckAsync(context.Truck, parking);
+        // The opening level has a set of its own.
+        TruckLoad = context.Source == LoadGameSource.FirstStart ? Task.CompletedTask : LoadTruckAsync(context.Truck, parking);
     }
 
     /// <summary>Starts the service, once the board is built.</summary>

@@ -69,6 +69,8 @@ public sealed class LevelScenery
 
     public GameMonoData Cameras { get; }
 
+    public SpriteRenderer Backdrop => backdrop;
+
     /// <summary>How far the board's camera has moved aside to centre a lopsided board. The kitchen stays where it is.</summary>
     public Vector3 CameraOffset => Vector3.UnitX * (backdrop.Transform.LocalPosition.X - CameraHome.X);
 

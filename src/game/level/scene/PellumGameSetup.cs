@@ -2,6 +2,7 @@ using Pellum.App;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Tools;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.Level;
@@ -31,7 +32,9 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
     public void SetupOnboarding(GamePlayLevelContext context)
     {
         SharedSetup(context);
+        Controller.Opening = TutorialController.AddTo(gameContext.Root);
         Controller.FirstRunStart();
+        Controller.Opening.Setup(context.ViewContext!, gameContext.Root);
         Controller.Sound.PlayTutorialAmbience();
     }
 
@@ -41,6 +44,8 @@ public sealed class PellumGameSetup(PellumGameContext gameContext) : ContextRoot
             return;
 
         IsGameActive = false;
+        Controller.Opening?.Teardown();
+        Controller.Opening = null;
         Controller.GameExit(unloadTruck);
         gameContext.Cheats.Teardown();
         ConsoleCommands.RemoveConsoleCommand();

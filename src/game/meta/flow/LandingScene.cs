@@ -1,6 +1,7 @@
 using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Rendering;
+using Pellum.Tutorial;
 
 namespace Pellum.MetaGame;
 
@@ -25,6 +26,7 @@ public static class LandingScene
                 EnvironmentAnchor = surroundings.Add<TruckEnvironmentAnchor>(),
                 EnvironmentTransform = environment.Transform,
                 GarageBackground = Garage.Key,
+                CinematicWrapper = root.AddChild("Cinematics").Add<MetaCinematicWrapper>(),
             }
         );
         StreetMechanic.AddTo(environment);

@@ -27,6 +27,7 @@ public sealed class PellumMetaContext : ContextRoot
     public required Transform TruckTransform { get; init; }
     public required Transform EnvironmentTransform { get; init; }
     public required TruckEnvironmentAnchor EnvironmentAnchor { get; init; }
+    public required MetaCinematicWrapper CinematicWrapper { get; init; }
 
     /// <summary>The key of the template that stands behind the truck editor.</summary>
     public required string GarageBackground { get; init; }
@@ -64,6 +65,7 @@ public sealed class PellumMetaContext : ContextRoot
             .ToInstance(IngredientPolaroid.Template.Prototype.Require<IngredientPolaroid>())
             .As("PolaroidBase");
         container.Bind<TruckEnvironmentAnchor>().ToInstance(EnvironmentAnchor);
+        container.Bind<MetaCinematicWrapper>().ToInstance(CinematicWrapper);
         container.Bind<IStateMachine<MetaSubStateEvents, MetaSubStates>>().ToInstance(stateMachine);
         container.Resolve<IPellumTutorialService>().SetupInjections();
     }

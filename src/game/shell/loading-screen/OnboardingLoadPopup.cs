@@ -1,5 +1,6 @@
 using Pellum.Engine;
 using Pellum.Engine.UI;
+using Pellum.Tutorial;
 using Pellum.UI;
 
 namespace Pellum.Shell;
@@ -11,6 +12,6 @@ public sealed class OnboardingLoadPopup() : Popup2(PopupId.OnboardingLoadPopup)
     private static void Build(SceneObject root)
     {
         root.Add(new OnboardingLoadPopup());
-        root.FullRect().AddKeyArt().AddLabel("The next morning…", TextStyles.Heading(64f, Hue.Teal)).Bottom(290f);
+        root.FullRect().AddNextMorning();
     }
 }

@@ -11,11 +11,21 @@ public sealed class FirstTimeArriveAtMeta() : GameTutorial(InjectionContainers.M
     public const string TutorialId = "FirstTimeArriveAtMeta";
     public const string Funnel = "firstTimeArriveAtMeta";
 
+    private const int TrackingOrdinal = 100;
+
     public override bool ShouldRun(ITutorialProgressionService progression) =>
         Onboarding.GetCurrentState() == OnboardingState.NarrativeGameplayDone;
 
-    public override IEnumerable<ITutorialStep> CreateSteps()
+    public override IEnumerable<ITutorialStep> CreateSteps() =>
+        [Film(PlayArrival), new BumpProgressionTutorialStep(Onboarding)];
+
+    private void PlayArrival(MetaCinematicDirector director)
     {
-        yield return new BumpProgressionTutorialStep(Onboarding);
+        if (!Revamp.SkipEpisodeZero)
+            director.SetupAndPlayOnboardingLandInMetaTimeline(TutorialId, TrackingOrdinal, Funnel);
+        else if (Revamp.Vorra)
+            director.SetupAndPlaySetupTruckRestorationTimeline(TutorialId, TrackingOrdinal, Funnel);
+        else
+            director.SetupAndPlayGroupBLandInMeta(TutorialId, TrackingOrdinal, Funnel);
     }
 }

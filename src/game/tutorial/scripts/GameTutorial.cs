@@ -48,6 +48,9 @@ public abstract class GameTutorial(InjectionContainers container) : ITutorial
         IComponentLocator<RectTransform>? focusOn = null
     ) => new(Service, new HierarchyComponentLocator<Button>(query, rule), Events) { FocusLocator = focusOn };
 
+    protected OnbordingCinematicStep Film(Action<MetaCinematicDirector> play) =>
+        new(Container.Resolve<MetaCinematicWrapper>(), Events, play);
+
     protected SwitchTutorialShadow Shadow(TutorialShadowTypes type) => new(Service, type);
 
     protected WaitForPopup UntilShown(PopupId popup) => new(Events, Container.Resolve<PopupManager2>(), popup);

@@ -53,7 +53,7 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
             new ClearElementFocus(Service),
             new WaitForEvent<LootBoxClicked>(Events).WithTracking(tracker, "rewardButtonClicked"),
             new MarkTutorialCompletedStep(Container.Resolve<ITutorialProgressionService>(), TutorialId),
-            .. Revamp.SkipEpisodeZero ? TravelOn() : RevealTheTruck(),
+            .. Revamp.SkipEpisodeZero ? TravelOn() : RevealTheTruck(tracker),
         ];
     }
 
@@ -78,5 +78,9 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
             new WaitForPopupToBeClosed(Events, Container.Resolve<PopupManager2>(), PopupId.MetaTransitionPopup),
         ];
 
-    private ITutorialStep[] RevealTheTruck() => [new BumpEpisodeProgressionStep(Story)];
+    private ITutorialStep[] RevealTheTruck(AutomaticOrdinalTutorialTracker tracker) =>
+        [
+            new BumpEpisodeProgressionStep(Story),
+            Film(director => director.SetupAndPlayOnboardingClaimRewardTimeline(TutorialId, tracker.NextOrdinal(), Funnel)),
+        ];
 }

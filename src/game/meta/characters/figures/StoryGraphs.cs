@@ -10,13 +10,13 @@ internal static class StoryGraphs
     private const double Calm = 3.2;
 
     private static readonly HeroPose Slumped = Sad with { Torso = -6, Head = -16 };
-    private static readonly HeroPose Akimbo = Idle with { Left = ArmPose.OnHip, Torso = 0, Head = 0 };
-    private static readonly HeroPose ArmsFolded = Idle with
+    public static readonly HeroPose Akimbo = Idle with { Left = ArmPose.OnHip, Torso = 0, Head = 0 };
+    public static readonly HeroPose ArmsFolded = Idle with
     {
         Left = new(-16, 104, 0, "fist"),
         Right = new(-12, 94, 0, "fist"),
     };
-    private static readonly HeroPose Aghast = Idle with
+    public static readonly HeroPose Aghast = Idle with
     {
         Head = 0,
         Left = new(-48, -118, -10, "open"),
@@ -30,7 +30,7 @@ internal static class StoryGraphs
         new(-34, 104, 30, "point")
     );
     private static readonly HeroPose Calling = new("talk", 0, 8, new(-76, -104, 8, "fist", -24), ArmPose.OnHip);
-    private static readonly HeroPose Chopping = new(
+    public static readonly HeroPose Chopping = new(
         "focused",
         4,
         6,

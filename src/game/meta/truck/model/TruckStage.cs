@@ -52,11 +52,14 @@ public static class TruckStage
     {
         (owner.Transform.LocalPosition, owner.Transform.LocalRotation) = (Eye, Rotation);
         owner.SetActive(false);
+        return owner.Add(new VirtualCamera { FieldOfView = Zoomed(zoom), LensShift = ShiftTo(x, y, zoom) });
+    }
+
+    /// <summary>The lens shift that brings a pixel as near to the middle of an enlarged view as its edges allow.</summary>
+    public static Vector2 ShiftTo(float x, float y, float zoom)
+    {
         var reach = new Vector2((zoom - 1) / 2);
-        var shift = new Vector2(x - Layout.X / 2, Layout.Y / 2 - y) / Layout * zoom;
-        return owner.Add(
-            new VirtualCamera { FieldOfView = Zoomed(zoom), LensShift = Vector2.Clamp(shift, -reach, reach) }
-        );
+        return Vector2.Clamp(new Vector2(x - Layout.X / 2, Layout.Y / 2 - y) / Layout * zoom, -reach, reach);
     }
 
     /// <summary>The field of view that enlarges the landing camera's picture by a factor.</summary>

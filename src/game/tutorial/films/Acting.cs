@@ -1,0 +1,47 @@
+using Pellum.Engine.Animation;
+using Pellum.MetaGame;
+using static Pellum.MetaGame.HeroPose;
+
+namespace Pellum.Tutorial;
+
+/// <summary>What a hero keeps doing for a stretch of a film: rocking between two poses, perhaps with a prop in hand.</summary>
+internal sealed record Business(double Seconds, HeroPose From, HeroPose To, string? Prop = null);
+
+/// <summary>The heroes' repertoire for films.</summary>
+internal static class Acting
+{
+    public static readonly HeroPose Pointing = new("angry", 6, 4, new(-84, -8, 0, "point"), ArmPose.OnHip);
+
+    public static readonly Business Cheering = new(0.55, Cheer, Cheer.Swayed(3, -9) with { Lift = 36 });
+    public static readonly Business Moping = Holding(Sad with { Torso = -6, Head = -14 });
+    public static readonly Business Tinkering = new(0.3, Fix, Fix.Swayed(-2, 3).WithRight(-8, 50, tilt: 50), "Wrench");
+
+    public static readonly Business Aghast = new(
+        0.2,
+        StoryGraphs.Aghast with { Face = "surprised", Head = -2 },
+        StoryGraphs.Aghast with { Face = "surprised", Head = 2 }
+    );
+
+    public static readonly Business Chopping = new(
+        0.3,
+        StoryGraphs.Chopping,
+        StoryGraphs.Chopping.WithLeft(-6, 26, tilt: 24),
+        "Knife"
+    );
+
+    public static Business Holding(HeroPose pose, string? prop = null) => new(2.4, pose, pose.Swayed(2, -4), prop);
+
+    /// <param name="openMouth">The face that alternates with the pose's own.</param>
+    public static Business Talking(HeroPose pose, string openMouth = "talk") =>
+        new(0.32, pose, pose.Swayed(0.6f, -1.5f).WithLeft(-2, -4) with { Face = openMouth });
+
+    public static Clip Loop(this HeroFigure figure, Business business, string name = "business")
+    {
+        var clip = figure.Rock(name, business.Seconds, business.From, business.To);
+        return business.Prop is { } prop ? clip.Showing(prop) : clip;
+    }
+
+    /// <summary>One business after another, each from its time on.</summary>
+    public static ClipTrack Act(this ClipTrack track, HeroFigure figure, params (double At, Business Business)[] part) =>
+        part.Aggregate(track, (acted, step) => acted.Play(step.At, figure.Loop(step.Business), blend: 0.2));
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Level;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.Tutorial;
+
+namespace Pellum.Journeys;
+
+public sealed class FilmTests
+{
+    private static bool CanSkip => Scenes.FindAllOfType<Button>().Any(button => button.Name == SkipButton.ObjectName);
+
+    [Fact]
+    public void TheSkipButtonComesOnAPressAndLeavesAfterAWhileOrInTheLastSecond()
+    {
+        using var game = Watching(RevampGroup.Control, OnboardingState.BeforeLevelOne);
+        var film = Newcomer.Film!;
+        Assert.False(CanSkipAfter(game, 0.5f));
+
+        Press(game);
+        Assert.True(CanSkipAfter(game, 2.5f));
+        Assert.False(CanSkipAfter(game, 0.6f));
+
+        game.Until(() => film.Speed == 0, "the tomato to hang in the air");
+        var waitingAt = film.Time;
+        game.Host.StepFor(5);
+        Assert.Equal(waitingAt, film.Time);
+        Assert.Equal(InputState.Disabled, game.Controller.InputState);
+
+        Press(game);
+        game.Until(() => film.Time > film.Duration - 0.7f, "the last second");
+        Press(game);
+        Assert.False(CanSkipAfter(game, 0.1f));
+        game.UntilBoardOpens();
+        Assert.Equal(OnboardingState.NarrativeLevelOne, game.Get<IOnboardingProvider>().GetCurrentState());
+    }
+
+    [Fact]
+    public void ASkipIsTrackedAndSoIsTheEndThatItJumpsTo()
+    {
+        using var game = Watching(RevampGroup.Control, OnboardingState.BeforeLevelOne);
+        var steps = game.Record<TutorialStepExecutedEvent>();
+
+        new Newcomer(game) { SkipsFilms = true, IsInAHurry = true }.PlayUntil(() => game.State == ApplicationStates.MetaState, "the street");
+
+        Assert.Equal([200, 300, 1000, 1100, 1200, 1300], steps.Select(step => step.Ordinal).Where(ordinal => ordinal is <= 300 or >= 1000));
+    }
+
+    [Fact]
+    public void TheArrivalCannotBeSkippedAndHoldsOffTheLandingScreen()
+    {
+        using var game = Watching(RevampGroup.Control, OnboardingState.NarrativeGameplayDone);
+        game.Host.StepFor(2);
+
+        Press(game);
+
+        Assert.False(CanSkipAfter(game, 0.5f));
+        Assert.Empty(Newcomer.Clickable());
+    }
+
+    private static RunningGame Watching(RevampGroup group, OnboardingState state)
+    {
+        var game = new RunningGame(new Player { Group = group, Onboarding = state });
+        game.Until(() => Newcomer.Film is not null, "a film");
+        return game;
+    }
+
+    private static void Press(RunningGame game) => game.Host.Click(new Vector2(Screen.Width, Screen.Height) / 2);
+
+    private static bool CanSkipAfter(RunningGame game, float seconds)
+    {
+        game.Host.StepFor(seconds);
+        return CanSkip;
+    }
+}

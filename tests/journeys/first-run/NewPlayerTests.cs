@@ -1,0 +1,123 @@
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.Items;
+using Pellum.Level;
+using Pellum.MetaGame;
+using Pellum.Shared;
+using Pellum.Tutorial;
+using Pellum.UI;
+
+namespace Pellum.Journeys;
+
+public sealed class NewPlayerTests
+{
+    private const double TimeToRegainALife = 3600;
+
+    public static TheoryData<RevampGroup> Groups => [.. Enum.GetValues<RevampGroup>().Where(group => RevampConfigs.Create().Any(entry => entry.Group == group))];
+
+    [Fact]
+    public void AStrangerGetsFromTheTermsToLevelFiveWithTheMouseAlone()
+    {
+        using var game = new RunningGame(Player.New);
+        var newcomer = new Newcomer(game);
+        game.UntilPopup(PopupId.TermsOfService);
+        var console = game.Get<GameplayConsoleData>();
+        (console.CMDUseFixedSeed, console.CMDFixedSeed) = (true, "7");
+        var tutorials = game.Record<TutorialEndedEvent>();
+        var steps = game.Record<TutorialStepExecutedEvent>();
+
+        newcomer.PlayUntil(() => game.Level == 5 && game.IsOnLanding, "level 5", timeoutSeconds: 500f);
+
+        Assert.Equal(
+            [FirstTimeArriveAtMeta.TutorialId, TaskIntroTutorial.TutorialId, StartLevelTutorial.TutorialId, CustomizationExteriorTutorial.TutorialId, MoveOnEpisodeTutorial.TutorialId],
+            tutorials.Select(ended => ended.Tutorial).Where(id => id != LevelCompleteBumpTutorialProgress.TutorialId)
+        );
+        Assert.Equal(
+            ["firstCutsceneStarted", "firstCutsceneCompleted", "secondCutsceneStarted", "secondCutsceneCompleted", "EpisodeZeroCinematicStarted", "EpisodeZeroCinematicCompleted", "cinematicStarted", "cinematicCompleted"],
+            steps.Select(step => step.CheckpointName).Where(name => name!.Contains("Cutscene") || name.Contains("inematic"))
+        );
+        Assert.Equal(OnboardingState.FourthLevelFinished, game.Get<IOnboardingProvider>().GetCurrentState());
+        Assert.NotEqual(PellumItemType.TruckBodyColorDefault, game.Get<TruckCustomizationStorage>().GetCurrentItem(TruckCustomizationCategory.Paint));
+        Assert.True(game.Get<TruckController>().CurrentTruck!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void SkippingEveryFilmEndsAsWatchingThemDoes(RevampGroup group)
+    {
+        var (watched, skipped) = (PlayOpening(skips: false), PlayOpening(skips: true));
+
+        Assert.Equal(watched.Outcome, skipped.Outcome);
+        Assert.InRange(watched.Seconds - skipped.Seconds, 15, 60);
+
+        (string[] Outcome, double Seconds) PlayOpening(bool skips)
+        {
+            using var game = new RunningGame(Beginner(group));
+            var start = Time.Now;
+            var tutorials = game.Record<TutorialStartedEvent>();
+            new Newcomer(game) { SkipsFilms = skips, IsInAHurry = true }.PlayUntil(
+                () => tutorials.Contains(new(StartLevelTutorial.TutorialId)),
+                "\"Tap to play!\""
+            );
+            game.Host.StepFor(3);
+            Assert.Equal(RunningGame.LandingPlayButton, Newcomer.PointedAt?.Name);
+            return (Describe(game), Time.Now - start);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void QuittingAnywhereNeitherStrandsThePlayerNorRepeatsAFinishedTutorial(RevampGroup group)
+    {
+        using var game = new RunningGame(Beginner(group));
+        var newcomer = new Newcomer(game) { SkipsFilms = true, IsInAHurry = true };
+        HashSet<string> quitAt = [];
+        List<string> finished = [];
+        var ended = game.Record<TutorialEndedEvent>();
+
+        while (game.Level < 2)
+        {
+            newcomer.PlayUntil(() => game.Level == 2 || !quitAt.Contains(Whereabouts(game)), $"a way on from {quitAt.LastOrDefault()}");
+            quitAt.Add(Whereabouts(game));
+            finished.AddRange(ended.Select(tutorial => tutorial.Tutorial));
+            game.Restart(secondsClosed: TimeToRegainALife);
+            game.UntilBooted();
+            ended = game.Record<TutorialEndedEvent>();
+        }
+
+        newcomer.PlayUntil(() => game.Level == 3, "level 3");
+        Assert.InRange(quitAt.Count, 10, 60);
+        Assert.Distinct(finished.Where(id => id != StartLevelTutorial.TutorialId));
+    }
+
+    internal static Player Beginner(RevampGroup group) => new() { Group = group, Onboarding = OnboardingState.BeforeLevelOne };
+
+    /// <summary>Tells apart the points of the road: what is saved, and what is on the screen.</summary>
+    private static string Whereabouts(RunningGame game) =>
+        string.Join(
+            ' ',
+            game.State,
+            game.Get<IOnboardingProvider>().GetCurrentState(),
+            game.StoryPosition,
+            game.Get<TruckCustomizationStorage>().GetCurrentItem(TruckCustomizationCategory.Paint),
+            Newcomer.Film?.Duration,
+            Newcomer.PointedAt?.Name,
+            game.Get<PopupManager2>().IsShowing(PopupId.LevelGameWon),
+            game.State == ApplicationStates.GameState ? game.Controller.CurrentTutorialLevel?.CurrentStep?.Move : null
+        );
+
+    private static string[] Describe(RunningGame game)
+    {
+        var (camera, pemma) = (Engine.Rendering.Camera.Main!, game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA));
+        return
+        [
+            Whereabouts(game),
+            $"{game.Amount(PellumItemType.PellumChefHat)} hats",
+            $"camera {camera.Transform.Position:F2} {camera.FieldOfView:F2} {camera.LensShift:F2}",
+            $"Pemma {pemma.SceneObject.ActiveInHierarchy} {pemma.Transform.Position:F2} {pemma.Transform.LocalScale:F2} {pemma.Animator!.StateOf()}",
+            $"truck {game.Get<TruckController>().CurrentTruck!.Transform.Find("Vehicle")!.SceneObject.ActiveInHierarchy}",
+            .. Scenes.FindAllOfType<PanelBase>().Select(panel => panel.Name).Order(),
+        ];
+    }
+}
