@@ -10,6 +10,7 @@ IVerb[] verbs =
     new SpeedVerb(),
     new FramesVerb(),
     new StartVerb(),
+    new NewcomerVerb(),
     new SampleVerb(),
     new StreetVerb(),
     new CornersVerb(),

@@ -12,7 +12,6 @@ public static class GameEntry
     public static void Start()
     {
         LevelPreview.Current.ReadArguments(Application.Arguments);
-        PlayChecks.SkipOnboarding = !LevelPreview.Current.IsRequested;
         OpenToTools();
         Main.Launch();
     }

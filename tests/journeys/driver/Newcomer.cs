@@ -11,19 +11,18 @@ using Pellum.UI;
 
 namespace Pellum.Journeys;
 
+/// <summary>A press at one point of the picture and a release at another, or at the same.</summary>
+public readonly record struct Gesture(Vector2 From, Vector2 To);
+
 /// <summary>Someone who knows nothing of the game, and does with the mouse whatever the screen asks for.</summary>
-public sealed class Newcomer(RunningGame game)
+public sealed class Newcomer
 {
-    private const float GlanceSeconds = 0.1f;
     private const string CloseButton = "CloseButton";
 
     /// <summary>What they click when nothing points the way, the most inviting first.</summary>
-    private static readonly string[] Inviting =
-    [
-        "ACCEPT",
-        ButtonNames.Play,
-        RunningGame.LandingPlayButton,
-    ];
+    private static readonly string[] Inviting = ["ACCEPT", ButtonNames.Play, RunningGame.LandingPlayButton];
+
+    private Gesture? lastSeen;
 
     public bool SkipsFilms { get; init; }
 
@@ -42,87 +41,83 @@ public sealed class Newcomer(RunningGame game)
             ? Clickable().MinBy(button => Vector3.Distance(button.Transform.Position, pointer.Transform.Position))
             : null;
 
-    private bool BoardIsOpen =>
-        game.State == ApplicationStates.GameState && PlayChecks.GamePlayReady && game.Controller.InputState == InputState.None;
-
-    public void PlayUntil(Func<bool> condition, string what, float timeoutSeconds = 120f)
-    {
-        var deadline = game.Host.Clock.GetUtcNow().AddSeconds(timeoutSeconds);
-        while (!condition() && !game.Host.Errors.Any() && game.Host.Clock.GetUtcNow() < deadline)
-        {
-            Act();
-            game.Host.StepFor(GlanceSeconds);
-        }
-
-        game.Until(() => condition() && !game.Host.Errors.Any(), what, timeoutSeconds: 0f);
-    }
-
-    /// <summary>Does the one thing, if any, that the screen asks for now.</summary>
-    public void Act()
-    {
-        if (Film is { } film)
-            Watch(film);
-        else if (Scenes.FindOfType<TutorialPointer>() is not null)
-            Click(PointedAt);
-        else if (PlayChecks.HasBooted && BoardIsOpen)
-            Move();
-        else if (Scenes.FindOfType<EditorPopup>() is not null)
-            Click(Find(MetaCinematicDirector.PaintButtonName) ?? UntriedPart() ?? Find(CloseButton));
-        else if (PlayChecks.HasBooted && WaitsForATap())
-            TapAnywhere();
-        else if (Scenes.FindOfType<TaskListView>() is not null)
-            Click(Find(game.Story.CanAfford() ? "TaskButton" : CloseButton));
-        else
-            Click(Inviting.Select(Find).FirstOrDefault(button => button is not null));
-    }
+    private static Gesture Anywhere => new(Screen.Size / 2, Screen.Size / 2);
 
     /// <summary>The unseen sheets that swallow clicks are buttons too, but they neither move nor say anything.</summary>
     public static IEnumerable<Button> Clickable() =>
-        Scenes.FindAllOfType<Button>().Where(button => (button.Reacts || button.SceneObject.GetInChildren<Label>() is not null) && button.CanBeClicked());
+        Scenes
+            .FindAllOfType<Button>()
+            .Where(button => (button.Reacts || CaptionOf(button) is not null) && button.CanBeClicked());
+
+    /// <summary>Takes a look. They act on what has stood still since the look before.</summary>
+    public Gesture? Glance()
+    {
+        var seen = Choose();
+        var steady = seen == lastSeen ? seen : null;
+        lastSeen = steady is null ? seen : null;
+        return steady;
+    }
+
+    private static string? CaptionOf(Button button) => button.SceneObject.GetInChildren<Label>()?.Text;
 
     private static Button? Find(string captionOrName) =>
-        Clickable().FirstOrDefault(button => button.Name == captionOrName || button.SceneObject.GetInChildren<Label>()?.Text == captionOrName);
+        Clickable().FirstOrDefault(button => button.Name == captionOrName || CaptionOf(button) == captionOrName);
 
-    /// <summary>While the garage cannot be left, any part that can be chosen.</summary>
-    private static Button? UntriedPart() =>
-        Find(CloseButton) is null
-            ? Clickable().LastOrDefault(button => button.Transform.Parent!.SceneObject.Get<CustomizationScrollItemView>() is not null)
-            : null;
+    private static Gesture? Click(Button? button) =>
+        button is null ? null : new(Vector2.Round(button.ScreenCenter()), Vector2.Round(button.ScreenCenter()));
 
-    private bool WaitsForATap() =>
-        game.Get<HudManager>().IsShowing(HudId.LootBox)
-        || game.Get<PopupManager2>().IsShowing(PopupId.VorraRewardPopup)
-        || (game.State == ApplicationStates.GameState && game.Get<PopupManager2>().IsShowing(PopupId.LevelGameWon));
+    private static T Get<T>() => RunningGame.Container.Resolve<T>();
 
-    private void Watch(CinematicPlayer film)
+    /// <summary>While the garage cannot be left, it wants a part chosen.</summary>
+    private static Button? InTheGarage() =>
+        Find(MetaCinematicDirector.PaintButtonName)
+        ?? Find(CloseButton)
+        ?? Clickable()
+            .LastOrDefault(button => button.SceneObject.GetInParent<CustomizationScrollItemView>() is not null);
+
+    private static bool WaitsForATap() =>
+        Get<HudManager>().IsShowing(HudId.LootBox)
+        || Get<PopupManager2>().IsShowing(PopupId.VorraRewardPopup)
+        || (PlayChecks.GamePlayReady && Get<PopupManager2>().IsShowing(PopupId.LevelGameWon));
+
+    private Gesture? Choose()
     {
-        if (Find(SkipButton.ObjectName) is { } skip && SkipsFilms)
-            Click(skip);
-        else if (SkipsFilms || film.Speed == 0)
-            TapAnywhere();
+        if (Film is { } film)
+            return Watch(film);
+        if (Scenes.FindOfType<TutorialPointer>() is not null)
+            return Click(PointedAt);
+        if (
+            Scenes.FindOfType<PellumGameController>() is
+            { InputState: InputState.None, SwapController.IsSwapping: false } level
+        )
+            return Move(level);
+        if (Scenes.FindOfType<EditorPopup>() is not null)
+            return Click(InTheGarage());
+        if (PlayChecks.HasBooted && WaitsForATap())
+            return Click(Find(ButtonNames.Leave)) ?? Anywhere;
+        if (Scenes.FindOfType<TaskListView>() is not null)
+            return Click(Find(Get<IEpisodeProgressor>().CanAfford() ? "TaskButton" : CloseButton));
+        return Click(Inviting.Select(Find).FirstOrDefault(button => button is not null));
     }
 
-    private void Move()
-    {
-        if (game.Controller.CurrentTutorialLevel?.CurrentStep is { StepType: TutorialStepType.MatchHighLight } step)
-            game.Make(step.Move);
-        else if (IsInAHurry)
-            game.Controller.WinLevel();
-        else
-            game.Make(BotRound.Consider(game.Controller.Core.MovesLeft).Best!.Value);
-    }
+    private Gesture? Watch(CinematicPlayer film) =>
+        SkipsFilms ? Click(Find(SkipButton.ObjectName)) ?? Anywhere
+        : film.Speed == 0 ? Anywhere
+        : null;
 
-    private void TapAnywhere()
+    private Gesture? Move(PellumGameController level)
     {
-        if (Find(ButtonNames.Leave) is { } onward)
-            Click(onward);
-        else
-            game.Host.Click(new Vector2(Screen.Width, Screen.Height) / 2);
-    }
+        var lesson = level.CurrentTutorialLevel?.CurrentStep is { StepType: TutorialStepType.MatchHighLight } step
+            ? step.Move
+            : (BoardMove?)null;
+        if (lesson is null && IsInAHurry)
+        {
+            level.WinLevel();
+            return null;
+        }
 
-    private void Click(Button? button)
-    {
-        if (button is not null)
-            game.Host.Click(button);
+        var board = ContextRoot.GetContainerByIdentifier(InjectionContainers.PellumGame).Resolve<GameMonoData>();
+        var move = lesson ?? BotRound.Consider(level.Core.MovesLeft).Best!.Value;
+        return new(board.BoardToScreen(move.From), board.BoardToScreen(move.IsTap ? move.From : move.To));
     }
 }

@@ -44,9 +44,16 @@ public sealed class FilmTests
         using var game = Watching(RevampGroup.Control, OnboardingState.BeforeLevelOne);
         var steps = game.Record<TutorialStepExecutedEvent>();
 
-        new Newcomer(game) { SkipsFilms = true, IsInAHurry = true }.PlayUntil(() => game.State == ApplicationStates.MetaState, "the street");
+        game.LetPlay(
+            new Newcomer { SkipsFilms = true, IsInAHurry = true },
+            () => game.State == ApplicationStates.MetaState,
+            "the street"
+        );
 
-        Assert.Equal([200, 300, 1000, 1100, 1200, 1300], steps.Select(step => step.Ordinal).Where(ordinal => ordinal is <= 300 or >= 1000));
+        Assert.Equal(
+            [200, 300, 1000, 1100, 1200, 1300],
+            steps.Select(step => step.Ordinal).Where(ordinal => ordinal is <= 300 or >= 1000)
+        );
     }
 
     [Fact]

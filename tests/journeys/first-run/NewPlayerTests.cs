@@ -14,31 +14,52 @@ public sealed class NewPlayerTests
 {
     private const double TimeToRegainALife = 3600;
 
-    public static TheoryData<RevampGroup> Groups => [.. Enum.GetValues<RevampGroup>().Where(group => RevampConfigs.Create().Any(entry => entry.Group == group))];
+    public static TheoryData<RevampGroup> Groups =>
+        [.. Enum.GetValues<RevampGroup>().Where(group => RevampConfigs.Create().Any(entry => entry.Group == group))];
 
     [Fact]
     public void AStrangerGetsFromTheTermsToLevelFiveWithTheMouseAlone()
     {
         using var game = new RunningGame(Player.New);
-        var newcomer = new Newcomer(game);
+        var newcomer = new Newcomer();
         game.UntilPopup(PopupId.TermsOfService);
         var console = game.Get<GameplayConsoleData>();
         (console.CMDUseFixedSeed, console.CMDFixedSeed) = (true, "7");
         var tutorials = game.Record<TutorialEndedEvent>();
         var steps = game.Record<TutorialStepExecutedEvent>();
 
-        newcomer.PlayUntil(() => game.Level == 5 && game.IsOnLanding, "level 5", timeoutSeconds: 500f);
+        game.LetPlay(newcomer, () => game.Level == 5 && game.IsOnLanding, "level 5", timeoutSeconds: 500f);
 
         Assert.Equal(
-            [FirstTimeArriveAtMeta.TutorialId, TaskIntroTutorial.TutorialId, StartLevelTutorial.TutorialId, CustomizationExteriorTutorial.TutorialId, MoveOnEpisodeTutorial.TutorialId],
+            [
+                FirstTimeArriveAtMeta.TutorialId,
+                TaskIntroTutorial.TutorialId,
+                StartLevelTutorial.TutorialId,
+                CustomizationExteriorTutorial.TutorialId,
+                MoveOnEpisodeTutorial.TutorialId,
+            ],
             tutorials.Select(ended => ended.Tutorial).Where(id => id != LevelCompleteBumpTutorialProgress.TutorialId)
         );
         Assert.Equal(
-            ["firstCutsceneStarted", "firstCutsceneCompleted", "secondCutsceneStarted", "secondCutsceneCompleted", "EpisodeZeroCinematicStarted", "EpisodeZeroCinematicCompleted", "cinematicStarted", "cinematicCompleted"],
-            steps.Select(step => step.CheckpointName).Where(name => name!.Contains("Cutscene") || name.Contains("inematic"))
+            [
+                "firstCutsceneStarted",
+                "firstCutsceneCompleted",
+                "secondCutsceneStarted",
+                "secondCutsceneCompleted",
+                "EpisodeZeroCinematicStarted",
+                "EpisodeZeroCinematicCompleted",
+                "cinematicStarted",
+                "cinematicCompleted",
+            ],
+            steps
+                .Select(step => step.CheckpointName)
+                .Where(name => name!.Contains("Cutscene") || name.Contains("inematic"))
         );
         Assert.Equal(OnboardingState.FourthLevelFinished, game.Get<IOnboardingProvider>().GetCurrentState());
-        Assert.NotEqual(PellumItemType.TruckBodyColorDefault, game.Get<TruckCustomizationStorage>().GetCurrentItem(TruckCustomizationCategory.Paint));
+        Assert.NotEqual(
+            PellumItemType.TruckBodyColorDefault,
+            game.Get<TruckCustomizationStorage>().GetCurrentItem(TruckCustomizationCategory.Paint)
+        );
         Assert.True(game.Get<TruckController>().CurrentTruck!.ActiveInHierarchy);
     }
 
@@ -56,7 +77,8 @@ public sealed class NewPlayerTests
             using var game = new RunningGame(Beginner(group));
             var start = Time.Now;
             var tutorials = game.Record<TutorialStartedEvent>();
-            new Newcomer(game) { SkipsFilms = skips, IsInAHurry = true }.PlayUntil(
+            game.LetPlay(
+                new Newcomer { SkipsFilms = skips, IsInAHurry = true },
                 () => tutorials.Contains(new(StartLevelTutorial.TutorialId)),
                 "\"Tap to play!\""
             );
@@ -71,14 +93,18 @@ public sealed class NewPlayerTests
     public void QuittingAnywhereNeitherStrandsThePlayerNorRepeatsAFinishedTutorial(RevampGroup group)
     {
         using var game = new RunningGame(Beginner(group));
-        var newcomer = new Newcomer(game) { SkipsFilms = true, IsInAHurry = true };
+        var newcomer = new Newcomer { SkipsFilms = true, IsInAHurry = true };
         HashSet<string> quitAt = [];
         List<string> finished = [];
         var ended = game.Record<TutorialEndedEvent>();
 
         while (game.Level < 2)
         {
-            newcomer.PlayUntil(() => game.Level == 2 || !quitAt.Contains(Whereabouts(game)), $"a way on from {quitAt.LastOrDefault()}");
+            game.LetPlay(
+                newcomer,
+                () => game.Level == 2 || !quitAt.Contains(Whereabouts(game)),
+                $"a way on from {quitAt.LastOrDefault()}"
+            );
             quitAt.Add(Whereabouts(game));
             finished.AddRange(ended.Select(tutorial => tutorial.Tutorial));
             game.Restart(secondsClosed: TimeToRegainALife);
@@ -86,12 +112,13 @@ public sealed class NewPlayerTests
             ended = game.Record<TutorialEndedEvent>();
         }
 
-        newcomer.PlayUntil(() => game.Level == 3, "level 3");
+        game.LetPlay(newcomer, () => game.Level == 3, "level 3");
         Assert.InRange(quitAt.Count, 10, 60);
         Assert.Distinct(finished.Where(id => id != StartLevelTutorial.TutorialId));
     }
 
-    internal static Player Beginner(RevampGroup group) => new() { Group = group, Onboarding = OnboardingState.BeforeLevelOne };
+    internal static Player Beginner(RevampGroup group) =>
+        new() { Group = group, Onboarding = OnboardingState.BeforeLevelOne };
 
     /// <summary>Tells apart the points of the road: what is saved, and what is on the screen.</summary>
     private static string Whereabouts(RunningGame game) =>
@@ -109,7 +136,10 @@ public sealed class NewPlayerTests
 
     private static string[] Describe(RunningGame game)
     {
-        var (camera, pemma) = (Engine.Rendering.Camera.Main!, game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA));
+        var (camera, pemma) = (
+            Engine.Rendering.Camera.Main!,
+            game.Get<CharacterProvider>().GetCharacter(CharacterType.PEMMA)
+        );
         return
         [
             Whereabouts(game),

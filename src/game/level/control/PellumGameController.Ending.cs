@@ -113,7 +113,10 @@ public sealed partial class PellumGameController
         BotInputTracker.Stop();
         var inOnboarding = Onboarding <= OnboardingState.NarrativeLevelOne;
         var seamless = !inOnboarding && LevelNumber <= LastSeamlessLevel && revampService.GetConfig().SeamlessGameplay;
-        Action leave = Opening is { } films ? films.OnLevelFinished : seamless ? OnPlayNext : OnLeave;
+        Action leave =
+            Opening is { } films ? films.OnLevelFinished
+            : seamless ? OnPlayNext
+            : OnLeave;
         endGame.StartLevelCompletedSequence(
             inOnboarding ? leave : OnPlayNext,
             leave,

@@ -92,7 +92,8 @@ public sealed class KitchenStage : Component
         revealed = parking.SceneObject.ActiveSelf ? null : parking.SceneObject;
         revealed?.SetActive(true);
         // The opening level has a set of its own.
-        TruckLoad = context.Source == LoadGameSource.FirstStart ? Task.CompletedTask : LoadTruckAsync(context.Truck, parking);
+        TruckLoad =
+            context.Source == LoadGameSource.FirstStart ? Task.CompletedTask : LoadTruckAsync(context.Truck, parking);
     }
 
     /// <summary>Starts the service, once the board is built.</summary>

@@ -61,7 +61,8 @@ public sealed partial class WonGameUIPopup() : StandardPopup(PopupId.LevelGameWo
     public override void Setup(object?[]? args)
     {
         cachedArgs = Argument<WonGameUIPopupArgs>(args);
-        countGold = !cachedArgs.InOnboarding && revampService.GetConfig().SeamlessGameplay && cachedArgs.ChefHatsRecived < 1;
+        countGold =
+            !cachedArgs.InOnboarding && revampService.GetConfig().SeamlessGameplay && cachedArgs.ChefHatsRecived < 1;
         currentGold = countGold ? 0 : cachedArgs.CashEarned;
         awaitsClick = true;
         if (cachedArgs.InOnboarding)

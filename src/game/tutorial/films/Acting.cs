@@ -18,8 +18,16 @@ internal static class Acting
 
     public static readonly Business Aghast = new(
         0.2,
-        StoryGraphs.Aghast with { Face = "surprised", Head = -2 },
-        StoryGraphs.Aghast with { Face = "surprised", Head = 2 }
+        StoryGraphs.Aghast with
+        {
+            Face = "surprised",
+            Head = -2,
+        },
+        StoryGraphs.Aghast with
+        {
+            Face = "surprised",
+            Head = 2,
+        }
     );
 
     public static readonly Business Chopping = new(
@@ -42,6 +50,9 @@ internal static class Acting
     }
 
     /// <summary>One business after another, each from its time on.</summary>
-    public static ClipTrack Act(this ClipTrack track, HeroFigure figure, params (double At, Business Business)[] part) =>
-        part.Aggregate(track, (acted, step) => acted.Play(step.At, figure.Loop(step.Business), blend: 0.2));
+    public static ClipTrack Act(
+        this ClipTrack track,
+        HeroFigure figure,
+        params (double At, Business Business)[] part
+    ) => part.Aggregate(track, (acted, step) => acted.Play(step.At, figure.Loop(step.Business), blend: 0.2));
 }

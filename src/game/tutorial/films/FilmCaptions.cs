@@ -61,7 +61,10 @@ internal static class FilmCaptions
 
     /// <summary>A sound track that has the pop of each bubble on it.</summary>
     public static LuvraTrackAsset Sounds(IEnumerable<FilmLine> lines) =>
-        lines.Aggregate(new LuvraTrackAsset(), (track, line) => track.Sound(line.From, LuvraEventsEnums.M_Com_Dlg_In_Play));
+        lines.Aggregate(
+            new LuvraTrackAsset(),
+            (track, line) => track.Sound(line.From, LuvraEventsEnums.M_Com_Dlg_In_Play)
+        );
 
     private static string NameOf(int index) => FormattableString.Invariant($"Line{index}");
 }

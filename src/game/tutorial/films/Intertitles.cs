@@ -13,7 +13,8 @@ public static class Intertitles
         parent.AddCard("story/sets/bell", "Monday evening…");
 
     /// <summary>The closing film fades to it and the street's first film from it, so the load between them never shows.</summary>
-    public static RectTransform AddNextMorning(this Component parent) => parent.AddCard("films/sun", "The next morning…");
+    public static RectTransform AddNextMorning(this Component parent) =>
+        parent.AddCard("films/sun", "The next morning…");
 
     private static RectTransform AddCard(this Component parent, string picture, string words)
     {

@@ -33,7 +33,11 @@ public sealed class SkipButton(Button button) : Component
     public static SkipButton AddTo(Canvas canvas)
     {
         var corner = canvas.AddRect("Skip").Pin(Anchor.TopRight, -170f, -110f);
-        var button = corner.AddPill("SKIP", Hue.Orange, null, 260f, 120f).Named(ObjectName).At(SlideDistance, 0f).Hidden();
+        var button = corner
+            .AddPill("SKIP", Hue.Orange, null, 260f, 120f)
+            .Named(ObjectName)
+            .At(SlideDistance, 0f)
+            .Hidden();
         var skip = corner.Attach(new SkipButton(button));
         button.Interactable = false;
         button.Clicked += () => skip.Clicked?.Invoke();

@@ -22,6 +22,8 @@ public sealed class MoveOnEpisodeTutorial() : GameTutorial(InjectionContainers.M
     public override IEnumerable<ITutorialStep> CreateSteps()
     {
         var tracker = CreateTracker(TutorialId, Funnel);
+        // The tutorial before this one has just given the screen back.
+        yield return new BlockInteractions(Service, darken: false);
         yield return Shadow(TutorialShadowTypes.ALL);
         yield return Click(ButtonId.ContinueEpisode)
             .WithEnbeddedTracking(tracker, "continueEpisodeButton")

@@ -66,6 +66,8 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
         {
             FocusLocator = new HierarchyComponentLocator<RectTransform>("Viewport", new PickTopMost()),
             PointerOffset = new Vector2(-30f, -100f),
+            // From above, since the button lies along the foot of the screen.
+            PointerZRotation = 150f,
         }.WithEnbeddedTracking(tracker, "completeTaskButton");
 
     private ITutorialStep[] TravelOn() =>
@@ -81,6 +83,8 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
     private ITutorialStep[] RevealTheTruck(AutomaticOrdinalTutorialTracker tracker) =>
         [
             new BumpEpisodeProgressionStep(Story),
-            Film(director => director.SetupAndPlayOnboardingClaimRewardTimeline(TutorialId, tracker.NextOrdinal(), Funnel)),
+            Film(director =>
+                director.SetupAndPlayOnboardingClaimRewardTimeline(TutorialId, tracker.NextOrdinal(), Funnel)
+            ),
         ];
 }

@@ -22,6 +22,8 @@ internal sealed record TransitionCard(
     public static TransitionCard Build(Component parent, Cinematic film)
     {
         var root = parent.AddRect("Card").Fill().Hidden();
+        // The screen that opens behind the curtain lifts the general block early.
+        root.AddBlocker();
         var curtain = root.AddRect("Curtain").Fill();
         curtain.AddImage("story/curtain-hem").Bottom(-58f);
         curtain.AddBackdrop(TransitionFilms.Cloth);

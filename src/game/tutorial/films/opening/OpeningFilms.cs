@@ -185,7 +185,11 @@ internal static class OpeningFilms
     {
         screen.AddBubbles(OutroLines);
         var stamp = screen.AddRect("Stamp").At(0f, 480f).Turned(7f).Hidden();
-        stamp.AddImage("level/banner-red").Sized(1300f, 264f).AddLabel("YOU'RE FIRED!", TextStyles.Heading(140f, Hue.Red)).At(0f, 12f);
+        stamp
+            .AddImage("level/banner-red")
+            .Sized(1300f, 264f)
+            .AddLabel("YOU'RE FIRED!", TextStyles.Heading(140f, Hue.Red))
+            .At(0f, 12f);
         screen.AddNextMorning().Hidden();
     }
 

@@ -28,7 +28,10 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
     private const int CounterOrder = 10;
 
     /// <summary>Well clear of the street, and turned about, as the chef is when she works here.</summary>
-    private static readonly (Vector3 Position, Quaternion Rotation) Place = (new(0, 200, 0), Rotations.Euler(0, 180, 0));
+    private static readonly (Vector3 Position, Quaternion Rotation) Place = (
+        new(0, 200, 0),
+        Rotations.Euler(0, 180, 0)
+    );
 
     private static readonly ParticleRecipe Steam = new("board/fx/smoke-1", "board/fx/smoke-2", "board/fx/smoke-3")
     {
@@ -43,7 +46,11 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
         Color = Color.White.WithAlpha(0.7f),
     };
 
-    private static readonly ParticleRecipe Juice = new("board/pieces/tomato-bit", "board/pieces/tomato-left", "board/pieces/tomato-right")
+    private static readonly ParticleRecipe Juice = new(
+        "board/pieces/tomato-bit",
+        "board/pieces/tomato-left",
+        "board/pieces/tomato-right"
+    )
     {
         Burst = 10,
         Life = (0.7, 1),
@@ -86,7 +93,14 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
     {
         Picture(set, "Wall", "films/restaurant", 540, -320, WallOrder).Size = Units(1200, 1960);
         Spot(set, "Name", 540, -698, 1 / StreetBackdrop.PixelsPerUnit)
-            .Add(new TextRenderer { Text = "Chez Mordeck", Style = TextStyles.Golden(100f), SortingOrder = WallOrder + 1 });
+            .Add(
+                new TextRenderer
+                {
+                    Text = "Chez Mordeck",
+                    Style = TextStyles.Golden(100f),
+                    SortingOrder = WallOrder + 1,
+                }
+            );
         Picture(set, "Pans", "kitchen/pans", 548, 330, WallOrder + 1);
         for (var i = 0; i < Tickets; i++)
         {
@@ -127,8 +141,16 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
         return spot;
     }
 
-    private static SpriteRenderer Picture(SceneObject set, string name, string sprite, float x, float y, int order, float scale = 1) =>
-        Spot(set, name, x, y, scale).Add(new SpriteRenderer { Sprite = Sprite.Get(sprite), SortingOrder = order });
+    private static SpriteRenderer Picture(
+        SceneObject set,
+        string name,
+        string sprite,
+        float x,
+        float y,
+        int order,
+        float scale = 1
+    ) => Spot(set, name, x, y, scale).Add(new SpriteRenderer { Sprite = Sprite.Get(sprite), SortingOrder = order });
 
-    private static Vector2 Units(float width, float height) => new Vector2(width, height) / StreetBackdrop.PixelsPerUnit;
+    private static Vector2 Units(float width, float height) =>
+        new Vector2(width, height) / StreetBackdrop.PixelsPerUnit;
 }

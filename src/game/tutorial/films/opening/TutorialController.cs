@@ -198,7 +198,11 @@ public sealed class TutorialController : Component
     {
         var figure = chef.Transform;
         var before = (figure.Position, figure.Rotation, figure.LocalScale);
-        (figure.Position, figure.Rotation, figure.LocalScale) = (set.ChefMark.Position, set.ChefMark.Rotation, set.ChefMark.LocalScale);
+        (figure.Position, figure.Rotation, figure.LocalScale) = (
+            set.ChefMark.Position,
+            set.ChefMark.Rotation,
+            set.ChefMark.LocalScale
+        );
         chef.Animator!.Graph = OpeningFilms.Cooking;
         return () =>
         {
@@ -213,7 +217,10 @@ public sealed class TutorialController : Component
         var before = (eye.Position, eye.Rotation, camera.FocalLength, camera.LensShift);
         eye.SetParent(set.Crane);
         (eye.Position, eye.Rotation) = (set.CameraReference.Position, set.CameraReference.Rotation);
-        (camera.FocalLength, camera.LensShift) = (CINEMA_FOCAL_LENGTH, new Vector2(CINEMA_LENS_SHIFT_X, CINEMA_LENS_SHIFT_Y));
+        (camera.FocalLength, camera.LensShift) = (
+            CINEMA_FOCAL_LENGTH,
+            new Vector2(CINEMA_LENS_SHIFT_X, CINEMA_LENS_SHIFT_Y)
+        );
         return () =>
         {
             eye.SetParent(home);

@@ -41,8 +41,20 @@ internal static class GarageFilms
                 [6] = new ClipTrack().Play(0, Hammering()),
                 [TitlesTrack] = Titles(new Clip("titles").Dawning(1.2)),
                 [CaptionsTrack] = FilmCaptions.Track(RestorationLines),
-                [PemmaDoubleTrack] = new ClipTrack("Pemma").Act(HeroFigure.Pemma, (0, Moping), (3, Holding(Think)), (WorkFrom, Aghast), (WorkUntil, Holding(Wave))),
-                [DorvikDoubleTrack] = new ClipTrack("Dorvik").Act(HeroFigure.Dorvik, (0, Talking(Wave)), (WorkFrom - 0.1, Tinkering), (WorkUntil, Talking(Thumbs)), (7.9, Holding(Thumbs))),
+                [PemmaDoubleTrack] = new ClipTrack("Pemma").Act(
+                    HeroFigure.Pemma,
+                    (0, Moping),
+                    (3, Holding(Think)),
+                    (WorkFrom, Aghast),
+                    (WorkUntil, Holding(Wave))
+                ),
+                [DorvikDoubleTrack] = new ClipTrack("Dorvik").Act(
+                    HeroFigure.Dorvik,
+                    (0, Talking(Wave)),
+                    (WorkFrom - 0.1, Tinkering),
+                    (WorkUntil, Talking(Thumbs)),
+                    (7.9, Holding(Thumbs))
+                ),
             },
             screen =>
             {
@@ -57,15 +69,32 @@ internal static class GarageFilms
         new(
             new()
             {
-                [0] = FilmCaptions.Sounds(VorraLines).Sound(0.05, M_Com_Box_Opens_Play).Sound(0.3, M_Com_Truck_Cust_Item_Selected_Play).Sound(0.7, G_Com_Stinger_Win_Play),
+                [0] = FilmCaptions
+                    .Sounds(VorraLines)
+                    .Sound(0.05, M_Com_Box_Opens_Play)
+                    .Sound(0.3, M_Com_Truck_Cust_Item_Selected_Play)
+                    .Sound(0.7, G_Com_Stinger_Win_Play),
                 [1] = Signals(length: 5).Signal(3.8, Mid),
-                [3] = new ClipTrack().Play(0, new Clip("proud").On("Body").ScaleY((0.25, 1), (0.4, 0.92), (0.65, 1.06), (0.9, 0.98), (1.1, 1))),
+                [3] = new ClipTrack().Play(
+                    0,
+                    new Clip("proud").On("Body").ScaleY((0.25, 1), (0.4, 0.92), (0.65, 1.06), (0.9, 0.98), (1.1, 1))
+                ),
                 [6] = new ClipTrack().Play(0, new Clip("sheet").Unveil(0.05)),
                 [7] = new ActivationTrack().On(0),
-                [TitlesTrack] = Titles(new Clip("titles").On("Confetti").Active((0, false), (0.6, true)).On("Doubles").Y((3.6, 0), (4, -900, Ease.InBack))),
+                [TitlesTrack] = Titles(
+                    new Clip("titles")
+                        .On("Confetti")
+                        .Active((0, false), (0.6, true))
+                        .On("Doubles")
+                        .Y((3.6, 0), (4, -900, Ease.InBack))
+                ),
                 [CaptionsTrack] = FilmCaptions.Track(VorraLines),
                 [PemmaDoubleTrack] = new ClipTrack("Pemma").Act(HeroFigure.Pemma, (0, Aghast), (0.9, Cheering)),
-                [DorvikDoubleTrack] = new ClipTrack("Dorvik").Act(HeroFigure.Dorvik, (0, Holding(Thumbs)), (1.15, Cheering)),
+                [DorvikDoubleTrack] = new ClipTrack("Dorvik").Act(
+                    HeroFigure.Dorvik,
+                    (0, Holding(Thumbs)),
+                    (1.15, Cheering)
+                ),
             },
             screen =>
             {
@@ -87,10 +116,17 @@ internal static class GarageFilms
     private static Clip Hammering() =>
         new Clip("hammering")
             .On("Sheet")
-            .Squash([.. Blows().SelectMany(at => new ClipKey[] { (at, 1), (at + 0.08, 0.93), (at + 0.2, 1.03) }), (WorkUntil + 0.2, 1)])
+            .Squash([
+                .. Blows().SelectMany(at => new ClipKey[] { (at, 1), (at + 0.08, 0.93), (at + 0.2, 1.03) }),
+                (WorkUntil + 0.2, 1),
+            ])
             .On("Sparks")
             .Active((0, false), (WorkFrom, true), (WorkUntil + 0.2, false));
 
     private static LuvraTrackAsset WorkSounds() =>
-        Blows().Aggregate(FilmCaptions.Sounds(RestorationLines), (track, at) => track.Sound(at, M_Com_Truck_Cust_Item_Preview_Play));
+        Blows()
+            .Aggregate(
+                FilmCaptions.Sounds(RestorationLines),
+                (track, at) => track.Sound(at, M_Com_Truck_Cust_Item_Preview_Play)
+            );
 }

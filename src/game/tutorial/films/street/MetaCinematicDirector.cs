@@ -79,7 +79,12 @@ public sealed class MetaCinematicDirector : Component
     public void SetupAndPlayOnboardingLandInMetaTimeline(string tutorialId, int trackingOrdinal, string funnel)
     {
         Begin(tutorialId, trackingOrdinal, funnel);
-        narrativeTutorialTracker.Track(EpisodeZeroCinematicTrackingStep.EpisodeZeroCinematicStarted, tutorialId, trackingOrdinal, funnel);
+        narrativeTutorialTracker.Track(
+            EpisodeZeroCinematicTrackingStep.EpisodeZeroCinematicStarted,
+            tutorialId,
+            trackingOrdinal,
+            funnel
+        );
         var closeUp = pellumCameraController.GetCamera(PellumCameraStates.OnboardingCloseUp);
         (closeUp.Transform.Position, closeUp.Transform.Rotation) = (TruckStage.Eye, TruckStage.Rotation);
         pellumCameraController.SwapCamera(PellumCameraStates.OnboardingCloseUp);
@@ -94,7 +99,12 @@ public sealed class MetaCinematicDirector : Component
             .Play();
 
         void TrackCompletion() =>
-            narrativeTutorialTracker.Track(EpisodeZeroCinematicTrackingStep.EpisodeZeroCinematicCompleted, tutorialId, trackingOrdinal, funnel);
+            narrativeTutorialTracker.Track(
+                EpisodeZeroCinematicTrackingStep.EpisodeZeroCinematicCompleted,
+                tutorialId,
+                trackingOrdinal,
+                funnel
+            );
     }
 
     public void SetupAndPlayOnboardingClaimRewardTimeline(string tutorialId, int trackingOrdinal, string funnel)
@@ -114,7 +124,9 @@ public sealed class MetaCinematicDirector : Component
     {
         Begin(tutorialId, trackingOrdinal, funnel);
         Announce();
-        skipButton.Film = Prepare(GarageFilms.Restoration, mid: null, done: OfferPaint).Bind(1, this).Bind(6, dummyTruck);
+        skipButton.Film = Prepare(GarageFilms.Restoration, mid: null, done: OfferPaint)
+            .Bind(1, this)
+            .Bind(6, dummyTruck);
         skipButton.Film.Play();
         truckController.CurrentTruck!.SetActive(false);
         dummyTruck.SetActive(true);
@@ -219,7 +231,11 @@ public sealed class MetaCinematicDirector : Component
     private CinematicPlayer PrepareWithTruck(StreetFilm film, int truckTrack, Action mid)
     {
         Announce();
-        return Prepare(film, mid, done: () => StartRoutine(Finish(() => Track(MetaCinematicTrackingStep.cinematicCompleted))))
+        return Prepare(
+                film,
+                mid,
+                done: () => StartRoutine(Finish(() => Track(MetaCinematicTrackingStep.cinematicCompleted)))
+            )
             .Bind(1, this)
             .Bind(truckTrack, truckController.GetTruckAnimator()!)
             .Bind(truckTrack + 1, pellumCameraController.GetDefaultCameraAnimator())
@@ -274,7 +290,9 @@ public sealed class MetaCinematicDirector : Component
     /// <summary>A skip can bring the end before the street is back, and the tutorial that follows needs that.</summary>
     private IEnumerator Finish(Action trackCompletion)
     {
-        yield return Wait.Until(() => screenManager.IsShowing(ScreenId.LandingScreen) && !Scenes.FindOfType<TransitionScreen>().IsAlive());
+        yield return Wait.Until(() =>
+            screenManager.IsShowing(ScreenId.LandingScreen) && !Scenes.FindOfType<TransitionScreen>().IsAlive()
+        );
         uiService.BlockInteractions();
         eventService.Trigger(new CinematicDone());
         trackCompletion();

@@ -20,7 +20,9 @@ public sealed class MetaCinematicWrapper : Component
     {
         if (loadedPrefab is null)
         {
-            var load = addressableContextProvider.GetAddressableContext(ContextId.Meta).LoadAssetAsync<Template>(AddressableReference);
+            var load = addressableContextProvider
+                .GetAddressableContext(ContextId.Meta)
+                .LoadAssetAsync<Template>(AddressableReference);
             loadedPrefab = await load.Task ?? throw load.Error!;
         }
 

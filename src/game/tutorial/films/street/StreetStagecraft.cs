@@ -17,7 +17,10 @@ internal static class StreetStagecraft
     /// <summary>Nearer than the truck, and behind those who stand on the pavement.</summary>
     private const float SheetDistance = 11.5f;
 
-    private static readonly float LandingFocalLength = new VirtualCamera { FieldOfView = TruckStage.FieldOfView }.FocalLength;
+    private static readonly float LandingFocalLength = new VirtualCamera
+    {
+        FieldOfView = TruckStage.FieldOfView,
+    }.FocalLength;
 
     private static readonly AnimatedProperty ShiftX = AnimatedProperty.Of<VirtualCamera>(
         camera => camera.LensShift.X,

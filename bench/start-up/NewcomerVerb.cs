@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Numerics;
+using Pellum.App;
+using Pellum.Desktop;
+using Pellum.Engine;
+using Pellum.Items;
+using Pellum.Journeys;
+using Pellum.Level;
+using Pellum.MetaGame;
+using Pellum.Shell;
+
+namespace Pellum.Bench;
+
+/// <summary>Runs the game in its window, sped up, and prints what a newcomer would do next, for a real mouse to do it.</summary>
+internal sealed class NewcomerVerb : IVerb
+{
+    private const float Haste = 3f;
+
+    public string Name => "newcomer";
+
+    public string Usage => "LEVEL  the game in a window, printing each gesture that leads a new player to that level";
+
+    public int Run(string[] arguments) =>
+        DesktopHost.Run(
+            [],
+            () =>
+            {
+                Time.Scale = Haste;
+                Main.Launch();
+                StaticBehaviourHub
+                    .GetInstance()
+                    .SceneObject.Add(new Prompter(int.Parse(arguments[0], CultureInfo.InvariantCulture)));
+            }
+        );
+
+    private sealed class Prompter(int goal) : Component
+    {
+        private readonly Newcomer newcomer = new();
+        private bool awaitsMouse;
+
+        protected override void OnUpdate()
+        {
+            awaitsMouse &= !Input.PointerWentUp;
+            if (PlayChecks.HasBooted && HasArrived())
+            {
+                Application.Quit();
+            }
+            else if (!awaitsMouse && newcomer.Glance() is var (from, to))
+            {
+                awaitsMouse = true;
+                Figures.Print("gesture", $"{InWindow(from)},{InWindow(to)}");
+            }
+        }
+
+        private static string InWindow(Vector2 point) =>
+            FormattableString.Invariant($"{point.X:F0} {Screen.Height - point.Y:F0}");
+
+        private bool HasArrived()
+        {
+            // The levels that follow must be won, so they are dealt the same way every time.
+            var console = RunningGame.Container.Resolve<GameplayConsoleData>();
+            (console.CMDUseFixedSeed, console.CMDFixedSeed) = (true, "7");
+            return RunningGame
+                    .Container.Resolve<ILevelProgressionService>()
+                    .GetCurrentLevel(PellumItemType.PellumLevelProgression) >= goal;
+        }
+    }
+}
