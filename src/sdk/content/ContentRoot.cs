@@ -59,7 +59,7 @@ public static class ContentRoot
         : OperatingSystem.IsIOS() ? "iOS"
         : OperatingSystem.IsAndroid() ? "Android"
         : OperatingSystem.IsLinux() ? "Linux"
-        : throw new NotImplementedException("The backend has no content for this platform.");
+        : throw new NotSupportedException("The backend has no content for this platform.");
 
     public static void SaveContentRootUrlToPreferences()
     {

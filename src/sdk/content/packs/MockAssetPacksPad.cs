@@ -5,9 +5,9 @@ public sealed class MockAssetPacksPad : IAssetPacksPad
 {
     public bool CoreAssetPacksDownloaded => true;
 
-    public void RequestToUseMobileDataAsync(Action<bool> callback) => throw new NotImplementedException();
+    public void RequestToUseMobileDataAsync(Action<bool> callback) => throw new NotSupportedException();
 
-    public string[] GetCoreAssetPackNames() => throw new NotImplementedException();
+    public string[] GetCoreAssetPackNames() => throw new NotSupportedException();
 
-    public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) => throw new NotImplementedException();
+    public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) => throw new NotSupportedException();
 }
