@@ -57,5 +57,6 @@ public static class GameRenderer
             new DepthOfField(),
             new MotionBlur(),
             new ColorGrade(),
+            new SmoothEdges(),
         ];
 }

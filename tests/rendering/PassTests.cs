@@ -25,6 +25,21 @@ public sealed class PassTests : RecordedScene
         Assert.Equal(mode != NearMode.Off, draws[^1].Has("_DOF_NEAR_FIELD_MODE_SOFT_EDGE"));
     }
 
+    [Theory]
+    [InlineData(1, false, true, 1)]
+    [InlineData(4, false, true, 0)]
+    [InlineData(1, true, true, 0)]
+    [InlineData(1, false, false, 0)]
+    public void EdgesAreSmoothedOnlyWhereNothingElseNeedsTheImage(int samples, bool effects, bool wanted, int passes)
+    {
+        (Graphics.Quality.Pipeline.Samples, Graphics.Quality.Pipeline.PostEffects) = (samples, effects);
+        (Camera.Clear, Camera.Antialiased) = (ClearFlags.All, wanted);
+        AddUiCamera();
+
+        Assert.Equal(passes, Frame("SmoothEdges").Count);
+        Assert.Equal(0, Globals.GetFloat("_MarksMeshes"));
+    }
+
     [Fact]
     public void MotionBlurFollowsSteadyMovementButNotCutsOrStoppedTime()
     {

@@ -8,6 +8,7 @@ VARYING vec4 ink;
 uniform float _OutlineWidth;
 uniform vec4 _OutlineColor;
 uniform vec2 _LayoutSize;
+uniform float _MarksMeshes;
 
 void main()
 {
@@ -29,6 +30,7 @@ void main()
 #ifdef FINISH_INK
     ink = FINISH_INK(ink, worldPosition().xyz);
 #endif
+    ink.a *= 1.0 - _MarksMeshes;
 }
 #elif defined(INK)
 void main() { fragment = INK; }

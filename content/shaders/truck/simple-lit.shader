@@ -17,6 +17,7 @@
 #include "include/scene/paint.glsl"
 uniform sampler2D _Decals;
 uniform vec4 _DecalTilingOffset, _ColorAlphaMultiplier;
+uniform float _MarksMeshes;
 
 void main()
 {
@@ -34,6 +35,7 @@ void main()
     albedo.rgb = mix(albedo.rgb, ink * albedo.a, pattern.a);
 #endif
     fragment = enamel(albedo) * _ColorAlphaMultiplier;
+    fragment.a *= 1.0 - _MarksMeshes;
 }
 #endif
 

@@ -10,7 +10,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     private const TextureUnit WorkUnit = TextureUnit.Texture15;
 
     /// <summary>One mip level costs half as much as blending two. Leaning towards the larger keeps the art crisp.</summary>
-    private const float SharpeningBias = -0.35f;
+    private const float SharpeningBias = -0.6f;
 
     private readonly GL gl;
     private readonly TextureDescriptor descriptor;

@@ -65,6 +65,9 @@ public sealed class Camera : Component, ILens
         set => is3D = value;
     }
 
+    /// <summary>False spares a 3D camera the smoothing of edges, for a view in which meshes have few.</summary>
+    public bool Antialiased { get; set; } = true;
+
     public PixelRect PixelRect =>
         (TargetTexture?.Area ?? new PixelRect(0, 0, Screen.Width, Screen.Height)).Portion(Viewport);
 

@@ -81,7 +81,7 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
     private RenderTextureDescriptor? OwnTextureFor(RenderTexture destination)
     {
         var settings = graphics.Quality.Pipeline;
-        var samples = Camera.Is3D ? settings.Samples : 1;
+        var samples = Camera is { Is3D: true, Antialiased: true } ? settings.Samples : 1;
         var format = Camera.Is3D && settings.Hdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba32;
         var drawsDirectly =
             context.RenderScale == 1

@@ -53,6 +53,9 @@ public sealed partial class PellumGameController
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
         gameUIView.RegisterOnQuit(GiveUp);
+
+        // A level that waits behind the pre-level popup leaves the top of the screen to the top bar.
+        gameUIView.ShowGameHud(!context.IsRetry && !context.FromLevelSelector);
         AutoPlay.FillAutoplayData();
         PellumSplunkTiming.StopTiming(TimingType.LandingToGame, splunkForwardApi);
         StreamlineMarker.BeginRegion(ApplicationSceneNames.PellumGame);
@@ -67,6 +70,7 @@ public sealed partial class PellumGameController
         if (round != startedIn)
             return;
 
+        gameUIView.ShowGameHud(true);
         if (AutoPlay.IsPlaying)
             context.Boosters = AutoPlay.Boosters;
         if (!SetupLevel(AutoPlay.Seed ?? consoleData.FixedSeed ?? (uint)Random.Shared.NextInt64()))

@@ -38,12 +38,13 @@ public sealed class KitchenStage : Component
 
     private readonly CustomerVisit visit;
     private readonly MealStack meals;
+    private readonly SceneObject plinth;
 
     /// <summary>The truck's parent, while the level shows a truck that the story still hides.</summary>
     private SceneObject? revealed;
 
-    private KitchenStage(RecipeViewManager manager, CustomerVisit visit, MealStack meals) =>
-        (Manager, this.visit, this.meals) = (manager, visit, meals);
+    private KitchenStage(RecipeViewManager manager, CustomerVisit visit, MealStack meals, SceneObject plinth) =>
+        (Manager, this.visit, this.meals, this.plinth) = (manager, visit, meals, plinth);
 
     public RecipeViewManager Manager { get; }
 
@@ -70,9 +71,13 @@ public sealed class KitchenStage : Component
         );
         var manager = root.Add(new RecipeViewManager(counter, customer));
         var stage = root.Add(
-            new KitchenStage(manager, CustomerVisit.AddTo(root, customer), MealStack.AddTo(root, manager))
+            new KitchenStage(
+                manager,
+                CustomerVisit.AddTo(root, customer),
+                MealStack.AddTo(root, manager),
+                AddPlinth(root)
+            )
         );
-        AddPlinth(root);
         root.SetLayerRecursively(PellumLayers.BattlefieldLayer);
         return stage;
     }
@@ -87,6 +92,7 @@ public sealed class KitchenStage : Component
         chef.Transform.KillTweens();
         chef.SetCharacterTransform(KitchenView.ChefSpot, Quaternion.Identity);
         Manager.ChefObject = chef.SceneObject.Require<ChefObject>();
+        plinth.SetActive(true);
 
         var parking = context.ViewContext?.TruckTransform ?? Transform;
         revealed = parking.SceneObject.ActiveSelf ? null : parking.SceneObject;
@@ -112,8 +118,11 @@ public sealed class KitchenStage : Component
     }
 
     /// <summary>The heroine is a flat figure, so she turns with the camera.</summary>
-    public void FaceTheStreet() =>
+    public void FaceTheStreet()
+    {
+        plinth.SetActive(false);
         Manager.ChefObject?.Transform.RotateTo(TruckStage.Facing, PellumCameraController.DEFAULT_BLEND_TIME);
+    }
 
     /// <summary>A truck that was loaded for the level alone is unloaded in any case.</summary>
     public void Leave(bool unloadTruck)
@@ -134,8 +143,8 @@ public sealed class KitchenStage : Component
     }
 
     /// <summary>Fills the gap that opens under the counter when the board's backdrop is shaken down.</summary>
-    private static void AddPlinth(SceneObject root) =>
-        root.AddSpot("Plinth", 540, 750, -TruckLayout.HalfWidth)
+    private static SceneObject AddPlinth(SceneObject root) =>
+        root.AddSpot("Plinth", 540, 750, -TruckLayout.HalfWidth - 0.03f)
             .Add(
                 new SpriteRenderer
                 {
@@ -143,7 +152,8 @@ public sealed class KitchenStage : Component
                     Color = Color.Hex(0x115860),
                     Size = new(8.6f, 0.5f),
                 }
-            );
+            )
+            .SceneObject;
 
     private async Task LoadTruckAsync(PellumItemType truck, Transform parking)
     {

@@ -44,6 +44,7 @@ public sealed class LevelScenery
                 new Camera
                 {
                     Depth = 0,
+                    Antialiased = false,
                     Clear = ClearFlags.Color | ClearFlags.Depth,
                     BackgroundColor = Pellum.UI.Palette.Sky,
                     CullingMask = 1 << PellumLayers.BattlefieldLayer,

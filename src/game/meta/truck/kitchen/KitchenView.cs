@@ -47,7 +47,7 @@ public static class KitchenView
     private static readonly Vector3 Eye = new(TruckLayout.HatchMiddle, TruckLayout.HatchBottom + 1, -7);
     private static readonly float FieldOfView = 2 * MathF.Atan(HalfHeight / FocalPixels) * MathUtil.RadToDeg;
     private static readonly Vector2 LensShift = new(0, (Horizon - HalfHeight) / Screen.ReferenceHeight);
-    private static readonly Vector2 BubbleTip = new(292, 428);
+    private static readonly Vector2 BubbleTip = new(304, 432);
 
     /// <summary>Where her feet are.</summary>
     public static Vector3 ChefSpot => PointAt(762, 812, ChefZ);

@@ -47,7 +47,15 @@ public static class TruckClips
 
     internal static AnimatorGraph Graph { get; } =
         new AnimatorGraph(defaultBlend: 0.15f)
-            .State(new Clip("parked").Looping().On("Awning").RotateX(ClipKey.Wave(1.5, Breath, around: AwningRaised)))
+            .State(
+                new Clip("parked")
+                    .Looping()
+                    .On("Body")
+                    .ScaleY((0, 1))
+                    .Rotate((0, 0))
+                    .On("Awning")
+                    .RotateX(ClipKey.Wave(1.5, Breath, around: AwningRaised))
+            )
             .To("idle", When.True(Idling))
             .State(
                 new Clip("idle")
