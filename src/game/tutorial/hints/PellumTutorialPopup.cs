@@ -15,8 +15,9 @@ public sealed class PellumTutorialPopup(Label text) : Component
             .At(0f, 320f)
             .Hidden()
             .PoppingIn();
+        plate.AddIcon("ui/icons/bulb", 172f).At(-418f, 22f).Turned(10f).Floating(4f, 4f);
         return plate.Attach(
-            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(910f, 124f).At(0f, 4f))
+            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(770f, 124f).At(76f, 4f))
         );
     }
 
