@@ -20,7 +20,13 @@ public sealed class Newcomer
     private const string CloseButton = "CloseButton";
 
     /// <summary>What they click when nothing points the way, the most inviting first.</summary>
-    private static readonly string[] Inviting = ["ACCEPT", ButtonNames.Play, RunningGame.LandingPlayButton];
+    private static readonly string[] Inviting =
+    [
+        "ACCEPT",
+        "ContinueEpisodes",
+        ButtonNames.Play,
+        RunningGame.LandingPlayButton,
+    ];
 
     private Gesture? lastSeen;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Reflection;
+using Luvra;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
@@ -68,6 +70,34 @@ public sealed class FilmTests
         Assert.Empty(Newcomer.Clickable());
     }
 
+    [Fact]
+    public void AfterTheOpeningAWinPlaysItsStingerOnce()
+    {
+        var audio = DispatchProxy.Create<IAudioService, Eavesdropper>();
+        var heard = ((Eavesdropper)audio).Heard;
+        using var game = new RunningGame(
+            NewPlayerTests.Beginner(RevampGroup.GamePlayControl) with
+            {
+                Prepare = ListenIn,
+            }
+        );
+        var newcomer = new Newcomer { SkipsFilms = true, IsInAHurry = true };
+        game.LetPlay(newcomer, () => game.State == ApplicationStates.MetaState, "the street");
+        Assert.Contains(LuvraEventsEnums.Com_Onboarding_Cinematic_Skip, heard);
+        heard.Clear();
+
+        game.LetPlay(newcomer, () => game.Level == 2, "level 2");
+
+        Assert.Single(heard, LuvraEventsEnums.G_Com_Stinger_Win_Play);
+
+        void ListenIn(RunningGame booted)
+        {
+            ((Eavesdropper)audio).Real = booted.Get<IAudioService>();
+            RunningGame.Container.Unbind<IAudioService>();
+            RunningGame.Container.Bind<IAudioService>().ToInstance(audio);
+        }
+    }
+
     private static RunningGame Watching(RevampGroup group, OnboardingState state)
     {
         var game = new RunningGame(new Player { Group = group, Onboarding = state });
@@ -81,5 +111,17 @@ public sealed class FilmTests
     {
         game.Host.StepFor(seconds);
         return CanSkip;
+    }
+
+    private class Eavesdropper : DispatchProxy
+    {
+        public IAudioService Real { get; set; } = null!;
+        public List<LuvraEventsEnums> Heard { get; } = [];
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            Heard.AddRange(args?.OfType<LuvraEventsEnums>() ?? []);
+            return targetMethod!.Invoke(Real, args);
+        }
     }
 }

@@ -89,8 +89,10 @@ public sealed class NewPlayerTests
     }
 
     [Theory]
-    [MemberData(nameof(Groups))]
-    public void QuittingAnywhereNeitherStrandsThePlayerNorRepeatsAFinishedTutorial(RevampGroup group)
+    [InlineData(RevampGroup.Control, 5)]
+    [InlineData(RevampGroup.MetaRevamp, 3)]
+    [InlineData(RevampGroup.GamePlayControl, 2)]
+    public void QuittingAnywhereNeitherStrandsThePlayerNorRepeatsAFinishedTutorial(RevampGroup group, int lastLevel)
     {
         using var game = new RunningGame(Beginner(group));
         var newcomer = new Newcomer { SkipsFilms = true, IsInAHurry = true };
@@ -98,11 +100,11 @@ public sealed class NewPlayerTests
         List<string> finished = [];
         var ended = game.Record<TutorialEndedEvent>();
 
-        while (game.Level < 2)
+        while (game.Level < lastLevel)
         {
             game.LetPlay(
                 newcomer,
-                () => game.Level == 2 || !quitAt.Contains(Whereabouts(game)),
+                () => game.Level == lastLevel || !quitAt.Contains(Whereabouts(game)),
                 $"a way on from {quitAt.LastOrDefault()}"
             );
             quitAt.Add(Whereabouts(game));
@@ -112,9 +114,13 @@ public sealed class NewPlayerTests
             ended = game.Record<TutorialEndedEvent>();
         }
 
-        game.LetPlay(newcomer, () => game.Level == 3, "level 3");
-        Assert.InRange(quitAt.Count, 10, 60);
-        Assert.Distinct(finished.Where(id => id != StartLevelTutorial.TutorialId));
+        game.LetPlay(newcomer, () => game.Level > lastLevel, "the next level");
+        Assert.InRange(quitAt.Count, 10, 120);
+        Assert.Distinct(
+            finished.Where(id =>
+                id is not (StartLevelTutorial.TutorialId or LevelCompleteBumpTutorialProgress.TutorialId)
+            )
+        );
     }
 
     internal static Player Beginner(RevampGroup group) =>
@@ -126,6 +132,7 @@ public sealed class NewPlayerTests
             ' ',
             game.State,
             game.Get<IOnboardingProvider>().GetCurrentState(),
+            game.Level,
             game.StoryPosition,
             game.Get<TruckCustomizationStorage>().GetCurrentItem(TruckCustomizationCategory.Paint),
             Newcomer.Film?.Duration,

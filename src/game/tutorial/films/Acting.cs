@@ -49,6 +49,10 @@ internal static class Acting
         return business.Prop is { } prop ? clip.Showing(prop) : clip;
     }
 
+    /// <summary>For a figure's own animator, which takes over when a film lets go of it.</summary>
+    public static AnimatorGraph Idling(this HeroFigure figure, Business business) =>
+        new AnimatorGraph().State(figure.Loop(business)).Layer().State(PoseClips.Breathing);
+
     /// <summary>One business after another, each from its time on.</summary>
     public static ClipTrack Act(
         this ClipTrack track,

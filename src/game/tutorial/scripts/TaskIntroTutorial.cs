@@ -66,8 +66,6 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
         {
             FocusLocator = new HierarchyComponentLocator<RectTransform>("Viewport", new PickTopMost()),
             PointerOffset = new Vector2(-30f, -100f),
-            // From above, since the button lies along the foot of the screen.
-            PointerZRotation = 150f,
         }.WithEnbeddedTracking(tracker, "completeTaskButton");
 
     private ITutorialStep[] TravelOn() =>

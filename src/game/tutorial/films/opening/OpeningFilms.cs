@@ -177,7 +177,7 @@ internal static class OpeningFilms
         screen.AddBubbles(IntroLines);
         var prompt = screen.AddRect("Prompt").At(0f, -60f).Hidden();
         prompt.AddTag("TAP TO CHOP!", 620f, 140f, Kit.TagNavy).At(0f, -560f).Breathing().PoppingIn();
-        prompt.AddIcon("ui/icons/hand", 190f).At(70f, -70f).Floating(16f, 4f, 0.8f).PoppingIn();
+        prompt.AddIcon("ui/icons/hand", 170f).At(20f, -60f).Floating(16f, 4f, 0.8f).PoppingIn();
         screen.AddEvening();
     }
 

@@ -101,7 +101,7 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
                     SortingOrder = WallOrder + 1,
                 }
             );
-        Picture(set, "Pans", "kitchen/pans", 548, 330, WallOrder + 1);
+        Picture(set, "Pans", "kitchen/pans", 70, 400, WallOrder + 1);
         for (var i = 0; i < Tickets; i++)
         {
             var clip = Spot(set, $"Ticket{i}", 190 + 140 * i, 150);
@@ -117,9 +117,7 @@ internal sealed record Restaurant(Transform Crane, Transform CameraReference, Tr
         var figure = mark.AddChild("Mordeck");
         figure.Transform.LocalScale = new(-1, 1, 1);
         Mordeck.AddTo(figure).SortingOrder = -1;
-        figure.AddAnimator(
-            new AnimatorGraph().State(Mordeck.Loop(OpeningFilms.Watching)).Layer().State(PoseClips.Breathing)
-        );
+        figure.AddAnimator(Mordeck.Idling(OpeningFilms.Watching));
     }
 
     private static void AddCounter(SceneObject set)

@@ -107,8 +107,14 @@ internal static class GarageFilms
     private static void AddDoubles(Component screen)
     {
         var doubles = screen.AddRect("Doubles").Bottom(-50f);
-        HeroFigure.Pemma.AddTo(doubles.AddRect("Pemma").At(-310f, 0f).Mirrored().SceneObject);
-        HeroFigure.Dorvik.AddTo(doubles.AddRect("Dorvik").At(300f, 0f).Scaled(1.1f).SceneObject);
+        Add(HeroFigure.Pemma, doubles.AddRect("Pemma").At(-310f, 0f).Mirrored(), Wave);
+        Add(HeroFigure.Dorvik, doubles.AddRect("Dorvik").At(240f, 0f).Scaled(1.05f), Thumbs);
+
+        static void Add(HeroFigure figure, Component mark, HeroPose waiting)
+        {
+            figure.AddTo(mark.SceneObject);
+            mark.SceneObject.AddAnimator(figure.Idling(Holding(waiting)));
+        }
     }
 
     private static IEnumerable<double> Blows() => Enumerable.Range(0, 7).Select(blow => WorkFrom + 0.3 * blow);

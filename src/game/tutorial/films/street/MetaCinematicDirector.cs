@@ -261,6 +261,9 @@ public sealed class MetaCinematicDirector : Component
 
     private async Task UncoverTheScene()
     {
+        // A player who comes from start-up has missed the outro, which begins the street's music.
+        if (popupManager2.IsShowing(PopupId.LoadingScreen))
+            audioService.PlayMetaMusicForTruck(metaViewController.CurrentStreetCorner);
         await popupManager2.HidePopupAsync(PopupId.LoadingScreen);
         await popupManager2.HidePopupAsync(PopupId.OnboardingLoadPopup, animate: false);
     }
