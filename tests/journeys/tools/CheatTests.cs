@@ -88,6 +88,19 @@ public sealed class CheatTests : IDisposable
     }
 
     [Fact]
+    public void AnArrowWithTChangesTheSpeedEvenWhenItIsOverWithinAFrame()
+    {
+        Input.Post(new(InputEventKind.KeyDown, Key: Key.T));
+        Input.Post(new(InputEventKind.KeyDown, Key: Key.Down));
+        Input.Post(new(InputEventKind.KeyUp, Key: Key.Down));
+        table.Host.Step();
+        Assert.Equal(0.5f, Time.Scale);
+
+        table.Host.PressKey(Key.Left);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
     public void TheMenusChoiceGoesWhereTheBoardIsClickedAndIsNotFiredByThatClick()
     {
         var cell = SwitcherUtil.Cell(3, 3);

@@ -19,17 +19,17 @@ public sealed partial class PellumCheats
 
     public static void DecreaseSpeed() => Time.Scale = Time.Scale < SlowestSpeed ? 0f : Time.Scale / 2f;
 
-    /// <summary>Acts on the arrow that is held together with T.</summary>
+    /// <summary>Acts on an arrow that is pressed while T is held.</summary>
     public static void ModifySpeed()
     {
         if (!Input.IsKeyDown(Key.T))
             return;
 
-        if (Input.IsKeyDown(Key.Left) || Input.IsKeyDown(Key.Right))
+        if (Input.KeyWentDown(Key.Left) || Input.KeyWentDown(Key.Right))
             Time.Scale = 1f;
-        else if (Input.IsKeyDown(Key.Up))
+        else if (Input.KeyWentDown(Key.Up))
             IncreaseSpeed();
-        else if (Input.IsKeyDown(Key.Down))
+        else if (Input.KeyWentDown(Key.Down))
             DecreaseSpeed();
     }
 
