@@ -26,6 +26,31 @@ public sealed class ShadowTests : RecordedScene
     }
 
     [Fact]
+    public void AWatchAsksForAMapOnlyWhenACasterOrTheLightHasMoved()
+    {
+        Sun.SceneObject.Add<ShadowWatch>();
+        Assert.Equal([1, 0], CasterDraws(2));
+
+        // Each step is too small to show, but they add up.
+        Box.Transform.Position += Vector3.UnitX * 0.007f;
+        Assert.Equal([0], CasterDraws(1));
+        Box.Transform.Position += Vector3.UnitX * 0.007f;
+        Assert.Equal([1, 0], CasterDraws(2));
+
+        Sun.Transform.Rotate(Vector3.UnitX * 5);
+        Assert.Equal([1, 0], CasterDraws(2));
+    }
+
+    [Fact]
+    public void ACameraThatDoesNotSeeTheSunDoesNotGetItsShadows()
+    {
+        OnDemandShadows.Render();
+        Assert.True(Frame("Lit, pass 0")[0].Has("_MAIN_LIGHT_SHADOWS"));
+        Sun.CullingMask = 0;
+        Assert.False(Frame("Lit, pass 0")[0].Has("_MAIN_LIGHT_SHADOWS"));
+    }
+
+    [Fact]
     public void ARequestWaitsForALightAndACaster()
     {
         (Sun.Shadows, Box.Enabled) = (LightShadows.None, false);

@@ -6,6 +6,7 @@
 #property _ExtraColor 1 0.8 0.25 1
 #property _SurfaceOpacity 1
 #property _Gloss 0.6
+#property _Sheltered 0
 #property _Amount -0.4
 #property _Level 0
 #include "include/mesh.glsl"

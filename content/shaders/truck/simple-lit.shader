@@ -7,6 +7,7 @@
 #property _ColorAlphaMultiplier 1 1 1 1
 #property _SurfaceOpacity 1
 #property _Gloss 0.6
+#property _Sheltered 0
 #property _Tint 0 0
 #property _CastsShadows 1
 #include "include/mesh.glsl"
@@ -49,6 +50,12 @@ void main()
 
 #pass SceneDepth
 #include "include/mesh-depth.glsl"
+
+#pass SceneDepth
+#include "include/outline-depth.glsl"
+
+#pass ShadowCaster
+#include "include/scene/shadow-caster.glsl"
 
 #pass ShadowMask
 #include "include/scene/mask-caster.glsl"

@@ -28,6 +28,9 @@ public sealed class OnDemandShadows() : SinglePassFeature(RenderPoint.BeforeShad
         if (UpdateSettings is null)
             return false;
 
+        if (context.Camera.Is3D && context.MainLight?.SceneObject.Get<ShadowWatch>() is { } watch)
+            watch.Look(context.Renderers);
+
         rendersNow =
             context.Camera.Is3D
             && (UpdateSettings.UpdateRequiredCheck(context.Camera) || RenderRequests.Current.ShadowMap)
@@ -45,8 +48,8 @@ public sealed class OnDemandShadows() : SinglePassFeature(RenderPoint.BeforeShad
         if (MainLightContext.RenderTargetTexture is not { } map)
             return;
 
-        // A mesh among the UI shares the street's coordinates, but not its shadows.
-        bool receives = context.Camera.Is3D && Graphics.Quality.Pipeline.HasShadows;
+        // A mesh among the UI, or in a room without a sun, shares the street's coordinates, but not its shadows.
+        bool receives = context is { Camera.Is3D: true, MainLight: not null } && Graphics.Quality.Pipeline.HasShadows;
         Globals.SetTexture("_MainLightShadowmapTexture", map);
         MainLightShadowUtility.SetupShadowReceiverKeywords(receives ? MainLightContext : null);
         MainLightShadowUtility.SetupShadowReceiverConstants(MainLightContext);

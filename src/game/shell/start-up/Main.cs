@@ -16,6 +16,9 @@ public sealed class Main : Component
     {
         LocalPlatform.Install();
         GameRenderer.Install();
+
+        // The lens is focused on the painted street, and all that stands before it has to stay sharp.
+        GameRenderer.Find<DepthOfField>()!.NearFieldBlur = DepthOfField.NearBlurFieldMode.Off;
         CMD.InitializeOnLoad();
         RegisterScenes();
         new SceneObject(nameof(Main)).Add<Main>();

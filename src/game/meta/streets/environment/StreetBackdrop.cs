@@ -17,6 +17,9 @@ internal sealed class StreetBackdrop : Component
 
     private const float NearestDistance = 9f;
 
+    /// <summary>How many times as far away as the street the sky stands.</summary>
+    private const float SkyRemoteness = 2f;
+
     private static readonly Vector2 Layout = new(1080f, 1920f);
     private static readonly Vector2 HalfSize = new Vector2(Layout.X / 2f + Bleed, Layout.Y / 2f) / PixelsPerUnit;
 
@@ -30,6 +33,9 @@ internal sealed class StreetBackdrop : Component
         TruckStage.BackdropDistance * MathF.Tan(float.DegreesToRadians(TruckStage.FieldOfView / 2f)) / HalfSize.Y;
 
     private readonly List<(Transform Depth, float Lag)> depths = [];
+
+    /// <summary>Tells which camera it has turned to, and how far ahead of that camera the nearest depth stands.</summary>
+    public event Action<Camera, float>? Faced;
 
     /// <summary>A pixel of the layout, counted from the top left, as a position within a depth.</summary>
     public static Vector3 At(float x, float y) => new Vector3(x - Layout.X / 2f, Layout.Y / 2f - y, 0f) / PixelsPerUnit;
@@ -57,8 +63,16 @@ internal sealed class StreetBackdrop : Component
         Transform.Position = eye.Position + Vector3.Transform(new Vector3(view.Center + slide, distance), eye.Rotation);
         Transform.Rotation = eye.Rotation;
         Transform.LocalScale = new(scale);
+
+        // Moved away along the lines of sight, a depth looks the same, but the haze and the lens can tell that it is far.
+        var viewpoint = Transform.InverseTransformPoint(eye.Position);
         foreach (var (depth, lag) in depths)
-            depth.LocalPosition = new(-slide.X / scale * lag, 0f, 0f);
+        {
+            var remoteness = float.Lerp(1f, SkyRemoteness, lag);
+            depth.LocalPosition = Vector3.Lerp(viewpoint, new(-slide.X / scale * lag, 0f, 0f), remoteness);
+            depth.LocalScale = new(remoteness);
+        }
+        Faced?.Invoke(camera, distance);
     }
 
     protected override void OnEnable() => Graphics.CameraRendering += OnCameraRendering;

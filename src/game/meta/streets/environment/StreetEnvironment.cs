@@ -44,14 +44,13 @@ internal sealed class StreetEnvironment
         var mood = StreetMood.Of(layout.Light);
         var props = layout.Props ?? [];
         var backdrop = root.AddChild("Backdrop").Add<StreetBackdrop>();
-        mood.AddTo(root);
 
         var sky = backdrop.AddDepth("Sky", lag: 1f);
-        AddLayer(sky, "sky", top: 0f, height: 1000f);
+        var paintedSky = AddLayer(sky, "sky", top: 0f, height: 1000f);
         AddProps(sky, Clouds.Take(layout.Clouds), mood.SkyTint);
 
         var skyline = backdrop.AddDepth("Skyline", lag: 0.6f);
-        AddLayer(skyline, "far", top: 150f, height: 850f);
+        var horizon = AddLayer(skyline, "far", top: 150f, height: 850f);
         AddProps(skyline, props.Where(prop => prop.Far), Color.White);
         AddProps(skyline, Birds.Take(layout.Birds), mood.SkyTint);
 
@@ -61,6 +60,8 @@ internal sealed class StreetEnvironment
         AddProps(street, props.Where(prop => !prop.Far), Color.White);
         if (layout.Flurry is { } flake)
             street.AddChild("Flurry", StreetBackdrop.At(400f, -40f)).AddParticles(Flurry(flake), order++);
+
+        Atmosphere.AddTo(root, backdrop, mood.Looks(), mood.Sunlight, paintedSky, horizon);
     }
 
     private static ParticleRecipe Flurry(string flake) =>
@@ -82,10 +83,11 @@ internal sealed class StreetEnvironment
             AlphaOverLife = OverLife.LateDecay,
         };
 
-    private void AddLayer(SceneObject depth, string name, float top, float height)
+    private SpriteRenderer AddLayer(SceneObject depth, string name, float top, float height)
     {
         var picture = AddPicture(depth, $"{layout.Art}/{name}", 540f, top + height / 2f);
         picture.Size = new Vector2(LayerWidth, height) / StreetBackdrop.PixelsPerUnit;
+        return picture;
     }
 
     private void AddProps(SceneObject depth, IEnumerable<PropLayout> props, Color tint)

@@ -11,6 +11,10 @@ public static class Garage
 {
     private const int FirstOrder = -1000;
 
+    private static readonly Color Lamplight = new(1.06f, 1.02f, 0.95f);
+    private static readonly Color Walls = new(0.07f, 0.02f, -0.04f);
+    private static readonly Color Floor = new(0f, 0f, 0.02f);
+
     private static readonly Clip Swing = new Clip("swing").Looping().Rotate(ClipKey.Wave(1.6, seconds: 3.6));
 
     private static readonly ParticleRecipe Dust = new("board/fx/dot")
@@ -38,7 +42,8 @@ public static class Garage
 
     private static void Build(SceneObject root)
     {
-        var room = root.AddChild("Backdrop").Add<StreetBackdrop>().AddDepth("Room", lag: 0);
+        var backdrop = root.AddChild("Backdrop").Add<StreetBackdrop>();
+        var room = backdrop.AddDepth("Room", lag: 0);
         var size =
             new Vector2(Screen.ReferenceWidth + 2 * StreetBackdrop.Bleed, Screen.ReferenceHeight)
             / StreetBackdrop.PixelsPerUnit;
@@ -57,6 +62,7 @@ public static class Garage
             lamp.AddAutoClip(Swing);
         }
         room.AddChild("Dust", StreetBackdrop.At(540, 520)).AddParticles(Dust, FirstOrder + 2);
+        Atmosphere.AddTo(root, backdrop, [StreetMood.Bounce(Walls, Floor)], Lamplight);
 
         if (Scenes.FindOfType<TruckController>() is { } truckController)
             root.Add(new TruckEditorContext(truckController));

@@ -26,7 +26,7 @@ internal static class KitchenWalls
 
     public static MeshRenderer AddTo(SceneObject room)
     {
-        var material = TruckMaterials.Surface(Sprite.Get("kitchen/wall")).WithOutline(0);
+        var material = TruckMaterials.Surface(Sprite.Get("kitchen/wall")).WithOutline(0).Sheltered();
         material.SetVector("_Albedo_ST", new(Vector2.One / Quilt, 0, 0));
         material.SetFloat("_Gloss", 0);
         return room.AddChild("Walls").Add(new MeshRenderer(Lining, material));

@@ -33,6 +33,13 @@ public static class TruckMaterials
         return material.Transparent().Casting(false);
     }
 
+    /// <summary>A surface with lamps of its own, which the sun's shadows leave bright.</summary>
+    public static Material Sheltered(this Material material)
+    {
+        material.SetFloat("_Sheltered", 1);
+        return material;
+    }
+
     public static Material SetAlbedo(this Material material, Sprite? picture)
     {
         if (picture is null)
