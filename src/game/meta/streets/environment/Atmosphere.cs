@@ -9,7 +9,8 @@ namespace Pellum.MetaGame;
 /// The sun, the air and the lens of a painted backdrop, at the quality levels that have full-screen effects. The sun
 /// keeps to the viewer's upper left, as the pictures have it, and its light fades as a camera nears the kitchen.
 /// </summary>
-internal sealed class Atmosphere(Volume volume, Light sun, SpriteRenderer? paintedSky, SpriteRenderer? horizon) : Component
+internal sealed class Atmosphere(Volume volume, Light sun, SpriteRenderer? paintedSky, SpriteRenderer? horizon)
+    : Component
 {
     /// <summary>How much of the painted sky covers the real one.</summary>
     private const float SkyCover = 0.88f;

@@ -65,7 +65,15 @@ internal sealed record StreetMood(
 
     /// <summary>Light from the surroundings, on top of the shade that the truck is painted with.</summary>
     public static EnvironmentLightComponent Bounce(Color above, Color below) =>
-        new() { Probe = { Override = SphericalHarmonics.Project(direction => Color.Lerp(above, below, 0.35f - 0.35f * direction.Y).ToVector().AsVector3()) } };
+        new()
+        {
+            Probe =
+            {
+                Override = SphericalHarmonics.Project(direction =>
+                    Color.Lerp(above, below, 0.35f - 0.35f * direction.Y).ToVector().AsVector3()
+                ),
+            },
+        };
 
     /// <summary>The settings of a street's volume.</summary>
     public VolumeComponent[] Looks() =>
