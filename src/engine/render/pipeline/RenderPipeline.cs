@@ -8,6 +8,12 @@ public sealed class RenderPipeline : IDisposable
 {
     private const int LongestHandOverFrames = 5;
 
+    /// <summary>
+    /// Up to this width, art at its own size is sampled from the second mip level. The first is three quarters of a
+    /// texture's memory and loading time, so it is left out.
+    /// </summary>
+    private const int HalfSizeWidth = Screen.ReferenceWidth * 11 / 20;
+
     private readonly RenderWorld world = RenderWorld.Current;
     private readonly Graphics.Shared graphics = Graphics.State;
     private readonly List<(float Order, int Index, Camera Camera)> cameras = [];
@@ -35,7 +41,7 @@ public sealed class RenderPipeline : IDisposable
     public void Render()
     {
         stream.Stats = default;
-        resources.TextureLimit = graphics.Quality.TextureLimit;
+        resources.TextureLimit = Math.Max(graphics.Quality.TextureLimit, Screen.Width <= HalfSizeWidth ? 1 : 0);
         world.Globals.SetVector(ShaderProperties.Time, new Vector4(Time.Now, Time.UnscaledNow, 0, 0));
         OrderCameras();
         var shape = new RenderTextureDescriptor(Screen.Width, Screen.Height, HasDepth: true);
