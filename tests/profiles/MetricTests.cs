@@ -24,7 +24,7 @@ public sealed class MetricTests
             (78f, 862f, 122f, 40f, 4),
             (snapshot.Avg, snapshot.Variance, snapshot.Max, snapshot.Min, snapshot.SamplesCount)
         );
-        Assert.Equal([50f, 25f, 25f], snapshot.Buckets!);
+        Assert.Equal([50f, 25f, 25f], snapshot.Buckets.ToArray());
         Assert.Equal(0f, stats.GetMovingMin());
 
         for (var i = 0; i < 57; i++)

@@ -9,7 +9,7 @@ public readonly record struct StatsSnapshot(
     float Max,
     float Min,
     int SamplesCount,
-    float[]? Buckets
+    ReadOnlyMemory<float> Buckets
 );
 
 /// <summary>The running statistics of one metric, with a short history if it is drawn as a graph.</summary>
@@ -17,11 +17,15 @@ public sealed class MetricStats(PerformanceMetric metric)
 {
     public const int RING_BUFFER_SIZE = 60;
 
+    /// <summary>Room is set aside for this many snapshots at a time, so that taking one makes no garbage.</summary>
+    internal const int SnapshotsReserved = 128;
+
     private const float NewestShare = 0.1f;
 
     private readonly float[] history = new float[metric.HasGraph ? RING_BUFFER_SIZE : 0];
     private readonly float[] linearizedHistory = new float[metric.HasGraph ? RING_BUFFER_SIZE : 0];
     private readonly int[]? buckets = metric.BucketConfig is { } limits ? new int[limits.Length + 1] : null;
+    private Memory<float> spareShares = ReserveShares(metric);
     private float mavg;
     private float max;
     private float min = float.MaxValue;
@@ -85,7 +89,10 @@ public sealed class MetricStats(PerformanceMetric metric)
     }
 
     public StatsSnapshot TakeSnapShot() =>
-        new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, buckets?.Select(Percentage).ToArray());
+        new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, TakeShares());
+
+    private static float[] ReserveShares(PerformanceMetric metric) =>
+        metric.BucketConfig is { } limits ? new float[(limits.Length + 1) * SnapshotsReserved] : [];
 
     private static int GetBucketIndex(float sample, float[] limits)
     {
@@ -93,6 +100,20 @@ public sealed class MetricStats(PerformanceMetric metric)
         while (index < limits.Length && !(sample <= limits[index]))
             index++;
         return index;
+    }
+
+    private ReadOnlyMemory<float> TakeShares()
+    {
+        if (buckets is null)
+            return default;
+        if (spareShares.IsEmpty)
+            spareShares = ReserveShares(metric);
+
+        var shares = spareShares[..buckets.Length];
+        spareShares = spareShares[buckets.Length..];
+        for (var i = 0; i < buckets.Length; i++)
+            shares.Span[i] = Percentage(buckets[i]);
+        return shares;
     }
 
     private float Percentage(int count)

@@ -68,7 +68,7 @@ public sealed class PerformanceTrackingSender(ITracking orvelTracking)
         string Aggregated(MetricId id, MetricCapture capture)
         {
             var (avg, variance, max, min, count, shares) = capture.Captures[0];
-            var buckets = BucketText(capture, bucket => shares![bucket]);
+            var buckets = BucketText(capture, bucket => shares.Span[bucket]);
             return Builder.PerformanceMetricAggregated2(
                 TimeSeconds,
                 (int)id,
@@ -95,7 +95,7 @@ public sealed class PerformanceTrackingSender(ITracking orvelTracking)
                 Series(capture, snapshot => snapshot.Min),
                 Series(capture, snapshot => snapshot.Max),
                 JsonSerializer.Serialize(capture.Captures.Select(snapshot => snapshot.SamplesCount)),
-                BucketText(capture, bucket => capture.Captures.Select(snapshot => snapshot.Buckets![bucket])),
+                BucketText(capture, bucket => capture.Captures.Select(snapshot => snapshot.Buckets.Span[bucket])),
                 extraInfo
             );
     }

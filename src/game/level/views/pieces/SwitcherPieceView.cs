@@ -45,6 +45,9 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
     /// <summary>A blast makes a piece glow before it dies; a match does not.</summary>
     private bool isStruck;
 
+    // Has the curves made with the first piece, rather than in the frame of the first hint.
+    static SwitcherPieceView() { }
+
     /// <summary>The part that is wiggled and shrunk.</summary>
     public required Transform Visuals { get; init; }
 
