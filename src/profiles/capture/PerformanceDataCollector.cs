@@ -23,7 +23,11 @@ public sealed class PerformanceDataCollector
     {
         StopDataCapture();
         (metricList, primed, hub) = ([.. metrics], false, StaticBehaviourHub.GetInstance());
-        results = metricList.ConvertAll(metric => new MetricCapture(metric.Name, metric.BucketConfig, new(MetricStats.SnapshotsReserved)));
+        results = metricList.ConvertAll(metric => new MetricCapture(
+            metric.Name,
+            metric.BucketConfig,
+            new(MetricStats.SnapshotsReserved)
+        ));
         ResetStats();
         loopHandle = periodInSeconds == 0f ? null : hub.StartRoutine(SnapshotLoop(periodInSeconds));
         hub.LateFrameSignal += SampleFrame;

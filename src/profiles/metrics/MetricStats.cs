@@ -88,8 +88,7 @@ public sealed class MetricStats(PerformanceMetric metric)
         return linearizedHistory;
     }
 
-    public StatsSnapshot TakeSnapShot() =>
-        new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, TakeShares());
+    public StatsSnapshot TakeSnapShot() => new(GetAvg(), GetVariance(), GetMax(), GetMin(), sampleCount, TakeShares());
 
     private static float[] ReserveShares(PerformanceMetric metric) =>
         metric.BucketConfig is { } limits ? new float[(limits.Length + 1) * SnapshotsReserved] : [];
