@@ -1,41 +1,81 @@
 using Newtonsoft.Json.Linq;
-using Orvel.Constants;
-using static Orvel.Constants.EnginePerformanceMetricContextId;
+using Orvel.CrashAnalytics;
+using Orvel.Performance.PerformanceModule;
+using Pellum.App;
+using Pellum.Engine;
+using Pellum.Shell;
 
-namespace Pellum.Journeys;
+namespace Pellum.Journeys.Tests;
 
-/// <summary>What the running game leaves behind for its developers.</summary>
 public sealed class DiagnosticsTests
 {
-    private const int SingleValue = 354403;
-    private const int OverTime = 354405;
-    private const int DeviceInfo = 354410;
+    [Fact]
+    public void ACrashIsSavedOnceEndsTheRunAndIsSentByTheNextStart()
+    {
+        using var game = new RunningGame();
+        game.Host.ThrowOnLoggedException = false;
+        for (var i = 0; i < 3000; i++)
+            Debug.LogBreadcrumb($"step\t{i} \"quoted\"\r\n");
+
+        Log.Error("not a crash");
+        Log.Exception(new InvalidOperationException("burnt toast"));
+        Log.Exception(new InvalidOperationException("and again"));
+        game.Host.Step();
+
+        Assert.Equal(1, game.Host.ExitCode);
+        var report = Json.Deserialize<CrashReportDto>(
+            File.ReadAllText(Assert.Single(Directory.GetFiles(Reports(game))))
+        )!;
+        Assert.Contains("burnt toast", report.InternalMessage);
+        Assert.Equal(CrashReporter.MaxBreadcrumbLines, report.Breadcrumbs.Length);
+        Assert.EndsWith("step\t2999 \"quoted\"\r\n", report.Breadcrumbs[^2]);
+
+        game.Restart();
+        game.UntilBooted();
+        Assert.Empty(Directory.GetFiles(Reports(game)));
+        Assert.Contains("burnt toast", File.ReadAllText(Assert.Single(Directory.GetFiles(Outbox(game)))));
+    }
 
     [Fact]
-    public void StartUpAndAPlayedLevelLeaveTheirLoadingTimesAndFrameRatesInTheTrackingFile()
+    public void DamagedReportsBlockNothing()
     {
-        using var game = new RunningGame(new() { Level = 13, Episode = 2 });
-        game.UntilLanding();
-        game.StartLevel();
-        game.Win();
-        game.Continue();
-        game.UntilLanding();
+        using var game = new RunningGame();
+        game.Restart(whileClosed: () =>
+        {
+            foreach (
+                var (name, text) in new[] { ("1", """{"Message":null}"""), ("2", ""), ("3", "null"), ("4", "{\"Mess") }
+            )
+                File.WriteAllText(Path.Combine(Reports(game), $"CrashReport-{name}.json"), text);
+            File.WriteAllText(Path.Combine(Reports(game), "notes.json"), "{");
+        });
+        game.UntilBooted();
 
-        var file = Directory.GetFiles(game.DataFolder, "tracking.jsonl", SearchOption.AllDirectories).Single();
-        var events = File.ReadLines(file)
-            .Select(JObject.Parse)
-            .ToLookup(line => (int)line["id"]!, line => line["params"]!);
-        Assert.Single(events[DeviceInfo]);
         Assert.Equal(
-            [STARTUP_SCREEN, MAIN_SCENE, GAMEPLAY, MAIN_SCENE],
-            ContextsOf(SingleValue, EnginePerformanceMetricId.LOADING_TIME)
+            ["CrashReport-2.json", "notes.json"],
+            Directory.GetFiles(Reports(game)).Select(Path.GetFileName).Order()
         );
-        Assert.Contains(GAMEPLAY, ContextsOf(OverTime, EnginePerformanceMetricId.FPS));
+        Assert.Single(Directory.GetFiles(Outbox(game)));
 
-        // After the user, the installation and the time come the metric and its context.
-        IEnumerable<EnginePerformanceMetricContextId> ContextsOf(int eventId, EnginePerformanceMetricId metric) =>
-            events[eventId]
-                .Where(values => (int)values[3]! == (int)metric)
-                .Select(values => (EnginePerformanceMetricContextId)(int)values[4]!);
+        game.Restart(whileClosed: () =>
+        {
+            Directory.Delete(Reports(game), recursive: true);
+            File.WriteAllText(Reports(game), "a file where the folder should be");
+        });
+        game.UntilBooted();
     }
+
+    [Fact]
+    public void PerformanceRecordsSurviveAwkwardNames()
+    {
+        using var host = new HeadlessHost { Machine = new Machine { Name = "Bo's \"{box}\" \\" } };
+
+        var posted = JArray.Parse(PerformanceRecords.Timing(new TestData("t", "?"), "RootToLanding", 1.5, "High"));
+
+        var record = JObject.Parse((string)Assert.Single(posted)!);
+        Assert.Equal((host.Machine.Name, 1.5), ((string?)record["deviceName"], (double)record["time"]!));
+    }
+
+    private static string Reports(RunningGame game) => Path.Combine(game.DataFolder, "crashReporter", "reports");
+
+    private static string Outbox(RunningGame game) => Path.Combine(game.DataFolder, "nonSynced", "crash-outbox");
 }
