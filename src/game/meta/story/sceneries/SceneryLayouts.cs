@@ -68,8 +68,8 @@ internal static class SceneryLayouts
 
     private static readonly SceneryLayout Pavement = new(
         "Pavement",
-        A: new(255, 1380),
-        B: new(820, 1380),
+        A: new(280, 1380),
+        B: new(805, 1380),
         ActorScale: 1.15f
     );
 

@@ -94,7 +94,7 @@ public sealed partial class TaskListView
         view.BuildTray(view.uiSwipe.Sheet());
 
         view.closeButton = screen.AddClose(view.OnCloseButtonClicked).Pin(Anchor.TopRight, -90f, -90f).PoppingIn(0.3f);
-        view.title = screen.AddTag("", 350f, 68f, Kit.TagNavy).Top(88f, -350f).PoppingIn(0.3f).Caption();
+        view.title = screen.AddTag("", 340f, 68f, Kit.TagNavy).Top(88f, -340f).PoppingIn(0.3f).Caption();
         view.BuildChangeOfScene(root);
     }
 

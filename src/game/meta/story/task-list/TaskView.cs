@@ -37,7 +37,7 @@ public sealed class TaskView : Component
             .Named(ButtonName)
             .Breathing(0.012f)
             .PoppingIn();
-        button.Text.Fill(50f, 0f, 250f, 24f).Style = TextStyles.Heading(66f, Hue.Green);
+        button.Text.Fill(50f, 0f, 270f, 24f).Style = TextStyles.Heading(66f, Hue.Green);
 
         var cost = button.AddRect("CostInfo").Right(145f, 12f);
         cost.AddPlate(Kit.InsetCream, 200f, 108f).AddIcon("ui/icons/chef-hat", 104f).At(-42f, 4f);
