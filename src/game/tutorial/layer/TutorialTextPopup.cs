@@ -7,7 +7,7 @@ namespace Pellum.Tutorial;
 /// <summary>A short instruction, with Pemma looking over its edge.</summary>
 public sealed class TutorialTextPopup : Component
 {
-    private const float RestingHeight = -540f;
+    private const float RestingHeight = -480f;
 
     private Image plate = null!;
     private Label text = null!;
