@@ -111,7 +111,7 @@ public sealed class CookeryBookTopHudExtension : Component, IGameExtension, IAct
     {
         var slot = root.FullRect();
         var widget = root.Add(new CookeryBookTopHudExtension());
-        var button = slot.AddRect("CookeryBook", 700f, 140f).At(40f, 0f).PoppingIn(0.15f);
+        var button = slot.AddRect("CookeryBook", 700f, 140f).At(20f, 36f).Scaled(0.86f).PoppingIn(0.15f);
         button.AddIcon("ui/icons/cookery-book", 150f).At(-330f, 6f).Turned(10f);
         widget.bar = CookeryBookProgressBar.AddTo(button, 520f);
         button.AsButton(widget.ClickBar);
