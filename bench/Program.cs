@@ -5,6 +5,8 @@ IVerb[] verbs =
 [
     new PlayVerb(),
     new SoakVerb(),
+    new RoadVerb(),
+    new MonkeyVerb(),
     new BalanceVerb(),
     new BoardsVerb(),
     new SpeedVerb(),

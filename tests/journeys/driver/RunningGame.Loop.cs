@@ -10,8 +10,6 @@ public sealed partial class RunningGame
 {
     public const string LandingPlayButton = ButtonNames.LandingPlay;
 
-    public PellumGameController Controller => Get<PellumGameController>(InjectionContainers.PellumGame);
-
     /// <summary>Whether the landing screen is up, with nothing left to present, and takes clicks.</summary>
     public bool IsOnLanding =>
         PlayChecks.HasBooted

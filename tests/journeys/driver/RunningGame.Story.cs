@@ -7,8 +7,6 @@ namespace Pellum.Journeys;
 
 public sealed partial class RunningGame
 {
-    public IEpisodeProgressor Story => Get<IEpisodeProgressor>();
-
     /// <summary>Where the story stands. Setting it writes the save directly, and claims no rewards.</summary>
     public StoryPosition StoryPosition
     {

@@ -13,7 +13,7 @@ namespace Pellum.Journeys;
 public delegate HeadlessHost HostFactory(string dataFolder, DateTimeOffset? now);
 
 /// <summary>The whole game, from its first scene on, on a data folder of its own and under a script's hand.</summary>
-public sealed partial class RunningGame : IDisposable
+public sealed partial class RunningGame : ObservedGame, IDisposable
 {
     private readonly HostFactory createHost;
 
@@ -37,20 +37,6 @@ public sealed partial class RunningGame : IDisposable
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pellum-").FullName;
     public HeadlessHost Host { get; private set; } = null!;
 
-    public static InjectionContainer Container => ContextRoot.GetContainerByIdentifier(InjectionContainers.Root);
-
-    public ApplicationStates State => Get<IStateMachine<ApplicationStateEvents, ApplicationStates>>().GetCurrentState();
-    public long Level => Get<ILevelProgressionService>().GetCurrentLevel(PellumItemType.PellumLevelProgression);
-    public long Cash => Amount(PellumItemType.Cash);
-    public int Lives => Get<LocalLifeStorage>().GetSaveData().LifeAmount;
-
-    public T Get<T>(InjectionContainers container = InjectionContainers.Root) =>
-        ContextRoot.GetContainerByIdentifier(container).Resolve<T>();
-
-    public long Amount(PellumItemType item) => Get<IInventoryProvider>().GetAmount(item);
-
-    public void Give(PellumItemType item, long amount) => Get<IInventoryUpdater>().ApplyDelta(new(item, amount, 0));
-
     /// <summary>A list that receives every such event from now until the next restart.</summary>
     public List<T> Record<T>()
         where T : IEvent
@@ -71,7 +57,7 @@ public sealed partial class RunningGame : IDisposable
         }
         catch (TimeoutException)
         {
-            var buttons = Scenes.FindAllOfType<Button>().Where(button => button.CanBeClicked()).Select(CaptionOf);
+            var buttons = ClickableButtons().Select(CaptionOf);
             throw new TimeoutException(
                 $"Waited in vain for {what}. Can be clicked: [{string.Join(", ", buttons)}]. Errors: [{string.Join("; ", Host.Errors)}]."
             );
@@ -118,9 +104,6 @@ public sealed partial class RunningGame : IDisposable
         PlayChecks.Reset();
         Directory.Delete(DataFolder, recursive: true);
     }
-
-    private static string CaptionOf(Button button) =>
-        button.SceneObject.GetInChildren<Label>()?.Text is { Length: > 0 } caption ? caption : button.Name;
 
     private static void WritePreferences(Player player)
     {
