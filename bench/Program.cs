@@ -7,6 +7,7 @@ IVerb[] verbs =
     new SoakVerb(),
     new RoadVerb(),
     new MonkeyVerb(),
+    new KillVerb(),
     new BalanceVerb(),
     new BoardsVerb(),
     new SpeedVerb(),

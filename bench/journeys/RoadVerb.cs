@@ -18,7 +18,7 @@ internal sealed class RoadVerb : IVerb
         var named = Array.FindAll(groups, group => arguments.Contains($"{group}"));
         foreach (var group in named.Length > 0 ? named : groups)
         {
-            using var game = new RunningGame(new Player { Group = group });
+            using var game = new RunningGame(new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 });
             var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30));
             road.Travel(Console.Error.WriteLine);
             Report(group, road);

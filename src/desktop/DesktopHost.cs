@@ -20,11 +20,13 @@ public sealed class DesktopHost : GameHost
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
 
-    private DesktopHost(SdlWindow window, string[] arguments)
-        : base(new HostOptions { Arguments = arguments })
+    private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
+        : base(new HostOptions { Arguments = arguments, DataFolder = data.Folder })
     {
         this.window = window;
         Log.Written += Print;
+        if (data.Warning is { } warning)
+            Log.Warning(warning);
         input = new InputFeed(window, this);
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
@@ -46,7 +48,8 @@ public sealed class DesktopHost : GameHost
         CompileAhead();
         try
         {
-            using var host = new DesktopHost(SdlWindow.Open(), arguments);
+            using var data = new DataFolderLease(Paths.UserData);
+            using var host = new DesktopHost(SdlWindow.Open(), arguments, data);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
             start();

@@ -45,7 +45,7 @@ public sealed class Monkey
     /// <summary>Points of progress worth abusing: each variant, rich and poor, and the end of the game.</summary>
     public static Player[] Starts { get; } =
     [
-        new() { Level = 3, Prepare = Owning(cash: 0, hats: 3) },
+        new() { Level = 3, Episode = 1, Prepare = Owning(cash: 0, hats: 3) },
         new() { Level = 19, Episode = 1, Prepare = Owning(cash: 3000, hats: 30) },
         new() { Level = 12, Group = RevampGroup.MetaRevamp, Prepare = Owning(cash: 600, hats: 0) },
         new() { Level = 4, Group = RevampGroup.GameplayTest },

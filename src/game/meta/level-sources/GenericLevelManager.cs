@@ -44,7 +44,7 @@ public sealed partial class GenericLevelManager
     {
         var key = new CacheKey(levelType, levelName, LevelStreamingAsset.SaveCount);
         if (cachedLevelData?.Key != key)
-            cachedLevelData = (key, ConvertLevel(LevelStreamingAsset.GetLevelFromFile(levelType, levelName)));
+            cachedLevelData = (key, Read(levelName, levelType));
         return cachedLevelData.Value.Level;
     }
 
@@ -53,6 +53,23 @@ public sealed partial class GenericLevelManager
     public int GetAmountOfLevelsInMeta() => cachedPublishedLevelNames.Count;
 
     public List<string> GetJsonLevels(LevelType levelType) => LevelStreamingAsset.FetchAllLevelNames(levelType);
+
+    /// <summary>A damaged file would bar the way for good, so the shipped level takes its place.</summary>
+    private static LevelOutput Read(string name, LevelType levelType)
+    {
+        try
+        {
+            return ConvertLevel(LevelStreamingAsset.GetLevelFromFile(levelType, name));
+        }
+        catch (Exception damage) when (damage is LevelFormatException || SafeFile.IsFileError(damage))
+        {
+            if (LevelStreamingAsset.GetShippedLevel(levelType, name) is not { } shipped)
+                throw;
+
+            Log.Warning($"The level file {name} is damaged, and the shipped one is played: {damage.Message}");
+            return ConvertLevel(shipped);
+        }
+    }
 
     private static DateTime WrittenAt(string name) =>
         File.GetLastWriteTimeUtc(Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), name));

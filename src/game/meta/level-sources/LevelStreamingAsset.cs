@@ -51,7 +51,7 @@ public static class LevelStreamingAsset
         SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
 
     public static void LevelCacheExtractor(LevelType levelType) =>
-        Extract(Choose(levelType, PathToBundledLevelsPublished, PathToBundledLevelsTestable), levelType);
+        Extract(ArchiveOf(levelType), levelType);
 
     public static void ExtractZipToFile(ZipArchiveEntry entry, string path)
     {
@@ -83,6 +83,17 @@ public static class LevelStreamingAsset
     public static string GetLevelFromFile(LevelType levelType, string name) =>
         File.ReadAllText(PathOf(levelType, name));
 
+    /// <summary>A level's text straight from the shipped archive, or null if it has none of that name.</summary>
+    public static string? GetShippedLevel(LevelType levelType, string name)
+    {
+        using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
+        if (archive.GetEntry(name) is not { } entry)
+            return null;
+
+        using var reader = new StreamReader(entry.Open());
+        return reader.ReadToEnd();
+    }
+
     internal static string PathOf(LevelType levelType, string name) =>
         IsPlainFileName(name)
             ? Path.Combine(FolderOf(levelType), name)
@@ -99,6 +110,9 @@ public static class LevelStreamingAsset
                 ExtractZipToFile(entry, PathOf(levelType, name));
         }
     }
+
+    private static string ArchiveOf(LevelType levelType) =>
+        Choose(levelType, PathToBundledLevelsPublished, PathToBundledLevelsTestable);
 
     private static string Choose(LevelType levelType, string published, string testable) =>
         levelType switch

@@ -71,7 +71,7 @@ public sealed class BundledCatalogLoader : IBundledCatalogLoader
     private void Install()
     {
         var products = ReadShipped(bundledProductsPath);
-        if (products.Length == 0 || GetBundledMetaData() is not { } shipped || IsInstalled(shipped))
+        if (products.Length == 0 || GetBundledMetaData() is not { } shipped || IsInstalled(shipped, products))
             return;
 
         // The meta file goes last: an install that is cut short still looks old, and is repeated.
@@ -80,9 +80,16 @@ public sealed class BundledCatalogLoader : IBundledCatalogLoader
             files.WriteTextToFile(Installed(bundledMetaPath), ReadShipped(bundledMetaPath));
     }
 
-    private bool IsInstalled(BundleCatalogMetaData shipped) =>
-        files.FileExists(Installed(bundledProductsPath))
-        && Valid(metaReader.GetMetaDataFromFilePath(files, Installed(bundledMetaPath)))?.Timestamp >= shipped.Timestamp;
+    /// <summary>A copy of the shipped edition that reads differently is damaged.</summary>
+    private bool IsInstalled(BundleCatalogMetaData shipped, string products)
+    {
+        var copy = Installed(bundledProductsPath);
+        if (!files.FileExists(copy))
+            return false;
+
+        var edition = Valid(metaReader.GetMetaDataFromFilePath(files, Installed(bundledMetaPath)))?.Timestamp;
+        return edition > shipped.Timestamp || (edition == shipped.Timestamp && files.ReadFileFromPath(copy) == products);
+    }
 
     private string ReadShipped(string location) => files.ReadAssetFromResource(Path.ChangeExtension(location, null));
 

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Pellum.Desktop;
+using Pellum.Engine;
+using Pellum.Journeys;
+using Pellum.Shell;
+
+namespace Pellum.Bench;
+
+/// <summary>Kills the real program, window and all, at random moments of play. Each launch must find what the last had achieved.</summary>
+internal sealed class KillVerb : IVerb
+{
+    private const string Child = "--child";
+    private const int LongestLifeMilliseconds = 12_000;
+    private const int LongestLaunchMilliseconds = 2_500;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public string Name => "kill";
+    public string Usage => "[--kills N] [--seed S]: kills the game at random moments, and checks each restart";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments is [Child])
+            return DesktopHost.Run([], StartGame);
+
+        var options = new Options(arguments);
+        var random = new Random((int)options.Number("--seed", 1));
+        var dataFolder = Directory.CreateTempSubdirectory("pellum-");
+        var (achieved, faults) = (default(Progress), 0);
+        for (var left = (int)options.Number("--kills", 50); left >= 0; left--)
+        {
+            // Every fifth kill comes during start-up, and the very first while the data folder is being filled.
+            var early = left > 0 && left % 5 == 0;
+            var life = left == 0 ? 0 : random.Next(early ? LongestLaunchMilliseconds : LongestLifeMilliseconds);
+            var reports = LaunchAndKill(dataFolder.FullName, early, life);
+            var isSound = reports is [var first, ..] ? first.Includes(achieved) : early;
+            faults += isSound ? 0 : 1;
+            achieved = reports.LastOrDefault(achieved);
+            Console.WriteLine($"{(isSound ? "sound" : "LOST")}, killed after {life} ms at {achieved}");
+        }
+        dataFolder.Delete(recursive: true);
+        Figures.Print("faults", faults);
+        return faults == 0 ? 0 : 1;
+    }
+
+    /// <returns>What the game said of its progress; nothing if it did not start, or ended by itself.</returns>
+    private static List<Progress> LaunchAndKill(string dataFolder, bool early, int milliseconds)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kill", Child])
+        {
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["PELLUM_DATA_DIR"] = dataFolder,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["SDL_VIDEO_DRIVER"] = "offscreen",
+            },
+        };
+        using var game = Process.Start(start)!;
+        var firstLine = game.StandardOutput.ReadLineAsync();
+        if (!early)
+            firstLine.Wait(Patience);
+        var endedByItself = game.WaitForExit(milliseconds);
+        game.Kill();
+        game.WaitForExit();
+
+        var lines = $"{firstLine.Result}\n{game.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return endedByItself ? [] : [.. lines.Select(Json.Deserialize<Progress>)];
+    }
+
+    private static void StartGame()
+    {
+        GameEntry.Start();
+        var hand = new SceneObject(nameof(HurriedPlayer));
+        hand.KeepAcrossScenes();
+        hand.Add(new HurriedPlayer());
+    }
+}

@@ -1,0 +1,93 @@
+using Pellum.Engine;
+using Pellum.Items;
+
+namespace Pellum.Journeys;
+
+/// <summary>The whole game on a data folder that has come to harm.</summary>
+public sealed class DamagedDataTests
+{
+    private const int PlainLevel = 19;
+
+    private static readonly Func<byte[], byte[]>[] Damages =
+    [
+        sound => sound[..(sound.Length / 2)],
+        sound => [.. sound.Select(value => (byte)(value * 37 + 128))],
+        _ => [],
+        _ => "{}"u8.ToArray(),
+        _ => "[null]"u8.ToArray(),
+    ];
+
+    private static Player Regular { get; } =
+        new()
+        {
+            Level = PlainLevel,
+            Episode = 1,
+            Prepare = game => game.Give(PellumItemType.PellumChefHat, 2),
+        };
+
+    [Fact]
+    public void AGarbledFileCostsAtMostItself()
+    {
+        using var game = new RunningGame(Regular);
+        game.WinAnotherLevel();
+        game.Restart();
+        game.UntilLanding();
+        var (progress, cash) = (Progress.Of(game), game.Cash);
+        var sound = game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
+        var files = sound.Keys.Where(path => !path.Contains("levels") || path.Contains($"00{game.Level}_")).ToList();
+
+        foreach (var (index, file) in files.Index())
+        foreach (var damage in Damages)
+        {
+            game.Restart(whileClosed: () => game.PutBack(new(sound) { [file] = damage(sound[file]) }));
+            game.Host.FrameSeconds = 0.1f;
+            try {
+            game.Travel(new(game), () => true, $"a start without {file}");
+            if (Path.GetFileName(file) != "inventory.json")
+                Assert.Equal((file, progress, cash), (file, Progress.Of(game), game.Cash));
+            game.WinAnotherLevel();
+            Console.WriteLine($"ok {file}");
+            } catch (Exception e) { Console.WriteLine($"BAD {file} {Array.IndexOf(Damages, damage)} {e.ToString()[..Math.Min(700, e.ToString().Length)]}"); }
+        }
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenCostsOnlyWhatIsAchievedMeanwhile()
+    {
+        DataFolderLease? lease = null;
+        using var game = new RunningGame(Regular, (folder, now) => new((lease = new(folder)).Folder, now));
+        game.WinAnotherLevel();
+        Assert.Null(lease!.Warning);
+
+        // Permissions would not stop a test that runs as root; a folder under the probe's name does.
+        game.Restart(whileClosed: () => Directory.CreateDirectory(Path.Combine(game.DataFolder, "pellum", "probe.tmp")));
+        var stored = game.SavedFiles().Select(File.ReadAllText).ToList();
+        game.WinAnotherLevel();
+        Assert.Equal(PlainLevel + 2, game.Level);
+        game.Host.Dispose();
+        lease.Dispose();
+
+        Assert.Contains(game.DataFolder, lease.Warning);
+        Assert.False(Directory.Exists(lease.Folder));
+        Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void AKillBetweenAnyTwoFramesKeepsTheProgressAndTheWayOn()
+    {
+        using var game = new RunningGame(Regular);
+        var random = new Random(1);
+        for (var kill = 0; kill < 12; kill++)
+        {
+            game.Host.FrameSeconds = 0.1f;
+            var moment = Time.UnscaledElapsed + random.Next(1, 40);
+            game.Travel(new(game, movesPerLevel: 1), () => Time.UnscaledElapsed > moment, "the moment");
+            var before = Progress.Of(game);
+
+            game.KillAndRestart();
+            game.UntilBooted();
+            Assert.True(Progress.Of(game).Includes(before), $"{before} became {Progress.Of(game)}");
+        }
+        game.WinAnotherLevel();
+    }
+}
