@@ -1,3 +1,5 @@
+using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.Journeys;
 using Pellum.MetaGame;
 
@@ -7,9 +9,10 @@ namespace Pellum.Bench;
 internal sealed class RoadVerb : IVerb
 {
     private const double BytesPerMegabyte = 1 << 20;
+    private const double SecondsBetweenDraws = 1.5;
 
     public string Name => "road";
-    public string Usage => "[GROUP...] [--moves N] [--fps F]: plays the whole game, from a first launch to past its end";
+    public string Usage => "[GROUP...] [--moves N] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
 
     public int Run(string[] arguments)
     {
@@ -18,12 +21,19 @@ internal sealed class RoadVerb : IVerb
         var named = Array.FindAll(groups, group => arguments.Contains($"{group}"));
         foreach (var group in named.Length > 0 ? named : groups)
         {
-            using var game = new RunningGame(new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 });
-            var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30));
+            using var game = new RunningGame(new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 }, arguments.Contains("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null);
+            var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30)) { BetweenFrames = () => DrawNowAndThen(game.Host) };
             road.Travel(Console.Error.WriteLine);
             Report(group, road);
         }
         return 0;
+    }
+
+    /// <summary>Drawing is what loads the pictures, which are most of the game's memory.</summary>
+    private static void DrawNowAndThen(HeadlessHost host)
+    {
+        if (host is OffscreenHost drawing && Time.UnscaledElapsed % SecondsBetweenDraws < host.FrameSeconds)
+            drawing.Draw();
     }
 
     private static void Report(RevampGroup group, Road road)
@@ -32,9 +42,13 @@ internal sealed class RoadVerb : IVerb
         Figures.Print("game_hours", road.Seconds / TimeSpan.SecondsPerHour);
         Figures.Print("wins", road.Wins);
         Figures.Print("moves", road.Moves);
+        Figures.Print("boxes", road.Boxes);
         Figures.Print("restarts", road.Restarts);
         Figures.Print("popups", string.Join(' ', road.Popups.Select(popup => $"{popup.Key}:{popup.Value}")));
         foreach (var (level, bytes) in road.Memory)
-            Figures.Print($"heap_mb_after_{level}", bytes / BytesPerMegabyte);
+        {
+            Figures.Print($"heap_mb_after_{level}", bytes.Heap / BytesPerMegabyte);
+            Figures.Print($"rss_mb_after_{level}", bytes.Process / BytesPerMegabyte);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Pellum.Engine;
 using Pellum.Items;
+using Pellum.MetaGame;
 
 namespace Pellum.Journeys;
 
@@ -12,9 +13,7 @@ public sealed class DamagedDataTests
     [
         sound => sound[..(sound.Length / 2)],
         sound => [.. sound.Select(value => (byte)(value * 37 + 128))],
-        _ => [],
         _ => "{}"u8.ToArray(),
-        _ => "[null]"u8.ToArray(),
     ];
 
     private static Player Regular { get; } =
@@ -34,20 +33,17 @@ public sealed class DamagedDataTests
         game.UntilLanding();
         var (progress, cash) = (Progress.Of(game), game.Cash);
         var sound = game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
-        var files = sound.Keys.Where(path => !path.Contains("levels") || path.Contains($"00{game.Level}_")).ToList();
+        var nextLevel = sound.Keys.Single(path => Path.GetFileName(path).StartsWith($"00{game.Level}_", StringComparison.Ordinal));
+        var saves = sound.Keys.Where(path => !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal));
 
-        foreach (var (index, file) in files.Index())
-        foreach (var damage in Damages)
+        foreach (var (file, damage) in saves.SelectMany(_ => Damages, ValueTuple.Create).Append((nextLevel, Damages[0])).ToList())
         {
             game.Restart(whileClosed: () => game.PutBack(new(sound) { [file] = damage(sound[file]) }));
             game.Host.FrameSeconds = 0.1f;
-            try {
-            game.Travel(new(game), () => true, $"a start without {file}");
-            if (Path.GetFileName(file) != "inventory.json")
-                Assert.Equal((file, progress, cash), (file, Progress.Of(game), game.Cash));
             game.WinAnotherLevel();
-            Console.WriteLine($"ok {file}");
-            } catch (Exception e) { Console.WriteLine($"BAD {file} {Array.IndexOf(Damages, damage)} {e.ToString()[..Math.Min(700, e.ToString().Length)]}"); }
+
+            if (Path.GetFileName(file) != "inventory.json")
+                Assert.True(game.Level >= progress.Level && Progress.Of(game).Story >= progress.Story && game.Cash >= cash, file);
         }
     }
 

@@ -22,8 +22,14 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
     private readonly Traveller traveller = new(game, movesPerLevel);
     private int wins;
 
-    /// <summary>The live bytes of the heap on the landing screen, by the number of levels completed.</summary>
-    public Dictionary<long, long> Memory { get; } = [];
+    /// <summary>Called between frames, for a host that draws some of them.</summary>
+    public Action? BetweenFrames { get; init; }
+
+    /// <summary>The bytes in use on the landing screen, by the number of levels completed.</summary>
+    public Dictionary<long, (long Heap, long Process)> Memory { get; } = [];
+
+    /// <summary>How many boxes of the story have been opened.</summary>
+    public int Boxes { get; private set; }
 
     public Dictionary<PopupId, int> Popups { get; } = [];
     public int Moves => traveller.Moves;
@@ -42,7 +48,7 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
         while (!IsOver)
         {
             var (before, began) = (wins, Time.UnscaledElapsed);
-            game.Travel(traveller, () => wins > before, $"a win at level {game.Level}", PatienceSeconds);
+            Until(() => wins > before, $"a win at level {game.Level}");
             if (game.Level is 11 or LastLevel + 1 && !Memory.ContainsKey(game.Level - 1))
                 Weigh();
             Seconds += Time.UnscaledElapsed - began;
@@ -52,13 +58,25 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
             if (RestartAfterWins.Contains(wins))
                 Restart();
         }
-        game.Travel(traveller, () => game.IsOnLanding, "the street at the end");
+        Until(() => game.IsOnLanding && !traveller.HasStoryToDo, "the street at the end");
     }
+
+    private void Until(Func<bool> arrived, string where) =>
+        game.Travel(
+            traveller,
+            () =>
+            {
+                BetweenFrames?.Invoke();
+                return arrived();
+            },
+            where,
+            PatienceSeconds
+        );
 
     private void Weigh()
     {
-        game.Travel(traveller, () => game.IsOnLanding, "the landing screen");
-        Memory[game.Level - 1] = GC.GetTotalMemory(forceFullCollection: true);
+        Until(() => game.IsOnLanding, "the landing screen");
+        Memory[game.Level - 1] = (GC.GetTotalMemory(forceFullCollection: true), System.Environment.WorkingSet);
     }
 
     private void Restart()
@@ -74,9 +92,10 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
     private void Listen()
     {
         game.Host.FrameSeconds = frameSeconds;
-        game.Travel(traveller, () => true, "start-up to finish");
+        Until(() => true, "start-up to finish");
         var events = game.Get<IEventService>();
         events.Subscribe<GameEndEvent>(end => wins += end.GameEndReason == GameEndReason.Victory ? 1 : 0);
+        events.Subscribe<LootBoxClicked>(_ => Boxes++);
         events.Subscribe<Popup2ShownEvent>(shown => Popups[shown.Id] = Popups.GetValueOrDefault(shown.Id) + 1);
     }
 }
