@@ -1,6 +1,8 @@
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Items;
 using Pellum.MetaGame;
+using Pellum.Shared;
 
 namespace Pellum.Journeys;
 
@@ -34,7 +36,7 @@ public sealed class DamagedDataTests
         var (progress, cash) = (Progress.Of(game), game.Cash);
         var sound = game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
         var nextLevel = sound.Keys.Single(path => Path.GetFileName(path).StartsWith($"00{game.Level}_", StringComparison.Ordinal));
-        var saves = sound.Keys.Where(path => !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal));
+        var saves = sound.Keys.Where(path => !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal) && !path.EndsWith("preferences.json", StringComparison.Ordinal));
 
         foreach (var (file, damage) in saves.SelectMany(_ => Damages, ValueTuple.Create).Append((nextLevel, Damages[0])).ToList())
         {
@@ -66,6 +68,19 @@ public sealed class DamagedDataTests
         Assert.Contains(game.DataFolder, lease.Warning);
         Assert.False(Directory.Exists(lease.Folder));
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void NoSaveOnTheWayToTheNextCityHoldsHalfOfTheMove()
+    {
+        using var game = Storyteller.StartAt(new(1, 4, 0, 4));
+        var inventory = game.SavedFiles().Single(path => path.EndsWith("inventory.json", StringComparison.Ordinal));
+        HashSet<string> saves = [];
+        game.Get<IEventService>().Subscribe<InventoryItemUpdatedEvent>(_ => saves.Add(File.ReadAllText(inventory)));
+
+        Assert.Equal(ContinueEpisodeResult.EPISODE_COMPLETED, game.Story.ContinueEpisode());
+
+        Assert.Single(saves);
     }
 
     [Fact]

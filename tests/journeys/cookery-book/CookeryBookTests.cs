@@ -44,6 +44,21 @@ public sealed class CookeryBookTests
     }
 
     [Fact]
+    public void PlayingOnFromTheIntroductionKeepsTheTaskListFromOpeningByItself()
+    {
+        using var game = AtLevel(18);
+        game.StoryPosition = new(1, 0, 0, 0);
+        WinWith(game, tomatoes: 5);
+        game.UntilPopup(PopupId.CookeryBookEventPopup);
+
+        game.Click("PLAY");
+        game.Host.StepFor(3f);
+
+        Assert.True(PopupManager2.Instance.IsShowing(PopupId.PreLevelPop));
+        Assert.True(game.Get<ScreenManager>().IsShowing(ScreenId.LandingScreen));
+    }
+
+    [Fact]
     public void EachTierOfOneVisitShowsItsOwnPrizeAndTheSurplusIsCarriedOver()
     {
         using var game = AtLevel(19);

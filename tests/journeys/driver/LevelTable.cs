@@ -41,8 +41,7 @@ public sealed class LevelTable : IDisposable
     /// <summary>Starts a level and runs no frame.</summary>
     public void Start(LevelOutput level, uint seed = 1, params PellumItemType[] boosters)
     {
-        var console = Get<GameplayConsoleData>();
-        (console.CMDUseFixedSeed, console.CMDFixedSeed) = (true, $"{seed}");
+        Game.FixSeed(seed);
         LevelPreview.Current.Play(level, boosters);
     }
 

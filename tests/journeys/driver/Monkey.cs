@@ -13,7 +13,7 @@ namespace Pellum.Journeys;
 public sealed class Monkey
 {
     private const float SecondsBetweenChecks = 120f;
-    private const int RememberedDeeds = 25;
+    private const int RememberedDeeds = 12;
 
     private readonly RunningGame game;
     private readonly Random random;
@@ -27,7 +27,7 @@ public sealed class Monkey
         (int Weight, Action Deed)[] habits =
         [
             (40, ClickAButton),
-            (12, GoOnward),
+            (6, GoOnward),
             (20, PlayTheBoard),
             (10, () => Click(Anywhere())),
             (6, () => Host.Drag(Anywhere(), Anywhere(), random.Next(1, 6))),
@@ -37,7 +37,7 @@ public sealed class Monkey
             (2, () => Host.SetFocus(!Host.HasFocus)),
             (1, Minimise),
             (2, Resize),
-            (1, EndTheLevel),
+            (4, EndTheLevel),
         ];
         deeds = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Deed, habit.Weight))];
     }
@@ -64,6 +64,7 @@ public sealed class Monkey
         {
             for (var left = seconds; left > 0f; left -= SecondsBetweenChecks)
             {
+                game.FixSeed(game.LevelSeed = (uint)random.Next());
                 Rampage(MathF.Min(left, SecondsBetweenChecks));
                 Host.SetFocus(true);
                 Host.Release(Vector2.Zero);
@@ -90,7 +91,7 @@ public sealed class Monkey
         {
             Host.FrameSeconds = AnyFrameLength();
             deeds[random.Next(deeds.Length)]();
-            for (var frames = random.Next(random.Next(3) == 0 ? 3 : 20); frames > 0; frames--)
+            for (var frames = random.Next(random.Next(2) == 0 ? 3 : 25); frames > 0; frames--)
                 Host.Step(AnyFrameLength());
             game.ThrowOnErrors();
         }
@@ -128,12 +129,13 @@ public sealed class Monkey
         }
 
         var button = buttons[random.Next(buttons.Count)];
-        Remember($"{ObservedGame.CaptionOf(button)} at {Time.UnscaledElapsed:0.00}");
         Click(button.ScreenCenter());
     }
 
     private void Click(Vector2 place)
     {
+        if (ObservedGame.ClickableButtons().MinBy(button => Vector2.Distance(button.ScreenCenter(), place)) is { } near)
+            Remember($"{ObservedGame.CaptionOf(near)} at {Time.UnscaledElapsed:0.00}");
         Host.Click(place);
         if (random.Next(4) == 0)
             Host.Click(place);

@@ -1,12 +1,16 @@
 using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.MetaGame;
 using Pellum.Shared;
 
 namespace Pellum.Journeys;
 
 public sealed partial class RunningGame
 {
+    /// <summary>Deals every level of a journey from this seed, so that the journey can be repeated.</summary>
+    public uint LevelSeed { get; set; } = 1;
+
     /// <summary>Lets a traveller play until a condition holds. An error line, or too long a wait, ends it with an exception.</summary>
     public void Travel(Traveller traveller, Func<bool> arrived, string where, float timeoutSeconds = 300f)
     {
@@ -22,6 +26,14 @@ public sealed partial class RunningGame
             timeoutSeconds
         );
         ThrowOnErrors();
+        FixSeed(LevelSeed);
+    }
+
+    /// <summary>Holds until the next restart.</summary>
+    public void FixSeed(uint seed)
+    {
+        var console = Get<GameplayConsoleData>();
+        (console.CMDUseFixedSeed, console.CMDFixedSeed) = (true, $"{seed}");
     }
 
     /// <summary>Shows that the player is not stranded: from wherever the game stands, another level can be won.</summary>

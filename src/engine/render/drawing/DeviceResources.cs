@@ -7,7 +7,7 @@ namespace Pellum.Engine.Rendering;
 internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
 {
     private const int IdleFramesKept = 600;
-    private const int IdleFramesKeptIfBaked = 20_000;
+    private const double IdleSecondsKeptIfBaked = 240;
     private const int SweepInterval = 60;
 
     private readonly Dictionary<object, Twin> twins = [];
@@ -67,7 +67,7 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
         asset switch
         {
             RenderTexture texture => texture.Version != twin.Version,
-            BakedTexture => frame - twin.LastUsed > IdleFramesKeptIfBaked,
+            BakedTexture => Time.UnscaledElapsed - twin.LastUsedAt > IdleSecondsKeptIfBaked,
             _ => frame - twin.LastUsed > IdleFramesKept,
         };
 
@@ -93,7 +93,7 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
         if (!twins.TryGetValue(asset, out var twin) || twin.Version != version)
             return null;
 
-        twin.LastUsed = frame;
+        (twin.LastUsed, twin.LastUsedAt) = (frame, Time.UnscaledElapsed);
         return (T)twin.Resource;
     }
 
@@ -101,12 +101,13 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
         where T : IDisposable
     {
         twins.GetValueOrDefault(asset)?.Resource.Dispose();
-        twins[asset] = new Twin(resource, version) { LastUsed = frame };
+        twins[asset] = new Twin(resource, version) { LastUsed = frame, LastUsedAt = Time.UnscaledElapsed };
         return resource;
     }
 
     private sealed record Twin(IDisposable Resource, int Version)
     {
         public int LastUsed { get; set; }
+        public double LastUsedAt { get; set; }
     }
 }

@@ -9,6 +9,8 @@ public interface IInventoryStorage
 
     InventoryItemDelta UpdateItem(InventoryItem item, ItemTransactionContext? context);
 
+    IReadOnlyList<InventoryItemDelta> UpdateTogether(IReadOnlyList<InventoryItem> items);
+
     /// <summary>Holds an entry without saving it. It goes to disk with the next change.</summary>
     void KeepInMemory(InventoryItem item);
 

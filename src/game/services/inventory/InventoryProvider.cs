@@ -33,6 +33,14 @@ public sealed class InventoryProvider(IInventoryStorage storage, IInventory sdkI
             SdkManagedItems.Contains(item.ItemType) ? sdk.SetBalance(item, context) : storage.UpdateItem(item, context)
         );
 
+    public void UpdateTogether(IReadOnlyList<InventoryItem> items)
+    {
+        var deltas = storage.UpdateTogether(items);
+        FlushCache();
+        foreach (var delta in deltas)
+            Announce(delta);
+    }
+
     public void ApplyDelta(InventoryItem change, ItemTransactionContext? context = null)
     {
         if (SdkManagedItems.Contains(change.ItemType))

@@ -19,16 +19,23 @@ public sealed class LocalInventoryStorage(ILocalPersister persister)
     public InventoryItemDelta UpdateItem(InventoryItem item, ItemTransactionContext? context)
     {
         var delta = InventoryItemDelta.Between(GetItem(item.ItemType), item, context);
-        Commit(With(item));
+        Commit(With(Record, item));
         return delta;
     }
 
-    public void KeepInMemory(InventoryItem item) => Record = With(item);
+    public IReadOnlyList<InventoryItemDelta> UpdateTogether(IReadOnlyList<InventoryItem> items)
+    {
+        var deltas = items.Select(item => InventoryItemDelta.Between(GetItem(item.ItemType), item, null)).ToList();
+        Commit(items.Aggregate(Record, With));
+        return deltas;
+    }
+
+    public void KeepInMemory(InventoryItem item) => Record = With(Record, item);
 
     public void Clear() => Commit(new([]));
 
-    private InventoryHolder With(InventoryItem item) =>
-        new([.. Record.Items.Where(other => other.ItemType != item.ItemType), item]);
+    private static InventoryHolder With(InventoryHolder holder, InventoryItem item) =>
+        new([.. holder.Items.Where(other => other.ItemType != item.ItemType), item]);
 
     private void Commit(InventoryHolder changed)
     {

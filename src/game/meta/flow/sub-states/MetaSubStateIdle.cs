@@ -74,7 +74,8 @@ internal sealed class MetaSubStateIdle() : MetaSubState(MetaSubStates.IdleState)
     private void OfferTaskList()
     {
         var hasWonALevel = levelProgression.GetCompletedLevels(PellumItemType.PellumLevelProgression) >= 1;
-        if (hasWonALevel && episodeProgressor.ShallAutoPopEpisodeScreen())
+        // A player who has already asked for the next level, from the cookery book, is not held up.
+        if (hasWonALevel && episodeProgressor.ShallAutoPopEpisodeScreen() && !metaViewController.IsOfferingLevel)
             metaViewController.ShowTaskList(animate: true).Forget();
     }
 }

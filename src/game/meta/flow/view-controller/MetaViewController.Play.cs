@@ -13,6 +13,11 @@ public sealed partial class MetaViewController
     /// <summary>The level that the pre-level popup offers.</summary>
     private GamePlayLevelContext cachedGamePlayContext = null!;
 
+    private Task levelOffer = Task.CompletedTask;
+
+    /// <summary>Whether the pre-level popup is up, or on its way.</summary>
+    public bool IsOfferingLevel => !levelOffer.IsCompleted || popupManager2.IsShowing(PopupId.PreLevelPop);
+
     public void OnPlay(bool showAsChild)
     {
         var level = gamePlayLevelContextProvider.CreateContext(viewContext, LoadGameSource.LandingScreen);
@@ -33,7 +38,8 @@ public sealed partial class MetaViewController
             ShowExitButton: false,
             IsTutorialLevel: false
         );
-        popupManager2.ShowPopupAsync(PopupId.PreLevelPop, showAsChild, animate: true, [args]).Forget();
+        levelOffer = popupManager2.ShowPopupAsync(PopupId.PreLevelPop, showAsChild, animate: true, [args]);
+        levelOffer.Forget();
     }
 
     /// <summary>Offers a level to a player who wants more chef hats.</summary>

@@ -61,12 +61,13 @@ public sealed partial class EpisodeProgressor(
         if (result is ContinueEpisodeResult.INVALID_PROGRESSION or ContinueEpisodeResult.END_OF_CONTENT)
             return result;
 
-        Write(PellumItemType.PellumTask, 0);
-        Write(PellumItemType.PellumSubTaskList, next.SubTaskList);
+        // Saved one by one, a crash between two counts would send the player back to the start of the street or city.
+        List<InventoryItem> counts = [new(PellumItemType.PellumTask, 0, 0), new(PellumItemType.PellumSubTaskList, next.SubTaskList, 0)];
         if (result != ContinueEpisodeResult.SUBTASKLIST_COMPLETED)
-            Write(PellumItemType.PellumTaskList, next.TaskList);
+            counts.Add(new(PellumItemType.PellumTaskList, next.TaskList, 0));
         if (result == ContinueEpisodeResult.EPISODE_COMPLETED)
-            Write(PellumItemType.PellumEpisode, next.Episode);
+            counts.Add(new(PellumItemType.PellumEpisode, next.Episode, 0));
+        updater.UpdateTogether(counts);
         UpdateBadge();
         return result;
     }
