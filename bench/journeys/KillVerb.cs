@@ -64,7 +64,10 @@ internal sealed class KillVerb : IVerb
         game.Kill();
         game.WaitForExit();
 
-        var lines = $"{firstLine.Result}\n{game.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = $"{firstLine.Result}\n{game.StandardOutput.ReadToEnd()}".Split(
+            '\n',
+            StringSplitOptions.RemoveEmptyEntries
+        );
         return endedByItself ? [] : [.. lines.Select(Json.Deserialize<Progress>)];
     }
 

@@ -13,7 +13,10 @@ internal sealed class MonkeyVerb : IVerb
     public int Run(string[] arguments)
     {
         var options = new Options(arguments);
-        var (first, runs) = ((int)options.Number("--seed", 0), (int)options.Number("--runs", (uint)Monkey.Starts.Length));
+        var (first, runs) = (
+            (int)options.Number("--seed", 0),
+            (int)options.Number("--runs", (uint)Monkey.Starts.Length)
+        );
         var faults = Enumerable.Range(first, runs).Count(seed => !Survives(seed, options.Number("--minutes", 120)));
         Figures.Print("faults", faults);
         return faults == 0 ? 0 : 1;

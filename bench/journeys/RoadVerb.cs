@@ -12,7 +12,8 @@ internal sealed class RoadVerb : IVerb
     private const double SecondsBetweenDraws = 1.5;
 
     public string Name => "road";
-    public string Usage => "[GROUP...] [--moves N] [--seed S] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
+    public string Usage =>
+        "[GROUP...] [--moves N] [--seed S] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
 
     public int Run(string[] arguments)
     {
@@ -21,9 +22,15 @@ internal sealed class RoadVerb : IVerb
         var named = Array.FindAll(groups, group => arguments.Contains($"{group}"));
         foreach (var group in named.Length > 0 ? named : groups)
         {
-            using var game = new RunningGame(new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 }, arguments.Contains("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null);
+            using var game = new RunningGame(
+                new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 },
+                arguments.Contains("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null
+            );
             game.LevelSeed = options.Number("--seed", 1);
-            var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30)) { BetweenFrames = () => DrawNowAndThen(game.Host) };
+            var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30))
+            {
+                BetweenFrames = () => DrawNowAndThen(game.Host),
+            };
             road.Travel(Console.Error.WriteLine);
             Report(group, road);
         }

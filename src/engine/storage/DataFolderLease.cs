@@ -41,7 +41,9 @@ public sealed class DataFolderLease : IDisposable
         if (!Directory.Exists(from))
             return;
 
-        foreach (var file in Directory.EnumerateFiles(from, "*", new EnumerationOptions { RecurseSubdirectories = true }))
+        foreach (
+            var file in Directory.EnumerateFiles(from, "*", new EnumerationOptions { RecurseSubdirectories = true })
+        )
         {
             try
             {

@@ -35,17 +35,30 @@ public sealed class DamagedDataTests
         game.UntilLanding();
         var (progress, cash) = (Progress.Of(game), game.Cash);
         var sound = game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
-        var nextLevel = sound.Keys.Single(path => Path.GetFileName(path).StartsWith($"00{game.Level}_", StringComparison.Ordinal));
-        var saves = sound.Keys.Where(path => !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal) && !path.EndsWith("preferences.json", StringComparison.Ordinal));
+        var nextLevel = sound.Keys.Single(path =>
+            Path.GetFileName(path).StartsWith($"00{game.Level}_", StringComparison.Ordinal)
+        );
+        var saves = sound.Keys.Where(path =>
+            !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal)
+            && !path.EndsWith("preferences.json", StringComparison.Ordinal)
+        );
 
-        foreach (var (file, damage) in saves.SelectMany(_ => Damages, ValueTuple.Create).Append((nextLevel, Damages[0])).ToList())
+        foreach (
+            var (file, damage) in saves
+                .SelectMany(_ => Damages, ValueTuple.Create)
+                .Append((nextLevel, Damages[0]))
+                .ToList()
+        )
         {
             game.Restart(whileClosed: () => game.PutBack(new(sound) { [file] = damage(sound[file]) }));
             game.Host.FrameSeconds = 0.1f;
             game.WinAnotherLevel();
 
             if (Path.GetFileName(file) != "inventory.json")
-                Assert.True(game.Level >= progress.Level && Progress.Of(game).Story >= progress.Story && game.Cash >= cash, file);
+                Assert.True(
+                    game.Level >= progress.Level && Progress.Of(game).Story >= progress.Story && game.Cash >= cash,
+                    file
+                );
         }
     }
 
@@ -58,7 +71,9 @@ public sealed class DamagedDataTests
         Assert.Null(lease!.Warning);
 
         // Permissions would not stop a test that runs as root; a folder under the probe's name does.
-        game.Restart(whileClosed: () => Directory.CreateDirectory(Path.Combine(game.DataFolder, "pellum", "probe.tmp")));
+        game.Restart(whileClosed: () =>
+            Directory.CreateDirectory(Path.Combine(game.DataFolder, "pellum", "probe.tmp"))
+        );
         var stored = game.SavedFiles().Select(File.ReadAllText).ToList();
         game.WinAnotherLevel();
         Assert.Equal(PlainLevel + 2, game.Level);

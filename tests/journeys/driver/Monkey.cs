@@ -45,12 +45,38 @@ public sealed class Monkey
     /// <summary>Points of progress worth abusing: each variant, rich and poor, and the end of the game.</summary>
     public static Player[] Starts { get; } =
     [
-        new() { Level = 3, Episode = 1, Prepare = Owning(cash: 0, hats: 3) },
-        new() { Level = 19, Episode = 1, Prepare = Owning(cash: 3000, hats: 30) },
-        new() { Level = 12, Group = RevampGroup.MetaRevamp, Prepare = Owning(cash: 600, hats: 0) },
+        new()
+        {
+            Level = 3,
+            Episode = 1,
+            Prepare = Owning(cash: 0, hats: 3),
+        },
+        new()
+        {
+            Level = 19,
+            Episode = 1,
+            Prepare = Owning(cash: 3000, hats: 30),
+        },
+        new()
+        {
+            Level = 12,
+            Group = RevampGroup.MetaRevamp,
+            Prepare = Owning(cash: 600, hats: 0),
+        },
         new() { Level = 4, Group = RevampGroup.GameplayTest },
-        new() { Level = 35, Episode = 1, Group = RevampGroup.GamePlayControl, Prepare = Owning(cash: 200, hats: 10) },
-        new() { Level = 59, Episode = 3, Prepare = Owning(cash: 1000, hats: 30) },
+        new()
+        {
+            Level = 35,
+            Episode = 1,
+            Group = RevampGroup.GamePlayControl,
+            Prepare = Owning(cash: 200, hats: 10),
+        },
+        new()
+        {
+            Level = 59,
+            Episode = 3,
+            Prepare = Owning(cash: 1000, hats: 30),
+        },
     ];
 
     public int Deeds { get; private set; }
@@ -149,9 +175,10 @@ public sealed class Monkey
 
         var board = game.Get<GameMonoData>(InjectionContainers.PellumGame);
         var (x, y) = (random.Next(9), random.Next(11));
-        var move = PossibleMoves.Search().Matches is [_, ..] matches && random.Next(3) > 0
-            ? matches[random.Next(matches.Count)].Move
-            : new BoardMove(x, y, x + random.Next(2), y + random.Next(2));
+        var move =
+            PossibleMoves.Search().Matches is [_, ..] matches && random.Next(3) > 0
+                ? matches[random.Next(matches.Count)].Move
+                : new BoardMove(x, y, x + random.Next(2), y + random.Next(2));
         if (move.IsTap)
             Click(board.BoardToScreen(move.From));
         else

@@ -24,7 +24,8 @@ public class ObservedGame
     public bool IsBoardOpen =>
         PlayChecks.GamePlayReady && Controller.InputState == InputState.None && !Controller.SwapController.IsSwapping;
 
-    public static List<Button> ClickableButtons() => Scenes.FindAllOfType<Button>().FindAll(button => button.CanBeClicked());
+    public static List<Button> ClickableButtons() =>
+        Scenes.FindAllOfType<Button>().FindAll(button => button.CanBeClicked());
 
     public static string CaptionOf(Button button) =>
         button.SceneObject.GetInChildren<Label>()?.Text is { Length: > 0 } caption ? caption : button.Name;

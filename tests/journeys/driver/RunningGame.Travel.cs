@@ -61,7 +61,8 @@ public sealed partial class RunningGame
         Restart(whileClosed: () => PutBack(files));
     }
 
-    public string[] SavedFiles() => [.. Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+    public string[] SavedFiles() =>
+        [.. Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
 
     /// <summary>Makes these the only files of the data folder.</summary>
     public void PutBack(Dictionary<string, byte[]> files)

@@ -94,7 +94,8 @@ public sealed class Traveller(ObservedGame game, int movesPerLevel = int.MaxValu
         // What is left when none of her wishes can be clicked is what a tutorial points at.
         return Wishes()
                 .Select(wish => buttons.Find(button => button.Name == wish || ObservedGame.CaptionOf(button) == wish))
-                .FirstOrDefault(button => button is not null) ?? (++idleGlances >= GlancesBeforeATap ? Any(buttons) : null);
+                .FirstOrDefault(button => button is not null)
+            ?? (++idleGlances >= GlancesBeforeATap ? Any(buttons) : null);
     }
 
     private Button? Any(List<Button> buttons) => buttons.Count > 0 ? buttons[detours++ % buttons.Count] : null;

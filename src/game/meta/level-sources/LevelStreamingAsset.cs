@@ -50,8 +50,7 @@ public static class LevelStreamingAsset
     public static void StoreLevelHash() =>
         SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
 
-    public static void LevelCacheExtractor(LevelType levelType) =>
-        Extract(ArchiveOf(levelType), levelType);
+    public static void LevelCacheExtractor(LevelType levelType) => Extract(ArchiveOf(levelType), levelType);
 
     public static void ExtractZipToFile(ZipArchiveEntry entry, string path)
     {

@@ -88,7 +88,8 @@ public sealed class BundledCatalogLoader : IBundledCatalogLoader
             return false;
 
         var edition = Valid(metaReader.GetMetaDataFromFilePath(files, Installed(bundledMetaPath)))?.Timestamp;
-        return edition > shipped.Timestamp || (edition == shipped.Timestamp && files.ReadFileFromPath(copy) == products);
+        return edition > shipped.Timestamp
+            || (edition == shipped.Timestamp && files.ReadFileFromPath(copy) == products);
     }
 
     private string ReadShipped(string location) => files.ReadAssetFromResource(Path.ChangeExtension(location, null));

@@ -62,7 +62,11 @@ public sealed partial class EpisodeProgressor(
             return result;
 
         // Saved one by one, a crash between two counts would send the player back to the start of the street or city.
-        List<InventoryItem> counts = [new(PellumItemType.PellumTask, 0, 0), new(PellumItemType.PellumSubTaskList, next.SubTaskList, 0)];
+        List<InventoryItem> counts =
+        [
+            new(PellumItemType.PellumTask, 0, 0),
+            new(PellumItemType.PellumSubTaskList, next.SubTaskList, 0),
+        ];
         if (result != ContinueEpisodeResult.SUBTASKLIST_COMPLETED)
             counts.Add(new(PellumItemType.PellumTaskList, next.TaskList, 0));
         if (result == ContinueEpisodeResult.EPISODE_COMPLETED)
