@@ -11,7 +11,7 @@ internal sealed class HurriedPlayer : Component
 
     private static readonly ObservedGame Game = new();
 
-    private readonly Traveller traveller = new(Game, movesPerLevel: 1);
+    private readonly Traveller traveller = new(isInAHurry: true);
     private Progress? reported;
 
     protected override void OnUpdate()

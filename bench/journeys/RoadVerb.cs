@@ -13,7 +13,7 @@ internal sealed class RoadVerb : IVerb
 
     public string Name => "road";
     public string Usage =>
-        "[GROUP...] [--moves N] [--seed S] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
+        "[GROUP...] [--hurry] [--seed S] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
 
     public int Run(string[] arguments)
     {
@@ -23,11 +23,11 @@ internal sealed class RoadVerb : IVerb
         foreach (var group in named.Length > 0 ? named : groups)
         {
             using var game = new RunningGame(
-                new Player { Group = group, Episode = group == RevampGroup.Control ? 1 : 0 },
+                Player.NewIn(group),
                 arguments.Contains("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null
             );
             game.LevelSeed = options.Number("--seed", 1);
-            var road = new Road(game, (int)options.Number("--moves", int.MaxValue), 1f / options.Number("--fps", 30))
+            var road = new Road(game, arguments.Contains("--hurry"), 1f / options.Number("--fps", 30))
             {
                 BetweenFrames = () => DrawNowAndThen(game.Host),
             };
@@ -49,7 +49,6 @@ internal sealed class RoadVerb : IVerb
         Figures.Print("group", $"{group}");
         Figures.Print("game_hours", road.Seconds / TimeSpan.SecondsPerHour);
         Figures.Print("wins", road.Wins);
-        Figures.Print("moves", road.Moves);
         Figures.Print("boxes", road.Boxes);
         Figures.Print("restarts", road.Restarts);
         Figures.Print("popups", string.Join(' ', road.Popups.Select(popup => $"{popup.Key}:{popup.Value}")));

@@ -14,14 +14,14 @@ public sealed class WholeRoadTests
     [Fact]
     public void ANewPlayerCanFinishTheGameAndPlayOn()
     {
-        using var game = new RunningGame(new Player { Episode = 1 });
-        var road = new Road(game, movesPerLevel: int.MaxValue, frameSeconds: 1f / 15f);
+        using var game = new RunningGame(Player.New);
+        var road = new Road(game, isInAHurry: false, frameSeconds: 1f / 15f);
 
         road.Travel();
 
         Assert.Equal(Road.LastLevel + 1, game.Level);
         Assert.True(game.Story.IsEoc());
-        Assert.Equal(game.Episodes().Tasks().Count(task => !task.HasCost), road.Boxes + 1);
+        Assert.Equal(game.Episodes().Tasks().Count(task => !task.HasCost), road.Boxes);
         Assert.InRange(road.Popups[PopupId.CookeryBookEventRewardPopup], TiersOfABook, int.MaxValue);
         Assert.InRange(road.Memory[Road.LastLevel].Heap - road.Memory[10].Heap, long.MinValue, MostHeapGrowth);
     }

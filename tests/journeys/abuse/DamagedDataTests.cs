@@ -107,7 +107,7 @@ public sealed class DamagedDataTests
         {
             game.Host.FrameSeconds = 0.1f;
             var moment = Time.UnscaledElapsed + random.Next(1, 40);
-            game.Travel(new(game, movesPerLevel: 1), () => Time.UnscaledElapsed > moment, "the moment");
+            game.Travel(new(isInAHurry: true), () => Time.UnscaledElapsed > moment, "the moment");
             var before = Progress.Of(game);
 
             game.KillAndRestart();

@@ -5,6 +5,7 @@ using Pellum.Engine.UI;
 using Pellum.Items;
 using Pellum.Level;
 using Pellum.MetaGame;
+using Pellum.Shared;
 using Pellum.UI;
 
 namespace Pellum.Journeys;
@@ -45,6 +46,9 @@ public sealed class Monkey
     /// <summary>Points of progress worth abusing: each variant, rich and poor, and the end of the game.</summary>
     public static Player[] Starts { get; } =
     [
+        Player.NewIn(RevampGroup.Control),
+        Player.NewIn(RevampGroup.MetaRevamp),
+        Player.NewIn(RevampGroup.GameplayTest),
         new()
         {
             Level = 3,
@@ -63,7 +67,7 @@ public sealed class Monkey
             Group = RevampGroup.MetaRevamp,
             Prepare = Owning(cash: 600, hats: 0),
         },
-        new() { Level = 4, Group = RevampGroup.GameplayTest },
+        new() { Level = 4, Group = RevampGroup.GameplayTest, Prepare = SpendEveryLife },
         new()
         {
             Level = 35,
@@ -88,6 +92,7 @@ public sealed class Monkey
     {
         try
         {
+            game.Travel(new(isInAHurry: true), () => true, "start-up to finish");
             for (var left = seconds; left > 0f; left -= SecondsBetweenChecks)
             {
                 game.FixSeed(game.LevelSeed = (uint)random.Next());
@@ -110,6 +115,12 @@ public sealed class Monkey
             game.Give(PellumItemType.Cash, cash);
             game.Give(PellumItemType.PellumChefHat, hats);
         };
+
+    private static void SpendEveryLife(RunningGame game)
+    {
+        while (game.Lives > 0)
+            game.Get<ILifeService>().UseLife(0, 0);
+    }
 
     private void Rampage(float seconds)
     {

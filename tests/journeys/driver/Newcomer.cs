@@ -19,7 +19,6 @@ public sealed class Newcomer
 {
     private const string CloseButton = "CloseButton";
 
-    /// <summary>What they click when nothing points the way, the most inviting first.</summary>
     private static readonly string[] Inviting =
     [
         "ACCEPT",
@@ -29,6 +28,9 @@ public sealed class Newcomer
     ];
 
     private Gesture? lastSeen;
+
+    /// <summary>What they click when nothing points the way, the most inviting first.</summary>
+    public Func<string[]> Wishes { get; init; } = () => Inviting;
 
     public bool SkipsFilms { get; init; }
 
@@ -51,9 +53,7 @@ public sealed class Newcomer
 
     /// <summary>The unseen sheets that swallow clicks are buttons too, but they neither move nor say anything.</summary>
     public static IEnumerable<Button> Clickable() =>
-        Scenes
-            .FindAllOfType<Button>()
-            .Where(button => (button.Reacts || CaptionOf(button) is not null) && button.CanBeClicked());
+        ObservedGame.ClickableButtons().Where(button => button.Reacts || CaptionOf(button) is not null);
 
     /// <summary>Takes a look. They act on what has stood still since the look before.</summary>
     public Gesture? Glance()
@@ -101,9 +101,9 @@ public sealed class Newcomer
             return Click(InTheGarage());
         if (PlayChecks.HasBooted && WaitsForATap())
             return Click(Find(ButtonNames.Leave)) ?? Anywhere;
-        if (Scenes.FindOfType<TaskListView>() is not null)
+        if (Scenes.FindOfType<TaskListView>() is not null && !Get<PopupManager2>().IsAnyPanelActive())
             return Click(Find(Get<IEpisodeProgressor>().CanAfford() ? "TaskButton" : CloseButton));
-        return Click(Inviting.Select(Find).FirstOrDefault(button => button is not null));
+        return Click(Wishes().Select(Find).FirstOrDefault(button => button is not null));
     }
 
     private Gesture? Watch(CinematicPlayer film) =>

@@ -14,6 +14,9 @@ public sealed record Player
             HasAcceptedTerms = false,
         };
 
+    /// <summary>A new player, in a group of our choosing.</summary>
+    public static Player NewIn(RevampGroup group) => New with { Group = group };
+
     /// <summary>Null leaves it to the experiments.</summary>
     public RevampGroup? Group { get; init; } = RevampGroup.Control;
 

@@ -9,7 +9,7 @@ using Pellum.UI;
 namespace Pellum.Journeys;
 
 /// <summary>The whole game from a first launch: every level, all of the story, and some way past the end.</summary>
-public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds)
+public sealed class Road(RunningGame game, bool isInAHurry, float frameSeconds)
 {
     public const int LastLevel = 60;
 
@@ -19,7 +19,7 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
     /// <summary>Restarts end at level 10 and begin again after the last, so that they cannot hide memory that piles up between.</summary>
     private static readonly int[] RestartAfterWins = [2, 5, 8, LastLevel + 2];
 
-    private readonly Traveller traveller = new(game, movesPerLevel);
+    private readonly Traveller traveller = new(isInAHurry);
     private int wins;
 
     /// <summary>Called between frames, for a host that draws some of them.</summary>
@@ -32,14 +32,13 @@ public sealed class Road(RunningGame game, int movesPerLevel, float frameSeconds
     public int Boxes { get; private set; }
 
     public Dictionary<PopupId, int> Popups { get; } = [];
-    public int Moves => traveller.Moves;
     public int Wins => wins;
     public int Restarts { get; private set; }
     public double Seconds { get; private set; }
 
     private bool IsOver =>
-        game.Level > LastLevel
-        && wins >= LastLevel + WinsPastTheEnd
+        wins >= LastLevel + WinsPastTheEnd
+        && game.Level > LastLevel
         && (game.Story.IsEoc() || game.Get<IRevampService>().GetConfig().DisableTasks);
 
     public void Travel(Action<string>? tell = null)

@@ -37,9 +37,9 @@ public sealed partial class RunningGame
     }
 
     /// <summary>Shows that the player is not stranded: from wherever the game stands, another level can be won.</summary>
-    public void WinAnotherLevel(int moves = 1)
+    public void WinAnotherLevel()
     {
-        Traveller traveller = new(this, moves);
+        Traveller traveller = new(isInAHurry: true);
         Travel(traveller, () => true, "start-up to finish");
         var wins = 0;
         void Count(GameEndEvent end) => wins += end.GameEndReason == GameEndReason.Victory ? 1 : 0;
