@@ -64,9 +64,7 @@ public static class Scenes
 
     /// <summary>Every object of every scene, depth first. Searching walks them all: do not do it each frame.</summary>
     public static IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>
-        LoadedScenes
-            .Append(Persistent)
-            .SelectMany(scene => scene.Roots)
+        Roots(includeInactive)
             .SelectMany(root => root.SelfAndDescendants())
             .Where(sceneObject => includeInactive || sceneObject.ActiveInHierarchy);
 
@@ -75,10 +73,16 @@ public static class Scenes
     public static SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(found => found.Tag == tag);
 
     public static T? FindOfType<T>(bool includeInactive = false)
-        where T : class => Components<T>(includeInactive).FirstOrDefault();
+        where T : class => Roots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
 
     public static List<T> FindAllOfType<T>(bool includeInactive = false)
-        where T : class => [.. Components<T>(includeInactive)];
+        where T : class
+    {
+        List<T> found = [];
+        foreach (var root in Roots(includeInactive))
+            root.CollectInChildren(found, includeInactive);
+        return found;
+    }
 
     internal static void Begin() => LoadedScenes.Add(new Scene("Untitled").Awaken());
 
@@ -88,6 +92,6 @@ public static class Scenes
             Unload(LoadedScenes[^1]);
     }
 
-    private static IEnumerable<T> Components<T>(bool includeInactive) =>
-        AllObjects(includeInactive).SelectMany(sceneObject => sceneObject.Components).OfType<T>();
+    private static IEnumerable<SceneObject> Roots(bool includeInactive) =>
+        LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots).Where(root => includeInactive || root.ActiveInHierarchy);
 }

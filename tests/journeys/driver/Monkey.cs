@@ -37,6 +37,7 @@ public sealed class Monkey
             (2, () => Host.PressKey(Key.Escape)),
             (2, () => Host.SetFocus(!Host.HasFocus)),
             (1, Minimise),
+            (1, LoseALife),
             (2, Resize),
             (4, EndTheLevel),
         ];
@@ -205,10 +206,16 @@ public sealed class Monkey
         (random.Next(2) == 0 ? game.Controller.WinLevel : (Action)game.Controller.RunOutOfMoves)();
     }
 
+    private void LoseALife()
+    {
+        if (game.IsOnLanding)
+            game.Get<ILifeService>().UseLife(0, 0);
+    }
+
     private void Minimise()
     {
         Host.SetPaused(true);
-        Host.Clock.Advance(TimeSpan.FromSeconds(random.Next(2000)));
+        Host.Clock.Advance(TimeSpan.FromSeconds(random.Next(600)));
         Host.SetPaused(false);
     }
 

@@ -58,8 +58,9 @@ public sealed partial class RunningGame : ObservedGame, IDisposable
         catch (TimeoutException)
         {
             var buttons = ClickableButtons().Select(CaptionOf);
+            var panels = Scenes.FindAllOfType<PanelBase>().Select(panel => panel.GetType().Name);
             throw new TimeoutException(
-                $"Waited in vain for {what}. Can be clicked: [{string.Join(", ", buttons)}]. Errors: [{string.Join("; ", Host.Errors)}]."
+                $"Waited in vain for {what}. Showing: [{string.Join(", ", panels)}]. Can be clicked: [{string.Join(", ", buttons)}]. Errors: [{string.Join("; ", Host.Errors)}]."
             );
         }
     }
