@@ -10,13 +10,13 @@ namespace Pellum.Bench;
 internal sealed class KillVerb : IVerb
 {
     private const string Child = "--child";
-    private const int LongestLifeMilliseconds = 12_000;
+    private const int LongestLifeMilliseconds = 8_000;
     private const int LongestLaunchMilliseconds = 2_500;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public string Name => "kill";
-    public string Usage => "[--kills N] [--seed S]: kills the game at random moments, and checks each restart";
+    public string Usage => "[--kills N] [--seed S]: kills the game at random moments, and checks each restart; needs a display";
 
     public int Run(string[] arguments)
     {
@@ -53,7 +53,6 @@ internal sealed class KillVerb : IVerb
             {
                 ["PELLUM_DATA_DIR"] = dataFolder,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["SDL_VIDEO_DRIVER"] = "offscreen",
             },
         };
         using var game = Process.Start(start)!;

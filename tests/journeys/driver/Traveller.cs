@@ -71,9 +71,8 @@ public sealed class Traveller
         if (++idleGlances < GlancesBeforeAGuess)
             return null;
 
-        // A level's own button only leads away from it.
-        var isPlaying = PlayChecks.GamePlayReady && !PopupManager2.Instance.IsAnyPanelActive();
-        var buttons = isPlaying ? [] : ObservedGame.ClickableButtons();
+        // In a level, a guess could give it up.
+        var buttons = PlayChecks.GamePlayReady ? [] : ObservedGame.ClickableButtons();
         var place = buttons.ElementAtOrDefault(guesses++ % (buttons.Count + 1))?.ScreenCenter() ?? Screen.Size / 2f;
         return new(place, place);
     }
