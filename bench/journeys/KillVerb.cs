@@ -16,7 +16,8 @@ internal sealed class KillVerb : IVerb
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public string Name => "kill";
-    public string Usage => "[--kills N] [--seed S]: kills the game at random moments, and checks each restart; needs a display";
+    public string Usage =>
+        "[--kills N] [--seed S]: kills the game at random moments, and checks each restart; needs a display";
 
     public int Run(string[] arguments)
     {
@@ -49,11 +50,7 @@ internal sealed class KillVerb : IVerb
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["kill", Child])
         {
             RedirectStandardOutput = true,
-            Environment =
-            {
-                ["PELLUM_DATA_DIR"] = dataFolder,
-                ["SDL_AUDIO_DRIVER"] = "dummy",
-            },
+            Environment = { ["PELLUM_DATA_DIR"] = dataFolder, ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
         using var game = Process.Start(start)!;
         var firstLine = game.StandardOutput.ReadLineAsync();

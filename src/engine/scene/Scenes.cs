@@ -73,7 +73,10 @@ public static class Scenes
     public static SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(found => found.Tag == tag);
 
     public static T? FindOfType<T>(bool includeInactive = false)
-        where T : class => Roots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        where T : class =>
+        Roots(includeInactive)
+            .Select(root => root.GetInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAllOfType<T>(bool includeInactive = false)
         where T : class
@@ -93,5 +96,8 @@ public static class Scenes
     }
 
     private static IEnumerable<SceneObject> Roots(bool includeInactive) =>
-        LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots).Where(root => includeInactive || root.ActiveInHierarchy);
+        LoadedScenes
+            .Append(Persistent)
+            .SelectMany(scene => scene.Roots)
+            .Where(root => includeInactive || root.ActiveInHierarchy);
 }

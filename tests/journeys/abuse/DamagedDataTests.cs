@@ -40,7 +40,6 @@ public sealed class DamagedDataTests
         );
         var saves = sound.Keys.Where(path =>
             !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal)
-            && !path.EndsWith("preferences.json", StringComparison.Ordinal)
         );
 
         foreach (

@@ -68,7 +68,12 @@ public sealed class Monkey
             Group = RevampGroup.MetaRevamp,
             Prepare = Owning(cash: 600, hats: 0),
         },
-        new() { Level = 4, Group = RevampGroup.GameplayTest, Prepare = SpendEveryLife },
+        new()
+        {
+            Level = 4,
+            Group = RevampGroup.GameplayTest,
+            Prepare = SpendEveryLife,
+        },
         new()
         {
             Level = 35,

@@ -19,7 +19,16 @@ public sealed class Traveller
     private const int PurseForAnyOffer = 150;
 
     private static readonly string[] StoryButtons = [TaskView.ButtonName, "ContinueEpisodes", "Tasks"];
-    private static readonly string[] Onward = ["REFILL", "PLAY ON", ButtonNames.Play, RunningGame.LandingPlayButton, "CloseButton"];
+    private static readonly string[] Onward =
+    [
+        "REFILL",
+        "PLAY ON",
+        "KEEP PLAYING",
+        "CONTINUE",
+        ButtonNames.Play,
+        RunningGame.LandingPlayButton,
+        "CloseButton",
+    ];
 
     private readonly ObservedGame game = new();
     private readonly Newcomer newcomer;
@@ -30,7 +39,12 @@ public sealed class Traveller
 
     /// <param name="isInAHurry">Skips the films, and wins levels without playing them.</param>
     public Traveller(bool isInAHurry) =>
-        newcomer = new() { IsInAHurry = isInAHurry, SkipsFilms = isInAHurry, Wishes = Wishes };
+        newcomer = new()
+        {
+            IsInAHurry = isInAHurry,
+            SkipsFilms = isInAHurry,
+            Wishes = Wishes,
+        };
 
     public bool IsMidGesture => pending.Count > 0;
 
