@@ -22,7 +22,6 @@ public sealed class Traveller
     private static readonly string[] Onward =
     [
         "REFILL",
-        "PLAY ON",
         "KEEP PLAYING",
         "CONTINUE",
         ButtonNames.Play,
@@ -74,8 +73,12 @@ public sealed class Traveller
             return ["ACCEPT"];
 
         var popups = PopupManager2.Instance;
-        if ((popups.IsShowing(PopupId.EGPPop) || popups.IsShowing(PopupId.OutOfLives)) && game.Cash < PurseForAnyOffer)
+        if ((PlayChecks.GamePlayReady || popups.IsShowing(PopupId.OutOfLives)) && game.Cash < PurseForAnyOffer)
             game.Give(PellumItemType.Cash, PurseForAnyOffer);
+
+        // An offer that opened before she took over may have found the purse empty.
+        if (popups.IsShowing(PopupId.EGPPop))
+            return ["PLAY ON", ButtonNames.Leave];
         return HasStoryToDo ? [.. StoryButtons, .. Onward] : Onward;
     }
 
