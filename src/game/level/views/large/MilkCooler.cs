@@ -14,15 +14,12 @@ public sealed class MilkCooler : Component
     private const int Doors = 2;
     private const int PoolSize = 3;
 
-    private static readonly Template DoorVfx = Effect.Of(
-        "CoolerDoorVFX",
-        Toss("board/blockers/cooler-door-right", 0.9),
-        Smoke(4, 0.7, size: 0.7) with
-        {
-            Color = Palette.Frost,
-        },
-        Debris(4, 0.3, "board/blockers/ice-shard")
-    );
+    /// <summary>Each door swings away to its own side: tossed straight up, it would fall back across the cartons.</summary>
+    private static readonly Template[] DoorVfx =
+    [
+        Door("CoolerRightDoorVFX", (25, 50)),
+        Door("CoolerLeftDoorVFX", (130, 155)),
+    ];
 
     private static readonly Template CartonVfx = Effect.Of(
         "CoolerCartonVFX",
@@ -90,7 +87,7 @@ public sealed class MilkCooler : Component
             var piece = pieces[hitsBefore];
             piece.Enabled = false;
             Effect
-                .Play(hitsBefore < Doors ? DoorVfx : CartonVfx, piece.Bounds.Center)
+                .Play(hitsBefore < Doors ? DoorVfx[hitsBefore] : CartonVfx, piece.Bounds.Center)
                 ?.Require<ParticleSystem>().Sprite = piece.Sprite;
         }
 
@@ -104,7 +101,22 @@ public sealed class MilkCooler : Component
 
     protected override void OnCreate()
     {
-        Effect.Pool(DoorVfx, PoolSize);
+        foreach (var door in DoorVfx)
+            Effect.Pool(door, PoolSize);
         Effect.Pool(CartonVfx, PoolSize);
     }
+
+    private static Template Door(string name, FloatRange angle) =>
+        Effect.Of(
+            name,
+            Toss("board/blockers/cooler-door-right", 0.9) with
+            {
+                Angle = angle,
+            },
+            Smoke(4, 0.7, size: 0.7) with
+            {
+                Color = Palette.Frost,
+            },
+            Debris(4, 0.3, "board/blockers/ice-shard")
+        );
 }
