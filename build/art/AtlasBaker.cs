@@ -8,6 +8,12 @@ internal static class AtlasBaker
     private const int MaxSharedSide = 1200;
     private const int MaxSharedArea = 600_000;
 
+    /// <summary>
+    /// A magnified drawing at least this large gets a texture of its own, which keeps its largest level in a small
+    /// window, where shared pages leave theirs out.
+    /// </summary>
+    private const int MinMagnifiedArea = 40_000;
+
     public static void Bake(string artFolder, BakeOutput output)
     {
         var pages = Directory
@@ -51,7 +57,8 @@ internal static class AtlasBaker
     private static bool CanShare(Drawing drawing) =>
         !drawing.Repeats
         && Math.Max(drawing.Width, drawing.Height) <= MaxSharedSide
-        && drawing.Width * drawing.Height <= MaxSharedArea;
+        && drawing.Width * drawing.Height <= MaxSharedArea
+        && !(drawing.Magnified && drawing.Width * drawing.Height >= MinMagnifiedArea);
 
     private static BakedSprites Index(List<AtlasPage> pages)
     {

@@ -31,7 +31,15 @@ internal sealed class AtlasPage
 
     public List<(Drawing Drawing, int X, int Y)> Cells { get; } = [];
 
-    public BakedPage Description => new(name + ".image", Width, Height, LevelCount, Cells[0].Drawing.Repeats);
+    public BakedPage Description =>
+        new(
+            name + ".image",
+            Width,
+            Height,
+            LevelCount,
+            Cells[0].Drawing.Repeats,
+            Magnified: packer is null && Cells[0].Drawing.Magnified
+        );
 
     public string Recipe => string.Join(';', Cells.Select(cell => (cell.Drawing.Fingerprint, cell.X, cell.Y)));
 

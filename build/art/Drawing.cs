@@ -31,6 +31,9 @@ internal sealed class Drawing
         Pivot = Numbers(root, "data-pivot", 2) is [var x, var y] ? new(x, Height - y) : new(Width / 2f, Height / 2f);
         PixelsPerUnit = Numbers(root, "data-ppu", 1)?[0] ?? DefaultPixelsPerUnit;
         Repeats = (string?)root.Attribute("data-wrap") == "repeat";
+        Magnified =
+            Numbers(root, "viewBox", 4) is [_, _, var layoutWidth, var layoutHeight]
+            && (layoutWidth > Width || layoutHeight > Height);
         if (Numbers(root, "data-slice", 4) is [var left, var top, var right, var bottom])
             Border = new Vector4(left, bottom, right, top);
 
@@ -59,6 +62,12 @@ internal sealed class Drawing
     public float PixelsPerUnit { get; }
 
     public bool Repeats { get; }
+
+    /// <summary>
+    /// Drawn with fewer pixels than it covers on the reference screen, whose pixels its view box counts, so that it is
+    /// shown enlarged.
+    /// </summary>
+    public bool Magnified { get; }
 
     /// <summary>Premultiplied RGBA, top row first.</summary>
     public byte[] Rasterise()

@@ -70,6 +70,24 @@ public sealed class ContentBakerTests : IDisposable
         Assert.Equal(5, index.Sprites.Values.DistinctBy(sprite => (sprite.Page, sprite.X, sprite.Y)).Count());
     }
 
+    [Fact]
+    public void ALargeMagnifiedDrawingGetsAPageOfItsOwnThatSaysSo()
+    {
+        Draw("street/sky", """width="300" height="250" viewBox="0 0 600 500" """);
+        Draw("street/spark", """width="80" height="80" viewBox="0 0 128 128" """);
+        Draw("street/house", """width="300" height="250" viewBox="0 0 300 250" """);
+        Draw("street/star", """width="300" height="250" viewBox="0 0 150 125" """);
+        Bake();
+
+        var index = BakedSprites.Read(Baked(BakedSprites.FileName));
+        var pages = index.Sprites.ToDictionary(sprite => sprite.Key, sprite => index.Pages[sprite.Value.Page]);
+        Assert.Equal(("street.sky.image", true), (pages["street/sky"].File, pages["street/sky"].Magnified));
+        Assert.All(
+            ["street/spark", "street/house", "street/star"],
+            key => Assert.Equal(("street-0.image", false), (pages[key].File, pages[key].Magnified))
+        );
+    }
+
     [Theory]
     [InlineData("""width="8" height="8" """, "<g>")]
     [InlineData("""width="8" """, "")]

@@ -112,6 +112,23 @@ public sealed class PipelineTests : DrawnScene
         );
     }
 
+    [Theory]
+    [InlineData("board/pieces/tomato", false)]
+    [InlineData("streets/times-square/sky", true)]
+    public void ASmallWindowLeavesOutTheLargestLevelOfAllButMagnifiedArt(string key, bool keepsIt)
+    {
+        var sprite = Sprite.Get(key);
+        var middle = Everywhere.Center - sprite.Size / 2;
+        Paint(painter =>
+            painter.DrawSprite(sprite, new Rect(middle.X, middle.Y, sprite.Size.X, sprite.Size.Y), Color.White)
+        );
+        var small = Host.Capture();
+        Graphics.Quality.TextureLimit = 1;
+        var reduced = Host.Capture();
+
+        Assert.Equal(keepsIt, !small.ToTopDownBytes().AsSpan().SequenceEqual(reduced.ToTopDownBytes()));
+    }
+
     private static MeshRenderer AddAtCentre(Mesh mesh, Material material)
     {
         var renderer = new SceneObject("Mesh").Add(new MeshRenderer(mesh, material));

@@ -3,6 +3,7 @@ using Pellum.Bench;
 using Pellum.Engine;
 using Pellum.Engine.Particles;
 using Pellum.Engine.Rendering;
+using Pellum.MetaGame;
 using Pellum.Rendering;
 
 namespace Pellum.Desktop.Tests;
@@ -49,6 +50,24 @@ public sealed class StreetTests
         );
         Assert.True(Difference(sharp, blurred, new PixelRect(110, 200, 60, 50)) > 2);
         Assert.True(Difference(sharp, blurred, new PixelRect(60, 115, 60, 55)) < 0.1);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStreetCornerIsInFocusFromItsFirstFrame(int quality)
+    {
+        using var host = new OffscreenHost(Width);
+        GameRenderer.Install();
+        Graphics.Quality.Level = quality;
+        var eye = new SceneObject("Camera").Add(new Camera { FieldOfView = TruckStage.FieldOfView }).Transform;
+        (eye.Position, eye.Rotation) = (TruckStage.Eye, TruckStage.Rotation);
+        var corner = StreetCornerCollection.Load().GetStreetCorner(StreetCorner.TIMES_SQUARE);
+        Assets.Load<Template>(corner.Background).Instantiate();
+        host.Step();
+
+        var (first, later) = (host.Capture(), host.Capture());
+        Assert.InRange(Difference(first, later), 0, 0.5);
     }
 
     [Fact]

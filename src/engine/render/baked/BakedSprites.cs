@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 namespace Pellum.Engine.Rendering;
 
 /// <summary>One baked texture: a page of an atlas, or a picture that has a texture to itself.</summary>
-internal sealed record BakedPage(string File, int Width, int Height, int Levels, bool Repeats);
+/// <param name="Magnified">A picture that is shown larger than its texels on the reference screen.</param>
+internal sealed record BakedPage(string File, int Width, int Height, int Levels, bool Repeats, bool Magnified = false);
 
 /// <summary>Where a sprite lies on its page, and its authored measures. Pixels, from the bottom left.</summary>
 internal readonly record struct BakedSprite(
@@ -34,6 +35,7 @@ internal sealed record BakedSprites(List<BakedPage> Pages, OrderedDictionary<str
             writer.Write(page.Height);
             writer.Write(page.Levels);
             writer.Write(page.Repeats);
+            writer.Write(page.Magnified);
         }
 
         writer.Write(Sprites.Count);
@@ -63,6 +65,7 @@ internal sealed record BakedSprites(List<BakedPage> Pages, OrderedDictionary<str
             Width: reader.ReadInt32(),
             Height: reader.ReadInt32(),
             Levels: reader.ReadInt32(),
-            Repeats: reader.ReadBoolean()
+            Repeats: reader.ReadBoolean(),
+            Magnified: reader.ReadBoolean()
         );
 }

@@ -17,6 +17,9 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
     /// <summary>How many of the largest mip levels are left out.</summary>
     public int TextureLimit { get; set; }
 
+    /// <summary>How many are left out of art that is not magnified, because the window is too small to show them.</summary>
+    public int UnseenLevels { get; set; }
+
     public IDeviceProgram ProgramOf(ShaderPass pass, UInt128 keywords)
     {
         keywords &= pass.Keywords;
@@ -38,7 +41,8 @@ internal sealed class DeviceResources(IGraphicsDevice device) : IDisposable
             return TargetOf((RenderTexture)texture).Resolve();
 
         // An image either changes or has mip levels, so one number can stand for both.
-        var firstLevel = Math.Clamp(TextureLimit, 0, image.Descriptor.Levels - 1);
+        var limit = image.Magnified ? TextureLimit : Math.Max(TextureLimit, UnseenLevels);
+        var firstLevel = Math.Clamp(limit, 0, image.Descriptor.Levels - 1);
         var version = image.Version + firstLevel;
         return Find<IDeviceTexture>(image, version) ?? Keep(image, version, Upload(image, firstLevel));
     }

@@ -18,6 +18,7 @@ internal sealed class CameraRenderer(DrawStream stream, RenderWorld world, Graph
 
     public void Render(Camera camera, RenderTexture picture)
     {
+        Log.Guard(graphics.CameraPlacing, camera);
         Log.Guard(graphics.CameraRendering, camera);
         Survey(camera);
 

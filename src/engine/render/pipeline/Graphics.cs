@@ -3,6 +3,16 @@ namespace Pellum.Engine.Rendering;
 /// <summary>The running host's pipeline as the game sees it, with or without a device.</summary>
 public static class Graphics
 {
+    /// <summary>
+    /// Raised for each camera before <see cref="CameraRendering"/>: the moment for what follows a camera to move with it,
+    /// so that the volumes blended next already see where it went.
+    /// </summary>
+    public static event Action<Camera>? CameraPlacing
+    {
+        add => State.CameraPlacing += value;
+        remove => State.CameraPlacing -= value;
+    }
+
     /// <summary>Raised for each camera before it looks at the scene: the moment to blend volumes for it.</summary>
     public static event Action<Camera>? CameraRendering
     {
@@ -47,6 +57,8 @@ public static class Graphics
 
     internal sealed class Shared
     {
+        public Action<Camera>? CameraPlacing { get; set; }
+
         public Action<Camera>? CameraRendering { get; set; }
 
         public QualitySettings Quality { get; } = new();

@@ -10,7 +10,7 @@ public sealed class RenderPipeline : IDisposable
 
     /// <summary>
     /// Up to this width, art at its own size is sampled from the second mip level. The first is three quarters of a
-    /// texture's memory and loading time, so it is left out.
+    /// texture's memory and loading time, so it is left out of all but the magnified pictures.
     /// </summary>
     private const int HalfSizeWidth = Screen.ReferenceWidth * 11 / 20;
 
@@ -41,7 +41,8 @@ public sealed class RenderPipeline : IDisposable
     public void Render()
     {
         stream.Stats = default;
-        resources.TextureLimit = Math.Max(graphics.Quality.TextureLimit, Screen.Width <= HalfSizeWidth ? 1 : 0);
+        resources.TextureLimit = graphics.Quality.TextureLimit;
+        resources.UnseenLevels = Screen.Width <= HalfSizeWidth ? 1 : 0;
         world.Globals.SetVector(ShaderProperties.Time, new Vector4(Time.Now, Time.UnscaledNow, 0, 0));
         OrderCameras();
         var shape = new RenderTextureDescriptor(Screen.Width, Screen.Height, HasDepth: true);

@@ -72,7 +72,10 @@ public sealed class Sprite(string key, Texture texture, Rect pixels, Vector2 piv
         var pages = index.Pages.ConvertAll(page => new BakedTexture(
             page.File,
             new TextureDescriptor(page.Width, page.Height, Levels: page.Levels, Repeats: page.Repeats)
-        ));
+        )
+        {
+            Magnified = page.Magnified,
+        });
 
         var sprites = new OrderedDictionary<string, Sprite>();
         foreach (var (key, baked) in index.Sprites)

@@ -11,6 +11,9 @@ public abstract class ImageTexture(string name, TextureDescriptor descriptor) : 
 
     public override TextureFormat Format => Descriptor.Format;
 
+    /// <summary>Shown larger than its texels on the reference screen, so that a small window still shows its largest level.</summary>
+    public bool Magnified { get; init; }
+
     /// <summary>Grows whenever the texels change.</summary>
     public int Version { get; protected set; }
 

@@ -75,11 +75,12 @@ internal sealed class StreetBackdrop : Component
         Faced?.Invoke(camera, distance);
     }
 
-    protected override void OnEnable() => Graphics.CameraRendering += OnCameraRendering;
+    // Before the volumes are blended, so that the lens focuses on where the street stands in this very frame.
+    protected override void OnEnable() => Graphics.CameraPlacing += OnCameraPlacing;
 
-    protected override void OnDisable() => Graphics.CameraRendering -= OnCameraRendering;
+    protected override void OnDisable() => Graphics.CameraPlacing -= OnCameraPlacing;
 
-    private void OnCameraRendering(Camera camera)
+    private void OnCameraPlacing(Camera camera)
     {
         if (!camera.Orthographic && camera.Sees(SceneObject.Layer))
             Face(camera);
