@@ -89,7 +89,7 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
     {
         var entry = BoosterSlots.AssetMap[offer.BoosterToSell];
         icon.SetSprite(entry.Sprite);
-        boosterHeaderText.Text = entry.Name;
+        boosterHeaderText.Text = entry.Name.ToUpperInvariant();
         boosterNameText.Text = $"Start the level with a {entry.Name} on the board!";
         if (!Shop.IsAvailable)
         {
