@@ -64,7 +64,9 @@ public sealed class GuidedLevelTests
         List<string> hints = [];
         while (game.Controller.CurrentTutorialLevel!.CurrentStep is { } step)
         {
-            hints.Add(Scenes.FindOfType<PellumTutorialPopup>()!.SceneObject.GetInChildren<Label>()!.Text);
+            hints.Add(
+                Scenes.FindOfType<PellumTutorialPopup>()!.SceneObject.GetInChildren<Label>()!.Text.Replace('\n', ' ')
+            );
             game.Make(step.Move);
             Assert.Equal(--moves, game.Controller.Core.MovesLeft);
         }

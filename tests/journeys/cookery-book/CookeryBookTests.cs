@@ -70,9 +70,11 @@ public sealed class CookeryBookTests
         WinWith(game, 45, 40 + 60 + 80 + 100 + 120 + 7 - 45);
         var bombs = game.Amount(PellumItemType.PellumPreGameBoosterBomb);
         List<int> heldBack = [];
+        List<string> bars = [];
         for (var tier = 0; tier < 5; tier++)
         {
             game.UntilPopup(PopupId.CookeryBookEventRewardPopup);
+            bars.Add(BarText);
             heldBack.Add(mimic.GetDelta(MimicInventorySource.CookeryBook, PellumItemType.Cash));
             game.Click("Collect");
             game.Until(() => !PopupManager2.Instance.IsAnyPanelActive(), "the prize to land");
@@ -80,6 +82,7 @@ public sealed class CookeryBookTests
         game.UntilLanding();
 
         Assert.Equal([170, 120, 120, 120, 120], heldBack);
+        Assert.Equal(["40/40", "60/60", "80/80", "100/100", "120/120"], bars);
         Assert.Equal(game.Cash, mimic.Get(PellumItemType.Cash));
         Assert.Equal((5, "7/140"), (game.Amount(Tiers), BarText));
         Assert.Equal(bombs + 1, game.Amount(PellumItemType.PellumPreGameBoosterBomb));

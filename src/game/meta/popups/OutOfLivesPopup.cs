@@ -15,8 +15,8 @@ namespace Pellum.UI;
 /// <summary>Counts down to the next life and sells a refill. Its arguments are a quit callback and the level number.</summary>
 public sealed class OutOfLivesPopup() : StandardPopup(PopupId.OutOfLives)
 {
-    public const string TOP_TEXT = "Out of lives";
-    public const string MORE_LIVES = "More lives?";
+    public const string TOP_TEXT = "OUT OF LIVES";
+    public const string MORE_LIVES = "MORE LIVES?";
     public const string FULL_HEALTH = "Full";
     public const string FULL_HEALTH_PRODUCT = "FullLives";
 

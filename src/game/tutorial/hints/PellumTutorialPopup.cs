@@ -7,6 +7,8 @@ namespace Pellum.Tutorial;
 /// <summary>The hint box of a guided level. It lies over the counter, clear of the board, and takes no touches.</summary>
 public sealed class PellumTutorialPopup(Label text) : Component
 {
+    private const float TextWidth = 770f;
+
     public static PellumTutorialPopup AddTo(Canvas canvas)
     {
         var plate = canvas
@@ -17,14 +19,33 @@ public sealed class PellumTutorialPopup(Label text) : Component
             .PoppingIn();
         plate.AddIcon("ui/icons/bulb", 172f).At(-418f, 22f).Turned(10f).Floating(4f, 4f);
         return plate.Attach(
-            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(770f, 124f).At(76f, 4f))
+            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(TextWidth, 124f).At(76f, 4f))
         );
     }
 
     public void Show(string message)
     {
-        text.Text = message;
+        text.Text = Balanced(message, line => text.MeasureWidth(line), TextWidth);
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// A hint too long for one line is broken where its two lines come out most even, so that no word is left alone
+    /// on the second. One too long for two lines is left to wrap by itself.
+    /// </summary>
+    public static string Balanced(string message, Func<string, float> widthOf, float room)
+    {
+        if (widthOf(message) <= room)
+            return message;
+
+        var (best, widest) = (-1, float.MaxValue);
+        for (var space = message.IndexOf(' '); space >= 0; space = message.IndexOf(' ', space + 1))
+        {
+            var wider = Math.Max(widthOf(message[..space]), widthOf(message[(space + 1)..]));
+            if (wider <= room && wider < widest)
+                (best, widest) = (space, wider);
+        }
+        return best < 0 ? message : string.Concat(message.AsSpan(0, best), "\n", message.AsSpan(best + 1));
     }
 
     public void Hide() => SceneObject.SetActive(false);

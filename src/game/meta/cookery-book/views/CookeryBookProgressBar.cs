@@ -95,7 +95,7 @@ public sealed class CookeryBookProgressBar : Component
             return;
         }
         UpdateRewardTarget(progress);
-        bar.SetProgressBar((int)progress.CurrentCollectables, (int)progress.ToCollectToNextTier);
+        bar.SetProgressBar(HeldOnPage(progress), (int)progress.ToCollectToNextTier);
     }
 
     /// <summary>Fills on from the step before, or from empty if that belonged to an earlier tier.</summary>
@@ -105,8 +105,12 @@ public sealed class CookeryBookProgressBar : Component
         if (prevProgress.CurrentTier < progress.CurrentTier)
             bar.SetProgressBar(0, total);
         audioService.TriggerEvent(LuvraEventsEnums.M_Com_Reward_Progress_Fills_Up);
-        return bar.AnimateProgressBar((int)progress.CurrentCollectables, total, FillSeconds).AsTask();
+        return bar.AnimateProgressBar(HeldOnPage(progress), total, FillSeconds).AsTask();
     }
+
+    /// <summary>Tomatoes beyond the page's price go on to the next page, so a full page reads 40/40 and not 100/40.</summary>
+    private static int HeldOnPage(CookeryBookTierProgress progress) =>
+        (int)Math.Min(progress.CurrentCollectables, progress.ToCollectToNextTier);
 
     public void SetMaxedState()
     {

@@ -63,8 +63,9 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new BuyBoosterPopup());
-        var frame = root.BuildPopup("", height: 1080f, popup.OnClose, Kit.RibbonBlue);
-        frame.Whole.At(0f, -150f);
+        // It opens over the pre-level popup, and has its size and place so as to hide that one's ribbon whole.
+        var frame = root.BuildPopup("", height: 1150f, popup.OnClose, Kit.RibbonBlue);
+        frame.Whole.At(0f, -120f);
         (popup.boosterHeaderText, popup.closeButton) = (frame.Title, frame.CloseButton!);
 
         var well = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 380f).Top(350f);
@@ -89,7 +90,7 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
     {
         var entry = BoosterSlots.AssetMap[offer.BoosterToSell];
         icon.SetSprite(entry.Sprite);
-        boosterHeaderText.Text = entry.Name;
+        boosterHeaderText.Text = entry.Name.ToUpperInvariant();
         boosterNameText.Text = $"Start the level with a {entry.Name} on the board!";
         if (!Shop.IsAvailable)
         {

@@ -138,7 +138,7 @@ internal static class TruckModel
                 DefaultCamera = TruckStage.Frame(root.AddChild("DefaultCamera")),
                 GameplayCamera = kitchen.GameplayCamera,
                 TruckEditorCamera = TruckStage.Frame(root.AddChild("TruckEditorCamera")),
-                PemmaCloseUpCamera = TruckStage.Frame(root.AddChild("PemmaCloseUpCamera"), 780, 740, zoom: 2.6f),
+                PemmaCloseUpCamera = TruckStage.Frame(root.AddChild("PemmaCloseUpCamera"), 780, 880, zoom: 2.6f),
             }
         );
 

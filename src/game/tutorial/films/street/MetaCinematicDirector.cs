@@ -188,7 +188,8 @@ public sealed class MetaCinematicDirector : Component
         director.paintButton = canvas
             .AddPill("PAINT IT!", Hue.Green, director.OnPaintButtonPressed, 520f, 170f)
             .Named(PaintButtonName)
-            .Bottom(620f)
+            // On the dust sheet, clear of the faces below it.
+            .Bottom(1000f)
             .Breathing()
             .PoppingIn()
             .Hidden();
