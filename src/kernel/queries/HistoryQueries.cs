@@ -19,7 +19,7 @@ public static class HistoryQueries
         public int GetTransactionPayload(TransactionId id) => scheduler.Transactions.Payloads[id.IntValue];
 
         public TransactionIterator History(ActorId actor) =>
-            new(scheduler.ActorContainer.ActorTransactionArray.GetBucket(actor.IntValue).Span, scheduler.Transactions);
+            new(scheduler.ActorContainer.History(actor), scheduler.Transactions);
 
         public TransactionIterator.Enumerator History(ActorId actor, TransactionCmd cmd) =>
             scheduler.History(actor).Of(cmd);
