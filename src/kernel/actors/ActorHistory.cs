@@ -18,6 +18,11 @@ internal sealed class ActorHistory
     private Bucket<TransactionId>[] lists = [];
     private int count;
 
+    // The latest transaction of each list, by tick and on one tick the later-recorded.
+    private TransactionId[] latest = [];
+    private int[] latestTicks = [];
+    private bool[] latestLost = [];
+
     // The latest entry or exit, as a walk through the history in recording order finds it.
     private int placedTick = SetupTick;
     private TransactionId entered;
@@ -46,6 +51,9 @@ internal sealed class ActorHistory
             index = Open(desc.Cmd.Word);
 
         lists[index].Add(id);
+        if (desc.Tick >= latestTicks[index])
+            (latest[index], latestTicks[index]) = (id, desc.Tick);
+
         if (IsPlacement(desc.Cmd) && desc.Tick >= placedTick)
         {
             placedTick = desc.Tick;
@@ -61,9 +69,37 @@ internal sealed class ActorHistory
         all.Remove(id);
         int index = words.AsSpan(0, count).IndexOf(cmd.Word);
         if (index >= 0)
+        {
             lists[index].Remove(id);
+            latestLost[index] = true;
+        }
 
         placementLost |= IsPlacement(cmd);
+    }
+
+    /// <summary>The latest transaction of a command, or none.</summary>
+    public TransactionId LatestOf(TransactionCmd cmd, ReadOnlySpan<TransactionDesc> descs)
+    {
+        int index = words.AsSpan(0, count).IndexOf(cmd.Word);
+        return index >= 0 ? Latest(index, descs) : default;
+    }
+
+    /// <summary>The latest transaction of a list, or none.</summary>
+    public TransactionId Latest(int index, ReadOnlySpan<TransactionDesc> descs)
+    {
+        if (latestLost[index])
+        {
+            (latest[index], latestTicks[index]) = (default, SetupTick);
+            foreach (TransactionId id in lists[index].Span)
+            {
+                if (descs[id.IntValue].Tick >= latestTicks[index])
+                    (latest[index], latestTicks[index]) = (id, descs[id.IntValue].Tick);
+            }
+
+            latestLost[index] = false;
+        }
+
+        return latest[index];
     }
 
     /// <summary>Whether the actor ends up on the grid, and the last transaction by which it entered a cell.</summary>
@@ -153,12 +189,17 @@ internal sealed class ActorHistory
     {
         if (count == lists.Length)
         {
-            Array.Resize(ref words, count * 2 + 4);
-            Array.Resize(ref lists, count * 2 + 4);
+            int size = count * 2 + 4;
+            Array.Resize(ref words, size);
+            Array.Resize(ref lists, size);
+            Array.Resize(ref latest, size);
+            Array.Resize(ref latestTicks, size);
+            Array.Resize(ref latestLost, size);
         }
 
         (lists[count] ??= new()).Clear();
         words[count] = word;
+        (latest[count], latestTicks[count], latestLost[count]) = (default, SetupTick, false);
         return count++;
     }
 }

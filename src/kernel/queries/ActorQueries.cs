@@ -5,6 +5,9 @@ namespace Vasklo;
 /// <summary>Finds actors by their tag or by the cell they stand in.</summary>
 public static class ActorQueries
 {
+    private static readonly ushort InsertWord = TransactionCmd.Insert.Word;
+    private static readonly ushort RemoveWord = TransactionCmd.Remove.Word;
+
     extension(EventScheduler scheduler)
     {
         public TaggedActors ActorsWithTag(int tag, int mask = TagQuery.Exact)
@@ -46,12 +49,11 @@ public static class ActorQueries
             for (int i = cell.Length - 1; i >= 0; i--)
             {
                 TransactionRef entry = cell[i].TransactionRef;
+                if (entry.Cmd.Word != InsertWord)
+                    continue;
+
                 actor = entry.ActorId;
-                if (
-                    entry.Cmd == TransactionCmd.Insert
-                    && !HasLeft(actor, cell[(i + 1)..])
-                    && scheduler.AllowActorBindingTag(actor, query)
-                )
+                if (!HasLeft(actor, cell[(i + 1)..]) && scheduler.AllowActorBindingTag(actor, query))
                     return true;
             }
 
@@ -83,28 +85,25 @@ public static class ActorQueries
     {
         foreach (ref readonly TransactionData entry in later)
         {
-            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Remove)
+            if (entry.TransactionRef.ActorId != actor)
+                continue;
+
+            ushort word = entry.TransactionRef.Cmd.Word;
+            if (word == RemoveWord)
                 return true;
-            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Insert)
+            if (word == InsertWord)
                 break;
         }
         return false;
     }
 
-    /// <summary>The entries of a cell, which are in tick order, as far as a tick.</summary>
+    /// <summary>The entries of a cell, which are in tick order, as far as a tick. Few lie ahead of the ticks asked about.</summary>
     private static ReadOnlySpan<TransactionData> UpTo(ReadOnlySpan<TransactionData> cell, int tick)
     {
-        int low = 0;
-        int high = cell.Length;
-        while (low < high)
-        {
-            int middle = (low + high) >> 1;
-            if (cell[middle].Tick <= tick)
-                low = middle + 1;
-            else
-                high = middle;
-        }
+        int end = cell.Length;
+        while (end > 0 && cell[end - 1].TransactionRef.Tick > tick)
+            end--;
 
-        return cell[..low];
+        return cell[..end];
     }
 }

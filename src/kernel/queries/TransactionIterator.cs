@@ -38,7 +38,7 @@ public readonly ref struct TransactionIterator
     {
         TransactionId entered;
         bool onGrid =
-            tick == int.MaxValue && end == store.TotalCount
+            tick == int.MaxValue && IsCurrent
                 ? history.LatestPlacement(store, out entered)
                 : history.FindPlacement(store.Descs, tick, out entered, end);
 
@@ -61,18 +61,25 @@ public readonly ref struct TransactionIterator
         return first;
     }
 
-    public TransactionId QueryLast(TransactionCmd cmd) => Latest(Part(cmd), default, ActorHistory.SetupTick);
+    public TransactionId QueryLast(TransactionCmd cmd) =>
+        IsCurrent ? history.LatestOf(cmd, store.Descs) : Latest(Part(cmd), default);
 
     /// <summary>The latest of the transactions whose command is of a type.</summary>
     public TransactionId QueryLastOfType(byte type)
     {
         // The latest of each command, then the latest of those: by tick, and on one tick the later-recorded.
         ReadOnlySpan<ushort> commands = history.Commands;
+        ReadOnlySpan<TransactionDesc> descs = store.Descs;
         TransactionId last = default;
         for (int i = 0; i < commands.Length; i++)
         {
-            if (commands[i] >> 8 == type)
-                last = Latest(ActorHistory.Bounded(history.List(i), end), last, ActorHistory.SetupTick);
+            if (commands[i] >> 8 != type)
+                continue;
+
+            if (!IsCurrent)
+                last = Latest(ActorHistory.Bounded(history.List(i), end), last);
+            else if (history.Latest(i, descs) is { IsValid: true } candidate && IsLater(candidate, last, descs))
+                last = candidate;
         }
 
         return last;
@@ -108,20 +115,28 @@ public readonly ref struct TransactionIterator
     /// <summary>The transactions of one command, in recording order, that were recorded before the iterator was made.</summary>
     private ReadOnlySpan<TransactionId> Part(TransactionCmd cmd) => ActorHistory.Bounded(history.Of(cmd), end);
 
-    /// <summary>The latest of some transactions and of one found before, no earlier than a tick.</summary>
-    private TransactionId Latest(ReadOnlySpan<TransactionId> part, TransactionId before, int earliest)
+    /// <summary>Whether nothing has been recorded since the iterator was made, so that what the history keeps up holds.</summary>
+    private bool IsCurrent => end == store.TotalCount;
+
+    /// <summary>The latest of some transactions and of one found before. Nothing before the run's setup counts.</summary>
+    private TransactionId Latest(ReadOnlySpan<TransactionId> part, TransactionId before)
     {
         ReadOnlySpan<TransactionDesc> descs = store.Descs;
         TransactionId last = before;
-        int best = before ? descs[before.IntValue].Tick : earliest;
         foreach (TransactionId id in part)
         {
-            int tick = descs[id.IntValue].Tick;
-            if (tick > best || (tick == best && id.IntValue > last.IntValue))
-                (last, best) = (id, tick);
+            if (IsLater(id, last, descs))
+                last = id;
         }
 
         return last;
+    }
+
+    private static bool IsLater(TransactionId id, TransactionId than, ReadOnlySpan<TransactionDesc> descs)
+    {
+        int tick = descs[id.IntValue].Tick;
+        int best = than ? descs[than.IntValue].Tick : ActorHistory.SetupTick;
+        return tick > best || (tick == best && id.IntValue > than.IntValue);
     }
 
     /// <summary>Steps through a history, or through the transactions of one command in it.</summary>
