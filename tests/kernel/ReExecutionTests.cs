@@ -76,6 +76,41 @@ public sealed class ReExecutionTests
     }
 
     [Fact]
+    public void AnUndoneEventLeavesNoTraceInTheQueriesByCommand()
+    {
+        // The builder stands in the cell if it is free and beside it if not, and notes which.
+        var beside = new byte4(5, 4);
+        toy.BindScoped(
+            Builder,
+            a =>
+            {
+                bool isTaken = Scheduler.FindActorAtTick(Cell, a.Tick, out _);
+                Scheduler.Schedule(a.ActorId, Toy.Hit, a.Tick, payload: isTaken ? 7 : 3);
+                Scheduler.Schedule(a.ActorId, TransactionCmd.Insert, a.Tick, isTaken ? beside : Cell);
+                Scheduler.Schedule(a.ActorId, isTaken ? Toy.Note : TransactionCmd.Remove, a.Tick + 5, Cell);
+            }
+        );
+        toy.BindScoped(Intruder, a => Scheduler.Schedule(a.ActorId, TransactionCmd.Insert, a.Tick, Cell));
+        ActorId builder = toy.Wake(Builder, 10);
+        toy.Run();
+        Assert.False(Scheduler.QueryActorPosition(builder, out _));
+
+        toy.Wake(Intruder, 5);
+        toy.Run();
+
+        List<Transaction> history = toy.History(builder);
+        Assert.Equal([TransactionCmd.Pulse, Toy.Hit, TransactionCmd.Insert, Toy.Note], history.Select(t => t.Cmd));
+        Assert.Equal(1, Scheduler.QueryActorTransactionCount(builder, Toy.Hit));
+        Assert.Equal(7, Scheduler.QueryActorTransactionSum(builder, Toy.Hit));
+        Assert.False(Scheduler.HasTransaction(builder, TransactionCmd.Remove));
+        Assert.Equal(history[2].Id, Scheduler.QueryLastActorTransactionOfType(builder, TransactionCmd.GridType));
+        Assert.Equal(history[3].Id, Scheduler.QueryLastActorTransaction(builder, Toy.Note));
+        Assert.True(Scheduler.QueryActorPosition(builder, out byte4 standing));
+        Assert.Equal(beside, standing);
+        Assert.False(Scheduler.QueryActorPosition(builder, 9, out _));
+    }
+
+    [Fact]
     public void TheHashIgnoresOrderAndCancelsTwins()
     {
         ActorId actor = Scheduler.AddActor(Builder);

@@ -25,7 +25,7 @@ internal sealed class ActorContainer(int capacity)
     public BucketedArray<TransactionData> EventTransactionArray { get; } = new(capacity * EventsPerActor);
 
     /// <summary>Each actor's history, in recording order rather than tick order.</summary>
-    public BucketedArray<TransactionId> ActorTransactionArray { get; } = new(capacity);
+    public List<ActorHistory> Histories { get; } = new(capacity);
 
     public TransactionContainer TransactionContainer { get; } = new(capacity * TransactionsPerActor);
 
@@ -35,9 +35,10 @@ internal sealed class ActorContainer(int capacity)
         Actors.Add(actor);
         SystemActorIndex.Add(actor.BindingTag, id);
 
-        int missing = Actors.Count - ActorTransactionArray.BucketCount;
-        ActorEventArray.AddBuckets(missing);
-        ActorTransactionArray.AddBuckets(missing);
+        ActorEventArray.AddBuckets(Actors.Count - ActorEventArray.BucketCount);
+        while (Histories.Count < Actors.Count)
+            Histories.Add(new ActorHistory());
+
         return id;
     }
 
@@ -53,6 +54,11 @@ internal sealed class ActorContainer(int capacity)
         return id;
     }
 
+    public ActorHistory History(ActorId actor) =>
+        (uint)actor.IntValue < (uint)Histories.Count
+            ? Histories[actor.IntValue]
+            : throw new BucketIndexOutOfRangeException();
+
     public void Clear()
     {
         Actors.Clear();
@@ -61,7 +67,9 @@ internal sealed class ActorContainer(int capacity)
         ActorEventArray.Clear();
         EventActorArray.Clear();
         EventTransactionArray.Clear();
-        ActorTransactionArray.Clear();
+        foreach (ActorHistory history in Histories)
+            history.Clear();
+
         TransactionContainer.Clear();
     }
 }

@@ -11,6 +11,7 @@ public sealed class OrderedPairs<TFirst, TSecond>(int capacity)
     where TSecond : struct, IComparable<TSecond>
 {
     private readonly List<PairType<TFirst, TSecond>> data = new(capacity);
+    private PairType<TFirst, TSecond>[] tail = [];
     private DefaultSortingPolicy sortingPolicy;
     private int sortedCount;
     private int order;
@@ -33,7 +34,7 @@ public sealed class OrderedPairs<TFirst, TSecond>(int capacity)
         if (!sortingPolicy.ShouldSort())
             return;
 
-        ArrayExtensions.SortTail(CollectionsMarshal.AsSpan(data), sortedCount);
+        MergeTail(CollectionsMarshal.AsSpan(data));
         sortedCount = Count;
         cookie++;
     }
@@ -105,6 +106,36 @@ public sealed class OrderedPairs<TFirst, TSecond>(int capacity)
         data.Clear();
         order = sortedCount = 0;
         sortingPolicy.Clear();
+    }
+
+    /// <summary>
+    /// Sorts the pairs added since the last sort and merges them into the sorted ones from the back, so that each pair
+    /// moves at most once however many were added. No two pairs are equal, since each has an order of its own, so the
+    /// result is the one that any sort would give.
+    /// </summary>
+    private void MergeTail(Span<PairType<TFirst, TSecond>> pairs)
+    {
+        int added = pairs.Length - sortedCount;
+        if (added == 0)
+            return;
+
+        if (tail.Length < added)
+            tail = new PairType<TFirst, TSecond>[Math.Max(added, tail.Length * 2)];
+
+        Span<PairType<TFirst, TSecond>> news = tail.AsSpan(0, added);
+        pairs[sortedCount..].CopyTo(news);
+        news.Sort();
+
+        int old = sortedCount - 1;
+        int next = added - 1;
+        int write = pairs.Length - 1;
+        while (next >= 0)
+        {
+            if (old >= 0 && pairs[old].CompareTo(news[next]) > 0)
+                pairs[write--] = pairs[old--];
+            else
+                pairs[write--] = news[next--];
+        }
     }
 
     private void FillWithLast(int index)

@@ -5,6 +5,9 @@ namespace Vasklo;
 /// <summary>Finds actors by their tag or by the cell they stand in.</summary>
 public static class ActorQueries
 {
+    private static readonly ushort InsertWord = TransactionCmd.Insert.Word;
+    private static readonly ushort RemoveWord = TransactionCmd.Remove.Word;
+
     extension(EventScheduler scheduler)
     {
         public TaggedActors ActorsWithTag(int tag, int mask = TagQuery.Exact)
@@ -42,17 +45,15 @@ public static class ActorQueries
         public bool FindActorAtTick<TQuery>(byte4 position, int tick, out ActorId actor, TQuery query)
             where TQuery : ITagQuery
         {
-            ReadOnlySpan<TransactionData> cell = scheduler.GridTransactions.GetCell(position);
+            ReadOnlySpan<TransactionData> cell = UpTo(scheduler.GridTransactions.GetCell(position), tick);
             for (int i = cell.Length - 1; i >= 0; i--)
             {
                 TransactionRef entry = cell[i].TransactionRef;
+                if (entry.Cmd.Word != InsertWord)
+                    continue;
+
                 actor = entry.ActorId;
-                if (
-                    entry.Tick <= tick
-                    && entry.Cmd == TransactionCmd.Insert
-                    && !HasLeft(actor, cell[(i + 1)..], tick)
-                    && scheduler.AllowActorBindingTag(actor, query)
-                )
+                if (!HasLeft(actor, cell[(i + 1)..]) && scheduler.AllowActorBindingTag(actor, query))
                     return true;
             }
 
@@ -63,9 +64,10 @@ public static class ActorQueries
         /// <summary>Whether any actor is due to enter a cell later than a tick, even one that only passes through.</summary>
         public bool IsEnteredAfter(byte4 position, int tick)
         {
-            foreach (TransactionData entry in scheduler.GridTransactions.GetCell(position))
+            ReadOnlySpan<TransactionData> cell = scheduler.GridTransactions.GetCell(position);
+            foreach (TransactionData entry in cell[UpTo(cell, tick).Length..])
             {
-                if (entry.TransactionRef.Tick > tick && entry.TransactionRef.Cmd == TransactionCmd.Insert)
+                if (entry.TransactionRef.Cmd == TransactionCmd.Insert)
                     return true;
             }
             return false;
@@ -78,18 +80,30 @@ public static class ActorQueries
         return actor;
     }
 
-    /// <summary>Whether the next thing that an actor does in a cell, by a tick, is to leave it.</summary>
-    private static bool HasLeft(ActorId actor, ReadOnlySpan<TransactionData> later, int tick)
+    /// <summary>Whether the next thing that an actor does in a cell is to leave it.</summary>
+    private static bool HasLeft(ActorId actor, ReadOnlySpan<TransactionData> later)
     {
         foreach (ref readonly TransactionData entry in later)
         {
-            if (entry.Tick > tick)
-                break;
-            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Remove)
+            if (entry.TransactionRef.ActorId != actor)
+                continue;
+
+            ushort word = entry.TransactionRef.Cmd.Word;
+            if (word == RemoveWord)
                 return true;
-            if (entry.ActorId == actor && entry.Cmd == TransactionCmd.Insert)
+            if (word == InsertWord)
                 break;
         }
         return false;
+    }
+
+    /// <summary>The entries of a cell, which are in tick order, as far as a tick. Few lie ahead of the ticks asked about.</summary>
+    private static ReadOnlySpan<TransactionData> UpTo(ReadOnlySpan<TransactionData> cell, int tick)
+    {
+        int end = cell.Length;
+        while (end > 0 && cell[end - 1].TransactionRef.Tick > tick)
+            end--;
+
+        return cell[..end];
     }
 }

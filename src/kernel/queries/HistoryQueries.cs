@@ -19,7 +19,7 @@ public static class HistoryQueries
         public int GetTransactionPayload(TransactionId id) => scheduler.Transactions.Payloads[id.IntValue];
 
         public TransactionIterator History(ActorId actor) =>
-            new(scheduler.ActorContainer.ActorTransactionArray.GetBucket(actor.IntValue).Span, scheduler.Transactions);
+            new(scheduler.ActorContainer.History(actor), scheduler.Transactions);
 
         public TransactionIterator.Enumerator History(ActorId actor, TransactionCmd cmd) =>
             scheduler.History(actor).Of(cmd);
@@ -33,11 +33,18 @@ public static class HistoryQueries
 
         public bool ContainsActorTransaction(ActorId actor, TransactionId id) => scheduler.History(actor).Contains(id);
 
-        public bool HasTransaction(ActorId actor, TransactionCmd cmd) => scheduler.History(actor, cmd).MoveNext();
+        public bool HasTransaction(ActorId actor, TransactionCmd cmd) =>
+            scheduler.ActorContainer.History(actor).Of(cmd).Length > 0;
 
         /// <summary>Whether the actor ends up on the grid. If it has left, the position is the last it entered.</summary>
-        public bool QueryActorPosition(ActorId actor, out byte4 position) =>
-            scheduler.QueryActorPosition(actor, int.MaxValue, out position);
+        public bool QueryActorPosition(ActorId actor, out byte4 position)
+        {
+            bool onGrid = scheduler
+                .ActorContainer.History(actor)
+                .LatestPlacement(scheduler.Transactions, out var entered);
+            position = entered ? scheduler.Transactions.Positions[entered.IntValue] : byte4.zero;
+            return onGrid;
+        }
 
         public bool QueryActorPosition(ActorId actor, int tick, out byte4 position) =>
             scheduler.History(actor).QueryPosition(tick, out position);
@@ -46,7 +53,7 @@ public static class HistoryQueries
             scheduler.History(actor).QueryFirst(cmd);
 
         public TransactionId QueryLastActorTransaction(ActorId actor, TransactionCmd cmd) =>
-            scheduler.History(actor).QueryLast(cmd);
+            scheduler.ActorContainer.History(actor).LatestOf(cmd, scheduler.Transactions.Descs);
 
         public TransactionId QueryLastActorTransactionOfType(ActorId actor, byte type) =>
             scheduler.History(actor).QueryLastOfType(type);

@@ -18,7 +18,18 @@ public readonly struct TagQuery(int mask, params int[] tags) : ITagQuery
 
     public int this[int index] => tags[index];
 
-    public bool Allows(int bindingTag) => tags.AsSpan().Contains(bindingTag & mask);
+    public bool Allows(int bindingTag)
+    {
+        // A handful of tags at most: a plain loop beats a vectorised search.
+        int masked = bindingTag & mask;
+        foreach (int tag in tags)
+        {
+            if (tag == masked)
+                return true;
+        }
+
+        return false;
+    }
 }
 
 /// <summary>Accepts one tag or one group of tags. The default value accepts all.</summary>

@@ -3,7 +3,10 @@ using Vasklo.Collections;
 
 namespace Vasklo;
 
-/// <summary>The activations waiting to run. Adding only appends; the order is restored when one is next needed.</summary>
+/// <summary>
+/// The activations waiting to run. Adding only appends; the order is restored when one is next needed. Those that have
+/// run are dropped from the front only when the list would otherwise have to grow.
+/// </summary>
 internal sealed class ActivationQueue(int capacity)
 {
     private readonly List<Activation> activations = new(capacity);
@@ -21,7 +24,17 @@ internal sealed class ActivationQueue(int capacity)
         }
     }
 
-    public void AddActivation(in Activation activation) => activations.Add(activation);
+    public void AddActivation(in Activation activation)
+    {
+        if (activations.Count == activations.Capacity && offset > 0)
+        {
+            activations.RemoveRange(0, offset);
+            sortedCount -= offset;
+            offset = 0;
+        }
+
+        activations.Add(activation);
+    }
 
     public Activation NextActivation()
     {
@@ -40,9 +53,7 @@ internal sealed class ActivationQueue(int capacity)
         if (sortedCount == activations.Count)
             return;
 
-        activations.RemoveRange(0, offset);
-        ArrayExtensions.SortTail(CollectionsMarshal.AsSpan(activations), sortedCount - offset);
+        ArrayExtensions.SortTail(CollectionsMarshal.AsSpan(activations)[offset..], sortedCount - offset);
         sortedCount = activations.Count;
-        offset = 0;
     }
 }

@@ -99,13 +99,14 @@ public static class EventSchedulerExtensions
         {
             InvalidActorIdException.ThrowIfInvalid(args.Actor);
             ActorContainer store = scheduler.ActorContainer;
+            var desc = new TransactionDesc(args.Tick, args.Cmd, flags);
             TransactionId id = store.TransactionContainer.Add(
-                new TransactionDesc(args.Tick, args.Cmd, flags),
+                desc,
                 args.Pos,
                 new TransactionActors(args.Instigator, args.Target),
                 args.Payload
             );
-            store.ActorTransactionArray.AddToBucket(args.Actor.IntValue, id);
+            store.History(args.Actor).Add(desc, id);
             return new TransactionData(args.Pos, new TransactionRef(args.Tick, args.Cmd, args.Actor, id));
         }
 

@@ -87,7 +87,7 @@ internal static class EventSchedulerReschedulingExtensions
             {
                 scheduler.GridTransactions.RemoveGridTransaction(entry);
                 if (entry.Tick >= tick)
-                    store.ActorTransactionArray.RemoveFromBucket(entry.ActorId.IntValue, entry.TransactionId);
+                    store.History(entry.ActorId).Remove(entry.Cmd, entry.TransactionId);
             }
 
             entries.Clear();
