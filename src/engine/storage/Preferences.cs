@@ -10,6 +10,7 @@ public static class Preferences
 
     private static JObject? values;
     private static bool changed;
+    private static bool isRefused;
 
     private static JObject Values => values ??= Read();
     private static string FilePath => Path.Combine(Paths.Data, FileName);
@@ -35,7 +36,7 @@ public static class Preferences
 
     public static void DeleteAll() => (values, changed) = ([], true);
 
-    /// <summary>A failure is only logged: the values stay in memory and the next save tries again.</summary>
+    /// <summary>A failure is only logged, once: the values stay in memory and the next save tries again.</summary>
     public static void Save()
     {
         if (!changed)
@@ -43,15 +44,18 @@ public static class Preferences
         try
         {
             SafeFile.WriteText(FilePath, Json.Serialize(values, indented: true));
-            changed = false;
+            (changed, isRefused) = (false, false);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The preferences were not saved: {exception.Message}");
+            // Once, until a save succeeds again: a disk that refuses would otherwise be reported at every change.
+            if (!isRefused)
+                Log.Warning($"The preferences were not saved: {exception.Message}");
+            isRefused = true;
         }
     }
 
-    internal static void Reset() => (values, changed) = (null, false);
+    internal static void Reset() => (values, changed, isRefused) = (null, false, false);
 
     private static void Set(string key, JToken value)
     {

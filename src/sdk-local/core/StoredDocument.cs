@@ -3,9 +3,14 @@ using Pellum.Engine;
 
 namespace Pellum.SdkLocal;
 
-/// <summary>The platform's small JSON files. The game can do without any of them, so a failure is only logged.</summary>
+/// <summary>
+/// The platform's small JSON files. The game can do without any of them, so a failure is only logged: once for each
+/// file, until it can be used again.
+/// </summary>
 internal static class StoredDocument
 {
+    private static readonly HashSet<string> Failing = [];
+
     public static T? Read<T>(string path)
         where T : class
     {
@@ -24,11 +29,17 @@ internal static class StoredDocument
         try
         {
             access();
+            lock (Failing)
+                Failing.Remove(path);
             return true;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The local platform could not use {Path.GetFileName(path)}: {exception.Message}");
+            bool isNew;
+            lock (Failing)
+                isNew = Failing.Add(path);
+            if (isNew)
+                Log.Warning($"The local platform could not use {Path.GetFileName(path)}: {exception.Message}");
             return false;
         }
     }

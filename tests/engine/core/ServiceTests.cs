@@ -65,6 +65,24 @@ public sealed class ServiceTests
         File.WriteAllText(Assert.Single(Directory.GetFiles(folder)), "{\"tier\": ");
         using (new HeadlessHost(folder))
             Assert.False(Preferences.HasKey("tier"));
+
+        using (var host = new HeadlessHost(folder))
+        {
+            var blocked = Directory.CreateDirectory(Path.Combine(folder, "preferences.json.tmp"));
+            foreach (var tier in (int[])[3, 4])
+            {
+                Preferences.SetInt("tier", tier);
+                Preferences.Save();
+            }
+            blocked.Delete();
+            Preferences.Save();
+            Assert.Single(
+                host.Logged,
+                entry => entry.Message.StartsWith("The preferences were not saved", StringComparison.Ordinal)
+            );
+        }
+        using (new HeadlessHost(folder))
+            Assert.Equal(4, Preferences.GetInt("tier"));
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -131,23 +131,30 @@ public sealed class PanelStackTests : IDisposable, ILogBreadcrumb
         Assert.Equal(parentRemains ? [A] : [], Visible());
     }
 
+    /// <summary>Also close-alls amid the shows, after which no popup may be left half there nor a show unfinished.</summary>
     [Fact]
     public void FranticShowsAndHidesLeaveTheStackSound()
     {
         var random = new Random(7);
         PopupId[] ids = [A, B, C];
         int[] pauses = [0, 1, 3, 9, 20];
-        for (var round = 0; round < 150; round++)
+        for (var round = 0; round < 3000; round++)
         {
             var script = Enumerable
                 .Range(0, 12)
-                .Select(_ => (ids[random.Next(3)], random.Next(4), random.Next(4) > 0, pauses[random.Next(5)]))
+                .Select(_ => (ids[random.Next(3)], random.Next(6), random.Next(4) > 0, pauses[random.Next(5)]))
                 .ToArray();
             List<Task> tasks = [];
             foreach (var (id, verb, animate, frames) in script)
             {
                 tasks.Add(
-                    verb < 2 ? Popups.HidePopupAsync(id, animate) : Popups.ShowPopupAsync(id, verb == 2, animate)
+                    verb switch
+                    {
+                        < 2 => Popups.HidePopupAsync(id, animate),
+                        < 4 => Popups.ShowPopupAsync(id, verb == 2, animate),
+                        4 => Popups.CloseAll(),
+                        _ => ForceCloseAll(),
+                    }
                 );
                 host.StepFrames(frames);
             }
@@ -164,6 +171,7 @@ public sealed class PanelStackTests : IDisposable, ILogBreadcrumb
                 Visible().Count == 0 && tasks.All(task => task.IsCompletedSuccessfully),
                 string.Join(' ', script)
             );
+            Assert.Null(UiInput.HitTest(Screen.Size / 2f));
         }
     }
 
@@ -263,6 +271,12 @@ public sealed class PanelStackTests : IDisposable, ILogBreadcrumb
 
         service.AllowInteractions();
         Assert.True(close.CanBeClicked());
+    }
+
+    private Task ForceCloseAll()
+    {
+        Popups.ForceCloseAll();
+        return Task.CompletedTask;
     }
 
     private Task<bool> Show(PopupId id, bool asChild = false) =>

@@ -85,6 +85,37 @@ public sealed class DamagedDataTests
     }
 
     [Fact]
+    public void AFolderThatStopsTakingWritesInPlayCostsNothingOnceItTakesThemAgain()
+    {
+        using var game = new RunningGame(Regular);
+        game.WinAnotherLevel();
+        var start = Progress.Of(game);
+
+        var restore = RefuseWrites(game.DataFolder);
+        game.Host.FrameSeconds = 0.1f;
+        game.Travel(
+            new(isInAHurry: true),
+            () => Progress.Of(game) is var now && now.Story > start.Story && now.Level > start.Level + 1,
+            "a task and two wins"
+        );
+        var achieved = (Progress.Of(game), game.Cash);
+        restore();
+        game.WinAnotherLevel();
+        var warnings = game
+            .Host.Logged.Where(entry => entry.Level == LogLevel.Warning)
+            .Select(entry => entry.Message)
+            .ToList();
+
+        game.Restart();
+        game.UntilBooted();
+        Assert.True(Progress.Of(game).Includes(achieved.Item1) && game.Level > achieved.Item1.Level);
+        Assert.True(game.Cash > achieved.Cash);
+        Assert.Single(warnings, warning => warning.Contains("not being saved", StringComparison.Ordinal));
+        Assert.Equal(warnings.Distinct(), warnings);
+        Assert.DoesNotContain(game.SavedFiles(), path => path.EndsWith(".corrupt", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NoSaveOnTheWayToTheNextCityHoldsHalfOfTheMove()
     {
         using var game = Storyteller.StartAt(new(1, 4, 0, 4));
@@ -114,5 +145,31 @@ public sealed class DamagedDataTests
             Assert.True(Progress.Of(game).Includes(before), $"{before} became {Progress.Of(game)}");
         }
         game.WinAnotherLevel();
+    }
+
+    /// <summary>Has every write to the data folder fail, as a full disk would, until the returned action is run.</summary>
+    /// <remarks>Permissions would not stop a test that runs as root; a file in a folder's place does.</remarks>
+    private static Action RefuseWrites(string dataFolder)
+    {
+        var folders = Directory
+            .GetDirectories(dataFolder)
+            .Where(folder => Path.GetFileName(folder) != "levels")
+            .ToList();
+        var files = Directory.GetFiles(dataFolder).Select(file => file + SafeFile.TemporarySuffix).ToList();
+        foreach (var folder in folders)
+        {
+            Directory.Move(folder, folder + ".away");
+            File.WriteAllText(folder, "");
+        }
+        files.ForEach(file => Directory.CreateDirectory(file));
+        return () =>
+        {
+            files.ForEach(file => Directory.Delete(file));
+            foreach (var folder in folders)
+            {
+                File.Delete(folder);
+                Directory.Move(folder + ".away", folder);
+            }
+        };
     }
 }

@@ -5,7 +5,8 @@ namespace Pellum.Journeys;
 
 /// <summary>What a player has achieved, none of which is ever taken away.</summary>
 /// <param name="Story">The story's position as one number, two digits to each of its four counts.</param>
-public readonly record struct Progress(OnboardingState Onboarding, long Level, long Story)
+/// <param name="Hats">The chef hats in hand, which only a step of the story spends.</param>
+public readonly record struct Progress(OnboardingState Onboarding, long Level, long Story, long Hats)
 {
     private static readonly PellumItemType[] StoryCounts =
     [
@@ -19,9 +20,12 @@ public readonly record struct Progress(OnboardingState Onboarding, long Level, l
         new(
             game.Get<IOnboardingProvider>().GetCurrentState(),
             game.Level,
-            StoryCounts.Aggregate(0L, (digits, count) => digits * 100 + game.Amount(count))
+            StoryCounts.Aggregate(0L, (digits, count) => digits * 100 + game.Amount(count)),
+            game.Amount(PellumItemType.PellumChefHat)
         );
 
     public bool Includes(Progress earlier) =>
-        Onboarding >= earlier.Onboarding && Level >= earlier.Level && Story >= earlier.Story;
+        Onboarding >= earlier.Onboarding
+        && Level >= earlier.Level
+        && (Story > earlier.Story || (Story == earlier.Story && Hats >= earlier.Hats));
 }

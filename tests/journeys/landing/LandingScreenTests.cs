@@ -144,6 +144,28 @@ public sealed class LandingScreenTests
         Assert.DoesNotContain(before, texts);
     }
 
+    [Fact]
+    public void APopupOverTheFilmOfAMoveLeavesThePlayerInCharge()
+    {
+        using var game = new RunningGame(new Player { Level = 2, Prepare = FinishFirstCorner });
+        game.UntilLanding();
+        var ui = game.Get<IUIService>();
+
+        game.Click("NEXT CHAPTER");
+        game.UntilPopup(PopupId.MetaTransitionPopup);
+        game.Get<PopupManager2>()
+            .ShowPopupAsync(PopupId.ChefHatsPopup, showAsChild: true, args: [new ChefHatsPopup.Args(null, null)])
+            .Forget();
+        game.UntilPopup(PopupId.ChefHatsPopup);
+        Assert.False(ui.IsBlockingInteractions);
+
+        game.Click("CloseButton");
+        game.Until(
+            () => !game.Get<PopupManager2>().IsAnyPanelActive() && !ui.IsBlockingInteractions,
+            "the film to end"
+        );
+    }
+
     private static void FinishFirstCorner(RunningGame game)
     {
         game.Give(PellumItemType.PellumEpisode, 1);

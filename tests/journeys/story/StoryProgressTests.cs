@@ -1,3 +1,4 @@
+using Pellum.App;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -108,6 +109,35 @@ public sealed class StoryProgressTests
         Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out rewards));
         Assert.Null(rewards);
         Assert.Equal(cash + 100, game.Cash);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(2, 5)]
+    public void AKillWhileATaskIsBoughtCostsNoHatAndGivesNothingTwice(int task, int hatsLeft)
+    {
+        var position = FirstReward with { Task = task };
+        using var game = StartAt(position, hats: 5);
+        List<Dictionary<string, byte[]>> moments = [];
+        game.Get<IEventService>().Subscribe<TaskCompletedEvent>(_ => moments.Add(Files()));
+        game.Story.CompleteTask(out _);
+        var bought = (game.Amount(Hat), game.Cash, game.StoryPosition);
+        Assert.Equal((hatsLeft, position with { Task = task + 1 }), (bought.Item1, bought.StoryPosition));
+
+        foreach (var moment in moments.Append(Files()))
+        {
+            game.Restart(whileClosed: () => game.PutBack(moment));
+            game.UntilLanding();
+            if (game.StoryPosition == position)
+            {
+                Assert.Equal(5, game.Amount(Hat));
+                Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out var rewards));
+                Assert.Null(rewards);
+            }
+            Assert.Equal(bought, (game.Amount(Hat), game.Cash, game.StoryPosition));
+        }
+
+        Dictionary<string, byte[]> Files() => game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
     }
 
     [Fact]

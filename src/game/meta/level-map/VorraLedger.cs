@@ -37,12 +37,12 @@ public sealed class VorraLedger(ILocalPersister persister)
     public void MarkPaid(int level, bool endsMap)
     {
         (Record.PaidLevel, Record.OwesMove) = (level, endsMap);
-        TrySave();
+        Save();
     }
 
     public void MarkMoved()
     {
         Record.OwesMove = false;
-        TrySave();
+        Save();
     }
 }

@@ -36,6 +36,6 @@ public sealed class BadgeService(LocalBadgeStorage storage) : IBadgeService
             storage.GetSaveData().Showed[id] = showing;
 
         // Start-up sets badges too, and no marker is worth stopping the game for.
-        storage.TrySave();
+        storage.Save();
     }
 }

@@ -21,6 +21,6 @@ public sealed class LocalBadgeStorage : SaveFile<BadgeProvider>
         )
     {
         if (!WasStored)
-            TrySave();
+            Save();
     }
 }

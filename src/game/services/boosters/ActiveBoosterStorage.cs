@@ -46,6 +46,6 @@ public sealed class ActiveBoosterStorage(ILocalPersister persister)
             Record.Boosters.Remove(booster.Conf.ItemType);
 
         // Boosters that ran out while the game was closed go in its first frame, and would go again at the next launch.
-        TrySave();
+        Save();
     }
 }

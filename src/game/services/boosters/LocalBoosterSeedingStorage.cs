@@ -21,6 +21,6 @@ public sealed class LocalBoosterSeedingStorage : SaveFile<BoosterSeedingProvider
         )
     {
         if (!WasStored)
-            TrySave();
+            Save();
     }
 }

@@ -22,7 +22,7 @@ public sealed class CurrencySeeder(
             return;
 
         seedInfo.Seeded = true;
-        storage.TrySave();
+        storage.Save();
     }
 
     private void SeedCash()

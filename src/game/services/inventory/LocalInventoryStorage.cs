@@ -8,7 +8,7 @@ public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : IChec
     public bool IsComplete() => Items?.All(item => item is not null) == true;
 }
 
-/// <summary>Keeps the inventory in "inventory.json", and never lets memory run ahead of a failed write.</summary>
+/// <summary>Keeps the inventory in "inventory.json".</summary>
 public sealed class LocalInventoryStorage(ILocalPersister persister)
     : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])),
         IInventoryStorage
@@ -39,16 +39,7 @@ public sealed class LocalInventoryStorage(ILocalPersister persister)
 
     private void Commit(InventoryHolder changed)
     {
-        var before = Record;
         Record = changed;
-        try
-        {
-            Save();
-        }
-        catch
-        {
-            Record = before;
-            throw;
-        }
+        Save();
     }
 }

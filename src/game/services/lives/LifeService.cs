@@ -106,7 +106,7 @@ public sealed class LifeService : ILifeService
     private void RegenByTimer()
     {
         AddLife(advanceTimer: true);
-        storage.TrySave();
+        storage.Save();
         Announce(1, NoRound, progression.GetCurrentLevel(PellumItemType.PellumLevelProgression), "Regen");
     }
 

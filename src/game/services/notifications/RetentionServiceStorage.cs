@@ -17,6 +17,6 @@ public sealed class RetentionServiceStorage(ILocalPersister persister)
     public void Set(RetentionServiceData data)
     {
         Record = data;
-        TrySave();
+        Save();
     }
 }

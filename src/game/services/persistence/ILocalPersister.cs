@@ -18,7 +18,10 @@ public interface ICheckedSaveData
 /// <summary>Keeps each saveable's record as one JSON file in the save folder.</summary>
 public interface ILocalPersister
 {
-    /// <summary>Replaces the file in one step: after a crash it holds either the old record or the new one.</summary>
+    /// <summary>
+    /// Replaces the file in one step: after a crash it holds either the old record or the new one. A disk that refuses
+    /// is no fault of the game's: the record is written with a later save.
+    /// </summary>
     void Save<T>(ISaveAble<T> saveable);
 
     /// <summary>The stored record, or null if there is none or it is damaged. A damaged file is set aside.</summary>

@@ -28,10 +28,8 @@ public abstract class SaveFile<T> : ISaveAble<T>
 
     public string GetSaveDataFilename() => filename;
 
+    /// <summary>Writes the record now, or with a later save if the disk refuses.</summary>
     public void Save() => persister.Save(this);
-
-    /// <summary>Saves, or logs why it could not. For changes that the next launch would simply make again.</summary>
-    public void TrySave() => DiskAccess.Try(Save, $"save {filename}");
 
     public void DeleteFile() => persister.Delete(this);
 }

@@ -26,7 +26,7 @@ public sealed class LocalFeatureToggleService : SaveFile<FeatureToggleSaveData>,
     {
         foreach (var toggle in FeatureToggles.AllToggles)
             Record.FeatureToggles.TryAdd(toggle.Name, toggle.IsEnabledFromStart);
-        TrySave();
+        Save();
     }
 
     public bool IsEnabled(FeatureToggle toggle) => Record.FeatureToggles[toggle.Name];

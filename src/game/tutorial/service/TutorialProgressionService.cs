@@ -31,7 +31,7 @@ public sealed class TutorialProgressionService(ILocalPersister localPersister)
     {
         if (!IsCompleted(id))
             GetSaveData().CompletedTutorials.Add(id);
-        TrySave();
+        Save();
     }
 
     public bool IsCompleted(string id) => GetSaveData().CompletedTutorials.Contains(id);
@@ -41,6 +41,6 @@ public sealed class TutorialProgressionService(ILocalPersister localPersister)
     public void DisableTutorials()
     {
         GetSaveData().IsDisabled = true;
-        TrySave();
+        Save();
     }
 }

@@ -55,7 +55,7 @@ public abstract class PanelBase : Component
 
     protected abstract Task InternalShow(OpenType type, bool animate);
 
-    /// <summary>Ends with the panel's object inactive.</summary>
+    /// <summary>Ends with the panel's object inactive, unless a show or a resume has brought it back meanwhile.</summary>
     protected abstract Task InternalHide(CloseType type, bool animate);
 
     /// <summary>After a show or a resume. A popup gets it twice.</summary>

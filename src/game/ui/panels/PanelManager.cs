@@ -13,7 +13,7 @@ public sealed class PanelManager<K, V>(
     where K : notnull
     where V : PanelBase
 {
-    private readonly Dictionary<K, Task<bool>> ongoingOpenTaks = [];
+    private readonly Dictionary<K, Task> ongoingOpenTaks = [];
     private readonly Dictionary<K, V> loadedPanels = [];
     private readonly Dictionary<K, V> spawnedPanels = [];
     private readonly Dictionary<K, PanelInfo<K, V>> lastShown = [];
@@ -51,24 +51,27 @@ public sealed class PanelManager<K, V>(
             return Current(panelId);
         }
 
-        var open = new TaskCompletionSource<bool>();
-        ongoingOpenTaks.Add(panelId, open.Task);
+        // A show that comes meanwhile waits for the opening, not for the dismissal, which a close-all never brings.
+        var (open, opening) = (new TaskCompletionSource<bool>(), new TaskCompletionSource());
+        ongoingOpenTaks.Add(panelId, opening.Task);
         try
         {
             var info = new PanelInfo<K, V>(panelId, open, await Prepare(panelId, args), showDone: false);
             await Present(info, showAsChild, animate, onOpen);
             ongoingOpenTaks.Remove(panelId);
+            opening.TrySetResult();
             return new(info.Panel, open.Task);
         }
         catch (Exception failure)
         {
             ongoingOpenTaks.Remove(panelId);
             open.TrySetException(failure);
+            opening.TrySetException(failure);
             if (lastShown.GetValueOrDefault(panelId)?.PanelTask != open)
                 Withdraw(panelId);
 
             // The caller gets the failure; it need not be logged again when nobody else was waiting.
-            _ = open.Task.Exception;
+            (_, _) = (open.Task.Exception, opening.Task.Exception);
             throw;
         }
     }

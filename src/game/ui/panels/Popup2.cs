@@ -30,7 +30,12 @@ public class Popup2(PopupId popupId) : PanelBase
         if (SceneObject.ActiveInHierarchy)
         {
             if (animate && UiSwipe is not null)
+            {
                 await SlideOut(UiSwipe);
+                // A resume or a show that came on the way out has the popup back, and must not find it switched off.
+                if (!UiSwipe.IsLeaving)
+                    return;
+            }
             else
                 UiSwipe?.ForceHide();
         }

@@ -101,18 +101,51 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Empty(Game.Host.Errors);
     }
 
-    [Fact]
-    public void AnInventoryChangeThatCannotBeSavedIsUndone()
+    public static TheoryData<string> Refusals => ["a blocked file", "a file in the folder's place", "no folder"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ADiskThatRefusesDuringPlayCostsNothingOnceItWritesAgain(string refusal)
     {
-        SetCash(70);
-        var updates = Game.Record<InventoryItemUpdatedEvent>();
-        BlockWrites(Game.SavePath("inventory.json"));
+        MakeProgress();
+        var folder = Game.SavePath("");
+        var stored = Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file)));
+        var (refuse, recover) = refusal switch
+        {
+            "a blocked file" => (() => BlockWrites(Files.Select(Game.SavePath)), () => Unblock(Files)),
+            "a file in the folder's place" => (
+                () =>
+                {
+                    Directory.Move(folder, folder + ".away");
+                    File.WriteAllText(folder.TrimEnd('/'), "");
+                },
+                () =>
+                {
+                    File.Delete(folder.TrimEnd('/'));
+                    Directory.Move(folder + ".away", folder);
+                }
+            ),
+            _ => ((Action)(() => Directory.Delete(folder, recursive: true)), (Action)(() => { })),
+        };
 
-        Assert.True(SafeFile.IsFileError(Assert.ThrowsAny<Exception>(() => SetCash(20))));
+        refuse();
+        SetCash(20);
+        Lives.UseLife(1, 1);
+        SetCash(30);
+        Assert.Equal(30, Amount(PellumItemType.Cash));
+        recover();
+        if (refusal != "no folder")
+            Assert.Equal(stored, Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file))));
+        Game.Get<IKeyValueStore>().SetBoolValue("b", true);
 
-        Game.Get<IInventoryProvider>().FlushCache();
-        Assert.Equal(70, Amount(PellumItemType.Cash));
-        Assert.Empty(updates);
+        var warnings = Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning).ToList();
+        Game.Restart();
+        Assert.Equal((30, 3), (Amount(PellumItemType.Cash), LifeCount));
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        Assert.NotNull(Game.Get<IBoosterService>().GetActiveBooster(PellumItemType.PellumUnlimitedPreGameBoosterBomb));
+        Assert.False(Game.Get<IFeatureToggleService>().IsEnabled(FeatureToggles.Meta));
+        Assert.Equal(refusal == "no folder" ? 0 : 1, warnings.Count);
+        Assert.Empty(Game.Host.Errors);
     }
 
     [Fact]
@@ -199,6 +232,12 @@ public sealed class SaveFileTests : ServiceTests
     {
         foreach (var path in paths)
             Directory.CreateDirectory(path + SafeFile.TemporarySuffix);
+    }
+
+    private void Unblock(IEnumerable<string> files)
+    {
+        foreach (var file in files)
+            Directory.Delete(Game.SavePath(file) + SafeFile.TemporarySuffix);
     }
 
     private void MakeProgress()

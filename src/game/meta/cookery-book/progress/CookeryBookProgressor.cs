@@ -39,7 +39,7 @@ public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICook
         (this.config, this.updater, this.inventory, this.deliverer) = (config, updater, inventory, deliverer);
         (this.levels, this.references, this.events) = (levels, references, events);
         if (!WasStored)
-            TrySave();
+            Save();
     }
 
     public event Action? OnProgressUpdated;

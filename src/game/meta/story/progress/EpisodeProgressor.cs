@@ -42,13 +42,16 @@ public sealed partial class EpisodeProgressor(
         if (!CanAfford(cost))
             return TaskCompletionResult.NOT_ENOUGH_RESOURCES;
 
-        var position = Position;
-        Pay(cost);
+        var (position, details) = (Position, tracking.CreateTaskAndLocationDetails(this));
         if (task.TaskReward is { } reward)
             rewards = Claim(reward, position);
-
         events.Trigger(new TaskCompletedEvent());
-        Write(PellumItemType.PellumTask, position.Task + 1);
+
+        // The price and the step past the task are one write, or a kill between the two would cost the hats. A kill
+        // before it leaves the reward claimed and the task to pay for, once, with no second reward.
+        updater.UpdateTogether([.. AfterPaying(cost), new(PellumItemType.PellumTask, position.Task + 1, 0)]);
+        foreach (var price in cost.Where(price => price.ItemType == PellumItemType.PellumChefHat))
+            TrackSpending(price.Amount, details);
         tracking.TrackTask(this, position.Task, position.Task + 1);
         return TaskCompletionResult.TASK_COMPLETED;
     }
@@ -104,22 +107,20 @@ public sealed partial class EpisodeProgressor(
     private bool CanAfford(IEnumerable<ItemAmount> cost) =>
         cost.All(price => inventory.GetItem(price.ItemType)?.Amount >= price.Amount);
 
-    private void Pay(IEnumerable<ItemAmount> cost)
-    {
-        foreach (var price in cost)
-        {
-            updater.ApplyDelta(new(price.ItemType, -price.Amount, 0));
-            if (price.ItemType == PellumItemType.PellumChefHat)
-                TrackSpending(price.Amount);
-        }
-    }
+    private IEnumerable<InventoryItem> AfterPaying(IEnumerable<ItemAmount> cost) =>
+        cost.GroupBy(price => price.ItemType)
+            .Select(prices =>
+                (inventory.GetItem(prices.Key) ?? new(prices.Key, 0, 0)).ChangeBalance(
+                    -prices.Sum(price => (long)price.Amount)
+                )
+            );
 
-    private void TrackSpending(int hats) =>
+    private void TrackSpending(int hats, string details) =>
         tracking.TrackChefHatTransaction(
             -hats,
             nameof(PellumItemType.PellumSpendChefHat),
             gameRoundId: 0,
-            tracking.CreateTaskAndLocationDetails(this),
+            details,
             levels.GetCurrentLevel(PellumItemType.PellumLevelProgression).ToString(CultureInfo.InvariantCulture)
         );
 

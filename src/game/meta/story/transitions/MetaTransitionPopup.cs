@@ -130,6 +130,8 @@ public sealed class MetaTransitionPopup() : Popup2(PopupId.MetaTransitionPopup)
 
     protected override Task InternalHide(CloseType type, bool animate)
     {
+        // The film's end lets the player in again; a film cut short by a popup over it never gets there.
+        uiService.AllowInteractions();
         Card.Director.SceneObject.SetActive(false);
         FadeScreens(1f);
         popupArgs.Callback?.Invoke();
