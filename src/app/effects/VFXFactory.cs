@@ -17,7 +17,8 @@ public sealed class VFXFactory : Component
 
     private static VFXFactory? factoryInstance;
 
-    private readonly List<ObjectToReleaseAutomatically> vfxToReleaseAutomatically = [];
+    /// <summary>Sized for a big blast, which sets off an effect for each piece that it clears.</summary>
+    private readonly List<ObjectToReleaseAutomatically> vfxToReleaseAutomatically = new(capacity: 256);
     private readonly HashSet<int> persistentVfx = [];
     private readonly AddressableLoader containerLoader = new();
     private ObjectsFactory objFactory = null!;

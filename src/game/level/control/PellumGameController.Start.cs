@@ -171,6 +171,10 @@ public sealed partial class PellumGameController
         chefHatsRecived = 0;
         PellumSplunkTiming.StopTiming(TimingType.SwitcherSetup, splunkForwardApi);
         eventService.Trigger(new GameStartEvent(Context, GameModeUtil.GetGameModeName(Core.Config.GameMode)));
+
+        // All that the level has just built is young: collected now, before the banner, it is not copied in the middle
+        // of the first blast.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         PlayChecks.GamePlayReady = true;
         return true;
     }

@@ -11,6 +11,9 @@ namespace Pellum.Level;
 /// </summary>
 public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) : Component
 {
+    /// <summary>About how many views a blast of two power-ups gives a record, so that the first does not grow the records.</summary>
+    private const int BusyTurnViews = 512;
+
     /// <summary>Pieces over a gap set off five ticks apart. Steps of about that length let them follow without gaps.</summary>
     private readonly SwitcherControllerActor controllerActor = new() { AnimationCurve = [6, 5, 5, 4, 4, 3] };
     private readonly List<ScriptedPiece> controlledPieces = [];
@@ -54,6 +57,8 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
         SwitcherControllerActor.ControlledPieces.Clear();
         IsSetUp = true;
         EntityManager.DataManager = new();
+        EntityManager.DataManager.DataContainers.EnsureCapacity(BusyTurnViews);
+        EntityManager.DataManager.CachedContainer.EnsureCapacity(BusyTurnViews);
         EntityViews.ViewFactory = ViewFactory;
         ViewFactory.ResetViewFactory(document.Level.LevelItems());
 

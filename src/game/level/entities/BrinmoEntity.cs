@@ -28,8 +28,8 @@ public abstract class BrinmoEntity : Component, IBoardEntity, IPooledView
         }
     } = Unbound;
 
-    /// <summary>Its actions of the current turn, in playing order.</summary>
-    public List<BrinmoVisualAction> VisualActions { get; } = [];
+    /// <summary>Its actions of the current turn, in playing order. Sized for a busy turn, so that it need not grow in one.</summary>
+    public List<BrinmoVisualAction> VisualActions { get; } = new(capacity: 64);
 
     /// <summary>A child that marks the point which <see cref="GetPosition"/> reports.</summary>
     public Transform? HitTransform { get; init; }

@@ -6,7 +6,14 @@ namespace Pellum.Level;
 /// <summary>Which view shows which tag. One template serves every variant of a tag: its view reads the variant from its data.</summary>
 public static class BrinmoViewFactoryCollection
 {
-    private const int PiecePoolSize = 40;
+    /// <summary>
+    /// A big blast shows the pieces that it clears and the ones that fill the board again at once, so a colour can have
+    /// more than fifty views out. A pool that grows during a turn makes it stall.
+    /// </summary>
+    private const int PiecePoolSize = 64;
+
+    /// <summary>A blade that is fired with another power-up sends a flight at every piece of a colour.</summary>
+    private const int FlightPoolSize = 32;
 
     /// <summary>For kinds that only a level's document places.</summary>
     private const int NoSpares = 0;
@@ -22,7 +29,7 @@ public static class BrinmoViewFactoryCollection
         new(SwitcherTags.FishPiece, PowerUpTemplates.Blade),
         new(SwitcherTags.BombPiece, PowerUpTemplates.Timer),
         new(SwitcherTags.ColorBombPiece, PowerUpTemplates.Whisk),
-        new(SwitcherTags.SwitcherFishHolder, FishHolderTemplate.Template),
+        new(SwitcherTags.SwitcherFishHolder, FishHolderTemplate.Template, FlightPoolSize),
         new(SwitcherTags.Void, SwitcherVoidView.Template, NoSpares),
         new(SwitcherTags.OctopusBlocker, OctopusBlockerView.Template, NoSpares),
         new(SwitcherTags.LockBlocker, SwitcherLockBlockerView.Template, NoSpares),

@@ -19,8 +19,10 @@ public sealed class PooledViewFactory(IReadOnlyList<EntityFactory> switcherViews
     public const int DEFAULT_POOL_SIZE = 10;
 
     private readonly Dictionary<SwitcherTags, BrinmoObjectPool> intIndexPools = [];
-    private readonly List<EntityToRelease> entitiesToBeReleased = [];
-    private readonly List<BrinmoEntity> activeEntities = [];
+
+    // A blast of two power-ups sends hundreds of views off at once.
+    private readonly List<EntityToRelease> entitiesToBeReleased = new(capacity: 256);
+    private readonly List<BrinmoEntity> activeEntities = new(capacity: 512);
 
     /// <summary>The views in use, oldest first.</summary>
     public ReadOnlySpan<BrinmoEntity> ActiveEntities => CollectionsMarshal.AsSpan(activeEntities);

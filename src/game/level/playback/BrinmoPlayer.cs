@@ -23,8 +23,11 @@ public sealed class BrinmoPlayer : Component
     /// <summary>A sixtieth of a second in single precision can fall just short of one tick.</summary>
     private const float TickTolerance = 0.001f;
 
+    /// <summary>About what a blast of two power-ups records, so that the first such turn need not grow the lists.</summary>
+    private const int BusyTurnActions = 4096;
+
     /// <summary>The sequences that have begun and not ended, in the order of their starts.</summary>
-    private readonly List<BrinmoVisualAction> running = [];
+    private readonly List<BrinmoVisualAction> running = new(BusyTurnActions / 4);
     private int startIndex;
     private double ticksDue;
 
@@ -37,7 +40,7 @@ public sealed class BrinmoPlayer : Component
     /// <summary>Raised during playback, just before <see cref="CurrentTick"/> is played.</summary>
     public event Action? TickReached;
 
-    public List<BrinmoVisualAction> VisualActions { get; } = [];
+    public List<BrinmoVisualAction> VisualActions { get; } = new(BusyTurnActions);
     public PPlayerState State { get; private set; }
 
     /// <summary>The next tick to play.</summary>

@@ -62,7 +62,12 @@ public sealed class AutoPlaySystem
         if (IsPlaying)
             controller.StartRoutine(StartAutoPlay());
         else
+        {
             replayData = new() { LevelName = context.LevelName, Boosters = [.. context.Boosters] };
+
+            // Each move writes the replay out; the first writing is slow, as the serializer learns the type.
+            _ = GetReplay();
+        }
     }
 
     public void RegisterMove(BoardMove move, bool isBooster, bool voidMove, int tick)

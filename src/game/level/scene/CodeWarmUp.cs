@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Luvra.Common;
+using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine.Particles;
 using Pellum.Engine.Tweening;
@@ -7,7 +9,9 @@ using Vasklo;
 
 namespace Pellum.Level;
 
-/// <summary>Compiles the code of a turn on an idle core, so that the first move does not stop to have it compiled.</summary>
+/// <summary>
+/// Compiles the code of a turn and of its show on an idle core, so that the first move does not stop to have it compiled.
+/// </summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Declared =
@@ -17,7 +21,7 @@ public static class CodeWarmUp
         | BindingFlags.Instance
         | BindingFlags.Static;
 
-    /// <summary>One type from each namespace that a turn runs in.</summary>
+    /// <summary>One type from each namespace that a turn or its show runs in: the board, its effects, pools and sound.</summary>
     private static readonly Type[] Samples =
     [
         typeof(EventScheduler),
@@ -25,6 +29,8 @@ public static class CodeWarmUp
         typeof(LevelCore),
         typeof(ParticleSystem),
         typeof(Tween),
+        typeof(VFXFactory),
+        typeof(RandomPlayableContainer),
     ];
 
     private static Task? compiling;
@@ -41,6 +47,7 @@ public static class CodeWarmUp
                 && !type.ContainsGenericParameters
                 && !type.IsSubclassOf(typeof(Delegate))
             from method in type.GetMethods(Declared)
+                .Concat<MethodBase>(type.GetConstructors(Declared & ~BindingFlags.Static))
             where !method.IsAbstract && !method.ContainsGenericParameters
             select method;
         foreach (var method in methods)

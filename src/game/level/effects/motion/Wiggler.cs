@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Pellum.Board;
 using Pellum.Engine;
 
 namespace Pellum.Level;
@@ -51,8 +52,9 @@ public sealed class Wiggler : Component
         },
     ];
 
-    private readonly List<PieceData> pieces = [];
-    private readonly List<WiggleData> wiggleDatas = [];
+    // Room for a whole board that shakes at once, so that a big blast does not grow them.
+    private readonly List<PieceData> pieces = new(BoardSize.BOARD_SIZE_X * BoardSize.BOARD_SIZE_Y);
+    private readonly List<WiggleData> wiggleDatas = new(capacity: 64);
     private bool wiggleOn = true;
 
     /// <summary>The kinds of impact.</summary>
