@@ -8,6 +8,7 @@ using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
+using Vasklo;
 using static Pellum.Board.BoardSize;
 using static Pellum.Game.Tests.TestLevels;
 
@@ -233,6 +234,36 @@ public sealed class ControllerTests
 
         table.UntilOpen();
         Assert.Equal((18, 0), (table.Core.MovesLeft, table.Controller.Statistics.AsyncMatchesMade));
+    }
+
+    [Fact]
+    public void ASwapWaitingForTheEndOfAWinningPlaybackIsDroppedAndPutBack()
+    {
+        using var table = new LevelTable();
+        var level = Drawn("RRBR#|/GYPG#R/#####B/#####1", moves: 4);
+        level.Level.Spawners.Clear();
+        table.Open(level);
+        table.Make(BoardMove.Tap(6, 7));
+        table.Game.Until(() => table.Core.Player.IsBrinmoRunning, "the playback");
+
+        // The swap is begun just before the win closes the playback to moves, and so has to wait for its end.
+        var scheduler = table.Core.Scheduler;
+        Assert.True(scheduler.TryGetFirst(scheduler.Controller, SwitcherCmd.DisableAsyncMatching, out var closed));
+        table.Game.Until(() => table.Core.Player.CurrentTick >= closed.Tick - 9, "the win to come near");
+        table.Make(new(4, 7, 3, 7));
+        Assert.True(table.Controller.SwapController.IsSwapping);
+
+        table.Game.Until(() => table.Core.GameState == PellumGameState.Won, "the win");
+        Assert.False(table.Controller.SwapController.IsSwapping);
+        Assert.Equal((3, 0), (table.Core.MovesLeft, table.Controller.Statistics.AsyncMatchesMade));
+        Assert.All(
+            table
+                .Core.ViewFactory.ActiveEntities.ToArray()
+                .OfType<SwitcherPieceView>()
+                .Where(piece => piece.SceneObject.ActiveSelf),
+            piece =>
+                Assert.Equal(table.Core.CellOf(piece)!.Value.ToVector3(), piece.Transform.LocalPosition with { Z = 0 })
+        );
     }
 
     internal static void MakeAndWait(LevelTable table, BoardMove move)

@@ -57,6 +57,31 @@ public sealed class ReplayTests
         Assert.Equal(20, table.Core.MovesLeft);
     }
 
+    [Theory]
+    [InlineData(3, 4, 4, 4, false, false, "Move: 3,4,0 -> 4,4,0")]
+    [InlineData(3, 4, 4, 4, true, false, "Move: 3,4,0 -> 4,4,0")]
+    [InlineData(3, 4, 3, 4, true, false, "Tap: 3,4,0 -> 255,255,255")]
+    [InlineData(3, 4, 3, 5, false, true, "VoidMove: 3,5,0 -> 3,4,0")]
+    [InlineData(3, 4, 2, 4, true, true, "VoidTap: 2,4,0 -> 3,4,0")]
+    public void EachKindOfMoveIsWrittenAsItIsReadBack(
+        int x,
+        int y,
+        int x2,
+        int y2,
+        bool isBooster,
+        bool voidMove,
+        string written
+    )
+    {
+        var move = new BoardMove(x, y, x2, y2);
+        var text = AutoPlayMove.Of(move, isBooster, voidMove, hash: 7, tick: 12).ToString();
+        Assert.Equal($"{written} -> 7 -> 12", text);
+
+        var (type, entry) = (Enum.Parse<AutoPlayMoveType>(text[..text.IndexOf(':')]), text[(text.IndexOf(':') + 1)..]);
+        var read = AutoPlayMove.Parse(type, entry);
+        Assert.Equal((move, 7u, 12), (read.Move, read.Hash, read.Tick));
+    }
+
     private static void Replay(LevelTable table, LevelOutput level, string replay)
     {
         var console = table.Get<GameplayConsoleData>();

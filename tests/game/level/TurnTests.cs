@@ -103,6 +103,11 @@ public sealed class TurnTests
             new(2, 5, 4, 5),
         ];
         Assert.DoesNotContain(moves, level.Core.Allows);
+
+        // A box fills its cell, so a power-up cannot be dragged into it to fire there.
+        level.Start(Drawn("R-1"), 1);
+        Assert.False(level.Core.Allows(new(4, 5, 5, 5)));
+        Assert.True(level.Core.Allows(new(4, 5, 3, 5)));
     }
 
     [Fact]
