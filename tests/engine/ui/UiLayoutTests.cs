@@ -21,6 +21,18 @@ public sealed class UiLayoutTests : UiFixture
         AssertNear(new(492f, 912f), corner.ScreenCenter());
     }
 
+    [Theory]
+    [InlineData(200f, 48f, 0.5f, 100f)]
+    [InlineData(200f, 48f, 1f, 200f)]
+    [InlineData(200f, 48f, 0.1f, 52f)]
+    [InlineData(200f, 24f, 0.05f, 26f)]
+    [InlineData(40f, 48f, 0.1f, 40f)]
+    public void AShortFillingKeepsItsEndsWithinTheBar(float width, float height, float amount, float expected)
+    {
+        var pill = new Sprite("pill", Texture2D.White, new Rect(0, 0, 64, 48), default, new Vector4(26, 0, 26, 0), 1);
+        Assert.Equal(expected, Image.FilledWidth(pill, new(width, height), amount), 0.001f);
+    }
+
     [Fact]
     public void AnchoredAndStretchedChildrenFollowTheirParentsSize()
     {

@@ -45,11 +45,23 @@ public class Image : Graphic, ISpriteHolder
         if (Tiled)
             painter.DrawTiled(sprite, rect, paint);
         else if (sprite.HasBorder && FillMethod == FillMethod.FromLeft)
-            DrawSliced(painter, sprite, rect with { Width = rect.Width * FillAmount }, paint);
+            DrawSliced(painter, sprite, rect with { Width = FilledWidth(sprite, rect.Size, FillAmount) }, paint);
         else if (FillAmount < 1f)
             painter.DrawFilled(sprite, Fitted(sprite, rect), paint, FillMethod, FillAmount);
         else
             painter.DrawSprite(sprite, Fitted(sprite, rect), paint);
+    }
+
+    /// <summary>
+    /// How wide a sliced sprite filled from the left is drawn. A short fill keeps the whole width of its two ends, as far
+    /// as the rectangle has room, since squeezing them would leave a sliver that no longer reads as a filling.
+    /// </summary>
+    internal static float FilledWidth(Sprite sprite, Vector2 size, float amount)
+    {
+        var across = sprite.Border.Y + sprite.Border.W;
+        var scale = across == 0f ? size.Y / sprite.Size.Y : MathF.Min(1f, size.Y / across);
+        var ends = (sprite.Border.X + sprite.Border.Z) * scale;
+        return MathF.Min(size.X, MathF.Max(size.X * amount, ends));
     }
 
     private static void DrawSliced(Painter painter, Sprite sprite, Rect rect, in Paint paint)

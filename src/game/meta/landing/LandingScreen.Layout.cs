@@ -12,6 +12,7 @@ public sealed partial class LandingScreen
     private const float ButtonHeight = 172f;
     private const float StoryWidth = 356f;
     private const float StoryX = -330f;
+    private const string NextChapterIcon = "ui/icons/map-pin";
 
     private const float ClassicRow = 252f;
 
@@ -38,6 +39,7 @@ public sealed partial class LandingScreen
     private SceneObject lockedTaskButton = null!;
     private Label taskUnlockText = null!;
     private ButtonWardrobe continueEpisodesButton = null!;
+    private Image continueEpisodesIcon = null!;
 
     private Button upgradeButton = null!;
     private SceneObject newUpgradeButton = null!;
@@ -137,6 +139,12 @@ public sealed partial class LandingScreen
             .Marked(ButtonId.ContinueEpisode)
             .Breathing()
             .PoppingIn();
+        continueEpisodesIcon = continueEpisodesButton
+            .AddIcon(NextChapterIcon, 124f)
+            .At(-104f, 14f)
+            .Turned(6f)
+            .Floating(bob: 2f);
+        continueEpisodesButton.Text.Fill(StoryWidth / 2f - 36f, 0f, 30f, ButtonHeight * 0.13f);
         continueEpisodesButton.Text.Style = continueEpisodesButton.Text.Style with
         {
             Size = 54f,

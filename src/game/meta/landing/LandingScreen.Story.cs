@@ -58,6 +58,7 @@ public sealed partial class LandingScreen
             _ => null,
         };
         continueEpisodesButton.Text.Text = next ?? "COMING SOON...";
+        continueEpisodesIcon.SetSprite(next is null ? "ui/icons/clock" : NextChapterIcon);
         continueEpisodesButton.Style = next is null
             ? ButtonWardrobe.ButtonStyle.Blue
             : ButtonWardrobe.ButtonStyle.Highlight;

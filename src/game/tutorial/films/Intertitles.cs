@@ -9,6 +9,11 @@ public static class Intertitles
 {
     public const string Card = "Intertitle";
 
+    /// <summary>The card's picture and words, which leave before the card itself so they never lie over the scene.</summary>
+    public const string Picture = Card + "/Picture";
+
+    public const string Words = Card + "/Text";
+
     public static RectTransform AddEvening(this Component parent) =>
         parent.AddCard("story/sets/bell", "Monday evening…");
 
@@ -21,7 +26,7 @@ public static class Intertitles
         var card = parent.AddRect(Card).Fill();
         card.Group();
         card.AddBackdrop("films/night");
-        card.AddIcon(picture, 300f).At(0f, 170f);
+        card.AddIcon(picture, 300f).Named("Picture").At(0f, 170f);
         card.AddLabel(words, TextStyles.Golden(96f)).At(0f, -90f);
         return card;
     }

@@ -8,7 +8,14 @@ namespace Pellum.Tutorial;
 public sealed class TutorialTextPopup : Component
 {
     private const float RestingHeight = -480f;
+    private const float WidestPlate = 900f;
+    private const float NarrowestPlate = 560f;
+    private const float TextRoom = 800f;
 
+    /// <summary>How far in from the plate's left edge Pemma leans over it.</summary>
+    private const float PortraitInset = 160f;
+
+    private Image portrait = null!;
     private Image plate = null!;
     private Label text = null!;
     private Action? onClick;
@@ -16,10 +23,10 @@ public sealed class TutorialTextPopup : Component
     public static TutorialTextPopup AddTo(Canvas canvas)
     {
         var popup = canvas.AddRect(nameof(TutorialTextPopup)).Hidden().PoppingIn().Attach(new TutorialTextPopup());
-        popup.AddIcon("characters/portraits/pemma-happy", 330f).At(-290f, 230f).Floating(bob: 4f, degrees: 1.5f);
-        popup.plate = popup.AddPlate(Kit.CardCream, 900f, 210f);
+        popup.portrait = popup.AddIcon("characters/portraits/pemma-happy", 330f).Floating(bob: 4f, degrees: 1.5f);
+        popup.plate = popup.AddPlate(Kit.CardCream, WidestPlate, 210f);
         popup.plate.AsButton(popup.OnClick).Reacts = false;
-        popup.text = popup.plate.AddLabel("", TextStyles.Body(56f)).Sized(800f, 150f).At(0f, 4f);
+        popup.text = popup.plate.AddLabel("", TextStyles.Body(56f)).Sized(TextRoom, 150f).At(0f, 4f);
         return popup;
     }
 
@@ -27,6 +34,11 @@ public sealed class TutorialTextPopup : Component
     public void Setup(string message, float yOffset, Action? action)
     {
         (text.Text, onClick, plate.CatchesTouches) = (message, action, action is not null);
+
+        // A short line sits on a card of its own size rather than in the middle of an empty one.
+        var width = Math.Clamp(text.MeasureWidth(message) + WidestPlate - TextRoom + 60f, NarrowestPlate, WidestPlate);
+        plate.RectTransform.Width = width;
+        portrait.At(PortraitInset - width / 2f, 230f);
         this.At(0f, RestingHeight + yOffset);
         SceneObject.SetActive(true);
     }

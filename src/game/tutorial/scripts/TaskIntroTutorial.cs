@@ -65,7 +65,8 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
         )
         {
             FocusLocator = new HierarchyComponentLocator<RectTransform>("Viewport", new PickTopMost()),
-            PointerOffset = new Vector2(-30f, -100f),
+            // From above and to the right, clear of the count on the progress bar over the button.
+            PointerOffset = new Vector2(-130f, -130f),
         }.WithEnbeddedTracking(tracker, "completeTaskButton");
 
     private ITutorialStep[] TravelOn() =>

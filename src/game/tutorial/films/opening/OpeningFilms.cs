@@ -107,6 +107,11 @@ internal static class OpeningFilms
             ),
             [TitlesTrack] = Playing(
                 new Clip("titles")
+                    .On(Intertitles.Picture)
+                    .Alpha((0.5, 1), (0.85, 0))
+                    .Scale((0.5, 1), (0.85, 0.6, Ease.InBack))
+                    .On(Intertitles.Words)
+                    .Alpha((0.5, 1), (0.85, 0))
                     .On(Intertitles.Card)
                     .Alpha((0.9, 1), (1.4, 0))
                     .Active((0, true), (1.4, false))
