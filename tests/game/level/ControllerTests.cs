@@ -10,6 +10,7 @@ using Pellum.Shared;
 using Pellum.UI;
 using static Pellum.Board.BoardSize;
 using static Pellum.Game.Tests.TestLevels;
+using static Pellum.MetaGame.ChefParameters;
 
 namespace Pellum.Game.Tests;
 
@@ -98,6 +99,8 @@ public sealed class ControllerTests
         table.Make(PossibleMoves.Search().Matches[0].Move);
 
         table.Game.UntilPopup(PopupId.EGPPop);
+        var chef = table.Get<RecipeViewManager>().ChefObject!.ChefAnim;
+        Assert.Equal(ChefClips.Droop.Name, chef.StateOf());
         table.Game.Click("SEE BOARD");
         table.Game.Until(() => !table.Get<PopupManager2>().IsAnyPanelActive(), "the offer to make way");
         table.Host.Click(Screen.Size / 2);
@@ -105,6 +108,7 @@ public sealed class ControllerTests
         table.UntilOpen();
         Assert.Equal(5, table.Core.MovesLeft);
         Assert.NotNull(table.Controller.Hints.First);
+        Assert.True(chef.GetBool(CommonCook) && chef.StateOf() != ChefClips.Droop.Name);
 
         table.Host.StepFor(1);
         table.Core.MovesLeft = 1;
@@ -112,7 +116,7 @@ public sealed class ControllerTests
         table.Game.Click("GIVE UP");
         table.Host.StepFor(3);
         Assert.Equal(GameEndReason.MissionFailed, Assert.Single(table.Results).GameEndReason);
-        Assert.Equal(ChefClips.Droop.Name, table.Get<RecipeViewManager>().ChefObject!.ChefAnim.StateOf());
+        Assert.Equal(ChefClips.Droop.Name, chef.StateOf());
     }
 
     [Fact]

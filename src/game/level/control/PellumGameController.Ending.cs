@@ -64,6 +64,7 @@ public sealed partial class PellumGameController
     {
         StreamlineMarker.Mark("Lost");
         EndPlay();
+        kitchen.Manager.OutOfMoves();
         gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
     }
 
@@ -150,6 +151,7 @@ public sealed partial class PellumGameController
         Sound.PlayOn();
         Statistics.EgpsUsed++;
         Core.PlayOn(result.AmountOfMoves);
+        kitchen.Manager.PlayOn();
         gameUIView.EGPPlayOn(Core.MovesLeft);
         gameUIView.ShowGameHud(true);
         Gate.Open(InputLocks.Ended);
