@@ -10,7 +10,6 @@ using Pellum.Shared;
 using Pellum.UI;
 using static Pellum.Board.BoardSize;
 using static Pellum.Game.Tests.TestLevels;
-using static Pellum.MetaGame.ChefParameters;
 
 namespace Pellum.Game.Tests;
 
@@ -99,8 +98,6 @@ public sealed class ControllerTests
         table.Make(PossibleMoves.Search().Matches[0].Move);
 
         table.Game.UntilPopup(PopupId.EGPPop);
-        var chef = table.Get<RecipeViewManager>().ChefObject!.ChefAnim;
-        Assert.Equal(ChefClips.Droop.Name, chef.StateOf());
         table.Game.Click("SEE BOARD");
         table.Game.Until(() => !table.Get<PopupManager2>().IsAnyPanelActive(), "the offer to make way");
         table.Host.Click(Screen.Size / 2);
@@ -108,7 +105,6 @@ public sealed class ControllerTests
         table.UntilOpen();
         Assert.Equal(5, table.Core.MovesLeft);
         Assert.NotNull(table.Controller.Hints.First);
-        Assert.True(chef.GetBool(CommonCook) && chef.StateOf() != ChefClips.Droop.Name);
 
         table.Host.StepFor(1);
         table.Core.MovesLeft = 1;
@@ -116,7 +112,7 @@ public sealed class ControllerTests
         table.Game.Click("GIVE UP");
         table.Host.StepFor(3);
         Assert.Equal(GameEndReason.MissionFailed, Assert.Single(table.Results).GameEndReason);
-        Assert.Equal(ChefClips.Droop.Name, chef.StateOf());
+        Assert.Equal(ChefClips.Droop.Name, table.Get<RecipeViewManager>().ChefObject!.ChefAnim.StateOf());
     }
 
     [Fact]

@@ -64,7 +64,6 @@ public sealed partial class PellumGameController
     {
         StreamlineMarker.Mark("Lost");
         EndPlay();
-        kitchen.Manager.OutOfMoves();
         gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
     }
 
@@ -151,7 +150,6 @@ public sealed partial class PellumGameController
         Sound.PlayOn();
         Statistics.EgpsUsed++;
         Core.PlayOn(result.AmountOfMoves);
-        kitchen.Manager.PlayOn();
         gameUIView.EGPPlayOn(Core.MovesLeft);
         gameUIView.ShowGameHud(true);
         Gate.Open(InputLocks.Ended);

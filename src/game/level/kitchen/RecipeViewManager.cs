@@ -79,12 +79,6 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
 
     public void Celebrate() => ChefAnim?.SetBool(LevelWin, true);
 
-    /// <summary>The moves have run out: she droops and turns the sign while the player thinks about buying more.</summary>
-    public void OutOfMoves() => ChefAnim?.SetBool(LevelFail, true);
-
-    /// <summary>The player has bought more moves: she opens up again and goes back to work.</summary>
-    public void PlayOn() => ChefAnim?.SetTrigger(LevelStart);
-
     public void GameFail()
     {
         ChefAnim?.SetBool(LevelFail, true);
