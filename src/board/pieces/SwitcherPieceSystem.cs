@@ -6,12 +6,6 @@ public static class SwitcherPieceSystem
     /// <summary>The ticks in which a matched piece is drawn into the power-up that its match makes.</summary>
     public const int EPICENTER_MOVE_TIME = 8;
 
-    /// <summary>The ticks in which a piece spins down a drain.</summary>
-    public const int DRAIN_TIME = 12;
-
-    /// <summary>The ticks in which the drain's blades spin down after a piece has gone.</summary>
-    public const int DRAIN_SPIN_DOWN_TIME = 24;
-
     public static SystemDefinition System { get; } = BoardKind.Define<SwitcherPiece>(OnActivate);
 
     /// <summary>The tags of the pieces, in the order of their colours.</summary>
@@ -103,12 +97,6 @@ public static class SwitcherPieceSystem
             return;
         }
 
-        if (epicenter.z == (byte)GridLayers.Below)
-        {
-            ShowSwallowed(scheduler, actor, tick, position, drain: epicenter);
-            return;
-        }
-
         int merged = tick + EPICENTER_MOVE_TIME;
         scheduler.Visualize(actor, Visuals.SwitcherPiece.StartGlow, tick, merged);
         scheduler.Visualize(
@@ -122,25 +110,6 @@ public static class SwitcherPieceSystem
         );
     }
 
-    /// <summary>The piece spins down the drain under it, and the drain's blades whirl as it goes.</summary>
-    private static void ShowSwallowed(EventScheduler scheduler, ActorId actor, int tick, byte4 position, byte4 drain)
-    {
-        int gone = tick + DRAIN_TIME;
-        scheduler.Visualize(actor, Visuals.CommonSwitcherPiece.Dunked, tick, gone, sequence: true, position, position);
-        var disposal = scheduler.Occupant(drain, tick, SwitcherTags.GarbageDisposal);
-        if (disposal.IsValid)
-            scheduler.Visualize(
-                disposal,
-                Visuals.Blocker.Absorb,
-                tick,
-                gone + DRAIN_SPIN_DOWN_TIME,
-                sequence: true,
-                drain,
-                drain
-            );
-    }
-
-    /// <summary>The piece's removal names the drain's cell as its epicenter, which tells its death apart.</summary>
     private static void DropIntoDisposal(EventScheduler scheduler, ActorId actor, SwitcherPiece piece, int arrival)
     {
         var cell = scheduler.CellOf(actor);
@@ -150,13 +119,7 @@ public static class SwitcherPieceSystem
             SwitcherTags.GarbageDisposal
         );
         if (disposal.IsValid && scheduler.View<GarbageDisposal>(disposal).Color == piece.TileColor)
-            scheduler.Invoke(
-                actor,
-                SwitcherCmd.PieceRemoval,
-                arrival + 1,
-                cell,
-                payload: MathUtility.Pack(cell.OnLayer(GridLayers.Below))
-            );
+            scheduler.Invoke(actor, SwitcherCmd.PieceRemoval, arrival + 1, cell, payload: MathUtility.Pack(cell));
     }
 
     private static void PieceDeadBroadcast(EventScheduler scheduler, SwitcherPiece piece, int tick)

@@ -53,9 +53,9 @@ public sealed class PieceDeathTests
     }
 
     [Theory]
-    [InlineData("R/./.", "././.", 1)]
-    [InlineData("B/./.", "././B", 0)]
-    public void ADisposalSwallowsOnlyItsOwnColourAndGulpsAsThePieceGoesDown(string before, string after, int swallowed)
+    [InlineData("R/./.", "././.")]
+    [InlineData("B/./.", "././B")]
+    public void ADisposalSwallowsOnlyItsOwnColour(string before, string after)
     {
         var disposal = new GarbageDisposal(BoardActor.New(SwitcherTags.GarbageDisposal, Cell(0, 1, GridLayers.Below)))
         {
@@ -64,13 +64,5 @@ public sealed class PieceDeathTests
         using var board = new TextBoard(before, colors: "").Add(disposal.Actor);
 
         board.Settle().Shows(after);
-        var down = board.VisualsOf(Visuals.CommonSwitcherPiece.Dunked);
-        var gulps = board.VisualsOf(Visuals.Blocker.Absorb);
-        Assert.Equal((swallowed, swallowed), (down.Count, gulps.Count));
-        Assert.Empty(board.VisualsOf(Visuals.SwitcherPiece.EpicenterMove));
-        if (swallowed == 0)
-            return;
-        Assert.Equal((Cell(0, 1), down[0].StartTick), (down[0].StartPosition, gulps[0].StartTick));
-        Assert.True(gulps[0].EndTick > down[0].EndTick);
     }
 }

@@ -71,7 +71,7 @@ public sealed class ElementLevelTests
                         core.Scheduler.TagOf(visual.ActorId) == SwitcherTags.RedPiece
                         && core.Scheduler.TryGetLast(visual.ActorId, SwitcherCmd.PieceRemoval, out var removal)
                         && !removal.Instigator
-                        && visual.VisualIndex == GameSharedVisualActionTypes.CommonSwitcherPiece.Dunked
+                        && visual.VisualIndex == GameSharedVisualActionTypes.SwitcherPiece.EpicenterMove
                     )
         );
 

@@ -91,6 +91,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         base.PostProcessVisualEvents();
         isStruck = false;
         Bounces.AddTo(VisualActions);
+        GoDownDrain();
     }
 
     public override void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
@@ -228,6 +229,31 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         if (tick == flight.EndTick)
             Retire();
     }
+
+    /// <summary>
+    /// A drain takes a piece of its colour by pulling it into its own cell, as a match pulls in the piece where a
+    /// power-up is made. Over such a drain the piece spins down the throat in place of the pull, without the glow of a
+    /// match, and the drain gulps as it goes.
+    /// </summary>
+    private void GoDownDrain()
+    {
+        int pull = VisualActions.FindIndex(static action =>
+            action.VisualIndex == EpicenterMove && action.StartPos == action.EndPos
+        );
+        if (pull < 0 || DrainAt(VisualActions[pull].StartPos) is not { } drain)
+            return;
+
+        var down = VisualActions[pull] with { VisualIndex = Dunked };
+        VisualActions[pull] = down;
+        VisualActions.RemoveAll(action => action.VisualIndex == StartGlow && action.StartTick == down.StartTick);
+        VisualActions.Add(drain.Gulp(down.StartTick, down.EndTick));
+        BrinmoVisualAction.Sort(VisualActions);
+    }
+
+    private GarbageDisposalView? DrainAt(Vector3 cell) =>
+        BoardItems.At(cell.ToCell().OnLayer(GridLayers.Below)) is GarbageDisposalView drain && drain.Color == color
+            ? drain
+            : null;
 
     /// <summary>Spins and shrinks into the drain under it.</summary>
     private void GoDown(in BrinmoVisualAction swallow, int tick)
