@@ -113,6 +113,7 @@ public sealed class ControllerTests
         table.Game.Click("GIVE UP");
         table.Host.StepFor(3);
         Assert.Equal(GameEndReason.MissionFailed, Assert.Single(table.Results).GameEndReason);
+        Assert.Equal(ChefClips.Droop.Name, table.Get<RecipeViewManager>().ChefObject!.ChefAnim.StateOf());
     }
 
     [Fact]

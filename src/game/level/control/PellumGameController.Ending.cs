@@ -67,7 +67,12 @@ public sealed partial class PellumGameController
         gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
     }
 
-    public void OnFail() => Fail(GameEndReason.MissionFailed);
+    /// <summary>The player has declined more moves: the chef droops and her customer walks off.</summary>
+    public void OnFail()
+    {
+        kitchen.Manager.GameFail();
+        Fail(GameEndReason.MissionFailed);
+    }
 
     public void GiveUp() => Fail(GameEndReason.QuitButton);
 

@@ -67,6 +67,7 @@ public sealed class RecipeViewManager(KitchenCounter counter, CustomerView custo
     {
         firstOnboarding = onboardingProvider.GetCurrentState() < OnboardingState.FirstCutscenesDone;
         ChefAnim?.SetBool(LevelWin, false);
+        ChefAnim?.SetBool(LevelFail, false);
         ChefAnim?.SetTrigger(LevelStart);
     }
 

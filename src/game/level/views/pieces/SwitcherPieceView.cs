@@ -22,6 +22,12 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
     private const float ShakeAmount = 0.05f;
     private const float MaxShakeDistance = 0.04f;
 
+    /// <summary>Degrees through which a piece turns as it goes down a drain.</summary>
+    private const float DrainDegrees = -360;
+
+    /// <summary>A swallowed piece bobs once, then goes down fast, before the next piece can cover it.</summary>
+    private static readonly Curve DrainScaleCurve = Curve.Smooth((0, 1), (0.15f, 1.06f), (0.6f, 0.25f), (1, 0));
+
     private static readonly Vector3 MoveScale = new(0.9f, 1.1f, 1);
     private static readonly Curve MoveScaleCurve = Curve.Smooth((0, 0), (0.75f, 1), (1, 0));
 
@@ -73,6 +79,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         base.VisualReset();
         Visuals.LocalScale = Vector3.One;
         Visuals.LocalPosition = Vector3.Zero;
+        Visuals.LocalRotation = Quaternion.Identity;
         isStruck = false;
         GlowObject.SetActive(false);
         pieceWhiteGlow?.Hidden();
@@ -84,6 +91,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         base.PostProcessVisualEvents();
         isStruck = false;
         Bounces.AddTo(VisualActions);
+        GoDownDrain();
     }
 
     public override void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
@@ -106,6 +114,9 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
                 break;
             case EpicenterMove:
                 Merge(action, currentTick);
+                break;
+            case Dunked:
+                GoDown(action, currentTick);
                 break;
             case StartBounce:
                 Anim.Play(PieceClips.Bounce.Name, loop: false);
@@ -216,6 +227,45 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         pieceWhiteGlow.SceneObject.SetActive(true);
         pieceWhiteGlow.Alpha = MathUtil.Clamp01(EpicenterColorCurve.Evaluate(progress));
         if (tick == flight.EndTick)
+            Retire();
+    }
+
+    /// <summary>
+    /// A drain takes a piece of its colour by pulling it into its own cell, as a match pulls in the piece where a
+    /// power-up is made. Over such a drain the piece spins down the throat in place of the pull, without the glow of a
+    /// match, and the drain gulps as it goes.
+    /// </summary>
+    private void GoDownDrain()
+    {
+        int pull = VisualActions.FindIndex(static action =>
+            action.VisualIndex == EpicenterMove && action.StartPos == action.EndPos
+        );
+        if (pull < 0 || DrainAt(VisualActions[pull].StartPos) is not { } drain)
+            return;
+
+        var down = VisualActions[pull] with { VisualIndex = Dunked };
+        VisualActions[pull] = down;
+        VisualActions.RemoveAll(action => action.VisualIndex == StartGlow && action.StartTick == down.StartTick);
+        VisualActions.Add(drain.Gulp(down.StartTick, down.EndTick));
+        BrinmoVisualAction.Sort(VisualActions);
+    }
+
+    private GarbageDisposalView? DrainAt(Vector3 cell) =>
+        BoardItems.At(cell.ToCell().OnLayer(GridLayers.Below)) is GarbageDisposalView drain && drain.Color == color
+            ? drain
+            : null;
+
+    /// <summary>Spins and shrinks into the drain under it.</summary>
+    private void GoDown(in BrinmoVisualAction swallow, int tick)
+    {
+        if (tick == swallow.StartTick)
+            GameSharedVisualActions.RemoveFromWiggle(Services.Wiggler, Visuals);
+
+        float progress = swallow.ProgressAt(tick);
+        Transform.LocalPosition = swallow.From with { Z = Transform.LocalPosition.Z };
+        Visuals.SetScale(DrainScaleCurve.Evaluate(progress));
+        Visuals.LocalRotation = Rotations.Euler(0, 0, DrainDegrees * progress);
+        if (tick >= swallow.EndTick)
             Retire();
     }
 
