@@ -42,7 +42,7 @@ internal static class ControlsPage
             Glyphs.Sound,
             Glyphs.Info,
             Glyphs.Back,
-            Glyphs.Skip,
+            Glyphs.SkipForward,
             Glyphs.Check,
         ];
         foreach (var (hue, glyph) in Enum.GetValues<Hue>().Zip(glyphs))

@@ -16,6 +16,6 @@ public static class Glyphs
     public const string Play = "ui/kit/glyph/play";
     public const string Plus = "ui/kit/glyph/plus";
     public const string Retry = "ui/kit/glyph/retry";
-    public const string Skip = "ui/kit/glyph/skip";
+    public const string SkipForward = "ui/kit/glyph/skip";
     public const string Sound = "ui/kit/glyph/sound";
 }
