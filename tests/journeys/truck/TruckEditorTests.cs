@@ -84,6 +84,19 @@ public sealed class TruckEditorTests : IDisposable
         );
     }
 
+    /// <summary>The dish on the truck is the second entry; a strip still opens at its start, level with the cards of the benches before it.</summary>
+    [Fact]
+    public void AStripOpensAtItsStartAndFramesWhatTheTruckWears()
+    {
+        EnterGarage(DishTaco, TruckMenuBoardDiner);
+        Open("MENU", "MAIN 2");
+
+        Assert.InRange(Entries[0].ScreenCenter().X / Screen.Width, 0.16f, 0.18f);
+        Assert.Equal([DishMainNone], Entries.Where(entry => entry.IsFramed).Select(entry => entry.ItemType));
+        ScrollToNext(back: true);
+        Assert.Equal([DishTaco], Entries.Where(entry => entry.IsFramed).Select(entry => entry.ItemType));
+    }
+
     [Fact]
     public void TheMenuBoardIsBorrowedAndADishGoesOnItOnce()
     {
@@ -183,11 +196,11 @@ public sealed class TruckEditorTests : IDisposable
 
     private void Close(int times = 1) => Open([.. Enumerable.Repeat("CloseButton", times)]);
 
-    private void ScrollToNext()
+    private void ScrollToNext(bool back = false)
     {
         var (first, second) = (Entries[0].ScreenCenter(), Entries[1].ScreenCenter());
         var middle = first with { X = Screen.Width / 2f };
-        game.Host.Drag(middle, middle + first - second);
+        game.Host.Drag(middle, middle + (back ? second - first : first - second));
         game.Host.StepFor(1);
     }
 

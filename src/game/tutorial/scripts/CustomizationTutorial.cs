@@ -53,10 +53,11 @@ public abstract class CustomizationTutorial() : GameTutorial(InjectionContainers
             UntilShown(ScreenId.LandingScreen),
         ];
 
+    /// <summary>From above and to the left, clear of the caption at the foot of the card and the badge at its corner.</summary>
     private MakePlayerClick<Button> ClickPart(int index) =>
-        Click(
-            PartButton,
-            new PickTopLeftMost(index),
-            new HierarchyComponentLocator<RectTransform>(PartButton, new PickTopLeftMost(index))
-        );
+        new(Service, new HierarchyComponentLocator<Button>(PartButton, new PickTopLeftMost(index)), Events)
+        {
+            FocusLocator = new HierarchyComponentLocator<RectTransform>(PartButton, new PickTopLeftMost(index)),
+            PointerZRotation = 210f,
+        };
 }

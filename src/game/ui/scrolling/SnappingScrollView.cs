@@ -13,6 +13,9 @@ public sealed class SnappingScrollView : Component
     private bool update;
     private bool enable;
 
+    /// <summary>Where a drag along a strip that fits began, and the entry that was current then.</summary>
+    private (float X, int Index)? grab;
+
     public event Action<SceneObject>? OnSelectionChanged;
 
     public required Scrollbar Scrollbar { get; init; }
@@ -45,6 +48,8 @@ public sealed class SnappingScrollView : Component
     {
         if (!enable || targetIndex >= pos.Length)
             return;
+        if (!Scrollbar.View.IsDragging)
+            grab = null;
         if (Input.IsPointerDown)
             FollowPointer();
         else if (update || Input.PointerWentUp)
@@ -63,6 +68,15 @@ public sealed class SnappingScrollView : Component
     private void FollowPointer()
     {
         (update, activeScrollSpeed) = (false, NormalScrollSpeed);
+        var nearest = Scrollbar.View.Range == default ? Dragged() : Scrolled();
+        if (nearest == targetIndex)
+            return;
+        targetIndex = nearest;
+        SelectTarget();
+    }
+
+    private int Scrolled()
+    {
         var aim = Scrollbar.Value + Threshold;
         var nearest = 0;
         for (var i = 1; i < pos.Length; i++)
@@ -70,10 +84,20 @@ public sealed class SnappingScrollView : Component
             if (MathF.Abs(pos[i] - aim) < MathF.Abs(pos[nearest] - aim))
                 nearest = i;
         }
-        if (nearest == targetIndex)
-            return;
-        targetIndex = nearest;
-        SelectTarget();
+        return nearest;
+    }
+
+    /// <summary>A strip that fits does not scroll, so a drag by the distance between two entries moves on by one.</summary>
+    private int Dragged()
+    {
+        if (!Scrollbar.View.IsDragging || pos.Length < 2)
+            return targetIndex;
+        grab ??= (Input.PointerPosition.X, targetIndex);
+        var pitch =
+            Content.Children[1].SceneObject.Require<RectTransform>().ScreenCenter().X
+            - Content.Children[0].SceneObject.Require<RectTransform>().ScreenCenter().X;
+        var steps = (int)MathF.Round((grab.Value.X - Input.PointerPosition.X) / pitch);
+        return Math.Clamp(grab.Value.Index + steps, 0, pos.Length - 1);
     }
 
     private void Settle()

@@ -75,4 +75,30 @@ public sealed class DrainViewTests
         Assert.True(piece.IsDead);
         Assert.Equal(Vector3.One, drain.Picture.Transform.LocalScale);
     }
+
+    /// <summary>
+    /// A gulp is played tick by tick. Played slowly, at a tick every fourth frame, it keeps to its ticks; cut short, as
+    /// a skip at the end of a level does, it runs to its end by itself and leaves the drain as it was.
+    /// </summary>
+    [Fact]
+    public void AGulpKeepsToItsTicksAndOneCutShortEndsByItself()
+    {
+        using var stage = new ViewStage("...w.....", key: "w = drain red");
+        var drain = stage.At<GarbageDisposalView>(Drain);
+        var gulp = drain.Gulp(Start, End);
+        var scale = () => drain.Picture.Transform.LocalScale.X;
+
+        for (int tick = Start; tick < Start + 4; tick++)
+        {
+            drain.InvokeVisualAction(gulp, tick);
+            float played = scale();
+            stage.Host.StepFrames(3);
+            Assert.Equal(played, scale());
+        }
+        Assert.NotEqual(1, scale());
+
+        stage.Host.StepFor(1);
+        Assert.Equal(Vector3.One, drain.Picture.Transform.LocalScale);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(drain.Blades.LocalRotation, Quaternion.Identity)), 4);
+    }
 }

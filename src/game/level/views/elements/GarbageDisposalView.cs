@@ -12,21 +12,40 @@ namespace Pellum.Level;
 /// </summary>
 public sealed class GarbageDisposalView() : BoardView(SwitcherTags.GarbageDisposal)
 {
-    /// <summary>Degrees through which the blades turn in one swallow.</summary>
-    private const float WhirlDegrees = -540;
+    /// <summary>Degrees through which the blades turn in one swallow: whole turns, so the hub's shine ends where it was.</summary>
+    private const float WhirlDegrees = -720;
 
     /// <summary>The ticks in which the blades spin down after a piece has gone.</summary>
     private const int SpinDownTicks = 24;
+
+    /// <summary>Scaled seconds without a tick after which a gulp is taken to have been cut short, by a skip.</summary>
+    private const float CutShortSeconds = 0.1f;
+
+    /// <summary>How fast a gulp that was cut short runs to its end, in gulps per scaled second.</summary>
+    private const float CatchUpRate = 4;
 
     private static readonly ColorLooks Colors = new("board/blockers/drain");
 
     /// <summary>Fast at first, then slowing to a stop.</summary>
     private static readonly Curve Whirl = Curve.Smooth((0, 0), (0.45f, 0.75f), (1, 1));
 
-    /// <summary>The drain draws in, swells as the piece goes, and settles.</summary>
-    private static readonly Curve GulpScale = Curve.Smooth((0, 1), (0.2f, 0.86f), (0.5f, 1.1f), (0.75f, 0.97f), (1, 1));
+    /// <summary>
+    /// The drain draws in as the piece goes down, and springs back with a second, smaller gulp. It never grows past its
+    /// own size, since the next piece is rising over it by then, and its rim would show round that piece.
+    /// </summary>
+    private static readonly Curve GulpScale = Curve.Smooth(
+        (0, 1),
+        (0.12f, 0.86f),
+        (0.3f, 1),
+        (0.45f, 0.95f),
+        (0.65f, 1),
+        (1, 1)
+    );
 
     public static Template Template { get; } = new("GarbageDisposal", Build);
+
+    /// <summary>How far the gulp under way has gone, and the frames and seconds since its last tick.</summary>
+    private (float Progress, int Frames, float Seconds)? gulp;
 
     public required SpriteRenderer Picture { get; init; }
 
@@ -43,8 +62,8 @@ public sealed class GarbageDisposalView() : BoardView(SwitcherTags.GarbageDispos
     public override void VisualReset()
     {
         base.VisualReset();
-        Blades.LocalRotation = Quaternion.Identity;
-        Picture.Transform.SetScale(1);
+        gulp = null;
+        Pose(0);
     }
 
     /// <summary>The gulp for a piece that goes down between two ticks: the blades run on for a while after it.</summary>
@@ -57,6 +76,30 @@ public sealed class GarbageDisposalView() : BoardView(SwitcherTags.GarbageDispos
             return;
 
         float progress = action.ProgressAt(currentTick);
+        Pose(progress);
+        gulp = progress < 1 ? (progress, 0, 0) : null;
+    }
+
+    /// <summary>
+    /// A gulp is played tick by tick, so a playback that is skipped before its last tick leaves it part way. Once no
+    /// tick has come for longer than even a slowed playback leaves between two, it runs on to its end by itself.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (gulp is not var (progress, frames, seconds))
+            return;
+
+        // The frame of the last tick does not count: its time went into that tick.
+        if (++frames > 1)
+            seconds += Time.Delta;
+        if (seconds >= CutShortSeconds)
+            progress = MathF.Min(progress + Time.Delta * CatchUpRate, 1);
+        Pose(progress);
+        gulp = progress < 1 ? (progress, frames, seconds) : null;
+    }
+
+    private void Pose(float progress)
+    {
         Blades.LocalRotation = Rotations.Euler(0, 0, WhirlDegrees * Whirl.Evaluate(progress));
         Picture.Transform.SetScale(GulpScale.Evaluate(progress));
     }

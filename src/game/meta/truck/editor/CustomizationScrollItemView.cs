@@ -19,6 +19,7 @@ public sealed class CustomizationScrollItemView : Component
     private Image selectBackground = null!;
     private Image selectText = null!;
     private Image redDot = null!;
+    private Image frame = null!;
     private Action<PellumItemType>? callback;
 
     public static Template Template { get; } = new("CustomizationItem", Build);
@@ -28,6 +29,8 @@ public sealed class CustomizationScrollItemView : Component
     public bool IsSelected => selectBackground.SceneObject.ActiveSelf;
 
     public bool ShowsRedDot => redDot.SceneObject.ActiveSelf;
+
+    public bool IsFramed => frame.SceneObject.ActiveSelf;
 
     public void Setup(Action<PellumItemType>? onClick) => callback = onClick;
 
@@ -45,9 +48,13 @@ public sealed class CustomizationScrollItemView : Component
 
     public void ShowRedDot(bool show) => redDot.SceneObject.SetActive(show);
 
+    /// <summary>Marks the entry that the truck wears while the player looks.</summary>
+    public void Frame(bool shown) => frame.SceneObject.SetActive(shown);
+
     private static void Build(SceneObject root)
     {
         var view = root.Add<CustomizationScrollItemView>().Sized(Width, Height);
+        view.frame = view.AddPlate(Kit.InsetSky, Width + 44, Height + 46);
         view.background = view.AddImage(Kit.CardGold).Fill();
         view.selectBackground = view.AddImage(Kit.CardGreen).Fill();
         view.icon = view.AddIcon(null, 170).Top(104);

@@ -14,6 +14,9 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
 {
     private const float SnapTolerance = 0.002f;
 
+    /// <summary>Where the strip starts, level with the outer cards of the editor's other benches.</summary>
+    private const float Inset = 47;
+
     [Inject]
     private readonly TruckCustomizationStorage storage = null!;
 
@@ -122,12 +125,8 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
     {
         var popup = root.Add<CustomizationScrollPopup>();
         var bench = popup.BuildBench("", height: 400);
-        bench.AddPlate(Kit.InsetSky, CustomizationScrollItemView.Width + 44, 366).At(0, -8);
-
-        // Room at both ends lets the first and the last entry reach the middle.
-        var margin = (Screen.ReferenceWidth - CustomizationScrollItemView.Width) / 2;
         var list = bench.AddList(spacing: 36, vertical: false).Fill(0, 16, 0, 0);
-        list.Content.SceneObject.Require<StackLayout>().Padding = new(margin, 0);
+        list.Content.SceneObject.Require<StackLayout>().Padding = new(Inset, 0);
         list.Inertia = false;
         var position = list.Attach(
             new Scrollbar
@@ -162,6 +161,7 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         var view = CustomizationScrollItemView.Template.Instantiate<CustomizationScrollItemView>(strip.Content);
         view.Setup(chosen => OnSelect(chosen).Forget());
         view.Populate(item, item.ItemType == selectedItem, badges.GetBadgeShowing(item.ItemType));
+        view.Frame(item.ItemType == currentHoverItem);
         entries.Add(item.ItemType, (view, item));
     }
 
@@ -169,10 +169,20 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
     {
         var view = entry.Require<CustomizationScrollItemView>();
         Audio.TriggerEvent(LuvraEventsEnums.M_Com_Truck_Cust_Item_Preview_Play);
-        currentHoverItem = view.ItemType;
+        TryOn(view.ItemType);
         badges.SetBadgeShowing(view.ItemType, false);
         view.ShowRedDot(false);
         Loads.Load(view.ItemType, TruckLoadContext.Preview).Forget();
+    }
+
+    /// <summary>The entry that the truck wears is framed.</summary>
+    private void TryOn(PellumItemType item)
+    {
+        if (entries.TryGetValue(currentHoverItem, out var former))
+            former.View.Frame(false);
+        currentHoverItem = item;
+        if (entries.TryGetValue(item, out var current))
+            current.View.Frame(true);
     }
 
     private async Task OnSelect(PellumItemType item)
@@ -191,7 +201,8 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         var (view, definition) = entries[item];
         view.Populate(definition, selected: true, showRedDot: false);
         strip.ScrollTo(view.SceneObject, raiseEvent: false);
-        selectedItem = currentHoverItem = item;
+        selectedItem = item;
+        TryOn(item);
 
         await Loads.Load(item, TruckLoadContext.Select);
 
