@@ -90,7 +90,8 @@ public sealed class PurchaseTests : ServiceTests
             Updater,
             Game.Get<EgpProductDeliverer>(),
             new EgpPurchaseProductValidator(),
-            PurchasePlacements.BuyLives
+            PurchasePlacements.BuyLives,
+            Game.Get<ILocalPersister>()
         );
         Game.Events.Trigger(new ProductServiceReadyEvent());
         var product = Shop(PurchasePlacements.Egp).GetProduct("EGPFiveMoves");
