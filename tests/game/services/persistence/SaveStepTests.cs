@@ -36,10 +36,10 @@ public sealed class SaveStepTests : ServiceTests
         Assert.Equal(Before, Held);
         BlockWrites(refused);
         TakeStep();
-        var killed = Snapshot();
+        var killed = Game.SavedFiles();
         Unblock(refused);
 
-        Game.Restart(whileClosed: () => PutBack(killed));
+        Game.Restart(whileClosed: () => Game.PutBack(killed));
 
         Assert.Equal(isKept ? After : Before, Held);
         Assert.False(File.Exists(Game.SavePath(Journal)));
@@ -67,12 +67,12 @@ public sealed class SaveStepTests : ServiceTests
     {
         BlockWrites(StepFiles[1]);
         TakeStep();
-        var killed = Snapshot();
+        var killed = Game.SavedFiles();
         Unblock(StepFiles[1]);
 
         Game.Restart(whileClosed: () =>
         {
-            PutBack(killed);
+            Game.PutBack(killed);
             BlockWrites(StepFiles);
         });
         Assert.Equal(After, Held);
@@ -99,13 +99,13 @@ public sealed class SaveStepTests : ServiceTests
     [Fact]
     public void ASaveOfOneFileAloneWritesNoJournal()
     {
-        var (written, stored) = (Game.Record<InventoryItemUpdatedEvent>(), Snapshot());
+        var (written, stored) = (Game.Record<InventoryItemUpdatedEvent>(), Game.SavedFiles());
         using (Game.Get<ILocalPersister>().SaveTogether())
         {
             SetCash(10);
             using (Game.Get<ILocalPersister>().SaveTogether())
                 SetCash(20);
-            Assert.Equal(stored, Snapshot());
+            Assert.Equal(stored, Game.SavedFiles());
         }
 
         Assert.Equal(2, written.Count);
@@ -116,25 +116,13 @@ public sealed class SaveStepTests : ServiceTests
     /// <summary>Nothing reaches the disk until the step ends.</summary>
     private void TakeStep()
     {
-        var stored = Snapshot();
+        var stored = Game.SavedFiles();
         using var step = Game.Get<ILocalPersister>().SaveTogether();
         SetCash(70);
         Lives.UseLife(1, 1);
         Boosters.AddBooster(TimedBomb, 1, 3600);
         Boosters.UseBooster(TimedBomb);
-        Assert.Equal(stored, Snapshot());
-    }
-
-    private Dictionary<string, string> Snapshot() =>
-        Directory.GetFiles(Game.SavePath("")).ToDictionary(path => path, File.ReadAllText);
-
-    /// <summary>Makes these the only files of the save folder.</summary>
-    private void PutBack(Dictionary<string, string> files)
-    {
-        foreach (var stray in Directory.GetFiles(Game.SavePath("")).Except(files.Keys))
-            File.Delete(stray);
-        foreach (var (path, text) in files)
-            File.WriteAllText(path, text);
+        Assert.Equal(stored, Game.SavedFiles());
     }
 
     // A folder in the place of the temporary file stops even a user whom permissions would not.
