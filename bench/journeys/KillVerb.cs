@@ -65,7 +65,9 @@ internal sealed class KillVerb : IVerb
             }
             faults += isSound ? 0 : 1;
             achieved = sightings.LastOrDefault()?.Progress ?? achieved;
-            diedAmid = sightings.LastOrDefault(sighting => sighting.DiedAmid != Moment.Any);
+            // A launch killed before it said anything leaves the check to the next one.
+            if (sightings.Count > 0)
+                diedAmid = sightings.LastOrDefault(sighting => sighting.DiedAmid != Moment.Any);
             if (diedByItself)
                 killsAmid[dies] = killsAmid.GetValueOrDefault(dies) + 1;
             var moment = diedByItself ? $"amid a {dies}" : $"after {life} ms";
