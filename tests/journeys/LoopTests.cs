@@ -1,4 +1,5 @@
 using Orvel.Constants;
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
 using Pellum.Items;
@@ -61,6 +62,30 @@ public sealed class LoopTests
         game.UntilLanding();
 
         Assert.Equal(before, (game.Level, game.Cash, game.Lives));
+    }
+
+    [Fact]
+    public void AKillAtAnyMomentOfAWinLeavesTheLevelToWinAgainOrPaysItOnce()
+    {
+        using var game = new RunningGame(Regular);
+        game.StartLevel();
+        var before = Holdings(game);
+        // Each change that the game announces is a moment at which it could be killed.
+        List<Dictionary<string, byte[]>> moments = [];
+        game.Get<IEventService>().Subscribe<InventoryItemUpdatedEvent>(_ => moments.Add(Files()));
+        game.Win();
+        var won = Holdings(game);
+        Assert.Equal((PlainLevel + 1, 5), (won.Level, won.Lives));
+        Assert.True(moments.Count >= 3);
+
+        foreach (var moment in moments.Append(Files()))
+        {
+            game.Restart(whileClosed: () => game.PutBack(moment));
+            game.UntilLanding();
+            Assert.Contains(Holdings(game), new[] { before, won });
+        }
+
+        Dictionary<string, byte[]> Files() => game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
     }
 
     [Fact]
@@ -154,4 +179,7 @@ public sealed class LoopTests
         for (var i = 0; i < count; i++)
             game.Get<ILifeService>().UseLife(0, 0);
     }
+
+    private static (long Level, long Cash, long Hats, int Lives) Holdings(RunningGame game) =>
+        (game.Level, game.Cash, game.Amount(PellumItemType.PellumChefHat), game.Lives);
 }

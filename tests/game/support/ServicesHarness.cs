@@ -38,6 +38,19 @@ public sealed class ServicesHarness : IDisposable
 
     public string SavePath(string name) => Path.Combine(DataFolder, ApplicationPathsProvider.PREFIX, name);
 
+    /// <summary>The save folder's files as they are at this moment: what a kill now would leave.</summary>
+    public Dictionary<string, string> SavedFiles() =>
+        Directory.GetFiles(SavePath("")).ToDictionary(path => path, File.ReadAllText);
+
+    /// <summary>Makes these the only files of the save folder.</summary>
+    public void PutBack(Dictionary<string, string> files)
+    {
+        foreach (var stray in Directory.GetFiles(SavePath("")).Except(files.Keys))
+            File.Delete(stray);
+        foreach (var (path, text) in files)
+            File.WriteAllText(path, text);
+    }
+
     /// <summary>The documents that have reached the platform's tracking file, over all launches.</summary>
     public List<JObject> Tracked()
     {

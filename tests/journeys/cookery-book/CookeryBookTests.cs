@@ -93,6 +93,32 @@ public sealed class CookeryBookTests
     }
 
     [Fact]
+    public void AKillAtAnyMomentOfTurningAPageLosesNoTomatoAndPaysItsPrizeOnce()
+    {
+        using var game = AtLevel(19);
+        Book(game).SetHasSeenPopupForTheFirstTime();
+        game.Give(Tomatoes, 45);
+        var cash = game.Cash;
+        // Each change that the game announces is a moment at which it could be killed.
+        List<Dictionary<string, byte[]>> moments = [];
+        game.Get<IEventService>().Subscribe<InventoryItemUpdatedEvent>(_ => moments.Add(Files()));
+        Book(game).ProgressAndDeliverRewards();
+        Assert.Equal((1, 5, cash + 50), (game.Amount(Tiers), game.Amount(Tomatoes), game.Cash));
+        Assert.True(moments.Count >= 3);
+
+        foreach (var moment in moments)
+        {
+            game.Restart(whileClosed: () => game.PutBack(moment));
+            game.UntilLanding();
+            var pages = game.Amount(Tiers);
+            Assert.InRange(pages, 0, 1);
+            Assert.Equal((45 - 40 * pages, cash + 50 * pages), (game.Amount(Tomatoes), game.Cash));
+        }
+
+        Dictionary<string, byte[]> Files() => game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
+    }
+
+    [Fact]
     public void TheLastTierCompletesTheBookAndLeavingStartsTheNext()
     {
         using var game = AtLevel(19, tier: 11);

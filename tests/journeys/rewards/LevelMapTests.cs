@@ -1,3 +1,4 @@
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
 using Pellum.Items;
@@ -113,6 +114,29 @@ public sealed class LevelMapTests
         Assert.Equal(0, game.CollectEverything());
         Assert.Equal((cash + 60, 3, 1), (game.Cash, game.TruckParts(), game.Story.GetCurrentTaskList()));
         Assert.Equal((13, 13, 17), Map);
+    }
+
+    [Fact]
+    public void AKillAtAnyMomentOfOpeningTheBoxPaysItOnce()
+    {
+        using var game = StartAt(level: 12);
+        var cash = game.Cash;
+        WinWhileAway(game, levels: 1);
+        // Each change that the game announces is a moment at which it could be killed.
+        List<Dictionary<string, byte[]>> moments = [];
+        game.Get<IEventService>().Subscribe<InventoryItemUpdatedEvent>(_ => moments.Add(Files()));
+        game.UntilCardsAreOffered();
+        Assert.True(moments.Count >= 2);
+
+        foreach (var moment in moments)
+        {
+            game.Restart(whileClosed: () => game.PutBack(moment));
+            game.UntilBooted();
+            game.CollectEverything();
+            Assert.Equal((cash + 60, 3, 1), (game.Cash, game.TruckParts(), game.Story.GetCurrentTaskList()));
+        }
+
+        Dictionary<string, byte[]> Files() => game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
     }
 
     [Fact]

@@ -114,15 +114,21 @@ public sealed class StoryProgressTests
     [Theory]
     [InlineData(0, 4)]
     [InlineData(2, 5)]
-    public void AKillWhileATaskIsBoughtCostsNoHatAndGivesNothingTwice(int task, int hatsLeft)
+    public void AKillAtAnyMomentOfBuyingATaskCostsNoHatAndPaysItsRewardOnce(int task, int hatsLeft)
     {
         var position = FirstReward with { Task = task };
         using var game = StartAt(position, hats: 5);
+        var before = Holdings(game);
+        var pays = game.Story.GetPlayerTask(task)!.HasReward;
+        // Each change that the game announces is a moment at which it could be killed.
         List<Dictionary<string, byte[]>> moments = [];
         game.Get<IEventService>().Subscribe<TaskCompletedEvent>(_ => moments.Add(Files()));
+        game.Get<IEventService>().Subscribe<InventoryItemUpdatedEvent>(_ => moments.Add(Files()));
         game.Story.CompleteTask(out _);
-        var bought = (game.Amount(Hat), game.Cash, game.StoryPosition);
-        Assert.Equal((hatsLeft, position with { Task = task + 1 }), (bought.Item1, bought.StoryPosition));
+        var bought = Holdings(game);
+        Assert.Equal((hatsLeft, position with { Task = task + 1 }), (bought.Hats, bought.Position));
+        Assert.Equal(pays, bought.Cash > before.Cash);
+        Assert.True(moments.Count >= (pays ? 4 : 2));
 
         foreach (var moment in moments.Append(Files()))
         {
@@ -130,15 +136,18 @@ public sealed class StoryProgressTests
             game.UntilLanding();
             if (game.StoryPosition == position)
             {
-                Assert.Equal(5, game.Amount(Hat));
+                Assert.Equal(before, Holdings(game));
                 Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out var rewards));
-                Assert.Null(rewards);
+                Assert.Equal(pays, rewards is { Count: > 0 });
             }
-            Assert.Equal(bought, (game.Amount(Hat), game.Cash, game.StoryPosition));
+            Assert.Equal(bought, Holdings(game));
         }
 
         Dictionary<string, byte[]> Files() => game.SavedFiles().ToDictionary(path => path, File.ReadAllBytes);
     }
+
+    private static (long Hats, long Cash, long Parts, StoryPosition Position) Holdings(RunningGame game) =>
+        (game.Amount(Hat), game.Cash, TruckLoot.NewYork.Sum(game.Amount), game.StoryPosition);
 
     [Fact]
     public void LootBoxesHoldOnlyWhatThePlayerLacks()

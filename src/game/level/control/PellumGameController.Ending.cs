@@ -35,6 +35,9 @@ public sealed partial class PellumGameController
     [Inject]
     private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
 
+    [Inject]
+    private readonly ILocalPersister saves = null!;
+
     private int chefHatsRecived;
 
     private int ChefsHatEarned => LevelNumber < revampService.GetConfig().UnlockTasksAtLevel ? 0 : chefHatsRecived;
@@ -108,7 +111,9 @@ public sealed partial class PellumGameController
         Context.ViewContext?.EnvironmentTransform?.SceneObject.SetActive(true);
         actionService.TriggerActions(ActionType.LevelCompleted);
         var wonIn = round;
-        gameParameters.Win(Report(GameEndReason.Victory));
+        // The tomatoes of the win are saved with its pay, or a kill between the two would count them twice.
+        using (saves.SaveTogether())
+            gameParameters.Win(Report(GameEndReason.Victory));
         if (round == wonIn)
             ShowLevelCompleted();
     }

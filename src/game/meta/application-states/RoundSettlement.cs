@@ -17,7 +17,8 @@ public sealed class RoundSettlement(
     IOnboardingProvider onboarding,
     IRevampService revamp,
     TransactionReferenceProvider references,
-    IEventService events
+    IEventService events,
+    ILocalPersister saves
 )
 {
     private bool hasSpentLife;
@@ -34,11 +35,14 @@ public sealed class RoundSettlement(
 
     public void Won(GamePlayLevelContext round, GameFinishedData result)
     {
+        // The life, the cash, the hats and the step to the next level are one write: a kill between two of them would
+        // leave the level to win again, and pay the first twice.
         if (!round.FromLevelSelector)
-        {
-            RefundLife(round);
-            Pay(round, result);
-        }
+            using (saves.SaveTogether())
+            {
+                RefundLife(round);
+                Pay(round, result);
+            }
         TrackGameEnd(round, result);
     }
 

@@ -24,6 +24,12 @@ public interface ILocalPersister
     /// </summary>
     void Save<T>(ISaveAble<T> saveable);
 
+    /// <summary>
+    /// Holds back the saves made until the returned step is disposed, and then writes them as one: after a crash, the
+    /// files hold all of the step's changes or none of them. Steps may nest; the outermost one writes.
+    /// </summary>
+    IDisposable SaveTogether();
+
     /// <summary>The stored record, or null if there is none or it is damaged. A damaged file is set aside.</summary>
     T? Load<T>(ISaveAble<T> saveable)
         where T : class;

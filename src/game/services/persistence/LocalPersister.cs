@@ -9,7 +9,8 @@ namespace Pellum.Shared;
 /// <remarks>
 /// When the disk starts refusing writes during play, the game warns once and plays on with its records in memory. Each
 /// later save tries again all that is owed, and a save folder that has vanished is written whole once more, so that the
-/// files never hold one record's new state beside another's lost one for longer than a save.
+/// files never hold one record's new state beside another's lost one for longer than a save. Whenever more than one
+/// file is owed, they are written through the journal, which makes them one step.
 /// </remarks>
 public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion)
     : ILocalPersister
@@ -17,57 +18,54 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     private const string CorruptSuffix = ".corrupt";
     private const string OldSavesFolder = "old";
 
-    private readonly OrderedDictionary<string, Action> writers = [];
-    private readonly OrderedDictionary<string, Action> owed = [];
+    private readonly OrderedDictionary<string, Func<string>> writers = [];
+    private readonly OrderedDictionary<string, Func<string>> owed = [];
     private bool isRefused;
+    private int openSteps;
+    private bool isRecovered;
+
+    /// <summary>A step through the journal was cut short, so the journal may still be on disk and must be replaced.</summary>
+    private bool mayHaveJournal;
+
+    /// <summary>What the journal held when start-up could not write it back: those texts stand in for the files.</summary>
+    private Dictionary<string, string> unfinished = [];
 
     private static string SaveFolder => ApplicationPathsProvider.GetPersistantDataPath();
 
+    private static SaveJournal Journal => new(SaveFolder);
+
     public void Save<T>(ISaveAble<T> saveable)
     {
+        Recover();
         var name = saveable.GetSaveDataFilename();
         owed.Remove(name);
-        owed.Add(name, writers[name] = () => Write(saveable));
-        if (!Directory.Exists(Path.Combine(Paths.Data, ApplicationPathsProvider.PREFIX)))
-            foreach (var (other, write) in writers)
-                owed.TryAdd(other, write);
+        owed.Add(name, writers[name] = TextOf(saveable));
+        if (openSteps == 0)
+            WriteOwed();
+    }
 
-        try
-        {
-            persistedVersion.SaveIfUnsaved();
-            while (owed.Count > 0)
-            {
-                owed.GetAt(0).Value();
-                owed.RemoveAt(0);
-            }
-        }
-        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
-        {
-            if (!isRefused)
-                Log.Warning(
-                    $"Progress is not being saved, because {Paths.Data} cannot be written: {refusal.Message} The game plays on, and saves again when it can."
-                );
-            isRefused = true;
-            return;
-        }
-
-        if (isRefused)
-            Log.Info("Progress is being saved again.");
-        isRefused = false;
+    public IDisposable SaveTogether()
+    {
+        Recover();
+        openSteps++;
+        return new Step(this);
     }
 
     public T? Load<T>(ISaveAble<T> saveable)
         where T : class
     {
+        Recover();
         if (
             persistedVersion.SaveDataVersion != buildVersion.Version
             && DiskAccess.Try(MoveOldSaves, "set the old saves aside")
         )
             persistedVersion.UpdateVersion(buildVersion.Version);
 
-        var path = PathOf(saveable);
-        writers[saveable.GetSaveDataFilename()] = () => Write(saveable);
-        if (!File.Exists(path) || File.ReadAllText(path) is not { Length: > 0 } text)
+        var (name, path) = (saveable.GetSaveDataFilename(), PathOf(saveable));
+        writers[name] = TextOf(saveable);
+        if (unfinished.TryGetValue(name, out var pending))
+            owed.TryAdd(name, writers[name]);
+        if ((pending ?? (File.Exists(path) ? File.ReadAllText(path) : "")) is not { Length: > 0 } text)
             return null;
         if (Parse<T>(text) is { } record)
             return record;
@@ -79,16 +77,21 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     public void Delete<T>(ISaveAble<T> saveable)
     {
+        Recover();
         var name = saveable.GetSaveDataFilename();
         writers.Remove(name);
         owed.Remove(name);
+        unfinished.Remove(name);
         DiskAccess.Try(() => File.Delete(PathOf(saveable)), $"delete {name}");
     }
 
-    public void DeleteAllData() => Array.ForEach(JsonSaves(), File.Delete);
+    public void DeleteAllData()
+    {
+        unfinished = [];
+        Array.ForEach(JsonSaves(), File.Delete);
+    }
 
-    private static void Write<T>(ISaveAble<T> saveable) =>
-        SafeFile.WriteText(PathOf(saveable), Json.Serialize(saveable.GetSaveData()) + "\n");
+    private static Func<string> TextOf<T>(ISaveAble<T> saveable) => () => Json.Serialize(saveable.GetSaveData()) + "\n";
 
     private static string PathOf<T>(ISaveAble<T> saveable) => Path.Combine(SaveFolder, saveable.GetSaveDataFilename());
 
@@ -109,6 +112,74 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         }
     }
 
+    /// <summary>Finishes the step that the last run was writing when it stopped, before any file is read.</summary>
+    private void Recover()
+    {
+        if (isRecovered)
+            return;
+
+        isRecovered = true;
+        IReadOnlyList<PendingSave>? saves = null;
+        if (
+            DiskAccess.Try(() => saves = Journal.Read(), "read the journal of unfinished saves")
+            && saves is not null
+            && !DiskAccess.Try(() => Journal.Apply(saves), "finish the saves that were under way")
+        )
+        {
+            unfinished = saves.ToDictionary(save => save.File, save => save.Text);
+            mayHaveJournal = true;
+        }
+    }
+
+    private void WriteOwed()
+    {
+        if (!Directory.Exists(Path.Combine(Paths.Data, ApplicationPathsProvider.PREFIX)))
+            foreach (var (other, write) in writers)
+                owed.TryAdd(other, write);
+
+        try
+        {
+            persistedVersion.SaveIfUnsaved();
+            WriteInOneStep();
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            if (!isRefused)
+                Log.Warning(
+                    $"Progress is not being saved, because {Paths.Data} cannot be written: {refusal.Message} The game plays on, and saves again when it can."
+                );
+            isRefused = true;
+            return;
+        }
+
+        if (isRefused)
+            Log.Info("Progress is being saved again.");
+        isRefused = false;
+    }
+
+    private void WriteInOneStep()
+    {
+        List<PendingSave> saves =
+        [
+            .. owed.Select(entry => new PendingSave(entry.Key, entry.Value())),
+            .. unfinished
+                .Where(entry => !owed.ContainsKey(entry.Key))
+                .Select(entry => new PendingSave(entry.Key, entry.Value)),
+        ];
+        if (saves is [var only] && !mayHaveJournal)
+            SafeFile.WriteText(Path.Combine(SaveFolder, only.File), only.Text);
+        else if (saves.Count > 0)
+        {
+            var journal = Journal;
+            journal.Write(saves);
+            mayHaveJournal = true;
+            journal.Apply(saves);
+            mayHaveJournal = false;
+        }
+        owed.Clear();
+        unfinished = [];
+    }
+
     private void MoveOldSaves()
     {
         var target = Path.Combine(
@@ -120,6 +191,22 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         {
             Directory.CreateDirectory(target);
             File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+    }
+
+    /// <summary>Ends a step of play: the outermost writes what was saved during it.</summary>
+    private sealed class Step(LocalPersister persister) : IDisposable
+    {
+        private bool isEnded;
+
+        public void Dispose()
+        {
+            if (isEnded)
+                return;
+
+            isEnded = true;
+            if (--persister.openSteps == 0)
+                persister.WriteOwed();
         }
     }
 }

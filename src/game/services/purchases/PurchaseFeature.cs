@@ -13,6 +13,7 @@ public sealed class PurchaseFeature : IPurchaseFeature
     private readonly IProductDeliverer deliverer;
     private readonly IProductValidator validator;
     private readonly PurchasePlacements placement;
+    private readonly ILocalPersister saves;
     private readonly Dictionary<string, ResolvedProduct> products = [];
 
     public PurchaseFeature(
@@ -23,7 +24,8 @@ public sealed class PurchaseFeature : IPurchaseFeature
         IInventoryUpdater updater,
         IProductDeliverer deliverer,
         IProductValidator validator,
-        PurchasePlacements placement
+        PurchasePlacements placement,
+        ILocalPersister saves
     )
     {
         this.productProvider = productProvider;
@@ -33,6 +35,7 @@ public sealed class PurchaseFeature : IPurchaseFeature
         this.deliverer = deliverer;
         this.validator = validator;
         this.placement = placement;
+        this.saves = saves;
         events.Subscribe<ProductServiceReadyEvent>(_ => Initialize());
     }
 
@@ -56,11 +59,15 @@ public sealed class PurchaseFeature : IPurchaseFeature
             return null;
         }
 
+        // The price and what it buys are one write, or a kill between them would take the price for nothing.
         var transaction = context.ToTransactionContext();
-        foreach (var price in product.InternalPrice)
-            updater.ApplyDelta(new(price.ItemType, -price.Amount, 0), transaction);
-
-        var delivered = deliverer.Deliver(product.Deliverables, transaction);
+        IReadOnlyList<ItemAmount> delivered;
+        using (saves.SaveTogether())
+        {
+            foreach (var price in product.InternalPrice)
+                updater.ApplyDelta(new(price.ItemType, -price.Amount, 0), transaction);
+            delivered = deliverer.Deliver(product.Deliverables, transaction);
+        }
         callback?.Invoke(OrvelPurchaseStatus.Success);
         return delivered;
     }

@@ -66,7 +66,8 @@ public static class ServiceWiring
             container.Resolve<IInventoryUpdater>(),
             container.Resolve<TDeliverer>(),
             container.Resolve<TValidator>(),
-            placement
+            placement,
+            container.Resolve<ILocalPersister>()
         );
         container.Resolve<IPurchaseFeatureProvider>().AddPurchaseFeature(placement, feature);
     }

@@ -90,7 +90,8 @@ public sealed class PurchaseTests : ServiceTests
             Updater,
             Game.Get<EgpProductDeliverer>(),
             new EgpPurchaseProductValidator(),
-            PurchasePlacements.BuyLives
+            PurchasePlacements.BuyLives,
+            Game.Get<ILocalPersister>()
         );
         Game.Events.Trigger(new ProductServiceReadyEvent());
         var product = Shop(PurchasePlacements.Egp).GetProduct("EGPFiveMoves");
@@ -109,7 +110,32 @@ public sealed class PurchaseTests : ServiceTests
         Assert.Equal(["Missing purchase products: PellumPreGameBoosterBomb, PellumPreGameBoosterLineBlast"], errors);
     }
 
+    [Theory]
+    [InlineData("BuyLives", "FullLives")]
+    [InlineData("BuyBoosters", "PurchasePreGameBoosterBomb")]
+    public void AKillAtAnyMomentOfAPurchaseTakesThePriceOnlyWithWhatItBuys(string placement, string product)
+    {
+        SetCash(10_000);
+        Lives.UseLife(1, 1);
+        var before = Holdings();
+        List<Dictionary<string, string>> moments = [];
+        Game.Events.Subscribe<InventoryItemUpdatedEvent>(_ => moments.Add(Game.SavedFiles()));
+        Buy(PurchasePlacements.All.Single(shop => shop.Name == placement), product);
+        var bought = Holdings();
+        Assert.NotEqual(before, bought);
+        Assert.NotEmpty(moments);
+
+        foreach (var moment in moments.Append(Game.SavedFiles()))
+        {
+            Game.Restart(whileClosed: () => Game.PutBack(moment));
+            Assert.Contains(Holdings(), new[] { before, bought });
+        }
+    }
+
     private IPurchaseFeature Shop(PurchasePlacements placement) => Game.Get<IPurchaseFeatureProvider>().Get(placement);
+
+    private (long Cash, int Lives, long Bombs) Holdings() =>
+        (Amount(PellumItemType.Cash), LifeCount, Amount(PellumItemType.PellumPreGameBoosterBomb));
 
     private IReadOnlyList<ItemAmount<PellumItemType>> Buy(PurchasePlacements placement, string id) =>
         Shop(placement)

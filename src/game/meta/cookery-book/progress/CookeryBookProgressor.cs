@@ -19,6 +19,7 @@ public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICook
     private readonly ILevelProgressionService levels;
     private readonly TransactionReferenceProvider references;
     private readonly IEventService events;
+    private readonly ILocalPersister persister;
     private readonly List<CookeryBookTierProgress> recentCookeryBookProgressions = [];
 
     private long recentAdded;
@@ -37,7 +38,7 @@ public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICook
         : base(persister, "cookery_book", () => new())
     {
         (this.config, this.updater, this.inventory, this.deliverer) = (config, updater, inventory, deliverer);
-        (this.levels, this.references, this.events) = (levels, references, events);
+        (this.levels, this.references, this.events, this.persister) = (levels, references, events, persister);
         if (!WasStored)
             Save();
     }
@@ -132,11 +133,15 @@ public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICook
             Progression = Text(levels.GetCurrentLevel(PellumItemType.PellumLevelProgression)),
             Details = TrackingHelper.EventDetails(Record.CurrentEventId, tier),
         };
-        updater.ApplyDelta(new(Collectables, -before.ToCollectToNextTier, 0));
-        updater.ApplyDelta(new(Tiers, 1, 0));
-        TrackResourcesAdded(before.CurrentCollectables - before.ToCollectToNextTier);
-        if (config.GetProductForTier(tier) is { } product)
-            deliverer.Deliver(product.Deliverables, context);
+        // The tomatoes spent, the page turned and its prize are one write, or a kill between them would lose some.
+        using (persister.SaveTogether())
+        {
+            updater.ApplyDelta(new(Collectables, -before.ToCollectToNextTier, 0));
+            updater.ApplyDelta(new(Tiers, 1, 0));
+            TrackResourcesAdded(before.CurrentCollectables - before.ToCollectToNextTier);
+            if (config.GetProductForTier(tier) is { } product)
+                deliverer.Deliver(product.Deliverables, context);
+        }
         RecordStep();
     }
 

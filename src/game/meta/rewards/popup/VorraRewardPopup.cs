@@ -1,5 +1,6 @@
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Shared;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;
@@ -12,6 +13,9 @@ public sealed class VorraRewardPopup() : Popup2(PopupId.VorraRewardPopup), IRewa
 
     [Inject]
     private readonly ScreenManager screenManager = null!;
+
+    [Inject]
+    private readonly ILocalPersister saves = null!;
 
     private RewardStage stage = null!;
     private Args popupArgs = new();
@@ -52,8 +56,10 @@ public sealed class VorraRewardPopup() : Popup2(PopupId.VorraRewardPopup), IRewa
         popup.stage = RewardStage.AddTo(root, popup);
     }
 
+    // The prize and the mark that it is paid are one write, or a kill between them would pay it again.
     private IReadOnlyList<ItemAmount> Grant()
     {
+        using var step = saves.SaveTogether();
         var granted = popupArgs.Rewards is { } rewards ? rewardSource.Grant(rewards) : rewardSource.GrantWhatIsDue();
         popupArgs.OnGranted?.Invoke();
         return granted;

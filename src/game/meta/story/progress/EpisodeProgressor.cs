@@ -15,7 +15,8 @@ public sealed partial class EpisodeProgressor(
     IBadgeService badges,
     ITaskTracking tracking,
     ILevelProgressionService levels,
-    IEventService events
+    IEventService events,
+    ILocalPersister saves
 ) : IEpisodeProgressor
 {
     public const string TASKS_BADGE_ID = "TaskListBadge";
@@ -43,13 +44,16 @@ public sealed partial class EpisodeProgressor(
             return TaskCompletionResult.NOT_ENOUGH_RESOURCES;
 
         var (position, details) = (Position, tracking.CreateTaskAndLocationDetails(this));
-        if (task.TaskReward is { } reward)
-            rewards = Claim(reward, position);
-        events.Trigger(new TaskCompletedEvent());
 
-        // The price and the step past the task are one write, or a kill between the two would cost the hats. A kill
-        // before it leaves the reward claimed and the task to pay for, once, with no second reward.
-        updater.UpdateTogether([.. AfterPaying(cost), new(PellumItemType.PellumTask, position.Task + 1, 0)]);
+        // The reward, its claim, the price and the step past the task are one write. Apart, a kill after the reward
+        // would pay it again, and one after the price would cost the hats.
+        using (saves.SaveTogether())
+        {
+            if (task.TaskReward is { } reward)
+                rewards = Claim(reward, position);
+            events.Trigger(new TaskCompletedEvent());
+            updater.UpdateTogether([.. AfterPaying(cost), new(PellumItemType.PellumTask, position.Task + 1, 0)]);
+        }
         foreach (var price in cost.Where(price => price.ItemType == PellumItemType.PellumChefHat))
             TrackSpending(price.Amount, details);
         tracking.TrackTask(this, position.Task, position.Task + 1);
