@@ -13,10 +13,5 @@ internal sealed class RenderWorld
 
     public HashSet<Renderer> Renderers { get; } = [];
 
-    public Dictionary<Transform, SortingGroup> Groups { get; } = [];
-
-    /// <summary>Renderers, such as canvases, that draw the renderers below them themselves.</summary>
-    public Dictionary<Transform, Renderer> Hosts { get; } = [];
-
     public PropertyBlock Globals { get; } = new();
 }
