@@ -68,6 +68,21 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void LayersAndRenderersChangedSinceTheLastLookCount()
+    {
+        var sprite = Add("sprite", z: 0);
+        Assert.Equal(["sprite"], DrawnBy(new Camera { CullingMask = 1 }));
+
+        sprite.SceneObject.Layer = 3;
+        Assert.Empty(DrawnBy(new Camera { CullingMask = 1 }));
+        var added = Add("added", z: 0);
+        sprite.SceneObject.Layer = 0;
+        Assert.Equal(["sprite", "added"], DrawnBy(new Camera { CullingMask = 1 }));
+        added.Enabled = false;
+        Assert.Equal(["sprite"], DrawnBy(new Camera { CullingMask = 1 }));
+    }
+
+    [Fact]
     public void AnOwnMaterialLeavesTheSharedOneAndCopiesAlone()
     {
         var original = Add("original", z: 0);

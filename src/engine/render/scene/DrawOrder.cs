@@ -29,9 +29,8 @@ internal sealed class DrawOrder
         listedGroups.Clear();
         (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
 
-        foreach (var renderer in world.Renderers)
+        foreach (var (renderer, layer) in world.RenderersByLayer)
         {
-            var layer = renderer.SceneObject.Layer;
             if (!camera.Sees(layer) || IsHosted(renderer))
                 continue;
 
