@@ -27,9 +27,12 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public GL Gl { get; }
 
+    /// <summary>The texture on each unit, so that a draw does not bind again what is bound already.</summary>
+    public uint[] BoundTextures { get; } = new uint[(int)(TextureUnit.Texture31 - TextureUnit.Texture0) + 1];
+
     public string Name { get; }
 
-    public IDeviceTexture CreateTexture(in TextureDescriptor descriptor) => new GlTexture(Gl, descriptor);
+    public IDeviceTexture CreateTexture(in TextureDescriptor descriptor) => new GlTexture(this, descriptor);
 
     public IDeviceTarget CreateTarget(in RenderTextureDescriptor descriptor) => new GlTarget(this, descriptor);
 

@@ -62,6 +62,11 @@ internal sealed class GlProgram : IDeviceProgram
     // Rows that multiply a vector on their left lie in memory exactly like GLSL's columns, so nothing is transposed.
     public void Set(int uniform, ReadOnlySpan<Matrix4x4> values)
     {
+        ref var slot = ref slots[uniform];
+        if (values.Length == 1 && slot.HasMatrix && slot.Matrix == values[0])
+            return;
+
+        (slot.Matrix, slot.HasMatrix) = (values.Length == 1 ? values[0] : default, values.Length == 1);
         device.Use(this);
         gl.UniformMatrix4(
             slots[uniform].Location,
@@ -104,5 +109,9 @@ internal sealed class GlProgram : IDeviceProgram
         return new Uniform(name, kind);
     }
 
-    private record struct Slot(int Location, UniformType Type, int TextureUnit, Vector4 Value = default);
+    private record struct Slot(int Location, UniformType Type, int TextureUnit, Vector4 Value = default)
+    {
+        public Matrix4x4 Matrix;
+        public bool HasMatrix;
+    }
 }

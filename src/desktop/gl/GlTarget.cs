@@ -17,7 +17,7 @@ internal sealed class GlTarget : IDeviceTarget
     {
         (this.device, gl) = (device, device.Gl);
         Area = new PixelRect(0, 0, descriptor.Width, descriptor.Height);
-        texture = new GlTexture(gl, new TextureDescriptor(descriptor.Width, descriptor.Height, descriptor.Format));
+        texture = new GlTexture(device, new TextureDescriptor(descriptor.Width, descriptor.Height, descriptor.Format));
         texture.Upload(0, []);
 
         var isShadowMap = descriptor.Format == TextureFormat.ShadowMap;

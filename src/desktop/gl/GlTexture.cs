@@ -13,11 +13,12 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     private const float SharpeningBias = -0.6f;
 
     private readonly GL gl;
+    private readonly uint[] boundTextures;
     private readonly TextureDescriptor descriptor;
 
-    public GlTexture(GL gl, in TextureDescriptor descriptor)
+    public GlTexture(GlDevice device, in TextureDescriptor descriptor)
     {
-        (this.gl, this.descriptor) = (gl, descriptor);
+        (gl, boundTextures, this.descriptor) = (device.Gl, device.BoundTextures, descriptor);
         Handle = gl.GenTexture();
         Bind(WorkUnit);
 
@@ -57,13 +58,25 @@ internal sealed unsafe class GlTexture : IDeviceTexture
             gl.TexSubImage2D(TextureTarget.Texture2D, level, 0, firstRow, width, (uint)rowCount, layout, channel, data);
     }
 
+    /// <summary>Leaves the unit active, with this texture on it.</summary>
     public void Bind(TextureUnit unit)
     {
         gl.ActiveTexture(unit);
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        ref var bound = ref boundTextures[unit - TextureUnit.Texture0];
+        if (bound != Handle)
+            gl.BindTexture(TextureTarget.Texture2D, bound = Handle);
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        // Deleting a texture unbinds it everywhere, and its name may come back for another.
+        gl.DeleteTexture(Handle);
+        for (var unit = 0; unit < boundTextures.Length; unit++)
+        {
+            if (boundTextures[unit] == Handle)
+                boundTextures[unit] = 0;
+        }
+    }
 
     private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
 }

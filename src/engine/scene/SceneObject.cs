@@ -35,8 +35,18 @@ public sealed partial class SceneObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (value is < 0 or >= LayerCount)
+                throw new ArgumentOutOfRangeException(nameof(value));
+            if (layer != value)
+                LayerChanges++;
+            layer = value;
+        }
     }
+
+    /// <summary>Counts the changes of any object's layer, so that what is sorted by layer knows when to look again.</summary>
+    internal static int LayerChanges { get; private set; }
 
     internal Scene? RootScene { get; set; }
 

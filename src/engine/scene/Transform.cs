@@ -13,6 +13,12 @@ public sealed class Transform
     private bool stale = true;
     private int version;
 
+    // What the renderers ask of the ancestors every frame, kept until a parent, a host or a group changes above.
+    // A transform that knows it has a parent that knows too, so forgetting can stop where nothing was known.
+    private bool knowsAncestry;
+    private Rendering.Renderer? nearestHost;
+    private Rendering.SortingGroup? nearestSortingGroup;
+
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
@@ -24,6 +30,48 @@ public sealed class Transform
 
     /// <summary>Changes whenever anything at or below this transform is added, removed, reordered or switched.</summary>
     public int StructureVersion { get; private set; }
+
+    /// <summary>The enabled renderer, such as a canvas, that draws the renderers below it itself.</summary>
+    internal Rendering.Renderer? Host
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetAncestry();
+        }
+    }
+
+    /// <summary>The enabled sorting group on this object.</summary>
+    internal Rendering.SortingGroup? SortingGroup
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetAncestry();
+        }
+    }
+
+    /// <summary>The host on this transform or, failing that, on the nearest ancestor that has one.</summary>
+    internal Rendering.Renderer? NearestHost
+    {
+        get
+        {
+            LearnAncestry();
+            return nearestHost;
+        }
+    }
+
+    /// <summary>The sorting group on this transform or, failing that, on the nearest ancestor that has one.</summary>
+    internal Rendering.SortingGroup? NearestSortingGroup
+    {
+        get
+        {
+            LearnAncestry();
+            return nearestSortingGroup;
+        }
+    }
 
     /// <summary>Changes whenever <see cref="LocalToWorld"/> may have, so that geometry can be cached against it.</summary>
     public int Version
@@ -185,6 +233,7 @@ public sealed class Transform
         Siblings?.Add(this);
         NoteStructureChange();
         Invalidate();
+        ForgetAncestry();
     }
 
     internal void NoteStructureChange()
@@ -210,6 +259,24 @@ public sealed class Transform
         stale = true;
         foreach (var child in children)
             child.Invalidate();
+    }
+
+    private void LearnAncestry()
+    {
+        if (knowsAncestry)
+            return;
+        nearestHost = Host ?? Parent?.NearestHost;
+        nearestSortingGroup = SortingGroup ?? Parent?.NearestSortingGroup;
+        knowsAncestry = true;
+    }
+
+    private void ForgetAncestry()
+    {
+        if (!knowsAncestry)
+            return;
+        knowsAncestry = false;
+        foreach (var child in children)
+            child.ForgetAncestry();
     }
 
     private void Refresh()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellum.Engine.Rendering;
+using Pellum.Engine.UI;
 
 namespace Pellum.Engine.Tests;
 
@@ -39,6 +40,46 @@ public sealed class RendererTests : IDisposable
         Add("under", z: 0);
 
         Assert.Equal(["under", "back", "inner part", "front", "over"], DrawnBy(new Camera()));
+    }
+
+    [Fact]
+    public void GroupsAndCanvasesAreFoundAnewAsTheTreeChanges()
+    {
+        var group = new SceneObject("group").Add(new SortingGroup { SortingOrder = 1 });
+        var member = group.SceneObject.AddChild("member");
+        member.AddChild("part").Add<SpriteRenderer>();
+        var loner = Add("loner", z: 0);
+        var canvas = new SceneObject("ui").AddCanvas("Canvas");
+        Assert.Equal(["loner", "Canvas", "part"], DrawnBy(new Camera()));
+
+        loner.Transform.SetParent(group.Transform);
+        Assert.Equal(["Canvas", "part", "loner"], DrawnBy(new Camera()));
+        member.Transform.SetParent(null);
+        Assert.Equal(["part", "Canvas", "loner"], DrawnBy(new Camera()));
+        group.Enabled = false;
+        Assert.Equal(["part", "loner", "Canvas"], DrawnBy(new Camera()));
+
+        group.Enabled = true;
+        group.Transform.SetParent(canvas.Transform);
+        member.Transform.SetParent(group.Transform);
+        Assert.Equal(["Canvas"], DrawnBy(new Camera()));
+        canvas.Enabled = false;
+        Assert.Equal(["part", "loner"], DrawnBy(new Camera()));
+    }
+
+    [Fact]
+    public void LayersAndRenderersChangedSinceTheLastLookCount()
+    {
+        var sprite = Add("sprite", z: 0);
+        Assert.Equal(["sprite"], DrawnBy(new Camera { CullingMask = 1 }));
+
+        sprite.SceneObject.Layer = 3;
+        Assert.Empty(DrawnBy(new Camera { CullingMask = 1 }));
+        var added = Add("added", z: 0);
+        sprite.SceneObject.Layer = 0;
+        Assert.Equal(["sprite", "added"], DrawnBy(new Camera { CullingMask = 1 }));
+        added.Enabled = false;
+        Assert.Equal(["sprite"], DrawnBy(new Camera { CullingMask = 1 }));
     }
 
     [Fact]

@@ -29,10 +29,9 @@ internal sealed class DrawOrder
         listedGroups.Clear();
         (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
 
-        foreach (var renderer in world.Renderers)
+        foreach (var (renderer, layer) in world.RenderersByLayer)
         {
-            var layer = renderer.SceneObject.Layer;
-            if (!camera.Sees(layer) || IsHosted(renderer, world))
+            if (!camera.Sees(layer) || IsHosted(renderer))
                 continue;
 
             var (distance, limit) = (DistanceOf(renderer), camera.LayerCullDistances[layer]);
@@ -43,40 +42,22 @@ internal sealed class DrawOrder
             if (queue <= Material.LastOpaqueQueue)
                 solid.Add(new Entry(TopLevel, 0, 0, queue, distance, renderer));
             else
-                AddSorted(renderer, renderer.Transform, queue, distance, world);
+                AddSorted(renderer, renderer.Transform, queue, distance);
         }
 
         Arrange();
     }
 
-    private static bool IsHosted(Renderer renderer, RenderWorld world)
-    {
-        for (var node = renderer.Transform; node is not null && world.Hosts.Count > 0; node = node.Parent)
-        {
-            if (world.Hosts.TryGetValue(node, out var host))
-                return host != renderer;
-        }
-        return false;
-    }
+    private static bool IsHosted(Renderer renderer) => renderer.Transform.NearestHost is { } host && host != renderer;
 
     private float DistanceOf(Component component) => Vector3.Dot(component.Transform.Position - eye, forward);
 
-    private void AddSorted(SortedComponent item, Transform? searchFrom, int queue, float distance, RenderWorld world)
+    private void AddSorted(SortedComponent item, Transform? searchFrom, int queue, float distance)
     {
-        var group = GroupAround(searchFrom, world);
+        var group = searchFrom?.NearestSortingGroup;
         sorted.Add(new Entry(group?.Age ?? TopLevel, item.SortingLayer, item.SortingOrder, queue, -distance, item));
         if (group is not null && listedGroups.Add(group))
-            AddSorted(group, group.Transform.Parent, Material.TransparentQueue, DistanceOf(group), world);
-    }
-
-    private static SortingGroup? GroupAround(Transform? transform, RenderWorld world)
-    {
-        for (; transform is not null && world.Groups.Count > 0; transform = transform.Parent)
-        {
-            if (world.Groups.TryGetValue(transform, out var group))
-                return group;
-        }
-        return null;
+            AddSorted(group, group.Transform.Parent, Material.TransparentQueue, DistanceOf(group));
     }
 
     // Sorting by group first leaves each group's members in one run, which is then spliced in where the group stands.
@@ -105,15 +86,35 @@ internal sealed class DrawOrder
         }
     }
 
-    private readonly record struct Entry(int Group, int Layer, int Order, int Queue, float Depth, SortedComponent Item)
-        : IComparable<Entry>
+    /// <summary>Sorted often and by many keys, so the keys are packed in pairs and the age is kept at hand.</summary>
+    private readonly struct Entry : IComparable<Entry>
     {
+        private readonly ulong groupAndLayer;
+        private readonly ulong orderAndQueue;
+        private readonly float depth;
+        private readonly int age;
+
+        public Entry(int group, int layer, int order, int queue, float depth, SortedComponent item)
+        {
+            groupAndLayer = Pack(group, layer);
+            orderAndQueue = Pack(order, queue);
+            this.depth = depth;
+            age = item.Age;
+            Item = item;
+        }
+
+        public int Group => (int)(groupAndLayer >> 32) ^ int.MinValue;
+
+        public SortedComponent Item { get; }
+
         public int CompareTo(Entry other) =>
-            Group != other.Group ? Group.CompareTo(other.Group)
-            : Layer != other.Layer ? Layer.CompareTo(other.Layer)
-            : Order != other.Order ? Order.CompareTo(other.Order)
-            : Queue != other.Queue ? Queue.CompareTo(other.Queue)
-            : !Depth.Equals(other.Depth) ? Depth.CompareTo(other.Depth)
-            : Item.Age.CompareTo(other.Item.Age);
+            groupAndLayer != other.groupAndLayer ? groupAndLayer.CompareTo(other.groupAndLayer)
+            : orderAndQueue != other.orderAndQueue ? orderAndQueue.CompareTo(other.orderAndQueue)
+            : !depth.Equals(other.depth) ? depth.CompareTo(other.depth)
+            : age.CompareTo(other.age);
+
+        // Flipping the sign bit lets unsigned order follow signed order, so one comparison serves two keys.
+        private static ulong Pack(int high, int low) =>
+            (ulong)(uint)(high ^ int.MinValue) << 32 | (uint)(low ^ int.MinValue);
     }
 }

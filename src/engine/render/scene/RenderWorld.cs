@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pellum.Engine.Rendering;
 
 /// <summary>All that the running host has to draw. It fills up the same way whether or not anything ever draws it.</summary>
@@ -11,12 +13,35 @@ internal sealed class RenderWorld
 
     public List<Light> Lights { get; } = [];
 
-    public HashSet<Renderer> Renderers { get; } = [];
+    private readonly HashSet<Renderer> renderers = [];
+    private readonly List<(Renderer Renderer, int Layer)> layered = [];
+    private bool renderersChanged = true;
+    private int layerChanges = -1;
 
-    public Dictionary<Transform, SortingGroup> Groups { get; } = [];
+    public IReadOnlyCollection<Renderer> Renderers => renderers;
 
-    /// <summary>Renderers, such as canvases, that draw the renderers below them themselves.</summary>
-    public Dictionary<Transform, Renderer> Hosts { get; } = [];
+    /// <summary>
+    /// The renderers with their layers, in the order of <see cref="Renderers"/>. Every camera looks through them each
+    /// frame and most concern another camera, which this decides without a visit to each renderer's object.
+    /// </summary>
+    public ReadOnlySpan<(Renderer Renderer, int Layer)> RenderersByLayer
+    {
+        get
+        {
+            if (renderersChanged || layerChanges != SceneObject.LayerChanges)
+            {
+                layered.Clear();
+                foreach (var renderer in renderers)
+                    layered.Add((renderer, renderer.SceneObject.Layer));
+                (renderersChanged, layerChanges) = (false, SceneObject.LayerChanges);
+            }
+            return CollectionsMarshal.AsSpan(layered);
+        }
+    }
+
+    public void Add(Renderer renderer) => renderersChanged |= renderers.Add(renderer);
+
+    public void Remove(Renderer renderer) => renderersChanged |= renderers.Remove(renderer);
 
     public PropertyBlock Globals { get; } = new();
 }

@@ -40,9 +40,9 @@ public abstract class Renderer : SortedComponent
     protected abstract void Draw(Painter painter);
 
     /// <summary>An override must call this, or the renderer is never drawn.</summary>
-    protected override void OnEnable() => RenderWorld.Current.Renderers.Add(this);
+    protected override void OnEnable() => RenderWorld.Current.Add(this);
 
-    protected override void OnDisable() => RenderWorld.Current.Renderers.Remove(this);
+    protected override void OnDisable() => RenderWorld.Current.Remove(this);
 
     internal void Submit(Painter painter)
     {

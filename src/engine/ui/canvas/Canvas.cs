@@ -51,14 +51,14 @@ public sealed class Canvas : Renderer, IPixelSpace
         if (!Camera.Sees(SceneObject.Layer))
             SceneObject.Layer = BitOperations.TrailingZeroCount(Camera.CullingMask);
         FitCamera();
-        RenderWorld.Current.Hosts[Transform] = this;
+        Transform.Host = this;
         Canvases.Current.Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        RenderWorld.Current.Hosts.Remove(Transform);
+        Transform.Host = null;
         Canvases.Current.Remove(this);
     }
 
