@@ -52,8 +52,12 @@ internal sealed class NewcomerVerb : IVerb
             }
         }
 
-        private static string InWindow(Vector2 point) =>
-            FormattableString.Invariant($"{point.X:F0} {Screen.Height - point.Y:F0}");
+        /// <summary>A wide or tall window bands the picture, so its points lie off the window's by the band.</summary>
+        private static string InWindow(Vector2 point)
+        {
+            var place = ((DesktopHost)GameHost.Current).ToWindow(point);
+            return FormattableString.Invariant($"{place.X:F0} {place.Y:F0}");
+        }
 
         private bool HasArrived()
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Pellum.Engine;
@@ -63,6 +64,9 @@ public sealed class DesktopHost : GameHost
             return 1;
         }
     }
+
+    /// <summary>Where a point of the picture, in pixels with y up, lies in the window's own coordinates, which run down.</summary>
+    public Vector2 ToWindow(Vector2 picturePoint) => window.ToWindow(picturePoint);
 
     public override void OpenUrl(string url)
     {

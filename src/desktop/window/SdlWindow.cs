@@ -126,10 +126,21 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>From window coordinates, which run down and may be coarser than pixels, to picture pixels.</summary>
-    public Vector2 ToPicture(float x, float y)
+    public Vector2 ToPicture(float x, float y) => ToPicture(Area, SDL_GetWindowPixelDensity(handle), new(x, y));
+
+    /// <summary>The other way: where a point of the picture lies in window coordinates.</summary>
+    public Vector2 ToWindow(Vector2 picturePoint) => ToWindow(Area, SDL_GetWindowPixelDensity(handle), picturePoint);
+
+    public static Vector2 ToPicture(PixelRect window, float density, Vector2 windowPoint)
     {
-        var (density, picture) = (SDL_GetWindowPixelDensity(handle), PictureArea);
-        return new Vector2(x * density - picture.X, Area.Height - y * density - picture.Y);
+        var picture = PictureWithin(window);
+        return new Vector2(windowPoint.X * density - picture.X, window.Height - windowPoint.Y * density - picture.Y);
+    }
+
+    public static Vector2 ToWindow(PixelRect window, float density, Vector2 picturePoint)
+    {
+        var picture = PictureWithin(window);
+        return new Vector2(picture.X + picturePoint.X, window.Height - picture.Y - picturePoint.Y) / density;
     }
 
     public void SetIcon(Snapshot icon)
