@@ -85,6 +85,48 @@ public sealed class QueryTests
         );
 
     [Fact]
+    public void RememberedOccupantsGiveWayWhenTheirCellChanges() =>
+        Logs.Sample(
+            log =>
+            {
+                EventScheduler scheduler = Record([]);
+                var listed = new TagQuery(Group, 0x30000, 0x10000);
+                var recorded = new List<TransactionData>();
+                foreach ((int i, Entry entry) in log.Index())
+                {
+                    // Every few records, one is taken back out, as a run that is redone does.
+                    if (i % 5 == 4 && recorded.Count > 0)
+                    {
+                        int before = scheduler.GridTransactions.GetCell(recorded[^1].Position).Length;
+                        scheduler.GridTransactions.RemoveGridTransaction(recorded[^1]);
+                        Assert.Equal(before - 1, scheduler.GridTransactions.GetCell(recorded[^1].Position).Length);
+                        recorded.RemoveAt(recorded.Count - 1);
+                    }
+                    else
+                    {
+                        var id = scheduler.Schedule(entry.Actor, entry.Cmd, entry.Tick, entry.Cell, payload: i);
+                        if (entry.Cmd.IsGrid && id)
+                            recorded.Add(new TransactionData(entry.Cell, new(entry.Tick, entry.Cmd, entry.Actor, id)));
+                    }
+
+                    for (int tick = entry.Tick - 1; tick <= entry.Tick + 1; tick++)
+                    {
+                        bool found = scheduler.FindActorAtTick(entry.Cell, tick, out ActorId actor, listed);
+                        bool expected = scheduler.FindActorAtTick(
+                            entry.Cell,
+                            tick,
+                            out ActorId fresh,
+                            new Unremembered(listed)
+                        );
+                        Assert.Equal((expected, fresh), (found, actor));
+                    }
+                }
+            },
+            iter: 30,
+            threads: 1
+        );
+
+    [Fact]
     public void HistoryQueriesAgreeWithASortedLog() =>
         Gen.Select(Logs, Gen.Int[-2, 11])
             .Sample(
@@ -206,6 +248,12 @@ public sealed class QueryTests
         }
 
         return scheduler;
+    }
+
+    /// <summary>The same query in a form that the lookup does not remember answers for.</summary>
+    private readonly struct Unremembered(TagQuery query) : ITagQuery
+    {
+        public bool Allows(int bindingTag) => query.Allows(bindingTag);
     }
 
     private sealed record Entry(ActorId Actor, TransactionCmd Cmd, int Tick, byte4 Cell);

@@ -41,11 +41,44 @@ public static class ActorQueries
         public bool FindActorAtTick(byte4 position, int tick, out ActorId actor, int bindingTag, int bindingMask) =>
             scheduler.FindActorAtTick(position, tick, out actor, new MaskedTag(bindingTag, bindingMask));
 
+        /// <summary>
+        /// Finds the accepted actor that entered a cell last and has not left it by a tick. The board asks this of
+        /// every cell at every step, mostly of cells that have not changed, so the answer is remembered.
+        /// </summary>
+        public bool FindActorAtTick(byte4 position, int tick, out ActorId actor, TagQuery query)
+        {
+            GridTransactions grid = scheduler.GridTransactions;
+            ref OccupantMemo memo = ref grid.Recall(position, tick, query, out bool holds);
+            if (holds)
+            {
+                actor = memo.Actor;
+                return actor.IsValid;
+            }
+
+            ReadOnlySpan<TransactionData> all = grid.GetCell(position);
+            ReadOnlySpan<TransactionData> cell = UpTo(all, tick);
+            bool found = scheduler.FindActorIn(cell, out actor, query);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref memo))
+            {
+                int from = cell.Length > 0 ? cell[^1].Tick : int.MinValue;
+                int until = cell.Length < all.Length ? all[cell.Length].Tick : int.MaxValue;
+                grid.Remember(ref memo, query, from, until, actor);
+            }
+
+            return found;
+        }
+
         /// <summary>Finds the accepted actor that entered a cell last and has not left it by a tick.</summary>
         public bool FindActorAtTick<TQuery>(byte4 position, int tick, out ActorId actor, TQuery query)
             where TQuery : ITagQuery
         {
             ReadOnlySpan<TransactionData> cell = UpTo(scheduler.GridTransactions.GetCell(position), tick);
+            return scheduler.FindActorIn(cell, out actor, query);
+        }
+
+        private bool FindActorIn<TQuery>(ReadOnlySpan<TransactionData> cell, out ActorId actor, TQuery query)
+            where TQuery : ITagQuery
+        {
             for (int i = cell.Length - 1; i >= 0; i--)
             {
                 TransactionRef entry = cell[i].TransactionRef;
