@@ -121,6 +121,22 @@ public sealed class QueryTests
                         Assert.Equal((expected, fresh), (found, actor));
                     }
                 }
+
+                // A whole layer at once says what the cells say one by one.
+                for (int tick = -2; tick <= 11; tick++)
+                {
+                    foreach (byte4 corner in (byte4[])[new(0, 3), new(0, 3, 1), new(1, 4, 0, 2)])
+                    {
+                        var layer = new ActorId[4 * 3];
+                        scheduler.FindActorsAtTick(corner, 4, 3, tick, listed, layer);
+                        for (int i = 0; i < layer.Length; i++)
+                        {
+                            var cell = new byte4(corner.x + i % 4, corner.y + i / 4, corner.z, corner.w);
+                            scheduler.FindActorAtTick(cell, tick, out ActorId one, new Unremembered(listed));
+                            Assert.Equal(one, layer[i]);
+                        }
+                    }
+                }
             },
             iter: 30,
             threads: 1

@@ -68,6 +68,33 @@ public static class ActorQueries
             return found;
         }
 
+        /// <summary>
+        /// Looks up every cell of a layer's rectangle, from its corner row by row, as <see cref="FindActorAtTick"/>
+        /// would one at a time. An empty cell gets none.
+        /// </summary>
+        public void FindActorsAtTick(
+            byte4 corner,
+            int width,
+            int height,
+            int tick,
+            TagQuery query,
+            Span<ActorId> actors
+        )
+        {
+            GridTransactions grid = scheduler.GridTransactions;
+            int i = 0;
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++, i++)
+                {
+                    var position = new byte4(corner.x + x, corner.y + y, corner.z, corner.w);
+                    bool near = GridTransactions.IsNear(position);
+                    if (!near || !grid.Recalls(GridTransactions.NearIndex(position), tick, query, out actors[i]))
+                        scheduler.FindActorAtTick(position, tick, out actors[i], query);
+                }
+            }
+        }
+
         /// <summary>Finds the accepted actor that entered a cell last and has not left it by a tick.</summary>
         public bool FindActorAtTick<TQuery>(byte4 position, int tick, out ActorId actor, TQuery query)
             where TQuery : ITagQuery

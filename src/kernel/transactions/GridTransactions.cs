@@ -121,14 +121,22 @@ internal sealed class GridTransactions(int width, int height)
         return ref memo;
     }
 
+    /// <summary>Whether a near cell's remembered occupant still holds at the tick, looked up by the cell's index.</summary>
+    public bool Recalls(int nearIndex, int tick, in TagQuery query, out ActorId actor)
+    {
+        ref readonly OccupantMemo memo = ref memos[nearIndex];
+        actor = memo.Actor;
+        return memo.Epoch == memoEpoch && tick >= memo.From && tick < memo.Until && query.IsSameAs(memo.Query);
+    }
+
     /// <summary>Remembers what a lookup found, for every tick from one entry of the cell to the next.</summary>
     public void Remember(ref OccupantMemo memo, in TagQuery query, int from, int until, ActorId actor) =>
         memo = new OccupantMemo(memoEpoch, from, until, query, actor);
 
-    private static bool IsNear(byte4 position) =>
+    public static bool IsNear(byte4 position) =>
         (position.x | position.y) < NearSide && position.z < NearLayers && position.w == 0;
 
-    private static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
+    public static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
 
     private int FindLastTick()
     {
