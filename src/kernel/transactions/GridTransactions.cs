@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vasklo.Collections;
 
@@ -122,6 +123,7 @@ internal sealed class GridTransactions(int width, int height)
     }
 
     /// <summary>Whether a near cell's remembered occupant still holds at the tick, looked up by the cell's index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Recalls(int nearIndex, int tick, in TagQuery query, out ActorId actor)
     {
         ref readonly OccupantMemo memo = ref memos[nearIndex];
@@ -133,9 +135,11 @@ internal sealed class GridTransactions(int width, int height)
     public void Remember(ref OccupantMemo memo, in TagQuery query, int from, int until, ActorId actor) =>
         memo = new OccupantMemo(memoEpoch, from, until, query, actor);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsNear(byte4 position) =>
         (position.x | position.y) < NearSide && position.z < NearLayers && position.w == 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
 
     private int FindLastTick()
