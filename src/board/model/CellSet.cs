@@ -41,7 +41,10 @@ public record struct CellSet
     }
 
     /// <summary>The set and the cells that share a side with it.</summary>
-    public readonly CellSet Grown() => this | Moved(1, 0) | Moved(-1, 0) | Moved(0, 1) | Moved(0, -1);
+    public readonly CellSet Grown() => this | Neighbours();
+
+    /// <summary>The cells that share a side with a cell of the set, some of which may be in the set too.</summary>
+    public readonly CellSet Neighbours() => Moved(1, 0) | Moved(-1, 0) | Moved(0, 1) | Moved(0, -1);
 
     // For each sideways move, the board's cells in the columns that a move by that much can reach without wrapping
     // round into the next row.

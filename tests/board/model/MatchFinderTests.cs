@@ -74,8 +74,10 @@ public sealed class MatchFinderTests
         );
     }
 
-    [Fact]
-    public void FieldsAreTheColoursRegionsOfCellsAtRest() =>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void FieldsAreTheColoursRegionsOfCellsAtRest(int minFieldSize) =>
         Gen.Select(Gen.Int[0, 3].Array[CELL_COUNT], Gen.Bool.Array[CELL_COUNT])
             .Sample(
                 (codes, resting) =>
@@ -86,9 +88,12 @@ public sealed class MatchFinderTests
                         stable[i] = resting[i];
                     List<MatchField> fields = [];
 
-                    SwitcherMatchFinder.FindFields(colors, stable, fields, minFieldSize: 0);
+                    SwitcherMatchFinder.FindFields(colors, stable, fields, minFieldSize);
 
-                    Assert.Equal(Regions(colors, stable), fields.Select(field => (field.Color, Indices(field.Cells))));
+                    Assert.Equal(
+                        Regions(colors, stable).Where(region => region.Item2.Length > minFieldSize),
+                        fields.Select(field => (field.Color, Indices(field.Cells)))
+                    );
                 },
                 iter: 200,
                 threads: 1

@@ -54,8 +54,19 @@ public static class SwitcherMatchFinder
         var unvisited = stablePieces;
         Span<CellSet> byColor = stackalloc CellSet[(int)TileColors.LastColorIndex];
         SortByColor(colors, byColor);
+        var left = unvisited - byColor[(int)TileColors.Invalid];
+        if (minFieldSize > 0)
+        {
+            // A cell with no neighbour of its colour is a field of one, which is too small.
+            for (int color = (int)TileColors.Invalid + 1; color < byColor.Length; color++)
+            {
+                var resting = unvisited & byColor[color];
+                left -= resting - resting.Neighbours();
+            }
+        }
+
         // Each field is found from its first cell, and every cell that is left starts one.
-        for (var left = unvisited - byColor[(int)TileColors.Invalid]; !left.IsEmpty; left &= unvisited)
+        for (; !left.IsEmpty; left &= unvisited)
             CollectField(colors, byColor, left.First, ref unvisited, fields, minFieldSize);
     }
 
