@@ -85,6 +85,64 @@ public sealed class QueryTests
         );
 
     [Fact]
+    public void RememberedOccupantsGiveWayWhenTheirCellChanges() =>
+        Logs.Sample(
+            log =>
+            {
+                EventScheduler scheduler = Record([]);
+                var listed = new TagQuery(Group, 0x30000, 0x10000);
+                var recorded = new List<TransactionData>();
+                foreach ((int i, Entry entry) in log.Index())
+                {
+                    // Every few records, one is taken back out, as a run that is redone does.
+                    if (i % 5 == 4 && recorded.Count > 0)
+                    {
+                        int before = scheduler.GridTransactions.GetCell(recorded[^1].Position).Length;
+                        scheduler.GridTransactions.RemoveGridTransaction(recorded[^1]);
+                        Assert.Equal(before - 1, scheduler.GridTransactions.GetCell(recorded[^1].Position).Length);
+                        recorded.RemoveAt(recorded.Count - 1);
+                    }
+                    else
+                    {
+                        var id = scheduler.Schedule(entry.Actor, entry.Cmd, entry.Tick, entry.Cell, payload: i);
+                        if (entry.Cmd.IsGrid && id)
+                            recorded.Add(new TransactionData(entry.Cell, new(entry.Tick, entry.Cmd, entry.Actor, id)));
+                    }
+
+                    for (int tick = entry.Tick - 1; tick <= entry.Tick + 1; tick++)
+                    {
+                        bool found = scheduler.FindActorAtTick(entry.Cell, tick, out ActorId actor, listed);
+                        bool expected = scheduler.FindActorAtTick(
+                            entry.Cell,
+                            tick,
+                            out ActorId fresh,
+                            new Unremembered(listed)
+                        );
+                        Assert.Equal((expected, fresh), (found, actor));
+                    }
+                }
+
+                // A whole layer at once says what the cells say one by one.
+                for (int tick = -2; tick <= 11; tick++)
+                {
+                    foreach (byte4 corner in (byte4[])[new(0, 3), new(0, 3, 1), new(1, 4, 0, 2)])
+                    {
+                        var layer = new ActorId[4 * 3];
+                        scheduler.FindActorsAtTick(corner, 4, 3, tick, listed, layer);
+                        for (int i = 0; i < layer.Length; i++)
+                        {
+                            var cell = new byte4(corner.x + i % 4, corner.y + i / 4, corner.z, corner.w);
+                            scheduler.FindActorAtTick(cell, tick, out ActorId one, new Unremembered(listed));
+                            Assert.Equal(one, layer[i]);
+                        }
+                    }
+                }
+            },
+            iter: 30,
+            threads: 1
+        );
+
+    [Fact]
     public void HistoryQueriesAgreeWithASortedLog() =>
         Gen.Select(Logs, Gen.Int[-2, 11])
             .Sample(
@@ -206,6 +264,12 @@ public sealed class QueryTests
         }
 
         return scheduler;
+    }
+
+    /// <summary>The same query in a form that the lookup does not remember answers for.</summary>
+    private readonly struct Unremembered(TagQuery query) : ITagQuery
+    {
+        public bool Allows(int bindingTag) => query.Allows(bindingTag);
     }
 
     private sealed record Entry(ActorId Actor, TransactionCmd Cmd, int Tick, byte4 Cell);

@@ -18,6 +18,10 @@ internal sealed class ActorHistory
     private Bucket<TransactionId>[] lists = [];
     private int count;
 
+    // One bit for each command that has a list, by a hash of its word: most questions are about commands that an actor
+    // has never had, and the answer to those is one test.
+    private ulong listed;
+
     // The latest transaction of each list, by tick and on one tick the later-recorded.
     private TransactionId[] latest = [];
     private int[] latestTicks = [];
@@ -34,7 +38,7 @@ internal sealed class ActorHistory
     /// <summary>The transactions of a command, in recording order, as they are now.</summary>
     public ReadOnlySpan<TransactionId> Of(TransactionCmd cmd)
     {
-        int index = words.AsSpan(0, count).IndexOf(cmd.Word);
+        int index = IndexOf(cmd.Word);
         return index >= 0 ? lists[index].Span : [];
     }
 
@@ -46,7 +50,7 @@ internal sealed class ActorHistory
     public void Add(TransactionDesc desc, TransactionId id)
     {
         all.Add(id);
-        int index = words.AsSpan(0, count).IndexOf(desc.Cmd.Word);
+        int index = IndexOf(desc.Cmd.Word);
         if (index < 0)
             index = Open(desc.Cmd.Word);
 
@@ -67,7 +71,7 @@ internal sealed class ActorHistory
     public void Remove(TransactionCmd cmd, TransactionId id)
     {
         all.Remove(id);
-        int index = words.AsSpan(0, count).IndexOf(cmd.Word);
+        int index = IndexOf(cmd.Word);
         if (index >= 0)
         {
             lists[index].Remove(id);
@@ -80,7 +84,7 @@ internal sealed class ActorHistory
     /// <summary>The latest transaction of a command, or none.</summary>
     public TransactionId LatestOf(TransactionCmd cmd, ReadOnlySpan<TransactionDesc> descs)
     {
-        int index = words.AsSpan(0, count).IndexOf(cmd.Word);
+        int index = IndexOf(cmd.Word);
         return index >= 0 ? Latest(index, descs) : default;
     }
 
@@ -165,6 +169,7 @@ internal sealed class ActorHistory
     {
         all.Clear();
         count = 0;
+        listed = 0;
         placedTick = SetupTick;
         entered = default;
         onGrid = false;
@@ -185,8 +190,13 @@ internal sealed class ActorHistory
         return latest;
     }
 
+    private static ulong BitOf(ushort word) => 1UL << (int)((word * 0x9E3779B1u) >> 26);
+
+    private int IndexOf(ushort word) => (listed & BitOf(word)) != 0 ? words.AsSpan(0, count).IndexOf(word) : -1;
+
     private int Open(ushort word)
     {
+        listed |= BitOf(word);
         if (count == lists.Length)
         {
             int size = count * 2 + 4;

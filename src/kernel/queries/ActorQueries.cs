@@ -41,11 +41,71 @@ public static class ActorQueries
         public bool FindActorAtTick(byte4 position, int tick, out ActorId actor, int bindingTag, int bindingMask) =>
             scheduler.FindActorAtTick(position, tick, out actor, new MaskedTag(bindingTag, bindingMask));
 
+        /// <summary>
+        /// Finds the accepted actor that entered a cell last and has not left it by a tick. The board asks this of
+        /// every cell at every step, mostly of cells that have not changed, so the answer is remembered.
+        /// </summary>
+        public bool FindActorAtTick(byte4 position, int tick, out ActorId actor, TagQuery query)
+        {
+            GridTransactions grid = scheduler.GridTransactions;
+            ref OccupantMemo memo = ref grid.Recall(position, tick, query, out bool holds);
+            if (holds)
+            {
+                actor = memo.Actor;
+                return actor.IsValid;
+            }
+
+            ReadOnlySpan<TransactionData> all = grid.GetCell(position);
+            ReadOnlySpan<TransactionData> cell = UpTo(all, tick);
+            bool found = scheduler.FindActorIn(cell, out actor, query);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref memo))
+            {
+                int from = cell.Length > 0 ? cell[^1].Tick : int.MinValue;
+                int until = cell.Length < all.Length ? all[cell.Length].Tick : int.MaxValue;
+                grid.Remember(ref memo, query, from, until, actor);
+            }
+
+            return found;
+        }
+
+        /// <summary>
+        /// Looks up every cell of a layer's rectangle, from its corner row by row, as <see cref="FindActorAtTick"/>
+        /// would one at a time. An empty cell gets none.
+        /// </summary>
+        public void FindActorsAtTick(
+            byte4 corner,
+            int width,
+            int height,
+            int tick,
+            TagQuery query,
+            Span<ActorId> actors
+        )
+        {
+            GridTransactions grid = scheduler.GridTransactions;
+            int i = 0;
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++, i++)
+                {
+                    var position = new byte4(corner.x + x, corner.y + y, corner.z, corner.w);
+                    bool near = GridTransactions.IsNear(position);
+                    if (!near || !grid.Recalls(GridTransactions.NearIndex(position), tick, query, out actors[i]))
+                        scheduler.FindActorAtTick(position, tick, out actors[i], query);
+                }
+            }
+        }
+
         /// <summary>Finds the accepted actor that entered a cell last and has not left it by a tick.</summary>
         public bool FindActorAtTick<TQuery>(byte4 position, int tick, out ActorId actor, TQuery query)
             where TQuery : ITagQuery
         {
             ReadOnlySpan<TransactionData> cell = UpTo(scheduler.GridTransactions.GetCell(position), tick);
+            return scheduler.FindActorIn(cell, out actor, query);
+        }
+
+        private bool FindActorIn<TQuery>(ReadOnlySpan<TransactionData> cell, out ActorId actor, TQuery query)
+            where TQuery : ITagQuery
+        {
             for (int i = cell.Length - 1; i >= 0; i--)
             {
                 TransactionRef entry = cell[i].TransactionRef;

@@ -9,6 +9,9 @@ public interface ITagQuery
 /// <summary>Accepts any of several tags, or of several groups of tags when the mask keeps only the group.</summary>
 public readonly struct TagQuery(int mask, params int[] tags) : ITagQuery
 {
+    private readonly int mask = mask;
+    private readonly int[] tags = tags;
+
     /// <summary>The mask that compares whole tags.</summary>
     public const int Exact = -1;
 
@@ -17,6 +20,9 @@ public readonly struct TagQuery(int mask, params int[] tags) : ITagQuery
     public int Length => tags.Length;
 
     public int this[int index] => tags[index];
+
+    /// <summary>Whether both are the very same query, and not merely equal.</summary>
+    public bool IsSameAs(in TagQuery other) => mask == other.mask && ReferenceEquals(tags, other.tags);
 
     public bool Allows(int bindingTag)
     {

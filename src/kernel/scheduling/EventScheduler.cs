@@ -67,7 +67,12 @@ public sealed class EventScheduler(int gridWidth, int gridHeight, int systemCapa
     public Actor this[ActorId actor]
     {
         get => ActorContainer.Actors[actor.IntValue];
-        set => ActorContainer.Actors[actor.IntValue] = value;
+        set
+        {
+            if (ActorContainer.Actors[actor.IntValue].BindingTag != value.BindingTag)
+                GridTransactions.ForgetOccupants();
+            ActorContainer.Actors[actor.IntValue] = value;
+        }
     }
 
     public int GetBindingTag(ActorId actor) =>

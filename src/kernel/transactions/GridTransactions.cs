@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vasklo.Collections;
 
@@ -25,6 +26,11 @@ internal sealed class GridTransactions(int width, int height)
         NearSide * NearSide * NearLayers
     ];
     private readonly Dictionary<int, Bucket<TransactionData>> cells = [];
+
+    // The last occupant looked up in each near cell. A cell's entry is dropped when the cell changes, all of them when
+    // the grid is cleared or an actor changes its tag.
+    private readonly OccupantMemo[] memos = new OccupantMemo[NearSide * NearSide * NearLayers];
+    private int memoEpoch = 1;
 
     /// <summary>The latest tick of anything filed, or the smallest integer.</summary>
     public int LastTick { get; private set; } = int.MinValue;
@@ -68,7 +74,10 @@ internal sealed class GridTransactions(int width, int height)
         );
         (cell ??= new()).Add(entry);
         if (IsNear(entry.Position))
+        {
             nearCells[NearIndex(entry.Position)] = cell;
+            memos[NearIndex(entry.Position)].Epoch = 0;
+        }
 
         LastTick = Math.Max(LastTick, entry.Tick);
     }
@@ -77,6 +86,8 @@ internal sealed class GridTransactions(int width, int height)
     {
         blocks.RemoveFromBucket(GetBucketIndex(entry.Position), entry);
         cells.GetValueOrDefault(MathUtility.Pack(entry.Position))?.Remove(entry);
+        if (IsNear(entry.Position))
+            memos[NearIndex(entry.Position)].Epoch = 0;
         if (entry.Cmd.IsGrid && entry.Tick == LastTick)
             LastTick = FindLastTick();
     }
@@ -88,12 +99,48 @@ internal sealed class GridTransactions(int width, int height)
             cell.Clear();
 
         LastTick = int.MinValue;
+        ForgetOccupants();
     }
 
-    private static bool IsNear(byte4 position) =>
+    /// <summary>Drops every remembered occupant.</summary>
+    public void ForgetOccupants() => memoEpoch++;
+
+    /// <summary>
+    /// The remembered occupant of a near cell for a lookup, if it still holds at the tick. Otherwise null, or a null
+    /// reference for a cell that is not near, which remembers nothing.
+    /// </summary>
+    public ref OccupantMemo Recall(byte4 position, int tick, in TagQuery query, out bool holds)
+    {
+        if (!IsNear(position))
+        {
+            holds = false;
+            return ref System.Runtime.CompilerServices.Unsafe.NullRef<OccupantMemo>();
+        }
+
+        ref OccupantMemo memo = ref memos[NearIndex(position)];
+        holds = memo.Epoch == memoEpoch && tick >= memo.From && tick < memo.Until && query.IsSameAs(memo.Query);
+        return ref memo;
+    }
+
+    /// <summary>Whether a near cell's remembered occupant still holds at the tick, looked up by the cell's index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Recalls(int nearIndex, int tick, in TagQuery query, out ActorId actor)
+    {
+        ref readonly OccupantMemo memo = ref memos[nearIndex];
+        actor = memo.Actor;
+        return memo.Epoch == memoEpoch && tick >= memo.From && tick < memo.Until && query.IsSameAs(memo.Query);
+    }
+
+    /// <summary>Remembers what a lookup found, for every tick from one entry of the cell to the next.</summary>
+    public void Remember(ref OccupantMemo memo, in TagQuery query, int from, int until, ActorId actor) =>
+        memo = new OccupantMemo(memoEpoch, from, until, query, actor);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool IsNear(byte4 position) =>
         (position.x | position.y) < NearSide && position.z < NearLayers && position.w == 0;
 
-    private static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int NearIndex(byte4 position) => (position.z * NearSide + position.y) * NearSide + position.x;
 
     private int FindLastTick()
     {
@@ -113,3 +160,6 @@ internal sealed class GridTransactions(int width, int height)
             throw new NoBucketsException();
     }
 }
+
+/// <summary>An occupant found in a cell, and the ticks over which the cell's entries say the same.</summary>
+internal record struct OccupantMemo(int Epoch, int From, int Until, TagQuery Query, ActorId Actor);

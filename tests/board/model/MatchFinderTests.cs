@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Pellum.Board.Tests;
 
 public sealed class MatchFinderTests
@@ -38,6 +40,9 @@ public sealed class MatchFinderTests
     [InlineData(".R./RRR/.R.", 3)]
     [InlineData("RR/R.", 0)]
     [InlineData("RRBR", 0)]
+    [InlineData("........R/RR", 0)]
+    [InlineData("......RRR/RR", 3)]
+    [InlineData("RR......./........R/........R", 0)]
     [InlineData(".......RR/R........", 0)]
     public void SmallerShapesEarnNothing(string text, int matched)
     {
@@ -70,6 +75,31 @@ public sealed class MatchFinderTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void FieldsAreTheColoursRegionsOfCellsAtRest(int minFieldSize) =>
+        Gen.Select(Gen.Int[0, 3].Array[CELL_COUNT], Gen.Bool.Array[CELL_COUNT])
+            .Sample(
+                (codes, resting) =>
+                {
+                    var colors = codes.Select(code => (TileColors)code).ToArray();
+                    var stable = new CellSet();
+                    for (int i = 0; i < CELL_COUNT; i++)
+                        stable[i] = resting[i];
+                    List<MatchField> fields = [];
+
+                    SwitcherMatchFinder.FindFields(colors, stable, fields, minFieldSize);
+
+                    Assert.Equal(
+                        Regions(colors, stable).Where(region => region.Item2.Length > minFieldSize),
+                        fields.Select(field => (field.Color, Indices(field.Cells)))
+                    );
+                },
+                iter: 200,
+                threads: 1
+            );
+
+    [Theory]
     [InlineData("./R/R/B", true)]
     [InlineData("B/R/R/.", false)]
     public void APotentialMatchIsSoughtOnlyPastTheField(string text, bool found)
@@ -84,6 +114,45 @@ public sealed class MatchFinderTests
         Assert.Equal(found ? new byte4(0, 3, (int)PatternIndex.ThreeMatch, (int)TileColors.Red) : byte4.invalid, cell);
         Assert.Equal(found ? 3 : 0, matches.MatchedPos.Count);
     }
+
+    /// <summary>Each region of one colour found by walking from cell to neighbouring cell, in the order of first cells.</summary>
+    private static List<(TileColors, int[])> Regions(TileColors[] colors, CellSet stable)
+    {
+        var seen = new bool[CELL_COUNT];
+        List<(TileColors, int[])> regions = [];
+        for (int start = 0; start < CELL_COUNT; start++)
+        {
+            if (seen[start] || !stable[start] || colors[start] == TileColors.Invalid)
+                continue;
+
+            List<int> region = [];
+            var open = new Stack<int>([start]);
+            seen[start] = true;
+            while (open.TryPop(out int index))
+            {
+                region.Add(index);
+                var (x, y) = (index % BOARD_SIZE_X, index / BOARD_SIZE_X);
+                foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)])
+                {
+                    int next = nx + ny * BOARD_SIZE_X;
+                    if (
+                        SwitcherUtil.InsideBounds(nx, ny)
+                        && !seen[next]
+                        && stable[next]
+                        && colors[next] == colors[start]
+                    )
+                    {
+                        seen[next] = true;
+                        open.Push(next);
+                    }
+                }
+            }
+            regions.Add((colors[start], [.. region.Order()]));
+        }
+        return regions;
+    }
+
+    private static int[] Indices(CellSet cells) => [.. Enumerable.Range(0, CELL_COUNT).Where(i => cells[i])];
 
     private static MatchSet Find(string text, CellSet stable)
     {

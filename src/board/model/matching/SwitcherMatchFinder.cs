@@ -52,8 +52,22 @@ public static class SwitcherMatchFinder
     )
     {
         var unvisited = stablePieces;
-        for (int index = 0; index < CELL_COUNT; index++)
-            CollectField(colors, index, ref unvisited, fields, minFieldSize);
+        Span<CellSet> byColor = stackalloc CellSet[(int)TileColors.LastColorIndex];
+        SortByColor(colors, byColor);
+        var left = unvisited - byColor[(int)TileColors.Invalid];
+        if (minFieldSize > 0)
+        {
+            // A cell with no neighbour of its colour is a field of one, which is too small.
+            for (int color = (int)TileColors.Invalid + 1; color < byColor.Length; color++)
+            {
+                var resting = unvisited & byColor[color];
+                left -= resting - resting.Neighbours();
+            }
+        }
+
+        // Each field is found from its first cell, and every cell that is left starts one.
+        for (; !left.IsEmpty; left &= unvisited)
+            CollectField(colors, byColor, left.First, ref unvisited, fields, minFieldSize);
     }
 
     /// <summary>Like <see cref="FindFields"/>, for only the fields that contain one of the given cells.</summary>
@@ -66,8 +80,10 @@ public static class SwitcherMatchFinder
     )
     {
         var unvisited = stablePieces;
+        Span<CellSet> byColor = stackalloc CellSet[(int)TileColors.LastColorIndex];
+        SortByColor(colors, byColor);
         foreach (var cell in checkablePos)
-            CollectField(colors, SwitcherUtil.GetIndex(cell), ref unvisited, fields, minFieldSize);
+            CollectField(colors, byColor, SwitcherUtil.GetIndex(cell), ref unvisited, fields, minFieldSize);
     }
 
     /// <summary>
@@ -134,8 +150,27 @@ public static class SwitcherMatchFinder
         return byte4.invalid;
     }
 
+    private static void SortByColor(ReadOnlySpan<TileColors> colors, Span<CellSet> byColor)
+    {
+        for (int index = 0; index < CELL_COUNT; index++)
+        {
+            if ((uint)colors[index] < (uint)byColor.Length)
+                byColor[(int)colors[index]][index] = true;
+        }
+    }
+
+    private static CellSet CellsOf(ReadOnlySpan<TileColors> colors, TileColors color)
+    {
+        CellSet cells = default;
+        for (int index = 0; index < CELL_COUNT; index++)
+            cells[index] = colors[index] == color;
+        return cells;
+    }
+
+    /// <summary>Takes the field of the start's colour that holds the start out of the unvisited cells.</summary>
     private static void CollectField(
         ReadOnlySpan<TileColors> colors,
+        ReadOnlySpan<CellSet> byColor,
         int start,
         ref CellSet unvisited,
         List<MatchField> fields,
@@ -145,32 +180,15 @@ public static class SwitcherMatchFinder
         if (colors[start] == TileColors.Invalid || !unvisited[start])
             return;
 
-        CellSet cells = default;
-        FieldExploration(colors, start, colors[start], ref unvisited, ref cells);
+        var color = colors[start];
+        var open = unvisited & ((uint)color < (uint)byColor.Length ? byColor[(int)color] : CellsOf(colors, color));
+        var cells = CellSet.Single(start);
+        for (var grown = cells.Grown() & open; grown != cells; grown = cells.Grown() & open)
+            cells = grown;
+
+        unvisited -= cells;
         if (cells.Count > minFieldSize)
-            fields.Add(new MatchField(colors[start], cells));
-    }
-
-    private static void FieldExploration(
-        ReadOnlySpan<TileColors> colors,
-        int index,
-        TileColors color,
-        ref CellSet unvisited,
-        ref CellSet field
-    )
-    {
-        if ((uint)index >= CELL_COUNT || colors[index] != color || !unvisited[index])
-            return;
-
-        unvisited[index] = false;
-        field[index] = true;
-        int column = index % BOARD_SIZE_X;
-        if (column + 1 < BOARD_SIZE_X)
-            FieldExploration(colors, index + 1, color, ref unvisited, ref field);
-        if (column > 0)
-            FieldExploration(colors, index - 1, color, ref unvisited, ref field);
-        FieldExploration(colors, index - BOARD_SIZE_X, color, ref unvisited, ref field);
-        FieldExploration(colors, index + BOARD_SIZE_X, color, ref unvisited, ref field);
+            fields.Add(new MatchField(color, cells));
     }
 
     private static SwitcherPattern? FirstFit(CellSet field, Span<byte4> cells)

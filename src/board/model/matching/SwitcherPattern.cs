@@ -43,33 +43,33 @@ public sealed class SwitcherPattern
     /// </summary>
     public bool TryFit(CellSet field, Span<byte4> cells, out int rotation)
     {
-        if (field.Count >= Size)
-        {
-            foreach (int index in field)
-            {
-                var origin = SwitcherUtil.GetByte4FromIndex(index);
-                for (rotation = 0; rotation < rotations.Length; rotation++)
-                {
-                    if (Fits(rotations[rotation], origin, field, cells))
-                        return true;
-                }
-            }
-        }
-
         rotation = 0;
-        return false;
-    }
+        if (field.Count < Size)
+            return false;
 
-    private static bool Fits((int X, int Y)[] shape, byte4 origin, CellSet field, Span<byte4> cells)
-    {
-        for (int i = 0; i < shape.Length; i++)
+        // Where each rotation fits, as the set of its origins: a cell from which every cell of the shape is in the field.
+        Span<CellSet> origins = stackalloc CellSet[rotations.Length];
+        CellSet any = default;
+        for (int r = 0; r < rotations.Length; r++)
         {
-            int x = origin.x + shape[i].X;
-            int y = origin.y + shape[i].Y;
-            if (!field.Contains(x, y))
-                return false;
-            cells[i] = SwitcherUtil.Cell(x, y);
+            var fits = field;
+            foreach (var (x, y) in rotations[r])
+                fits &= field.Moved(-x, -y);
+            origins[r] = fits;
+            any |= fits;
         }
+
+        if (any.IsEmpty)
+            return false;
+
+        int first = any.First;
+        while (!origins[rotation][first])
+            rotation++;
+
+        var origin = SwitcherUtil.GetByte4FromIndex(first);
+        var shape = rotations[rotation];
+        for (int i = 0; i < shape.Length; i++)
+            cells[i] = SwitcherUtil.Cell(origin.x + shape[i].X, origin.y + shape[i].Y);
         return true;
     }
 

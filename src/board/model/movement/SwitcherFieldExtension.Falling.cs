@@ -12,10 +12,11 @@ public static partial class SwitcherFieldExtension
         Span<ActorId> occupants = stackalloc ActorId[CELL_COUNT];
         Span<int> lowestGap = stackalloc int[BOARD_SIZE_X];
         lowestGap.Fill(-1);
+        scheduler.BoardObjectsAt(GridLayers.Normal, tick + delay, occupants);
         for (int i = 0; i < CELL_COUNT; i++)
         {
             var cell = SwitcherUtil.GetByte4FromIndex(i);
-            occupants[i] = scheduler.IfAlive(scheduler.BoardObjectAt(cell, tick + delay));
+            occupants[i] = scheduler.IfAlive(occupants[i]);
             if (!occupants[i])
                 lowestGap[Math.Max(cell.x - 1, 0)..Math.Min(cell.x + 2, BOARD_SIZE_X)].Fill(cell.y);
         }

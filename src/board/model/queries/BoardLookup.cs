@@ -64,6 +64,17 @@ public static class BoardLookup
         public ActorId BoardObjectAt(byte4 position, int tick) =>
             scheduler.Occupant(position, tick, SwitcherQueryStruct.BlockerGroups);
 
+        /// <summary>The piece, power-up or blocker of each cell of a layer at a tick, in the order of cell indices.</summary>
+        public void BoardObjectsAt(GridLayers layer, int tick, Span<ActorId> cells) =>
+            scheduler.FindActorsAtTick(
+                SwitcherUtil.Cell(0, 0, layer),
+                BOARD_SIZE_X,
+                BOARD_SIZE_Y,
+                tick,
+                SwitcherQueryStruct.BlockerGroups,
+                cells
+            );
+
         /// <summary>
         /// Whether something ends up in a cell, however late. A step that waits for a fish records far ahead, and an
         /// earlier step may still run after it.

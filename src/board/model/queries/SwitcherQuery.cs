@@ -17,11 +17,12 @@ public static partial class SwitcherQuery
         Span<ActorId> switcherTopLayer
     )
     {
+        scheduler.BoardObjectsAt(GridLayers.Normal, tick, switcher);
+        scheduler.BoardObjectsAt(GridLayers.Top, tick, switcherTopLayer);
         for (int i = 0; i < CELL_COUNT; i++)
         {
-            var cell = SwitcherUtil.GetByte4FromIndex(i);
-            switcher[i] = scheduler.IfAlive(SettledOccupant(scheduler, cell, tick));
-            switcherTopLayer[i] = scheduler.IfAlive(scheduler.BoardObjectAt(cell + byte4.forward, tick));
+            switcher[i] = scheduler.IfAlive(Settled(scheduler, switcher[i], SwitcherUtil.GetByte4FromIndex(i)));
+            switcherTopLayer[i] = scheduler.IfAlive(switcherTopLayer[i]);
         }
     }
 
@@ -113,9 +114,12 @@ public static partial class SwitcherQuery
     }
 
     /// <summary>The occupant of a cell, unless it is already due in another one.</summary>
-    internal static ActorId SettledOccupant(EventScheduler scheduler, byte4 cell, int tick)
+    internal static ActorId SettledOccupant(EventScheduler scheduler, byte4 cell, int tick) =>
+        Settled(scheduler, scheduler.BoardObjectAt(cell, tick), cell);
+
+    /// <summary>The occupant found in a cell, unless it is already due in another one.</summary>
+    private static ActorId Settled(EventScheduler scheduler, ActorId actor, byte4 cell)
     {
-        var actor = scheduler.BoardObjectAt(cell, tick);
         if (!actor)
             return default;
 
