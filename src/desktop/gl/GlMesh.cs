@@ -35,14 +35,19 @@ internal sealed class GlMesh : IDeviceMesh
         return mesh;
     }
 
-    /// <summary>A mesh whose vertices are replaced for every draw.</summary>
-    public static GlMesh ForQuads(GL gl)
+    /// <summary>
+    /// A mesh whose vertices are replaced for every draw. Its vertex buffer keeps the size of the largest draw, so that
+    /// each draw writes into it rather than having the driver make a buffer of the new size and free the old one.
+    /// </summary>
+    public static unsafe GlMesh ForQuads(GL gl)
     {
+        var largestDraw = (nuint)(4 * QuadVertex.MaxQuadsPerDraw * Unsafe.SizeOf<QuadVertex>());
         int[] corners = [0, 1, 2, 0, 2, 3];
         var indices = Enumerable
             .Range(0, QuadVertex.MaxQuadsPerDraw)
             .SelectMany(quad => corners.Select(corner => 4 * quad + corner));
         var mesh = new GlMesh(gl, [.. indices]);
+        gl.BufferData(GLEnum.ArrayBuffer, largestDraw, null, GLEnum.StreamDraw);
         mesh.Describe<QuadVertex>((0, 3), (1, 2), (2, Bytes), (3, Bytes));
         return mesh;
     }
@@ -50,7 +55,7 @@ internal sealed class GlMesh : IDeviceMesh
     public void Replace(ReadOnlySpan<QuadVertex> quads)
     {
         gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
-        gl.BufferData(GLEnum.ArrayBuffer, quads, GLEnum.StreamDraw);
+        gl.BufferSubData(GLEnum.ArrayBuffer, 0, quads);
         IndexCount = quads.Length / 4 * 6;
     }
 
