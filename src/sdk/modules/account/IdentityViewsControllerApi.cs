@@ -29,6 +29,8 @@ public unsafe struct IdentityViewsControllerApi
 public sealed record IdentityViewsControllerConfig(string? IdentityViewsPath)
     : MarshalledRecord<Marshaling_C_API_IdentityViewsControllerConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_IdentityViewsControllerConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) => new() { identityViewsPath = allocator.StringToPtr(IdentityViewsPath) };

@@ -53,6 +53,8 @@ public struct HealthMonitorApi
 public sealed record HealthMonitorConfig(long Interval, bool PerformanceMonitorEnabled)
     : MarshalledRecord<Marshaling_C_API_HealthMonitorConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_HealthMonitorConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { interval = Interval, performanceMonitorEnabled = PerformanceMonitorEnabled };
 }

@@ -37,7 +37,10 @@ public sealed record RumbelAdsConfig(
     string? CmpUrl,
     string? MediationApiKey,
     bool DidLastSessionCrash
-);
+)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>The backend that serves advertisements.</summary>
 public enum RumbelAdsEnv

@@ -28,4 +28,7 @@ public sealed class TermsOfUse : ExcludedModule, ITermsOfUse
 public interface ITermsOfUse : IHalvicModule;
 
 /// <summary>Which version of the game the terms are for, and where acceptance is kept.</summary>
-public sealed record TermsOfUseConfig(string? ClientVersion, bool UseCloudstorage);
+public sealed record TermsOfUseConfig(string? ClientVersion, bool UseCloudstorage)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}

@@ -4,6 +4,8 @@ namespace Orvel.Halvic.Modules;
 public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, bool CloudStorageEnabled)
     : MarshalledRecord<Marshaling_C_API_IdentityConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_IdentityConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new()
         {

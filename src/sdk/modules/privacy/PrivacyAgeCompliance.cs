@@ -56,6 +56,8 @@ public sealed record PrivacyAgeComplianceConfig(
     nint BackendAgeComplianceApi
 ) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_PrivacyAgeComplianceConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) =>

@@ -61,6 +61,8 @@ public sealed record PrivacyAgeComplianceViewsConfig(
     PrivacyAgeComplianceViewsRestrictionType RestrictionType
 ) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceViewsConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_PrivacyAgeComplianceViewsConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) =>

@@ -95,6 +95,8 @@ public unsafe struct GuildsApi
 /// <summary>How many guilds the module remembers.</summary>
 public sealed record GuildsConfig(ulong CacheSize) : MarshalledRecord<Marshaling_C_API_GuildsConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_GuildsConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { cacheSize = CacheSize };
 }

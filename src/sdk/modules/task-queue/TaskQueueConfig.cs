@@ -9,6 +9,8 @@ public sealed record TaskQueueConfig(
     long NotificationTimeoutSeconds
 ) : MarshalledRecord<Marshaling_C_API_TaskQueueConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_TaskQueueConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new()
         {

@@ -32,6 +32,8 @@ public struct DownloaderApi
 public sealed record DownloaderConfig(short MaxConcurrentDownloads)
     : MarshalledRecord<Marshaling_C_API_DownloaderConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_DownloaderConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { maxConcurrentDownloads = MaxConcurrentDownloads };
 }

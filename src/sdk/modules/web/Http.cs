@@ -31,6 +31,8 @@ public unsafe struct HttpApi
 /// <summary>How many threads HTTP may use; 0 leaves it to the module.</summary>
 public sealed record HttpConfig(uint NumThreadsOnAndroid) : MarshalledRecord<Marshaling_C_API_HttpConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_HttpConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { numThreadsOnAndroid = NumThreadsOnAndroid };
 }
