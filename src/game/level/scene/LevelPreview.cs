@@ -54,14 +54,9 @@ public sealed class LevelPreview
     public void Play(LevelOutput level, params PellumItemType[] boosters)
     {
         const PellumItemType truck = PellumItemType.PellumHamburgerTruck;
-        var objectives = level.GetGameModeObjectives();
         var recipes = container.Resolve<IRecipeProvider>().GetUnlockedRecipesForTruck(truck);
-        var context = new GamePlayLevelContext
+        var context = new GamePlayLevelContext(level, truck, recipes, current)
         {
-            Level = level,
-            Truck = truck,
-            Recipe = RecipePicker.PickRecipe(recipes, current, truckLevel: 1, objectives, out _),
-            LevelObjectives = objectives,
             LevelNumber = current + 1,
             LevelName = level.Name ?? "",
             Boosters = boosters,
