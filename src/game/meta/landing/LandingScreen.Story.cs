@@ -11,8 +11,7 @@ public sealed partial class LandingScreen
 {
     private const int FullBar = 10;
 
-    private StreetCornerDefinition CurrentCorner =>
-        streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition CurrentCorner => streetCorners.GetCurrent(episodeProgressor);
 
     public void UpdateRDL() => tasksRedDot.SetActive(badgeService.GetBadgeShowing(EpisodeProgressor.TASKS_BADGE_ID));
 

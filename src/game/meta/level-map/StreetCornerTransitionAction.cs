@@ -21,8 +21,7 @@ public sealed class StreetCornerTransitionAction(
 {
     private const float RefreshDelay = 1.5f;
 
-    private StreetCornerDefinition CurrentCorner =>
-        streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition CurrentCorner => streetCorners.GetCurrent(episodeProgressor);
 
     public IEnumerator RunAction()
     {
