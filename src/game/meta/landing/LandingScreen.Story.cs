@@ -73,7 +73,7 @@ public sealed partial class LandingScreen
     private async Task OnContinueEpisodesClicked()
     {
         var left = CurrentCorner;
-        if (StoryMove.Make(episodeProgressor) is not var (details, args))
+        if (StoryMove.Advance(episodeProgressor) is not var (details, args))
             return;
 
         if (args.TransitionType == TransitionType.Subset)

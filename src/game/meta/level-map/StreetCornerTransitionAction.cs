@@ -26,7 +26,7 @@ public sealed class StreetCornerTransitionAction(
     public IEnumerator RunAction()
     {
         var left = CurrentCorner;
-        var move = StoryMove.Make(episodeProgressor);
+        var move = StoryMove.Advance(episodeProgressor);
         onMoved();
         if (move is null)
             yield break;
