@@ -27,16 +27,10 @@ public static class AudioServiceExtensions
             GamePlayMusicType type,
             bool playGameplayAmbience
         ) =>
-            audio.TriggerAll(
-                type switch
-                {
-                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusic],
-                    GamePlayMusicType.Win => [corner.GamePlayWinMusic],
-                    GamePlayMusicType.Default => playGameplayAmbience
-                        ? [corner.GamePlayMusic, corner.GamePlayAmbience]
-                        : [corner.GamePlayMusic],
-                    _ => [],
-                }
+            audio.TriggerGamePlay(
+                type,
+                playGameplayAmbience,
+                (corner.GamePlayMusic, corner.GamePlayAmbience, corner.GamePlayWinMusic, corner.GamePlayLoseMusic)
             );
 
         public void StopGamePlayMusicForTruck(
@@ -44,16 +38,15 @@ public static class AudioServiceExtensions
             GamePlayMusicType type,
             bool stopAmbience
         ) =>
-            audio.TriggerAll(
-                type switch
-                {
-                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusicStop],
-                    GamePlayMusicType.Win => [corner.GamePlayWinMusicStop],
-                    GamePlayMusicType.Default => stopAmbience
-                        ? [corner.GamePlayMusicStop, corner.GamePlayAmbienceStop]
-                        : [corner.GamePlayMusicStop],
-                    _ => [],
-                }
+            audio.TriggerGamePlay(
+                type,
+                stopAmbience,
+                (
+                    corner.GamePlayMusicStop,
+                    corner.GamePlayAmbienceStop,
+                    corner.GamePlayWinMusicStop,
+                    corner.GamePlayLoseMusicStop
+                )
             );
 
         public void PlayMetaMusicForTruck(StreetCornerDefinition corner) =>
@@ -78,6 +71,22 @@ public static class AudioServiceExtensions
 
         public void SwitchToMetaAmbience(StreetCornerDefinition corner) =>
             audio.TriggerAll(corner.MetaUpgradAmbienceStop, corner.MetaAmbience);
+
+        /// <summary>Starting and stopping a level's tunes pick their events alike: the ambience goes with the default tune only.</summary>
+        private void TriggerGamePlay(
+            GamePlayMusicType type,
+            bool withAmbience,
+            (LuvraEventsEnums Music, LuvraEventsEnums Ambience, LuvraEventsEnums Win, LuvraEventsEnums Lose) events
+        ) =>
+            audio.TriggerAll(
+                type switch
+                {
+                    GamePlayMusicType.Lose => [events.Lose],
+                    GamePlayMusicType.Win => [events.Win],
+                    GamePlayMusicType.Default => withAmbience ? [events.Music, events.Ambience] : [events.Music],
+                    _ => [],
+                }
+            );
 
         private void TriggerAll(params ReadOnlySpan<LuvraEventsEnums> events)
         {
