@@ -4,7 +4,6 @@ using unsafe OnLoaded = delegate* unmanaged<IdentityViewsWebviewStatus, UserData
 using unsafe OnResult = delegate* unmanaged<IdentityViewsViewIdentityViewResult, UserData, void>;
 using unsafe OnViewEvent = delegate* unmanaged<IdentityViewsViewEvent, UserData, void>;
 
-/// <summary>The function table of <see cref="IdentityViewsController"/>.</summary>
 [HalvicApi]
 public unsafe struct IdentityViewsControllerApi
 {
@@ -36,7 +35,6 @@ public sealed record IdentityViewsControllerConfig(string? IdentityViewsPath)
     ) => new() { identityViewsPath = allocator.StringToPtr(IdentityViewsPath) };
 }
 
-/// <summary>The native form of <see cref="IdentityViewsControllerConfig"/>.</summary>
 public struct Marshaling_C_API_IdentityViewsControllerConfig
 {
     public Utf8Text identityViewsPath;

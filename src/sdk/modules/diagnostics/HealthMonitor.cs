@@ -38,7 +38,6 @@ public sealed class HealthMonitor(
         config.ByValue()
     );
 
-/// <summary>The function table of <see cref="HealthMonitor"/>.</summary>
 [HalvicApi(TableFirst = true)]
 public struct HealthMonitorApi
 {
@@ -59,7 +58,6 @@ public sealed record HealthMonitorConfig(long Interval, bool PerformanceMonitorE
         new() { interval = Interval, performanceMonitorEnabled = PerformanceMonitorEnabled };
 }
 
-/// <summary>The native form of <see cref="HealthMonitorConfig"/>.</summary>
 public struct Marshaling_C_API_HealthMonitorConfig
 {
     public long interval;

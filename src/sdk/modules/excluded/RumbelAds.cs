@@ -25,7 +25,6 @@ public sealed class RumbelAds : ExcludedModule, IRumbelAds
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="RumbelAds"/>.</summary>
 public interface IRumbelAds : IHalvicModule;
 
 /// <summary>The accounts and keys of the advertising module.</summary>

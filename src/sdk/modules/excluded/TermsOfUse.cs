@@ -24,7 +24,6 @@ public sealed class TermsOfUse : ExcludedModule, ITermsOfUse
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="TermsOfUse"/>.</summary>
 public interface ITermsOfUse : IHalvicModule;
 
 /// <summary>Which version of the game the terms are for, and where acceptance is kept.</summary>

@@ -15,7 +15,6 @@ public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, boo
         };
 }
 
-/// <summary>The native form of <see cref="IdentityConfig"/>.</summary>
 public struct Marshaling_C_API_IdentityConfig
 {
     public BlittableBoolean retriesEnabled;

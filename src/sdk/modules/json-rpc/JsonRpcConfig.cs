@@ -22,7 +22,6 @@ public sealed record JsonRpcConfig(
         };
 }
 
-/// <summary>The native form of <see cref="JsonRpcConfig"/>.</summary>
 public struct Marshaling_C_API_JsonRpcConfig
 {
     public uint batchSize;

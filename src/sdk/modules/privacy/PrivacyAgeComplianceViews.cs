@@ -42,7 +42,6 @@ public sealed class PrivacyAgeComplianceViews(
         config?.ByAddress()
     );
 
-/// <summary>The function table of <see cref="PrivacyAgeComplianceViews"/>.</summary>
 [HalvicApi]
 public unsafe struct PrivacyAgeComplianceViewsApi
 {
@@ -75,7 +74,6 @@ public sealed record PrivacyAgeComplianceViewsConfig(
         };
 }
 
-/// <summary>The native form of <see cref="PrivacyAgeComplianceViewsConfig"/>.</summary>
 public struct Marshaling_C_API_PrivacyAgeComplianceViewsConfig
 {
     public Utf8Text clientVersion;

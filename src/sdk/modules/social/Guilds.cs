@@ -29,10 +29,8 @@ public sealed class Guilds(
     ),
         IGuilds;
 
-/// <summary>What the game holds of <see cref="Guilds"/>.</summary>
 public interface IGuilds : IHalvicModule;
 
-/// <summary>The function table of <see cref="Guilds"/>.</summary>
 [HalvicApi]
 public unsafe struct GuildsApi
 {
@@ -101,7 +99,6 @@ public sealed record GuildsConfig(ulong CacheSize) : MarshalledRecord<Marshaling
         new() { cacheSize = CacheSize };
 }
 
-/// <summary>The native form of <see cref="GuildsConfig"/>.</summary>
 public struct Marshaling_C_API_GuildsConfig
 {
     public ulong cacheSize;

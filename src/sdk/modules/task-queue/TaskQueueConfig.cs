@@ -22,7 +22,6 @@ public sealed record TaskQueueConfig(
         };
 }
 
-/// <summary>The native form of <see cref="TaskQueueConfig"/>.</summary>
 public struct Marshaling_C_API_TaskQueueConfig
 {
     public Utf8Text performanceDataFilename;

@@ -12,7 +12,6 @@ public sealed class Downloader(
     DownloaderConfig config
 ) : NativeModule<DownloaderApi>(logger, rootDirProvider, time, timer, fileSystem, http, taskQueue, config.ByValue());
 
-/// <summary>The function table of <see cref="Downloader"/>.</summary>
 [HalvicApi]
 public struct DownloaderApi
 {
@@ -38,7 +37,6 @@ public sealed record DownloaderConfig(short MaxConcurrentDownloads)
         new() { maxConcurrentDownloads = MaxConcurrentDownloads };
 }
 
-/// <summary>The native form of <see cref="DownloaderConfig"/>.</summary>
 public struct Marshaling_C_API_DownloaderConfig
 {
     public short maxConcurrentDownloads;

@@ -8,7 +8,6 @@ using unsafe OnResponse = delegate* unmanaged<long, UserData, HttpConnectionStat
 public sealed class Http(Logger? logger, TaskQueue? taskQueue, HttpConfig config)
     : NativeModule<HttpApi>(logger, taskQueue, config.ByValue());
 
-/// <summary>The function table of <see cref="Http"/>.</summary>
 [HalvicApi]
 public unsafe struct HttpApi
 {
@@ -37,7 +36,6 @@ public sealed record HttpConfig(uint NumThreadsOnAndroid) : MarshalledRecord<Mar
         new() { numThreadsOnAndroid = NumThreadsOnAndroid };
 }
 
-/// <summary>The native form of <see cref="HttpConfig"/>.</summary>
 public struct Marshaling_C_API_HttpConfig
 {
     public uint numThreadsOnAndroid;
