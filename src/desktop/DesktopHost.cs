@@ -50,7 +50,7 @@ public sealed class DesktopHost : GameHost
         try
         {
             using var data = new DataFolderLease(Paths.UserData);
-            using var host = new DesktopHost(SdlWindow.Open(), arguments, data);
+            using var host = new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
             start();
@@ -76,6 +76,7 @@ public sealed class DesktopHost : GameHost
 
     protected override void OnShutDown()
     {
+        window.Placement.Save(Options.DataFolder);
         Log.Written -= Print;
         speaker.Dispose();
         pipeline.Dispose();

@@ -21,6 +21,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private int swapInterval;
 
+    /// <summary>The window's place before it filled the screen, which is what the next launch gets back.</summary>
+    private WindowPlacement? windowed;
+
     private SdlWindow(int height, SDL_WindowFlags flags)
     {
         DriverHeap.ReturnLargeBlocks();
@@ -75,8 +78,30 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Makes a portrait window that fits the display. It stays hidden until <see cref="Show"/>.</summary>
-    public static SdlWindow Open()
+    public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Where the window stands now, or stood before it filled the screen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullScreen && windowed is not null)
+                return windowed with { FullScreen = true };
+            int x,
+                y,
+                width,
+                height;
+            SDL_GetWindowPosition(handle, &x, &y);
+            SDL_GetWindowSize(handle, &width, &height);
+            return new WindowPlacement(x, y, width, height, IsFullScreen);
+        }
+    }
+
+    /// <summary>
+    /// Makes a portrait window that fits the display, or the one that the player left last time. It stays hidden until
+    /// <see cref="Show"/>.
+    /// </summary>
+    public static SdlWindow Open(WindowPlacement? remembered = null)
     {
         SDL_SetAppMetadata(Application.ProductName, Application.Version, "pellum");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -102,6 +127,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
         SDL_SetWindowMinimumSize(window.handle, WidthFor(SmallestHeight), SmallestHeight);
+        if (remembered is not null)
+            window.PutBack(remembered);
         SDL_StartTextInput(window.handle);
         return window;
     }
@@ -161,6 +188,16 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>Between a window and the whole screen; the picture keeps its shape either way.</summary>
+    public void ToggleFullScreen()
+    {
+        var goingFull = !IsFullScreen;
+        if (goingFull)
+            windowed = Placement;
+        if (!SDL_SetWindowFullscreen(handle, goingFull))
+            Log.Warning($"Could not switch {(goingFull ? "to" : "from")} full screen: {SDL_GetError()}");
+    }
+
     public void Swap(int refreshesPerFrame)
     {
         if (swapInterval != refreshesPerFrame)
@@ -177,6 +214,36 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (handle is not null)
             SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>A place on a display that is no longer there is forgotten, and a size that no longer fits shrinks.</summary>
+    private void PutBack(WindowPlacement placement)
+    {
+        var wanted = new SDL_Rect
+        {
+            x = placement.X,
+            y = placement.Y,
+            w = placement.Width,
+            h = placement.Height,
+        };
+        var display = SDL_GetDisplayForRect(&wanted);
+        SDL_Rect room;
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &room))
+        {
+            display = SDL_GetPrimaryDisplay();
+            if (!SDL_GetDisplayUsableBounds(display, &room))
+                return;
+            (wanted.x, wanted.y) = (room.x + (room.w - wanted.w) / 2, room.y + (room.h - wanted.h) / 2);
+        }
+        (wanted.w, wanted.h) = (
+            Math.Clamp(wanted.w, WidthFor(SmallestHeight), Math.Max(room.w, WidthFor(SmallestHeight))),
+            Math.Clamp(wanted.h, SmallestHeight, Math.Max(room.h, SmallestHeight))
+        );
+        SDL_SetWindowSize(handle, wanted.w, wanted.h);
+        SDL_SetWindowPosition(handle, wanted.x, wanted.y);
+        windowed = new WindowPlacement(wanted.x, wanted.y, wanted.w, wanted.h, false);
+        if (placement.FullScreen)
+            SDL_SetWindowFullscreen(handle, true);
     }
 
     private static int WidthFor(int height) =>
