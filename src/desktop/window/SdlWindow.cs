@@ -66,6 +66,12 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The largest 9:16 rectangle in the middle of the window.</summary>
     public PixelRect PictureArea => PictureWithin(Area);
 
+    /// <summary>Of the picture area's width and height, the share that the picture is drawn at before it is scaled up.</summary>
+    public float PictureScale { get; set; } = 1f;
+
+    /// <summary>The size in pixels that the picture is drawn at.</summary>
+    public (int Width, int Height) PictureSize => ScaledSize(PictureArea, PictureScale);
+
     /// <summary>Some systems never say that a window is minimised, only that nothing of it shows.</summary>
     public bool IsPutAway => (SDL_GetWindowFlags(handle) & OutOfSight) != 0;
 
@@ -143,6 +149,9 @@ internal sealed unsafe class SdlWindow : IDisposable
             : throw new DisplayException($"There is no way to draw off screen ({SDL_GetError()}).");
     }
 
+    public static (int Width, int Height) ScaledSize(PixelRect area, float scale) =>
+        (Math.Max((int)(area.Width * scale), 1), Math.Max((int)(area.Height * scale), 1));
+
     public static PixelRect PictureWithin(PixelRect window)
     {
         var (width, height) =
@@ -153,21 +162,26 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>From window coordinates, which run down and may be coarser than pixels, to picture pixels.</summary>
-    public Vector2 ToPicture(float x, float y) => ToPicture(Area, SDL_GetWindowPixelDensity(handle), new(x, y));
+    public Vector2 ToPicture(float x, float y) =>
+        ToPicture(Area, SDL_GetWindowPixelDensity(handle), new(x, y), ActualScale);
 
     /// <summary>The other way: where a point of the picture lies in window coordinates.</summary>
-    public Vector2 ToWindow(Vector2 picturePoint) => ToWindow(Area, SDL_GetWindowPixelDensity(handle), picturePoint);
+    public Vector2 ToWindow(Vector2 picturePoint) =>
+        ToWindow(Area, SDL_GetWindowPixelDensity(handle), picturePoint, ActualScale);
 
-    public static Vector2 ToPicture(PixelRect window, float density, Vector2 windowPoint)
+    /// <param name="scale">Of the picture's own pixels to the window's, where it is drawn smaller and scaled up.</param>
+    public static Vector2 ToPicture(PixelRect window, float density, Vector2 windowPoint, float scale = 1f)
     {
         var picture = PictureWithin(window);
-        return new Vector2(windowPoint.X * density - picture.X, window.Height - windowPoint.Y * density - picture.Y);
+        return new Vector2(windowPoint.X * density - picture.X, window.Height - windowPoint.Y * density - picture.Y)
+            * scale;
     }
 
-    public static Vector2 ToWindow(PixelRect window, float density, Vector2 picturePoint)
+    public static Vector2 ToWindow(PixelRect window, float density, Vector2 picturePoint, float scale = 1f)
     {
         var picture = PictureWithin(window);
-        return new Vector2(picture.X + picturePoint.X, window.Height - picture.Y - picturePoint.Y) / density;
+        var point = picturePoint / scale;
+        return new Vector2(picture.X + point.X, window.Height - picture.Y - point.Y) / density;
     }
 
     public void SetIcon(Snapshot icon)
@@ -245,6 +259,9 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (placement.FullScreen)
             SDL_SetWindowFullscreen(handle, true);
     }
+
+    /// <summary>What the picture's pixels are to the window's, as rounded.</summary>
+    private float ActualScale => (float)PictureSize.Height / PictureArea.Height;
 
     private static int WidthFor(int height) =>
         (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);
