@@ -144,9 +144,16 @@ public sealed class DesktopHost : GameHost
         gpuTimer.End();
 
         var framesPerSecond = WaitForDisplay();
-        var idle = Lap(ref lap);
-        LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, idle);
-        if (governor.Observe(pacer.BusyMilliseconds, 1000f / framesPerSecond))
+        LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, Idle: Lap(ref lap));
+
+        // The processor's part and the device's, but not the wait for the display, which a fast machine spends too.
+        if (
+            governor.Observe(
+                MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+                1000f / framesPerSecond,
+                window.PictureArea.Height
+            )
+        )
             SizePicture(framesPerSecond);
         pacer.SleepOff(framesPerSecond);
     }

@@ -3,6 +3,7 @@ namespace Pellum.Desktop.Tests;
 public sealed class PictureGovernorTests
 {
     private const float Budget = 1000f / 60f;
+    private const int Height = 1792;
 
     [Fact]
     public void ASlowMachineGetsASmallerPictureStepByStepDownToTheFloor()
@@ -13,9 +14,13 @@ public sealed class PictureGovernorTests
         Assert.Equal(1, Feed(governor, Budget * 3f, 2));
         Assert.InRange(governor.Scale, 0.8f, 0.9f);
 
-        // However slow the machine, the picture keeps at least half the window's width.
+        // However slow the machine, the picture keeps at least half the window's width, and 720 rows.
         Feed(governor, Budget * 10f, 6000);
         Assert.Equal(PictureGovernor.Lowest, governor.Scale);
+        Assert.Equal(1, Feed(governor, Budget * 10f, 1, height: 1200));
+        Assert.Equal(0.6f, governor.Scale, 0.001f);
+        Assert.Equal(1, Feed(governor, Budget * 10f, 1, height: 720));
+        Assert.Equal(1f, governor.Scale);
     }
 
     [Theory]
@@ -27,7 +32,7 @@ public sealed class PictureGovernorTests
     {
         var governor = new PictureGovernor();
         for (var frame = 0; frame < 3000; frame++)
-            Assert.False(governor.Observe(Budget * (frame % 10 == 9 ? tenth : usual), Budget));
+            Assert.False(governor.Observe(Budget * (frame % 10 == 9 ? tenth : usual), Budget, Height));
         Assert.Equal(1f, governor.Scale);
     }
 
@@ -47,6 +52,6 @@ public sealed class PictureGovernorTests
     }
 
     /// <summary>Returns how often the picture changed size.</summary>
-    private static int Feed(PictureGovernor governor, float milliseconds, int frames) =>
-        Enumerable.Range(0, frames).Count(_ => governor.Observe(milliseconds, Budget));
+    private static int Feed(PictureGovernor governor, float milliseconds, int frames, int height = Height) =>
+        Enumerable.Range(0, frames).Count(_ => governor.Observe(milliseconds, Budget, height));
 }

@@ -19,9 +19,6 @@ internal sealed class FramePacer
         return (float)Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds;
     }
 
-    /// <summary>How long the frame has taken so far, which is what it costs when it is about to sleep.</summary>
-    public float BusyMilliseconds => (float)Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-
     public void SleepOff(float framesPerSecond)
     {
         var left = TimeSpan.FromSeconds(ShareOfFrame / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);

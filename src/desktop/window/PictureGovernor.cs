@@ -9,6 +9,9 @@ internal sealed class PictureGovernor
 {
     public const float Lowest = 0.5f;
 
+    /// <summary>Below this many rows, text grows too soft to read at ease, however slow the frames.</summary>
+    public const int FewestRows = 720;
+
     /// <summary>Each step takes away, or gives back, about a quarter of the pixels.</summary>
     private const float Step = 0.87f;
 
@@ -30,16 +33,21 @@ internal sealed class PictureGovernor
     /// <summary>Of the window's width and height.</summary>
     public float Scale { get; private set; } = 1f;
 
-    /// <summary>Takes what a frame cost before it slept, and answers whether the picture changes size.</summary>
-    public bool Observe(float busyMilliseconds, float budgetMilliseconds)
+    /// <summary>The smallest scale for a picture area of this height.</summary>
+    public static float FloorFor(int height) => Math.Clamp((float)FewestRows / height, Lowest, 1f);
+
+    /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers whether the picture changes size.</summary>
+    public bool Observe(float busyMilliseconds, float budgetMilliseconds, int pictureHeight)
     {
+        var floor = FloorFor(pictureHeight);
         average = average == 0f ? busyMilliseconds : average + (busyMilliseconds - average) * Smoothing;
         over = average > budgetMilliseconds * Over ? over + 1 : 0;
         under = average < budgetMilliseconds * Under ? under + 1 : 0;
 
-        var wanted = Scale;
+        // A window made smaller may leave the picture below its floor.
+        var wanted = MathF.Max(Scale, floor);
         if (over > FramesToShrink)
-            wanted = MathF.Max(Scale * Step, Lowest);
+            wanted = MathF.Max(Scale * Step, floor);
         else if (under > FramesToGrow)
             wanted = MathF.Min(Scale / Step, 1f);
         if (wanted == Scale)
