@@ -3,8 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The window tests need a virtual display, a mouse to drive and a software OpenGL.
-packages=(xvfb xauth xdotool x11-apps imagemagick libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
+# The window tests need a virtual display, a window manager, a mouse to drive and a software OpenGL.
+packages=(xvfb xauth xdotool x11-apps imagemagick openbox libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
     libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 
 install_missing_packages() {

@@ -16,6 +16,7 @@ IVerb[] verbs =
     new NewcomerVerb(),
     new SampleVerb(),
     new StreetVerb(),
+    new RestVerb(),
     new CornersVerb(),
     new GalleryVerb(),
     new SoundVerb(),

@@ -14,7 +14,8 @@ internal sealed class LevelFrames : IDisposable
     private const int BusyFrames = 1800;
     private const int IdleFrames = 300;
 
-    private const string Sketch = """
+    /// <summary>Full of power-ups and boxes, so that every swap sets something off.</summary>
+    public const string Sketch = """
         moves: 99
         colors: RBGY
         5 = box 5

@@ -17,6 +17,7 @@ public sealed class DesktopHost : GameHost
     private readonly RenderPipeline pipeline;
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
+    private readonly PictureGovernor governor = new();
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
@@ -50,7 +51,7 @@ public sealed class DesktopHost : GameHost
         try
         {
             using var data = new DataFolderLease(Paths.UserData);
-            using var host = new DesktopHost(SdlWindow.Open(), arguments, data);
+            using var host = new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
             start();
@@ -76,6 +77,7 @@ public sealed class DesktopHost : GameHost
 
     protected override void OnShutDown()
     {
+        window.Placement.Save(Options.DataFolder);
         Log.Written -= Print;
         speaker.Dispose();
         pipeline.Dispose();
@@ -141,22 +143,50 @@ public sealed class DesktopHost : GameHost
         Present();
         gpuTimer.End();
 
-        WaitForDisplay();
+        var framesPerSecond = WaitForDisplay();
         LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, Idle: Lap(ref lap));
+
+        // The processor's part and the device's, but not the wait for the display, which a fast machine spends too.
+        if (
+            governor.Observe(
+                MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+                1000f / framesPerSecond,
+                window.PictureArea.Height
+            )
+        )
+            SizePicture(framesPerSecond);
+        pacer.SleepOff(framesPerSecond);
+    }
+
+    /// <summary>Says so on the terminal, since a softer picture would otherwise look like a fault.</summary>
+    private void SizePicture(float framesPerSecond)
+    {
+        window.PictureScale = governor.Scale;
+        var (width, height) = window.PictureSize;
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
+                $"Drawing the picture at {width} x {height} and scaling it to the window, to keep {framesPerSecond:0} frames a second."
+            )
+        );
     }
 
     private static float Lap(ref long since) =>
         (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;
 
-    private void WaitForDisplay()
+    /// <summary>Returns the frame rate that the game and the display call for.</summary>
+    private float WaitForDisplay()
     {
         var refreshes = Math.Max(Graphics.Quality.VSyncCount, 1);
         window.Swap(refreshes);
         var displayRate = window.RefreshRate / refreshes;
-        pacer.SleepOff(Time.TargetFrameRate > 0 ? Math.Min(Time.TargetFrameRate, displayRate) : displayRate);
+        return Time.TargetFrameRate > 0 ? Math.Min(Time.TargetFrameRate, displayRate) : displayRate;
     }
 
-    private void FitPicture() => Screen.Resize(window.PictureArea.Width, window.PictureArea.Height);
+    private void FitPicture()
+    {
+        var (width, height) = window.PictureSize;
+        Screen.Resize(width, height);
+    }
 
     private void Present()
     {
@@ -167,7 +197,7 @@ public sealed class DesktopHost : GameHost
                 RepaintSurround(area, picture);
             window.Device.CopyToWindow(pipeline.TargetOf(surround), area);
         }
-        window.Device.CopyToWindow(pipeline.TargetOf(pipeline.Picture), picture);
+        window.Device.CopyToWindow(pipeline.TargetOf(pipeline.Picture), window.PictureSize, picture);
     }
 
     private void RepaintSurround(PixelRect area, PixelRect picture)

@@ -42,7 +42,26 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string FindWindow() => Run("xdotool", "search --sync --onlyvisible --name ^Pellum$");
 
+    public string Folder => folder;
+
     public void Terminate(Process process) => Run("sh", $"-c \"kill {process.Id}\"");
+
+    /// <summary>As Ctrl+C in the terminal would.</summary>
+    public void Interrupt(Process process) => Run("sh", $"-c \"kill -INT {process.Id}\"");
+
+    /// <summary>A window manager, for what only one can do: fill the screen, and close a window as its title bar does.</summary>
+    public void StartWindowManager() => Start("openbox", "");
+
+    public (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var numbers = Run("xdotool", $"getwindowgeometry {window}")
+            .Split([' ', ',', 'x', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => int.TryParse(word, out var number) ? number : (int?)null)
+            .OfType<int>()
+            .ToArray();
+        // "Window N", "Position: X,Y (screen: S)", "Geometry: WxH": the screen's number ends in a bracket.
+        return (numbers[1], numbers[2], numbers[3], numbers[4]);
+    }
 
     public SKBitmap Photograph(string window)
     {

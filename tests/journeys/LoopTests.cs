@@ -174,6 +174,28 @@ public sealed class LoopTests
         Assert.Equal(bought - 1, game.Amount(Rocket));
     }
 
+    [Theory]
+    // the level, and how full the bars of the boosters locked until levels 8, 14 and 17 are
+    [InlineData(1, 0f, 0f, 0f)]
+    [InlineData(3, 3f / 8, 0f, 0f)]
+    [InlineData(7, 7f / 8, 7f / 14, 7f / 17)]
+    public void ALockedBoostersBarShowsItsProgressOnlyOnceItHasRoomToLookLikeOne(
+        int level,
+        float first,
+        float second,
+        float third
+    )
+    {
+        using var game = new RunningGame(new Player { Level = level });
+        game.OpenLevelPopup();
+        game.Host.StepFor(1);
+        var fills = Scenes
+            .FindAllOfType<PreGameBoosterButton>()
+            .OrderBy(button => button.ScreenCenter().X)
+            .Select(button => button.SceneObject.GetInChildren<ProgressBar>()!.ProgressBarFill.FillAmount);
+        Assert.Equal([first, second, third], fills);
+    }
+
     private static void SpendLives(RunningGame game, int count)
     {
         for (var i = 0; i < count; i++)

@@ -98,8 +98,14 @@ internal sealed class GlDevice : IGraphicsDevice
     public void CopyToWindow(IDeviceTarget source, PixelRect destination) =>
         Copy(((GlTarget)source).Framebuffer, WindowFramebuffer, destination);
 
+    /// <summary>Scales a picture drawn smaller than its place in the window up to fill it, smoothly.</summary>
+    public void CopyToWindow(IDeviceTarget source, (int Width, int Height) size, PixelRect destination) =>
+        Blit(((GlTarget)source).Framebuffer, size, WindowFramebuffer, destination);
+
     /// <summary>Copies a whole framebuffer, which is as large as the area, into that area of another.</summary>
-    public void Copy(uint from, uint to, PixelRect area)
+    public void Copy(uint from, uint to, PixelRect area) => Blit(from, (area.Width, area.Height), to, area);
+
+    private void Blit(uint from, (int Width, int Height) size, uint to, PixelRect area)
     {
         var outerScissor = scissor;
         var (x, y, width, height) = area;
@@ -109,14 +115,14 @@ internal sealed class GlDevice : IGraphicsDevice
         Gl.BlitFramebuffer(
             0,
             0,
-            width,
-            height,
+            size.Width,
+            size.Height,
             x,
             y,
             x + width,
             y + height,
             ClearBufferMask.ColorBufferBit,
-            GLEnum.Nearest
+            (size.Width, size.Height) == (width, height) ? GLEnum.Nearest : GLEnum.Linear
         );
         SetScissor(outerScissor);
         RestoreTarget();

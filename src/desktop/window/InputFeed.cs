@@ -66,9 +66,22 @@ internal sealed class InputFeed(SdlWindow window, GameHost host)
             host.SetFocus(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
         else if (next.Type is SDL_EVENT_LOW_MEMORY)
             host.WarnOfLowMemory();
+        else if (IsFullScreenKey(next))
+        {
+            if (next.Type == SDL_EVENT_KEY_DOWN && !next.key.repeat)
+                window.ToggleFullScreen();
+        }
         else if (Translate(next) is { } input)
             Input.Post(input);
     }
+
+    /// <summary>F11, or Alt and Enter, as on most desktops. Neither reaches the game.</summary>
+    private static bool IsFullScreenKey(SDL_Event next) =>
+        next.Type is SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP
+        && (
+            next.key.key == SDLK_F11
+            || (next.key.key is SDLK_RETURN or SDLK_KP_ENTER && (next.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0)
+        );
 
     private InputEvent? Translate(SDL_Event next) =>
         next.Type switch

@@ -21,6 +21,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private int swapInterval;
 
+    /// <summary>The window's place before it filled the screen, which is what the next launch gets back.</summary>
+    private WindowPlacement? windowed;
+
     private SdlWindow(int height, SDL_WindowFlags flags)
     {
         DriverHeap.ReturnLargeBlocks();
@@ -63,6 +66,12 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The largest 9:16 rectangle in the middle of the window.</summary>
     public PixelRect PictureArea => PictureWithin(Area);
 
+    /// <summary>Of the picture area's width and height, the share that the picture is drawn at before it is scaled up.</summary>
+    public float PictureScale { get; set; } = 1f;
+
+    /// <summary>The size in pixels that the picture is drawn at.</summary>
+    public (int Width, int Height) PictureSize => ScaledSize(PictureArea, PictureScale);
+
     /// <summary>Some systems never say that a window is minimised, only that nothing of it shows.</summary>
     public bool IsPutAway => (SDL_GetWindowFlags(handle) & OutOfSight) != 0;
 
@@ -75,8 +84,30 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Makes a portrait window that fits the display. It stays hidden until <see cref="Show"/>.</summary>
-    public static SdlWindow Open()
+    public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Where the window stands now, or stood before it filled the screen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullScreen && windowed is not null)
+                return windowed with { FullScreen = true };
+            int x,
+                y,
+                width,
+                height;
+            SDL_GetWindowPosition(handle, &x, &y);
+            SDL_GetWindowSize(handle, &width, &height);
+            return new WindowPlacement(x, y, width, height, IsFullScreen);
+        }
+    }
+
+    /// <summary>
+    /// Makes a portrait window that fits the display, or the one that the player left last time. It stays hidden until
+    /// <see cref="Show"/>.
+    /// </summary>
+    public static SdlWindow Open(WindowPlacement? remembered = null)
     {
         SDL_SetAppMetadata(Application.ProductName, Application.Version, "pellum");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -102,6 +133,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
         SDL_SetWindowMinimumSize(window.handle, WidthFor(SmallestHeight), SmallestHeight);
+        if (remembered is not null)
+            window.PutBack(remembered);
         SDL_StartTextInput(window.handle);
         return window;
     }
@@ -116,6 +149,9 @@ internal sealed unsafe class SdlWindow : IDisposable
             : throw new DisplayException($"There is no way to draw off screen ({SDL_GetError()}).");
     }
 
+    public static (int Width, int Height) ScaledSize(PixelRect area, float scale) =>
+        (Math.Max((int)(area.Width * scale), 1), Math.Max((int)(area.Height * scale), 1));
+
     public static PixelRect PictureWithin(PixelRect window)
     {
         var (width, height) =
@@ -126,21 +162,26 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>From window coordinates, which run down and may be coarser than pixels, to picture pixels.</summary>
-    public Vector2 ToPicture(float x, float y) => ToPicture(Area, SDL_GetWindowPixelDensity(handle), new(x, y));
+    public Vector2 ToPicture(float x, float y) =>
+        ToPicture(Area, SDL_GetWindowPixelDensity(handle), new(x, y), ActualScale);
 
     /// <summary>The other way: where a point of the picture lies in window coordinates.</summary>
-    public Vector2 ToWindow(Vector2 picturePoint) => ToWindow(Area, SDL_GetWindowPixelDensity(handle), picturePoint);
+    public Vector2 ToWindow(Vector2 picturePoint) =>
+        ToWindow(Area, SDL_GetWindowPixelDensity(handle), picturePoint, ActualScale);
 
-    public static Vector2 ToPicture(PixelRect window, float density, Vector2 windowPoint)
+    /// <param name="scale">Of the picture's own pixels to the window's, where it is drawn smaller and scaled up.</param>
+    public static Vector2 ToPicture(PixelRect window, float density, Vector2 windowPoint, float scale = 1f)
     {
         var picture = PictureWithin(window);
-        return new Vector2(windowPoint.X * density - picture.X, window.Height - windowPoint.Y * density - picture.Y);
+        return new Vector2(windowPoint.X * density - picture.X, window.Height - windowPoint.Y * density - picture.Y)
+            * scale;
     }
 
-    public static Vector2 ToWindow(PixelRect window, float density, Vector2 picturePoint)
+    public static Vector2 ToWindow(PixelRect window, float density, Vector2 picturePoint, float scale = 1f)
     {
         var picture = PictureWithin(window);
-        return new Vector2(picture.X + picturePoint.X, window.Height - picture.Y - picturePoint.Y) / density;
+        var point = picturePoint / scale;
+        return new Vector2(picture.X + point.X, window.Height - picture.Y - point.Y) / density;
     }
 
     public void SetIcon(Snapshot icon)
@@ -161,6 +202,16 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>Between a window and the whole screen; the picture keeps its shape either way.</summary>
+    public void ToggleFullScreen()
+    {
+        var goingFull = !IsFullScreen;
+        if (goingFull)
+            windowed = Placement;
+        if (!SDL_SetWindowFullscreen(handle, goingFull))
+            Log.Warning($"Could not switch {(goingFull ? "to" : "from")} full screen: {SDL_GetError()}");
+    }
+
     public void Swap(int refreshesPerFrame)
     {
         if (swapInterval != refreshesPerFrame)
@@ -178,6 +229,39 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
+
+    /// <summary>A place on a display that is no longer there is forgotten, and a size that no longer fits shrinks.</summary>
+    private void PutBack(WindowPlacement placement)
+    {
+        var wanted = new SDL_Rect
+        {
+            x = placement.X,
+            y = placement.Y,
+            w = placement.Width,
+            h = placement.Height,
+        };
+        var display = SDL_GetDisplayForRect(&wanted);
+        SDL_Rect room;
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &room))
+        {
+            display = SDL_GetPrimaryDisplay();
+            if (!SDL_GetDisplayUsableBounds(display, &room))
+                return;
+            (wanted.x, wanted.y) = (room.x + (room.w - wanted.w) / 2, room.y + (room.h - wanted.h) / 2);
+        }
+        (wanted.w, wanted.h) = (
+            Math.Clamp(wanted.w, WidthFor(SmallestHeight), Math.Max(room.w, WidthFor(SmallestHeight))),
+            Math.Clamp(wanted.h, SmallestHeight, Math.Max(room.h, SmallestHeight))
+        );
+        SDL_SetWindowSize(handle, wanted.w, wanted.h);
+        SDL_SetWindowPosition(handle, wanted.x, wanted.y);
+        windowed = new WindowPlacement(wanted.x, wanted.y, wanted.w, wanted.h, false);
+        if (placement.FullScreen)
+            SDL_SetWindowFullscreen(handle, true);
+    }
+
+    /// <summary>What the picture's pixels are to the window's, as rounded.</summary>
+    private float ActualScale => (float)PictureSize.Height / PictureArea.Height;
 
     private static int WidthFor(int height) =>
         (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);

@@ -46,7 +46,11 @@ public sealed class PauseGameUIPopup() : StandardPopup(PopupId.LevelPauseMenu)
         frame.Whole.At(0f, -120f).AddHeroes(Mood.Happy);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumLevelPauseScreen);
         popup.volumes = new VolumeControls(frame);
-        frame.AddPill("CONTINUE", Hue.Green, popup.KeepPlaying, width: 620f).Top(720f).Breathing();
+        frame
+            .AddPill("CONTINUE", Hue.Green, popup.KeepPlaying, width: 620f)
+            .Named(BackKey.ResumeButton)
+            .Top(720f)
+            .Breathing();
         popup.closeButton = frame.AddPill("QUIT", Hue.Red, popup.AreYouSure, 440f, 136f).Top(912f);
     }
 

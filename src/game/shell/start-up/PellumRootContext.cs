@@ -8,6 +8,7 @@ using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tools;
+using Pellum.UI;
 
 namespace Pellum.Shell;
 
@@ -174,6 +175,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
         appNotifier.RegisterUpdatable(stateMachine);
         appNotifier.RegisterShutdown(stateMachine);
         Resolve<ConnectivityService>().Connect();
+        SceneObject.Add<BackKey>();
         SetupDeveloperTools();
 
         StreamlineMarker.BeginRegion(nameof(ApplicationStates.InitState));

@@ -77,9 +77,15 @@ internal sealed class PreGameBoosterFace
 
     public void ShowTimeLeft(TimeSpan left) => timer.Caption().Text = TimeUtil.TimeToStrCountdown(left);
 
+    /// <summary>
+    /// A share narrower than the fill's round ends would show as a ball squeezed beside the caption rather than as
+    /// progress, so the tag shows the level alone until the fill has room to look like one.
+    /// </summary>
     public void UpdateBoosterUnlockProgress(long currentLevel, int unlockLevel)
     {
-        unlockProgress.ProgressBarFill!.FillAmount = (float)currentLevel / unlockLevel;
+        var share = (float)currentLevel / unlockLevel;
+        var bar = unlockProgress.Frame.RectTransform.Size;
+        unlockProgress.ProgressBarFill!.FillAmount = share * bar.X < bar.Y ? 0f : share;
         unlockProgress.Caption().Text = FormattableString.Invariant($"LVL {unlockLevel}");
     }
 

@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using Pellum.Desktop;
+using Pellum.Engine;
+using Pellum.Shell;
+
+namespace Pellum.Bench;
+
+/// <summary>
+/// What the real program costs the machine while it runs: cores busy and resident memory, on the street that nobody
+/// touches and in a level where the mouse keeps swapping, at 540 x 960 and at the window's default size. Given the
+/// folder of another build, it measures that one the same way, one after the other, so that the two can be compared.
+/// </summary>
+internal sealed class RestVerb : IVerb
+{
+    private const int TicksPerSecond = 100;
+    private const double KilobytesPerMegabyte = 1024;
+    private const string Executable = "Pellum";
+
+    /// <summary>A display whose height gives the window its size: 90% of it, to a multiple of 16.</summary>
+    private static readonly (string Name, string Screen)[] Sizes = [("540x960", "1280x1067"), ("default", "1920x2000")];
+
+    public string Name => "rest";
+
+    public string Usage =>
+        "[--base FOLDER] [--seconds N]: cores and memory of the idle street and a busy level, in a window; needs Xvfb and xdotool";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments is ["--child", .. var forTheGame])
+            return DesktopHost.Run(
+                forTheGame,
+                () =>
+                {
+                    Main.Launch();
+                    var probe = new SceneObject(nameof(RestProbe));
+                    probe.KeepAcrossScenes();
+                    probe.Add<RestProbe>();
+                }
+            );
+
+        var options = new Options(arguments);
+        var seconds = (int)options.Number("--seconds", 20);
+        var builds = new List<(string Name, string Folder)>();
+        if (options.Text("--base", "") is { Length: > 0 } other)
+            builds.Add(("base", Path.GetFullPath(other)));
+        builds.Add(("this", AppContext.BaseDirectory));
+
+        var scratch = Directory.CreateTempSubdirectory("pellum-rest-");
+        try
+        {
+            var street = PrepareStreet(scratch.FullName);
+            var level = Path.Combine(scratch.FullName, "busy.level");
+            File.WriteAllText(level, LevelFrames.Sketch);
+            foreach (var (size, screen) in Sizes)
+            foreach (var (scene, gameArguments) in new[] { ("street", ""), ("level", $"--level \"{level}\"") })
+            foreach (var (build, folder) in builds)
+            {
+                var data = Path.Combine(scratch.FullName, $"{build}-{size}-{scene}");
+                CopyFolder(street, data);
+                var (cores, megabytes, notes) = Measure(folder, gameArguments, screen, data, seconds, scene == "level");
+                var prefix = $"{scene}.{size}.{build}";
+                Figures.Print($"{prefix}.cores", cores);
+                Figures.Print($"{prefix}.rss_mb", megabytes);
+                foreach (var note in notes)
+                    Figures.Print($"{prefix}.said", note);
+            }
+            return 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A player past the opening, whose street comes up with nothing to say.</summary>
+    private static string PrepareStreet(string scratch)
+    {
+        var folder = Path.Combine(scratch, "street");
+        using var display = new Display(Sizes[0].Screen);
+        using var game = display.Start(
+            Path.Combine(AppContext.BaseDirectory, "Pellum.Bench"),
+            "start --child prepared_",
+            folder
+        );
+        game.WaitForExit();
+        // What the machine chose for itself belongs to each run.
+        foreach (var own in new[] { "window.json", "ProfileManagerMobileConditions.json" })
+            File.Delete(Path.Combine(folder, own));
+        return folder;
+    }
+
+    private static (double Cores, double Megabytes, List<string> Notes) Measure(
+        string buildFolder,
+        string arguments,
+        string screen,
+        string data,
+        int seconds,
+        bool swapping
+    )
+    {
+        using var display = new Display(screen);
+        using var game = display.Start(Path.Combine(buildFolder, Executable), arguments, data);
+        List<string> notes = [];
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data))
+                lock (notes)
+                    notes.Add(line.Data);
+        };
+        game.BeginErrorReadLine();
+
+        var window = display.Run("xdotool", "search --sync --onlyvisible --name ^Pellum$").Split('\n')[0];
+        var stop = DateTime.UtcNow.AddSeconds(10 + seconds);
+        var mouse = swapping ? Task.Run(() => Swap(display, window, stop)) : Task.CompletedTask;
+
+        // Start-up, the camera's move and the loading screen's fade are over by then.
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        var (ticks, clock) = (BusyTicks(game), Stopwatch.StartNew());
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        var cores = (BusyTicks(game) - ticks) / (double)TicksPerSecond / clock.Elapsed.TotalSeconds;
+        var megabytes = ResidentKilobytes(game) / KilobytesPerMegabyte;
+        mouse.Wait();
+
+        game.Kill();
+        game.WaitForExit();
+        lock (notes)
+            return (cores, megabytes, [.. notes]);
+    }
+
+    /// <summary>Drags across the lower half of the window, where the board lies, as fast as a keen player would.</summary>
+    private static void Swap(Display display, string window, DateTime stop)
+    {
+        var random = new Random(1);
+        var (width, height) = display.WindowSize(window);
+        while (DateTime.UtcNow < stop)
+        {
+            var (x, y) = (random.Next(width / 8, width * 7 / 8), random.Next(height / 2, height * 7 / 8));
+            var (dx, dy) = random.Next(4) switch
+            {
+                0 => (width / 9, 0),
+                1 => (-width / 9, 0),
+                2 => (0, width / 9),
+                _ => (0, -width / 9),
+            };
+            display.Run(
+                "xdotool",
+                $"mousemove --window {window} {x} {y} mousedown 1 sleep 0.05 mousemove --window {window} {x + dx} {y + dy} sleep 0.05 mouseup 1 sleep 0.2"
+            );
+        }
+    }
+
+    private static long BusyTicks(Process process)
+    {
+        // The command's name may hold spaces, and it ends in a bracket: the fields after it are counted from there.
+        var fields = File.ReadAllText($"/proc/{process.Id}/stat")
+            .Split(')')[^1]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return long.Parse(fields[11]) + long.Parse(fields[12]);
+    }
+
+    private static double ResidentKilobytes(Process process) =>
+        double.Parse(
+            File.ReadLines($"/proc/{process.Id}/status")
+                .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]
+        );
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    /// <summary>An X server of its own, with a window manager, so that nothing else on the machine is disturbed.</summary>
+    private sealed class Display : IDisposable
+    {
+        private readonly Process server;
+        private readonly Process manager;
+        private readonly string name;
+
+        public Display(string screen)
+        {
+            server = Process.Start(
+                new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {screen}x24 -nolisten tcp")
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+            // It tries the display numbers one after the other, and complains of each that is taken.
+            server.BeginErrorReadLine();
+            name = ":" + server.StandardOutput.ReadLine();
+            manager = Start("openbox", "", data: null);
+        }
+
+        public Process Start(string program, string arguments, string? data)
+        {
+            var start = new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            };
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            if (data is not null)
+                start.Environment["PELLUM_DATA_DIR"] = data;
+            return Process.Start(start)!;
+        }
+
+        public string Run(string program, string arguments)
+        {
+            using var process = Start(program, arguments, data: null);
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return output.Trim();
+        }
+
+        public (int Width, int Height) WindowSize(string window)
+        {
+            var geometry = Run("xdotool", $"getwindowgeometry {window}").Split("Geometry:")[1].Trim().Split('x');
+            return (int.Parse(geometry[0]), int.Parse(geometry[1]));
+        }
+
+        public void Dispose()
+        {
+            foreach (var process in new[] { manager, server })
+            {
+                process.Kill();
+                process.WaitForExit();
+                process.Dispose();
+            }
+        }
+    }
+}

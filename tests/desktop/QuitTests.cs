@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Pellum.Shell;
+
+namespace Pellum.Desktop.Tests;
+
+public sealed class QuitTests
+{
+    private const string Display = "1000x720";
+
+    /// <summary>
+    /// Each way out of the game ends it in order, with what the player did saved and the window remembered: full
+    /// screen after the window manager's close, a window of the player's size and place after a terminating signal,
+    /// and the same again after an interrupt.
+    /// </summary>
+    [LinuxFact]
+    public void EachWayOutSavesTheProgressAndTheWindowForTheNextLaunch()
+    {
+        using var display = new VirtualDisplay();
+        display.StartWindowManager();
+        var preferences = Path.Combine(display.Folder, "preferences.json");
+
+        var (game, window) = Launch(display);
+        Assert.Equal((360, 640), Size(display, window));
+        display.Run("xdotool", $"key --window {window} F11");
+        VirtualDisplay.WaitUntil(() => Size(display, window) == (1000, 720));
+
+        // The terms are a choice that must be made: Escape leaves them up, a click on their button accepts them.
+        display.Run("xdotool", $"key --window {window} Escape sleep 1 mousemove --window {window} 500 648 click 1");
+        VirtualDisplay.WaitUntil(() => File.Exists(preferences) && Accepted(preferences));
+        display.Run("xdotool", $"windowactivate --sync {window} key alt+F4");
+        AssertEndedInOrder(game);
+
+        (game, window) = Launch(display);
+        Assert.Equal((1000, 720), Size(display, window));
+        display.Run("xdotool", $"key --window {window} alt+Return");
+        VirtualDisplay.WaitUntil(() => Size(display, window) == (360, 640));
+        display.Run("xdotool", $"windowsize {window} 315 560 windowmove {window} 120 60");
+        VirtualDisplay.WaitUntil(() => Size(display, window) == (315, 560));
+        var place = display.Geometry(window);
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+
+        (game, window) = Launch(display);
+        Assert.Equal(place, display.Geometry(window));
+        display.Interrupt(game);
+        AssertEndedInOrder(game);
+        Assert.True(Accepted(preferences));
+    }
+
+    private static (Process Game, string Window) Launch(VirtualDisplay display)
+    {
+        var game = display.Launch("Pellum");
+        var window = display.FindWindow();
+        // The picture's first frame tells that the window has taken its place.
+        Thread.Sleep(3000);
+        return (game, window);
+    }
+
+    private static (int, int) Size(VirtualDisplay display, string window) =>
+        display.Geometry(window) is var (_, _, width, height) ? (width, height) : default;
+
+    private static bool Accepted(string preferences)
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(preferences));
+        return saved.RootElement.TryGetProperty(TermsOfServicePopup.PrefsTermsOfServiceKeyPT15, out var value)
+            && value.GetInt32() == 1;
+    }
+
+    private static void AssertEndedInOrder(Process game)
+    {
+        var (exitCode, output, errors) = VirtualDisplay.Finish(game);
+        Assert.Equal((0, ""), (exitCode, output));
+        Assert.DoesNotContain("Exception", errors);
+    }
+}
