@@ -125,10 +125,13 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public void VaskloSplunkStatsReport() =>
         PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
 
-    /// <summary>Counts as the player having touched the board.</summary>
+    /// <summary>Counts as the player having touched the board. A press between turns drops the hint until the next turn.</summary>
     public void NoteInput()
     {
-        Hints.Interrupt();
+        if (InputState == InputState.None)
+            Hints.ResetHint();
+        else
+            Hints.Interrupt();
         AnyInputMade?.Invoke();
     }
 
