@@ -37,6 +37,9 @@ public sealed class EndGameSequenceSystem : Component
     private Action? skipWonSwipeCallback;
     private bool skipActive;
 
+    /// <summary>The power-ups of the moves left that found no piece, which a win without its blast still pays for.</summary>
+    private List<SwitcherTags> unplaced = [];
+
     /// <summary>True from the win on.</summary>
     public bool IsBlasting { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class EndGameSequenceSystem : Component
     {
         StopAllRoutines();
         (IsBlasting, skipActive, skipWonSwipeCallback, CashCalculation) = (false, false, null, default);
+        unplaced = [];
     }
 
     /// <summary>Runs up to the start of the blast's playback, whose end is the end of a turn like any other.</summary>
@@ -56,9 +60,17 @@ public sealed class EndGameSequenceSystem : Component
         StartRoutine(LastBlast(PlanLastBlast()));
     }
 
-    public List<BoosterPlacement> PlanLastBlast() => EndGameBoosterPlacement.Place(core.MovesLeft, random);
+    public List<BoosterPlacement> PlanLastBlast()
+    {
+        var plan = EndGameBoosterPlacement.Place(core.MovesLeft, random);
+        unplaced = plan.Unplaced;
+        return plan.Placed;
+    }
 
-    /// <summary>Pays for every power-up that took part in the blast or, if there was none, that stands ready for it.</summary>
+    /// <summary>
+    /// Pays for every power-up that took part in the blast or, if there was none, that stands ready for it or was planned
+    /// for a move left without a piece.
+    /// </summary>
     public void CountCash()
     {
         CashCalculation = PellumCashCalculator.CalculateCashEarned(
@@ -71,7 +83,9 @@ public sealed class EndGameSequenceSystem : Component
         );
 
         int Count(SwitcherTags tag) =>
-            IsBlasting ? core.Scheduler.ActorsOf(tag).Count : core.ViewFactory.FetchActivePool(tag).Count;
+            IsBlasting
+                ? core.Scheduler.ActorsOf(tag).Count
+                : core.ViewFactory.FetchActivePool(tag).Count + unplaced.Count(kind => kind == tag);
     }
 
     public void StartLevelCompletedSequence(
