@@ -155,6 +155,23 @@ public sealed class BlockerViewTests
     }
 
     [Fact]
+    public void AJellyGroupTakesTheFirstIconOfItsSizeFromTheTable()
+    {
+        var (wide, other, single) = (
+            Sprite.Get("board/goal/box-1"),
+            Sprite.Get("board/goal/box-2"),
+            Sprite.Get("board/goal/box-3")
+        );
+        var table = new JellyIconsContainer([new(2, 1, wide), new(2, 1, other), new(1, 1, single)]);
+        Assert.Equal((wide, single, null), (table.FetchIcons(2, 1), table.FetchIcons(1, 1), table.FetchIcons(1, 2)));
+
+        using var stage = new ViewStage(covers: "aaa......", key: "a = rice-over-box 1");
+        var icon = stage.Services.Level.JellyGroups[0].Icon.Require<SpriteRenderer>();
+        Assert.Equal(JellyIconsContainer.Authored.FetchIcons(3, 1), icon.Sprite);
+        Assert.NotNull(icon.Sprite);
+    }
+
+    [Fact]
     public void ARisingBoxEntersFromBeforeTheFirstRowAndIsFreshInEachLife()
     {
         using var stage = new ViewStage();
