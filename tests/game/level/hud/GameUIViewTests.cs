@@ -87,6 +87,20 @@ public sealed class GameUIViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMaskFadesInBehindOutOfMovesInAQuarterOfASecond()
+    {
+        Hud.OutOfMoves(null);
+        List<float> alphas = [Hud.FullScreenMask.Alpha];
+        foreach (var seconds in (float[])[0.1f, 0.2f, 1.5f])
+        {
+            Host.StepFor(seconds);
+            alphas.Add(Hud.FullScreenMask.Alpha);
+        }
+        Assert.Equal((0f, 1f, 1f), (alphas[0], alphas[2], alphas[3]));
+        Assert.InRange(alphas[1], 0.2f, 0.8f);
+    }
+
+    [Fact]
     public void NothingOfALevelReachesIntoTheNext()
     {
         var calls = 0;
@@ -120,6 +134,20 @@ public sealed class GameUIViewTests : IDisposable
         });
         Host.StepFor(2f);
         Assert.True(IsMasked);
+    }
+
+    [Fact]
+    public void EachFinishedWonBannerRunsTheDoneActionThatWasStartedLast()
+    {
+        List<string> calls = [];
+        Hud.ShowWonSwipe(out _, () => calls.Add("first"));
+        Host.StepFor(0.3f);
+        Hud.ShowWonSwipe(out _, () => calls.Add("second"));
+        Host.StepFor(1.7f);
+        Assert.Equal(["second"], calls);
+
+        Host.StepFor(1f);
+        Assert.Equal(["second", "first"], calls);
     }
 
     [Fact]
