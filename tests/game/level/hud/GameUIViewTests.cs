@@ -101,6 +101,30 @@ public sealed class GameUIViewTests : IDisposable
     }
 
     [Fact]
+    public void TheGoalFlashesTwiceFromOneToTwoAndEndsWhite()
+    {
+        var image = Hud.Goal.GoalImage;
+        var materials = new HighlightMaterials(image, []);
+        float time = 0.075f;
+        StartIngredientsUtil.HighLightUp(ref time, 0.15f, materials, 1);
+        Assert.Equal((1.5f, 0.075f + Time.Delta), (materials.Brightness, time));
+        StartIngredientsUtil.HighLightDown(ref time, 0.15f, materials, 2);
+        Assert.Equal(2 - (0.075f + Time.Delta) / 0.15f, materials.Brightness, 5);
+
+        Hud.Goal.Highlight([]);
+        List<float> flashes = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            flashes.Add(image.Flash);
+            Host.StepFrames(1);
+        }
+        int lit = flashes.FindLastIndex(flash => flash > 0);
+        Assert.Equal((0f, 0f), (flashes[0], flashes[^1]));
+        Assert.Equal(0.6f, flashes.Max(), 5);
+        Assert.InRange(lit * Host.FrameSeconds, 0.5f, 0.65f);
+    }
+
+    [Fact]
     public void NothingOfALevelReachesIntoTheNext()
     {
         var calls = 0;
