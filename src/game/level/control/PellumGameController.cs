@@ -12,7 +12,7 @@ namespace Pellum.Level;
 /// Plays a level with the player: it wraps the <see cref="LevelCore"/> in input, hints, the HUD and sound, and reports the
 /// result to the meta-game. This part routes moves and decides what follows a turn.
 /// </summary>
-public sealed partial class PellumGameController : Component, IPausableLevel
+public sealed partial class PellumGameController : GameController, IPausableLevel
 {
     /// <summary>The reasons that hold back a script's moves as well as the player's.</summary>
     private const InputLocks BoardIsInFlux = InputLocks.Boosters | InputLocks.Reshuffle | InputLocks.Ended;
@@ -75,13 +75,19 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 
     private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
 
-    public void SetPaused(bool paused) => Gate.Set(InputLocks.Paused, paused);
+    public void SetPaused(bool paused)
+    {
+        Gate.Set(InputLocks.Paused, paused);
+        if (paused)
+            RaisePause();
+        else
+            RaiseResume();
+    }
 
     /// <summary>Lets a script open or close the board. The level's own reasons for closing it hold either way.</summary>
     public void ToggleInput(bool on) => Gate.Set(InputLocks.Script, !on);
 
-    /// <summary>Plays a move, whether the player, a script or a replay made it. False if the board does not allow it.</summary>
-    public bool SwapDoneCallback(BoardMove move)
+    public override bool SwapDoneCallback(BoardMove move)
     {
         Hints.Interrupt();
         if (Gate.IsClosedFor(BoardIsInFlux) || !Core.Allows(move))
@@ -135,7 +141,7 @@ public sealed partial class PellumGameController : Component, IPausableLevel
         AnyInputMade?.Invoke();
     }
 
-    public string GetReplay() => AutoPlay.GetReplay();
+    public override string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
     public void InitHint()
