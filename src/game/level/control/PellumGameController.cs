@@ -146,21 +146,15 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
     public void InitHint()
     {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        var availability = Core.CheckMoves(out var moves);
-        if (availability == MoveAvailability.None)
+        var hasMove = ArmAround(() =>
         {
+            var availability = Core.CheckMoves(out var moves);
+            if (availability == MoveAvailability.Reshuffled)
+                Statistics.ShufflesMade++;
+            return (availability == MoveAvailability.None ? null : moves, availability == MoveAvailability.Reshuffled);
+        });
+        if (!hasMove)
             FailForLackOfMoves();
-            return;
-        }
-
-        Hints.Arm(moves);
-        if (availability == MoveAvailability.Reshuffled)
-        {
-            Statistics.ShufflesMade++;
-            ShowReshuffle(before);
-        }
     }
 
     protected override void OnCreate()
@@ -234,6 +228,22 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
             InitHint();
     }
 
+    /// <summary>Runs a step that may reshuffle the board, arms a hint for the board that it leaves, and shows the reshuffle.</summary>
+    /// <returns>False if the step found no move, and so left the board as it was.</returns>
+    private bool ArmAround(Func<(PossibleMoves? Moves, bool Reshuffled)> step)
+    {
+        Hints.ResetHint();
+        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
+        var (moves, reshuffled) = step();
+        if (moves is null)
+            return false;
+
+        Hints.Arm(moves);
+        if (reshuffled)
+            ShowReshuffle(before);
+        return true;
+    }
+
     private void ShowReshuffle(TileColors[] before)
     {
         SwapController.Reset();
@@ -243,15 +253,9 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     }
 
 #if CHEAT_ENABLED
-    private void ReshuffleOnRequest()
-    {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        if (BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null)
-            return;
-
-        Hints.Arm(PossibleMoves.Search());
-        ShowReshuffle(before);
-    }
+    private void ReshuffleOnRequest() =>
+        ArmAround(() =>
+            BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null ? (null, false) : (PossibleMoves.Search(), true)
+        );
 #endif
 }
