@@ -21,11 +21,7 @@ public static class EndGameBoosterPlacement
         var pieces = EntityManager.GetEntityGroup<SwitcherItem>(SwitcherGroups.PIECE);
         List<(SwitcherItem Piece, SwitcherTags Kind)> chosen = [];
         while (chosen.Count < movesLeft && pieces.Count > 0)
-        {
-            var piece = pieces[SwitcherControllerActor.GameLogicRng.Range(0, pieces.Count)];
-            pieces.Remove(piece);
-            chosen.Add((piece, Draw(random)));
-        }
+            chosen.Add((PreGameBoosters.TakeRandomPiece(pieces), Draw(random)));
 
         List<SwitcherTags> unplaced = [];
         while (chosen.Count + unplaced.Count < movesLeft)
