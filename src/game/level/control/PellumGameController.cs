@@ -160,6 +160,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
+        // Every move comes in here, whoever made it: the swap controller's, a script's and a replay's.
         SwapController.Committed += move => SwapDoneCallback(move);
         inputHandler.TouchBegan += NoteInput;
         Core.PlaybackBegan += PlaybackBegan;
