@@ -63,6 +63,7 @@ public sealed class PellumGameContext
         container.Bind<AutoPlaySystem>().ToSingleton();
         container.Bind<LevelStatistics>().ToSingleton();
         container.Bind<PellumGameSoundExtension>().ToSingleton();
+        container.Bind<LevelTutorial>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
