@@ -234,4 +234,38 @@ public sealed class TurnTests
                 new(toX, tick / 5 + 1, 0)
             );
     }
+
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(12, 8, 4)]
+    [InlineData(0, 0, 0)]
+    public void EachMoveLeftDrawsItsKindWhetherOrNotAPieceIsLeftForIt(int movesLeft, int placed, int unplaced)
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("RBGYPRBG1", moves: 20), seed: 5);
+        var random = new CountingRandom();
+
+        var plan = EndGameBoosterPlacement.Place(movesLeft, random);
+
+        Assert.Equal((placed, unplaced, movesLeft), (plan.Placed.Count, plan.Unplaced.Count, random.Draws));
+        Assert.All(
+            plan.Placed.Select(placement => placement.Booster.BindingTag).Concat(plan.Unplaced),
+            kind => Assert.Contains(kind, (SwitcherTags[])[SwitcherTags.BombPiece, SwitcherTags.StripPiece])
+        );
+        Assert.Equal(placed, plan.Placed.Select(placement => placement.Booster.Cell).Distinct().Count());
+    }
+
+    private sealed class CountingRandom : App.IRandom
+    {
+        public int Draws { get; private set; }
+
+        public void Reset() => Draws = 0;
+
+        public float Range(float from, float to) =>
+            throw new InvalidOperationException("Only whole numbers are drawn.");
+
+        public int Range(int from, int to) => from + Draws++ % (to - from);
+
+        public int NewSeed() => 1;
+    }
 }
