@@ -50,14 +50,19 @@ internal struct IngredientPath(
 
     private static bool IsObstacle(SwitcherTags tag) => tag.IsBlocker && tag != SwitcherTags.FillingBlocker;
 
-    /// <returns>Whether the cell has a cover, which hides what is under it.</returns>
+    /// <returns>
+    /// Whether the cell has a cover that a fish would strike, which hides what is under it. A chain lock or a cookie on
+    /// top hides nothing: the walk looks at the occupant below.
+    /// </returns>
     private bool OfferCover(byte4 cell)
     {
         var cover = Hittable(cell + byte4.forward, ArrivalAt(cell));
         var tag = scheduler.TagOf(cover);
-        if (cover && !SwitcherControllerExtension.NotValidBlockerTypes(tag))
-            Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
-        return cover;
+        if (!cover || SwitcherControllerExtension.NotValidBlockerTypes(tag))
+            return false;
+
+        Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
+        return true;
     }
 
     /// <returns>Whether the occupant is what the cookie rests on, so that nothing further down matters.</returns>
