@@ -51,7 +51,8 @@ public sealed class VaskloHandle : IBatchRun
 
     /// <summary>
     /// Runs batches until one leaves the kernel with nothing to do. While the budget lasts, each frame only asks
-    /// whether the batch in flight is done; once it is spent, the rest is waited for.
+    /// whether the batch in flight is done. Once it is spent, each frame waits for the batch in flight, so that a long
+    /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch.
     /// </summary>
     /// <param name="frameTime">The length of the frame that has just begun.</param>
     internal static IEnumerator PaceBatches(IBatchRun run, float budget, Func<float> frameTime)
@@ -60,10 +61,12 @@ public sealed class VaskloHandle : IBatchRun
         do
         {
             run.Schedule();
-            while (!run.IsCompleted && elapsed < budget)
+            while (!run.IsCompleted)
             {
                 yield return null;
                 elapsed += frameTime();
+                if (elapsed >= budget)
+                    break;
             }
         } while (run.Complete());
     }
