@@ -29,6 +29,29 @@ public sealed class SystemTests
         Assert.Throws<ArgumentException>(() => toy.Bind(3, system));
     }
 
+    [Fact]
+    public void TheSchedulersOwnStartAndStopNeitherClearNorMarkTheRun()
+    {
+        List<string> calls = [];
+        var system = new SystemDefinition(Idle)
+        {
+            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
+            OnStop = (_, tag) => calls.Add($"stop {tag}"),
+        };
+        toy.Velmora.Stop(toy.Scheduler);
+        SystemManager.Add(toy.Velmora, toy.Scheduler, (system, 4));
+        toy.Velmora.Start(toy.Scheduler);
+
+        toy.Scheduler.Start(toy.Velmora);
+        toy.Scheduler.Stop(toy.Velmora);
+
+        Assert.Equal(["start 4 as 0", "start 4 as 1", "stop 4"], calls);
+        Assert.Equal(
+            (2, 2, true),
+            (toy.Scheduler.TotalActorCount, toy.Scheduler.CurrentGeneration, toy.Velmora.IsRunning)
+        );
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
