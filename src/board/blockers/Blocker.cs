@@ -55,9 +55,16 @@ public static class Blocker
     }
 
     /// <summary>Takes a blocker off the board and marks it destroyed, showing nothing.</summary>
-    public static void Break(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
+    /// <param name="instigator">What takes it off, when that is not the blocker itself.</param>
+    public static void Break(
+        EventScheduler scheduler,
+        ActorId actor,
+        int tick,
+        byte4 position,
+        ActorId instigator = default
+    )
     {
-        SwitcherDamage.LeaveBoard(scheduler, actor, tick, position);
+        SwitcherDamage.LeaveBoard(scheduler, actor, tick, position, instigator);
         scheduler.Schedule(actor, SwitcherCmd.Destroyed, tick);
     }
 

@@ -41,13 +41,21 @@ public static class SwitcherDamage
     }
 
     /// <summary>Frees the blocker's cell, at its <see cref="RemovalPoint"/>.</summary>
-    public static void LeaveBoard(EventScheduler scheduler, ActorId actorId, int tick, byte4 position)
+    /// <param name="instigator">What frees it, when that is not the blocker itself.</param>
+    public static void LeaveBoard(
+        EventScheduler scheduler,
+        ActorId actorId,
+        int tick,
+        byte4 position,
+        ActorId instigator = default
+    )
     {
         if (!actorId)
             throw new InvalidActorIdException();
 
         var removal = RemovalPoint.Of(scheduler, actorId, tick, position);
-        scheduler.Schedule(actorId, TransactionCmd.Remove, removal.Tick, removal.Cell, instigator: actorId);
+        var by = instigator ? instigator : actorId;
+        scheduler.Schedule(actorId, TransactionCmd.Remove, removal.Tick, removal.Cell, instigator: by);
     }
 
     public static void ShowDeath(EventScheduler scheduler, ActorId actorId, int tick, byte4 position) =>
