@@ -27,7 +27,7 @@ public static class ChainBlockerSystem
 
             Blocker.Break(scheduler, member, tick, cell, instigator: broken);
             int reached = tick + SpreadTicks * SwitcherUtil.GetDistance(origin, cell);
-            SwitcherDamage.ShowDeath(scheduler, member, reached, cell);
+            Blocker.ShowDeath(scheduler, member, reached, cell);
         }
     }
 }

@@ -29,7 +29,7 @@ public static class JellyBoostSystem
 
     private static void Die(EventScheduler scheduler, in ActivationInfo hit, JellyBoost jelly)
     {
-        SwitcherDamage.RemoveBlocker(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Blocker.KillInCell(scheduler, hit.ActorId, hit.Tick, hit.Position);
         scheduler.Visualize(hit.ActorId, Visuals.CommonSwitcherPiece.Dead, hit.Tick + 1, endTick: 0, payload: 1);
         if (!jelly.ValidSpot || !ValidateThatGroupIsGone(scheduler, hit.ActorId, jelly.Group))
             return;
