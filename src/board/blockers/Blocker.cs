@@ -36,14 +36,18 @@ public static class Blocker
     /// <summary>The usual answer to a hit: take it, then show the damage, or leave the board and show the death.</summary>
     public static HitResult WearDown(EventScheduler scheduler, in ActivationInfo hit, int health)
     {
+        var result = Wear(scheduler, hit, health);
+        if (result == HitResult.Broken)
+            Kill(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        return result;
+    }
+
+    /// <summary>Takes a hit and shows the damage if the blocker survives it. What breaking does is the caller's.</summary>
+    public static HitResult Wear(EventScheduler scheduler, in ActivationInfo hit, int health)
+    {
         var result = TakeHit(scheduler, hit, health);
         if (result == HitResult.Damaged)
-        {
             SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
-            return result;
-        }
-
-        Kill(scheduler, hit.ActorId, hit.Tick, hit.Position);
         return result;
     }
 
