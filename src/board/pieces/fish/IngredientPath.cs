@@ -30,6 +30,26 @@ internal struct IngredientPath(
         Nothing,
     }
 
+    /// <summary>Follows each cookie's way in turn, and draws one of the most pressing finds, if there are any.</summary>
+    public static bool Draw(
+        EventScheduler scheduler,
+        byte4 start,
+        int departure,
+        int speed,
+        int deadline,
+        List<byte4> taken,
+        ReadOnlySpan<byte4> cookies,
+        out byte4 target,
+        out int targetTick
+    )
+    {
+        using var finds = TempList<(byte4, int)>.Rent();
+        var path = new IngredientPath(scheduler, start, departure, speed, deadline, taken, finds);
+        foreach (var cookie in cookies)
+            path.Follow(cookie);
+        return SwitcherControllerExtension.SetRandomizedValue(finds, out target, out targetTick);
+    }
+
     public void Follow(byte4 cookie)
     {
         var coverCell = cookie + byte4.forward;
