@@ -10,11 +10,7 @@ public sealed class SystemTests
     public void SystemsStartAndStopInRegistrationOrderOnAClearedScheduler()
     {
         List<string> calls = [];
-        var system = new SystemDefinition(Idle)
-        {
-            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
-            OnStop = (_, tag) => calls.Add($"stop {tag}"),
-        };
+        var system = Recorder(calls);
         toy.Wake(7, 1);
         toy.Velmora.Stop(toy.Scheduler);
         SystemManager.Add(toy.Velmora, toy.Scheduler, (system, 9), (system, 3), (system, 5));
@@ -33,11 +29,7 @@ public sealed class SystemTests
     public void TheSchedulersOwnStartAndStopNeitherClearNorMarkTheRun()
     {
         List<string> calls = [];
-        var system = new SystemDefinition(Idle)
-        {
-            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
-            OnStop = (_, tag) => calls.Add($"stop {tag}"),
-        };
+        var system = Recorder(calls);
         toy.Velmora.Stop(toy.Scheduler);
         SystemManager.Add(toy.Velmora, toy.Scheduler, (system, 4));
         toy.Velmora.Start(toy.Scheduler);
@@ -99,6 +91,14 @@ public sealed class SystemTests
         SharedData<Block>.Create();
         Assert.Equal(1, SharedData<Block>.GetRef().Value);
     }
+
+    /// <summary>A system that notes each start, with the actor that it adds, and each stop.</summary>
+    private static SystemDefinition Recorder(List<string> calls) =>
+        new(Idle)
+        {
+            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
+            OnStop = (_, tag) => calls.Add($"stop {tag}"),
+        };
 
     private struct Block : ISharedData
     {
