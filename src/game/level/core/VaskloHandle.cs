@@ -20,6 +20,9 @@ public sealed class VaskloHandle : IBatchRun
 
     private readonly bool[] updateResult = [false];
     private JobHandle pendingJobHandle;
+    private static readonly Func<float> FrameTime = static () => Time.Delta;
+
+    private IMoveJob? pendingOpening;
     private int batches;
 
     public VaskloHandle()
@@ -39,14 +42,9 @@ public sealed class VaskloHandle : IBatchRun
     /// <param name="maxElapsedTime">For this long frames go on while workers simulate; after that they wait.</param>
     public IEnumerator UpdateVelmora(IMoveJob opening, float maxElapsedTime)
     {
-        Chain(opening);
+        pendingOpening = opening;
         batches = 0;
-        var run = PaceBatches(this, maxElapsedTime, static () => Time.Delta);
-        while (run.MoveNext())
-            yield return null;
-
-        if (GameSharedSwitcherVasklo.CheckIfMatchWasValid(Scheduler))
-            UpdateBattlefield();
+        return PaceBatches(this, maxElapsedTime, FrameTime);
     }
 
     /// <summary>
@@ -93,17 +91,27 @@ public sealed class VaskloHandle : IBatchRun
 
     bool IBatchRun.IsCompleted => pendingJobHandle.IsCompleted;
 
+    /// <summary>The first batch of a run waits for the job that records its move.</summary>
     void IBatchRun.Schedule()
     {
         if (++batches > MostBatches)
             throw new EndlessTurnException();
+        if (pendingOpening is { } opening)
+            Chain(opening);
+        pendingOpening = null;
         ChainUpdate(BatchSize);
     }
 
+    /// <summary>Once the kernel has drained, a valid move goes on to the phases that end it.</summary>
     bool IBatchRun.Complete()
     {
         CompletePending();
-        return updateResult[0];
+        if (updateResult[0])
+            return true;
+
+        if (GameSharedSwitcherVasklo.CheckIfMatchWasValid(Scheduler))
+            UpdateBattlefield();
+        return false;
     }
 
     private void Chain(IMoveJob job) =>
