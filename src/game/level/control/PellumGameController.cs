@@ -34,6 +34,9 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     [Inject]
     private readonly IOnboardingProvider onboardingProvider = null!;
 
+    [Inject]
+    private readonly LevelHint hint = null!;
+
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
     public event Action<SwitcherItem, SwitcherItem?>? CommittedMove;
 
@@ -146,14 +149,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
     public void InitHint()
     {
-        var hasMove = ArmAround(() =>
-        {
-            var availability = Core.CheckMoves(out var moves);
-            if (availability == MoveAvailability.Reshuffled)
-                Statistics.ShufflesMade++;
-            return (availability == MoveAvailability.None ? null : moves, availability == MoveAvailability.Reshuffled);
-        });
-        if (!hasMove)
+        if (!hint.Rearm())
             FailForLackOfMoves();
     }
 
@@ -188,7 +184,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
             && InputState == InputState.None
             && !SwapController.IsSwapping
         )
-            ReshuffleOnRequest();
+            hint.ReshuffleOnRequest();
 #endif
     }
 
@@ -228,35 +224,4 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
         if (!Gate.Locks.HasFlag(InputLocks.Boosters))
             InitHint();
     }
-
-    /// <summary>Runs a step that may reshuffle the board, arms a hint for the board that it leaves, and shows the reshuffle.</summary>
-    /// <returns>False if the step found no move, and so left the board as it was.</returns>
-    private bool ArmAround(Func<(PossibleMoves? Moves, bool Reshuffled)> step)
-    {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        var (moves, reshuffled) = step();
-        if (moves is null)
-            return false;
-
-        Hints.Arm(moves);
-        if (reshuffled)
-            ShowReshuffle(before);
-        return true;
-    }
-
-    private void ShowReshuffle(TileColors[] before)
-    {
-        SwapController.Reset();
-        Gate.Close(InputLocks.Reshuffle);
-        ShuffleShow.Play(before);
-        gameUIView.ShowReshuffleSwipe(() => Gate.Open(InputLocks.Reshuffle));
-    }
-
-#if CHEAT_ENABLED
-    private void ReshuffleOnRequest() =>
-        ArmAround(() =>
-            BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null ? (null, false) : (PossibleMoves.Search(), true)
-        );
-#endif
 }

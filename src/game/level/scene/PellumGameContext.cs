@@ -64,6 +64,7 @@ public sealed class PellumGameContext
         container.Bind<LevelStatistics>().ToSingleton();
         container.Bind<PellumGameSoundExtension>().ToSingleton();
         container.Bind<LevelTutorial>().ToSingleton();
+        container.Bind<LevelHint>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
