@@ -27,7 +27,7 @@ public sealed partial class PellumGameController
     private readonly IRevampService revampService = null!;
 
     [Inject]
-    private readonly IUIService uiService = null!;
+    private readonly ExtraMovesOffer extraMoves = null!;
 
     [Inject]
     private readonly PopupManager2 popupManager = null!;
@@ -67,7 +67,7 @@ public sealed partial class PellumGameController
     {
         StreamlineMarker.Mark("Lost");
         EndPlay();
-        gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
+        gameUIView.OutOfMoves(() => extraMoves.Make(Context, InitHint, OnFail));
     }
 
     /// <summary>The player has declined more moves: the chef droops and her customer walks off.</summary>
@@ -134,50 +134,6 @@ public sealed partial class PellumGameController
             inOnboarding,
             ChefsHatEarned
         );
-    }
-
-    private void TriggerEGPPop(bool showHidden)
-    {
-        gameUIView.ShowGameHud(false);
-        var offer = new EGPUIPopup.EGPUIPopupArgs(
-            OnEGPPlayOn,
-            OnFail,
-            OnEGPHide,
-            LevelNumber,
-            showHidden,
-            Context.GameRoundId
-        );
-        popupManager.ShowPopupAsync(PopupId.EGPPop, showAsChild: false, animate: true, args: [offer]).Forget();
-    }
-
-    private void OnEGPPlayOn(EGPPopupResult result)
-    {
-        Sound.PlayOn();
-        Statistics.EgpsUsed++;
-        Core.PlayOn(result.AmountOfMoves);
-        gameUIView.EGPPlayOn(Core.MovesLeft);
-        gameUIView.ShowGameHud(true);
-        Gate.Open(InputLocks.Ended);
-        InitHint();
-    }
-
-    /// <summary>The player wants a look at the board. A tap anywhere brings the offer back.</summary>
-    private void OnEGPHide()
-    {
-        gameUIView.EGPShowBoard();
-        uiService.BlockInteractions();
-        uiService.AddCallback(ShowHiddenEGP);
-    }
-
-    private void ShowHiddenEGP()
-    {
-        if (popupManager.IsAnyPanelActive())
-            return;
-
-        uiService.AllowInteractions();
-        gameUIView.ShowFullscrenMask(true);
-        gameUIView.ShowEGPVignette(false);
-        TriggerEGPPop(showHidden: true);
     }
 
     private void FailForLackOfMoves()

@@ -65,6 +65,7 @@ public sealed class PellumGameContext
         container.Bind<PellumGameSoundExtension>().ToSingleton();
         container.Bind<LevelTutorial>().ToSingleton();
         container.Bind<LevelHint>().ToSingleton();
+        container.Bind<ExtraMovesOffer>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
