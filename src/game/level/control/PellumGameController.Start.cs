@@ -19,6 +19,9 @@ public sealed partial class PellumGameController
     private readonly LevelScenery scenery = null!;
 
     [Inject]
+    private readonly LevelBoosterDrop boosterDrop = null!;
+
+    [Inject]
     private readonly KitchenStage kitchen = null!;
 
     [Inject]
@@ -216,41 +219,6 @@ public sealed partial class PellumGameController
     }
 
     /// <returns>Whether any found a place. The board then stays closed until the last has landed.</returns>
-    private bool SpawnBoosters(float delayPerBooster, float delay)
-    {
-        Hints.ResetHint();
-        var placements = PreGameBoosters.SpawnBoosterSetup(Context.Boosters, Core.Board);
-        var flying = placements.Count;
-        Gate.Set(InputLocks.Boosters, flying > 0);
-        foreach (var (index, (booster, replaced)) in placements.Index())
-        {
-            var place = booster.Transform.LocalPosition;
-            booster.StartRoutine(
-                GameSharedVisualActions.PreGameBoosterStart(
-                    booster,
-                    replaced,
-                    place,
-                    BoardEffects.BoosterSpawn,
-                    Core.Board.Transform,
-                    index,
-                    Landed,
-                    audioService,
-                    delayPerBooster,
-                    delay
-                )
-            );
-            GameSharedVisualActions.CleanupCachedMaterials();
-        }
-        return flying > 0;
-
-        void Landed()
-        {
-            if (--flying > 0)
-                return;
-
-            placements.ForEach(placement => BoardItems.Remove(placement.Replaced));
-            Gate.Open(InputLocks.Boosters);
-            InitHint();
-        }
-    }
+    private bool SpawnBoosters(float delayPerBooster, float delay) =>
+        boosterDrop.Drop(Context.Boosters, delayPerBooster, delay, landed: InitHint);
 }

@@ -66,6 +66,7 @@ public sealed class PellumGameContext
         container.Bind<LevelTutorial>().ToSingleton();
         container.Bind<LevelHint>().ToSingleton();
         container.Bind<ExtraMovesOffer>().ToSingleton();
+        container.Bind<LevelBoosterDrop>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
