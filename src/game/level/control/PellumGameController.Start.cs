@@ -42,9 +42,6 @@ public sealed partial class PellumGameController
     [Inject]
     private readonly ISplunkForwardApi splunkForwardApi = null!;
 
-    /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
-    private int round;
-
     /// <summary>Shows the scene and the HUD of a level whose board is yet to be built.</summary>
     public void GameAwake(GamePlayLevelContext context)
     {
@@ -68,9 +65,9 @@ public sealed partial class PellumGameController
     public async Task GameStart(GamePlayLevelContext context)
     {
         Context = context;
-        var startedIn = round;
+        var startedIn = level.Number;
         await kitchen.TruckLoad;
-        if (round != startedIn)
+        if (level.Number != startedIn)
             return;
 
         gameUIView.ShowGameHud(true);
@@ -111,7 +108,7 @@ public sealed partial class PellumGameController
     /// <summary>Takes down whatever is set up, in whatever state it is.</summary>
     public void GameExit(bool unloadTruck)
     {
-        round++;
+        level.Leave();
         StreamlineMarker.EndRegion(ApplicationSceneNames.PellumGame);
         Sound.StopGamePlayMusic();
         ClearGameplayData();
@@ -172,7 +169,7 @@ public sealed partial class PellumGameController
         gameUIView.SetupUIView(Context);
         Hints.DisableHints = AutoPlay.IsPlaying;
         Statistics.Reset();
-        chefHatsRecived = 0;
+        ending.Reset();
         PellumSplunkTiming.StopTiming(TimingType.SwitcherSetup, splunkForwardApi);
         eventService.Trigger(new GameStartEvent(Context, GameModeUtil.GetGameModeName(Core.Config.GameMode)));
 

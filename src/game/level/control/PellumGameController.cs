@@ -29,13 +29,12 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     private readonly ViewServices viewServices = null!;
 
     [Inject]
-    private readonly IAudioService audioService = null!;
-
-    [Inject]
     private readonly IOnboardingProvider onboardingProvider = null!;
 
+#if CHEAT_ENABLED
     [Inject]
     private readonly LevelHint hint = null!;
+#endif
 
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
     public event Action<SwitcherItem, SwitcherItem?>? CommittedMove;
@@ -64,8 +63,15 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     [Inject]
     public PellumGameSoundExtension Sound { get; private set; } = null!;
 
+    [Inject]
+    private readonly LevelRound level = null!;
+
     /// <summary>The level that is being played, or was last.</summary>
-    public GamePlayLevelContext Context { get; private set; } = null!;
+    public GamePlayLevelContext Context
+    {
+        get => level.Context;
+        private set => level.Context = value;
+    }
 
     public InputState InputState =>
         !Gate.IsOpen ? InputState.Disabled
@@ -147,11 +153,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     public override string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
-    public void InitHint()
-    {
-        if (!hint.Rearm())
-            FailForLackOfMoves();
-    }
+    public void InitHint() => ending.ArmOrLose();
 
     protected override void OnCreate()
     {

@@ -67,6 +67,8 @@ public sealed class PellumGameContext
         container.Bind<LevelHint>().ToSingleton();
         container.Bind<ExtraMovesOffer>().ToSingleton();
         container.Bind<LevelBoosterDrop>().ToSingleton();
+        container.Bind<LevelRound>().ToSingleton();
+        container.Bind<LevelEnding>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
