@@ -149,6 +149,19 @@ public sealed class BorderTests
 
         board.UpdateBorder(hole.x, hole.y);
         Assert.Equal((true, 480), (board.Board[hole.x, hole.y], board.BorderMesh!.Triangles.Count));
+
+        var frame = Scenes.FindOfType<BoardBorder>()!;
+        board.FullBackground.RebuildTile(new Template("Piece", _ => { }), board.Transform, 4, 5);
+        var pieces = board.FullBackground.Tiles[4, 5].Borders.Select(edge => edge.Border!).ToList();
+        board.Teardown();
+        level.Host.Step();
+        Assert.False(frame.Enabled);
+        Assert.All(pieces, piece => Assert.False(piece.IsAlive()));
+        Assert.All(board.FullBackground.Tiles[4, 5].Borders, edge => Assert.Null(edge.Border));
+
+        level.Start(TestLevels.Drawn($"1........ .........\n{rows}"), 1);
+        Assert.True(frame.Enabled);
+        Assert.Equal(480, board.BorderMesh!.Triangles.Count);
     }
 
     [Fact]
