@@ -37,6 +37,27 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
+    public void TheListHasInputOfItsOwnThatWaitsForTheWindowsFocus()
+    {
+        using var game = new RunningGame();
+        OpenSelector(game);
+        Scenes.FindOfType<TextField>()!.Text = FirstFile;
+        var input = Scenes.FindOfType<LevelSelectorInputModule>()!;
+
+        game.Host.SetFocus(false);
+        game.Click("TESTABLE");
+        Assert.Single(Scenes.FindAllOfType<LevelSelectButton>());
+        game.Host.SetFocus(true);
+        game.Click("TESTABLE");
+        Assert.Empty(Scenes.FindAllOfType<LevelSelectButton>());
+
+        game.Click("PUBLISHED");
+        game.Click(FirstFile);
+        game.ConfirmLevel();
+        Assert.False(input.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void WithTheMetaGameOffTheSelectorFollowsTheLandingScreenAndHasNoWayOut()
     {
         using var game = new RunningGame();

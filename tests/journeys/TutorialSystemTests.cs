@@ -93,6 +93,43 @@ public sealed class TutorialSystemTests : IDisposable
         AssertScreenIsFree();
     }
 
+    [Fact]
+    public void ThePointersBounceOnTheirTargetUntilTheyArePutAway()
+    {
+        foreach (var type in (PointerType[])[PointerType.Hand, PointerType.Pointer])
+        {
+            service.EnablePointer(wanted.Transform.Position, 0f, type, default);
+            var picture =
+                type == PointerType.Hand
+                    ? Scenes.FindOfType<Bouncer>()!.Transform
+                    : Scenes.FindOfType<PositionBouncer>()!.Transform;
+            var rest = (picture.LocalScale, picture.LocalPosition);
+            List<float> away = [];
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Host.Step();
+                away.Add(
+                    MathF.Max(
+                        MathF.Abs(picture.LocalScale.X - 1f) * 100f,
+                        MathF.Abs(picture.LocalPosition.Y - rest.LocalPosition.Y)
+                    )
+                );
+            }
+
+            // Out and back, and out again: it keeps on bouncing for as long as it points.
+            var (first, back) = (away.FindIndex(each => each > 5f), away.FindLastIndex(each => each > 5f));
+            Assert.True(
+                first >= 0
+                    && away.Skip(first).Any(each => each < 0.5f)
+                    && back > away.IndexOf(away.Skip(first).First(each => each < 0.5f)),
+                type.ToString()
+            );
+
+            service.DisablePointer();
+            Assert.Equal(rest, (picture.LocalScale, picture.LocalPosition));
+        }
+    }
+
     private void AssertScreenIsFree()
     {
         game.Host.Click(wanted.ScreenCenter());
