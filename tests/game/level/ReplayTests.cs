@@ -1,4 +1,5 @@
 using Pellum.Board;
+using Pellum.Engine;
 using Pellum.Journeys;
 using Pellum.Level;
 using Pellum.MetaGame;
@@ -27,6 +28,7 @@ public sealed class ReplayTests
         ControllerTests.MakeAndWait(table, PossibleMoves.Search().Matches[0].Move);
 
         var (replay, outcome) = (table.Controller.GetReplay(), Outcome(table));
+        Assert.Equal(Machine.Current.Platform, ReplayData.GetReplayData(replay).Platform);
         List<AutoPlayMove> moves = [];
         ReplayData.GetReplayData(replay).ReadMoves(moves);
         Assert.Equal(

@@ -9,7 +9,7 @@ namespace Pellum.Tools;
 /// routes to offer looks for it with <see cref="Find"/> and does without if there is none.
 /// </summary>
 /// <param name="port">The first port to try; the next ones are tried while it is taken.</param>
-public sealed class Server(int port = Server.DefaultPort) : Component
+public sealed partial class Server(int port = Server.DefaultPort) : Component
 {
     public const int DefaultPort = 55055;
 

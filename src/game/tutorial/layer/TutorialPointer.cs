@@ -14,13 +14,18 @@ public sealed class TutorialPointer : Component
     /// <summary>The hand presses down on its target, again and again; the arrow pulls back from it and jabs.</summary>
     private IBouncer bouncer = null!;
 
+    /// <summary>Where the picture lies round the origin, unturned and at rest.</summary>
+    private Rect reach;
+
     public static TutorialPointer AddTo(Component parent, PointerType type)
     {
         var pointer = parent.AddRect($"Tutorial{type}").Hidden().Attach(new TutorialPointer());
         var picture = pointer.AddRect("Bounce").PoppingIn();
+        var centre = type == PointerType.Hand ? new Vector2(0f, -10f) : new Vector2(0f, -50f);
+        pointer.reach = Rect.FromCenter(centre, new(Size));
         if (type == PointerType.Hand)
         {
-            var hand = picture.AddIcon("ui/icons/hand", Size).Turned(-30f).At(0f, -10f);
+            var hand = picture.AddIcon("ui/icons/hand", Size).Turned(-30f).At(centre.X, centre.Y);
             pointer.bouncer = hand.Attach(
                 new Bouncer
                 {
@@ -33,12 +38,12 @@ public sealed class TutorialPointer : Component
         }
         else
         {
-            var arrow = picture.AddIcon("ui/icons/arrow", Size).Turned(180f).At(0f, -50f);
+            var arrow = picture.AddIcon("ui/icons/arrow", Size).Turned(180f).At(centre.X, centre.Y);
             pointer.bouncer = arrow.Attach(
                 new PositionBouncer
                 {
-                    OrigPos = new(0f, -50f, 0f),
-                    OutPosition = new(0f, -36f, 0f),
+                    OrigPos = centre.WithZ(),
+                    OutPosition = (centre + new Vector2(0f, 14f)).WithZ(),
                     Duration = 0.35f,
                     Interval = 0.01f,
                     EaseOut = Ease.OutQuad,
@@ -50,10 +55,19 @@ public sealed class TutorialPointer : Component
         return pointer;
     }
 
+    /// <summary>
+    /// Turns the pointer and shifts it by the offset along its turned axes. One that would then reach off the screen
+    /// comes from the opposite side of the target instead, if it fits there.
+    /// </summary>
     public void PointAt(Vector3 position, float zRotation, Vector3 offset)
     {
-        (Transform.Position, Transform.Rotation) = (position, Rotations.Euler(0f, 0f, zRotation));
-        Transform.Position = Transform.TransformPoint(offset);
+        Place(position, zRotation, offset);
+        if (!FitsOnScreen())
+        {
+            Place(position, zRotation + 180f, offset);
+            if (!FitsOnScreen())
+                Place(position, zRotation, offset);
+        }
         SceneObject.SetActive(true);
         // A bounce already under way would run on beside a new one.
         bouncer.CancelAnimation();
@@ -64,5 +78,24 @@ public sealed class TutorialPointer : Component
     {
         bouncer.CancelAnimation();
         SceneObject.SetActive(false);
+    }
+
+    private void Place(Vector3 position, float zRotation, Vector3 offset)
+    {
+        (Transform.Position, Transform.Rotation) = (position, Rotations.Euler(0f, 0f, zRotation));
+        Transform.Position = Transform.TransformPoint(offset);
+    }
+
+    private bool FitsOnScreen()
+    {
+        var camera = this.GetCanvas().Camera;
+        ReadOnlySpan<Vector2> corners = [reach.Min, new(reach.X, reach.Max.Y), reach.Max, new(reach.Max.X, reach.Y)];
+        foreach (var corner in corners)
+        {
+            var point = camera.WorldToScreenPoint(Transform.TransformPoint(corner.WithZ())).XY();
+            if (point.X < 0f || point.Y < 0f || point.X > Screen.Width || point.Y > Screen.Height)
+                return false;
+        }
+        return true;
     }
 }
