@@ -73,6 +73,14 @@ public sealed class DamagedDataTests
     [Fact]
     public void AFolderThatCannotBeWrittenCostsOnlyWhatIsAchievedMeanwhile()
     {
+        // What a run that was killed left behind, and what one still running uses.
+        var copies = Path.Combine(Path.GetTempPath(), "pellum-copies");
+        var (abandoned, inUse) = (
+            Path.Combine(copies, $"{int.MaxValue}-a"),
+            Path.Combine(copies, $"{System.Environment.ProcessId}-b")
+        );
+        Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
+        Directory.CreateDirectory(inUse);
         DataFolderLease? lease = null;
         using var game = new RunningGame(Regular, (folder, now) => new((lease = new(folder)).Folder, now));
         game.WinAnotherLevel();
@@ -90,6 +98,9 @@ public sealed class DamagedDataTests
 
         Assert.Contains(game.DataFolder, lease.Warning);
         Assert.False(Directory.Exists(lease.Folder));
+        Assert.StartsWith(copies, lease.Folder, StringComparison.Ordinal);
+        Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(inUse)));
+        Directory.Delete(inUse);
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
     }
 
