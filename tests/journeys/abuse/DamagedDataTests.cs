@@ -136,6 +136,23 @@ public sealed class DamagedDataTests
     }
 
     [Fact]
+    public void WhatIsOwedWhenTheGameQuitsIsWrittenIfTheDiskTakesItThen()
+    {
+        using var game = new RunningGame(Regular);
+        game.UntilLanding();
+        var restore = RefuseWrites(game.DataFolder);
+        game.Host.FrameSeconds = 0.1f;
+        game.WinAnotherLevel();
+        var (level, cash) = (game.Level, game.Cash);
+
+        restore();
+        game.Restart();
+        game.UntilLanding();
+
+        Assert.Equal((level, cash), (game.Level, game.Cash));
+    }
+
+    [Fact]
     public void NoSaveOnTheWayToTheNextCityHoldsHalfOfTheMove()
     {
         using var game = Storyteller.StartAt(new(1, 4, 0, 4));

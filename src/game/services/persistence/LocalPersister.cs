@@ -79,6 +79,12 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         DiskAccess.Try(() => KeptFile.Delete(PathOf(saveable)), $"delete {name}");
     }
 
+    public void WriteWhatIsOwed()
+    {
+        if (openSteps == 0 && (owed.Count > 0 || unfinished.Count > 0))
+            WriteOwed();
+    }
+
     public void DeleteAllData()
     {
         unfinished = [];
