@@ -11,8 +11,8 @@ public sealed class JellyIconsContainer(IReadOnlyList<JellyIconData> jellyIcons)
     /// <summary>The game's table: every shape that fits on a board shows the takeaway box, scaled to the group.</summary>
     public static JellyIconsContainer Authored { get; } =
         new([
-            .. from x in Enumerable.Range(1, Board.BoardSize.BOARD_SIZE_X)
-            from y in Enumerable.Range(1, Board.BoardSize.BOARD_SIZE_Y)
+            .. from x in Enumerable.Range(1, Pellum.Board.BoardSize.BOARD_SIZE_X)
+            from y in Enumerable.Range(1, Pellum.Board.BoardSize.BOARD_SIZE_Y)
             select new JellyIconData(x, y, Sprite.Get("board/goal/box-flying")),
         ]);
 
