@@ -56,6 +56,7 @@ public sealed class PellumGameContext
 
         container.Bind<PellumGameController>().ToInstance(Controller);
         container.Bind<IPausableLevel>().ToInstance(Controller);
+        container.Bind<ILevelRoutines>().ToInstance(Controller);
         container.Bind<InputGate>().ToSingleton();
         container.Bind<SwapController>().ToSingleton();
         container.Bind<InputHandler>().ToSingleton();
@@ -69,6 +70,9 @@ public sealed class PellumGameContext
         container.Bind<LevelBoosterDrop>().ToSingleton();
         container.Bind<LevelRound>().ToSingleton();
         container.Bind<LevelEnding>().ToSingleton();
+        container.Bind<LevelTurns>().ToSingleton();
+        container.Bind<LevelSetup>().ToSingleton();
+        container.Bind<LevelHudCues>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
