@@ -99,6 +99,8 @@ public sealed class LevelTurns(
             hints.HintUpdate(delta);
     }
 
+    public void ReportRunTime() => PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
+
     private void PlaybackBegan()
     {
         if (lastBlast.LastBlastActivated)

@@ -1,11 +1,9 @@
 using System.Collections;
-using Orvel.Halvic;
 using Pellum.App;
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
-using Pellum.Shell;
 using Pellum.Tutorial;
 
 namespace Pellum.Level;
@@ -37,9 +35,6 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
 
     [Inject]
     private readonly LevelHudCues cues = null!;
-
-    [Inject]
-    private readonly ISplunkForwardApi splunkForwardApi = null!;
 
 #if CHEAT_ENABLED
     [Inject]
@@ -131,8 +126,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     public MatchFound FindPossibleMatch(int matchIndex) =>
         PossibleMoves.Search(allowLocks: false).Matches.ElementAtOrDefault(matchIndex);
 
-    public void VaskloSplunkStatsReport() =>
-        PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
+    public void VaskloSplunkStatsReport() => turns.ReportRunTime();
 
     /// <summary>Counts as the player having touched the board. A press between turns drops the hint until the next turn.</summary>
     public void NoteInput() => turns.NoteInput();
