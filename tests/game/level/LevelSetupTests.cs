@@ -13,7 +13,7 @@ public sealed class LevelSetupTests
 {
     /// <summary>
     /// A level that cannot be built is left, not failed, for a failure would start it again; the life that it took is
-    /// given back, but where no life was taken.
+    /// given back, except where none was taken.
     /// </summary>
     [Theory]
     [InlineData(LoadGameSource.LandingScreen, false, false, true)]
