@@ -100,7 +100,7 @@ public sealed class DocumentTests
         Assert.Equal(LevelOutcome.Ongoing, level.Outcome);
     }
 
-    private static Lvl Put(Lvl level, int x, int y, SwitcherTags tag, params int[] data)
+    internal static Lvl Put(Lvl level, int x, int y, SwitcherTags tag, params int[] data)
     {
         level.Board.Add(
             new()

@@ -12,7 +12,7 @@ public sealed class LevelTutorialTests
     [InlineData(FirstRunState.OpeningLevelNumber, false, true)]
     public void ALevelRunsItsNumbersScriptUnlessItIsBeingTriedOut(int level, bool fromSelector, bool scripted)
     {
-        var tutorial = new LevelTutorial(null!, new FixedRevamp(new RevampConfig()), null!, null!, null!, null!);
+        var tutorial = new LevelTutorial(null!, null!, new FixedRevamp(new RevampConfig()), null!, null!, null!, null!);
 
         tutorial.Choose(
             new GamePlayLevelContext

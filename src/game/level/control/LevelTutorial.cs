@@ -6,6 +6,7 @@ namespace Pellum.Level;
 
 /// <summary>The script that leads the player through a level, if the level has one, and its music.</summary>
 public sealed class LevelTutorial(
+    PellumGameController controller,
     IPellumTutorialService tutorialService,
     IRevampService revampService,
     NarrativeTutorialTracker narrativeTutorialTracker,
@@ -39,7 +40,7 @@ public sealed class LevelTutorial(
     /// <summary>Starts the script, if there is one, at its first step.</summary>
     /// <param name="stepsDone">Called when the script has no step left.</param>
     /// <returns>Whether there is one.</returns>
-    public bool Begin(PellumGameController controller, Action stepsDone)
+    public bool Begin(Action stepsDone)
     {
         if (tutorialScript is null)
             return false;

@@ -4,41 +4,56 @@ using Pellum.Board;
 using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
-using Pellum.Shell;
+using Pellum.Tutorial;
 
 namespace Pellum.Level;
 
 /// <summary>
-/// Plays a level with the player: it wraps the <see cref="LevelCore"/> in input, hints, the HUD and sound, and reports the
-/// result to the meta-game. This part routes moves and decides what follows a turn.
+/// Plays a level with the player: the scene's component that hands the engine's frames to the turns of the level, hosts
+/// its waiting steps, and offers the scene around it one place to start, steer and end the level. Each of these calls is
+/// done by the part of the level that it concerns: <see cref="LevelSetup"/>, <see cref="LevelTurns"/>,
+/// <see cref="LevelEnding"/> and <see cref="LevelTutorial"/>.
 /// </summary>
-public sealed partial class PellumGameController : GameController, IPausableLevel
+public sealed class PellumGameController : GameController, IPausableLevel, ILevelRoutines
 {
-    /// <summary>The reasons that hold back a script's moves as well as the player's.</summary>
-    private const InputLocks BoardIsInFlux = InputLocks.Boosters | InputLocks.Reshuffle | InputLocks.Ended;
-
     private const long ScriptedMoveTimeoutMs = 1_500_000;
 
     [Inject]
-    private readonly InputHandler inputHandler = null!;
+    private readonly LevelSetup setup = null!;
 
     [Inject]
-    private readonly GameUIView gameUIView = null!;
+    private readonly LevelTurns turns = null!;
 
     [Inject]
-    private readonly ViewServices viewServices = null!;
+    private readonly LevelEnding ending = null!;
 
     [Inject]
-    private readonly IAudioService audioService = null!;
+    private readonly LevelTutorial tutorial = null!;
 
     [Inject]
-    private readonly IOnboardingProvider onboardingProvider = null!;
+    private readonly LevelRound round = null!;
+
+    [Inject]
+    private readonly LevelHudCues cues = null!;
+
+#if CHEAT_ENABLED
+    [Inject]
+    private readonly LevelHint hint = null!;
+#endif
 
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
-    public event Action<SwitcherItem, SwitcherItem?>? CommittedMove;
+    public event Action<SwitcherItem, SwitcherItem?>? CommittedMove
+    {
+        add => turns.CommittedMove += value;
+        remove => turns.CommittedMove -= value;
+    }
 
     /// <summary>Raised when a press begins on the open board.</summary>
-    public event Action? AnyInputMade;
+    public event Action? AnyInputMade
+    {
+        add => turns.AnyInputMade += value;
+        remove => turns.AnyInputMade -= value;
+    }
 
     [Inject]
     public LevelCore Core { get; private set; } = null!;
@@ -62,18 +77,25 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     public PellumGameSoundExtension Sound { get; private set; } = null!;
 
     /// <summary>The level that is being played, or was last.</summary>
-    public GamePlayLevelContext Context { get; private set; } = null!;
+    public GamePlayLevelContext Context => round.Context;
 
-    public InputState InputState =>
-        !Gate.IsOpen ? InputState.Disabled
-        : IsBetweenTurns ? InputState.None
-        : InputState.Committed;
+    public InputState InputState => turns.InputState;
 
-    public bool IsBetweenTurns =>
-        Core.IsSetUp && Core.VaskloState == VaskloState.Idle && !Gate.IsClosedFor(InputLocks.Ended);
+    public bool IsBetweenTurns => turns.IsBetweenTurns;
     public int LevelNumber => Context.LevelNumber;
 
-    private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
+    /// <summary>Whether a script leads the player through this level. Its boosters then wait for <see cref="TutorialStepsDone"/>.</summary>
+    public bool IsTutorialLevel => tutorial.IsTutorialLevel;
+
+    /// <summary>The films around the opening level, while that is up.</summary>
+    public TutorialController? Opening
+    {
+        get => tutorial.Opening;
+        set => tutorial.Opening = value;
+    }
+
+    /// <summary>The script while it runs.</summary>
+    public TutorialLevel? CurrentTutorialLevel => tutorial.CurrentTutorialLevel;
 
     public void SetPaused(bool paused)
     {
@@ -87,31 +109,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     /// <summary>Lets a script open or close the board. The level's own reasons for closing it hold either way.</summary>
     public void ToggleInput(bool on) => Gate.Set(InputLocks.Script, !on);
 
-    public override bool SwapDoneCallback(BoardMove move)
-    {
-        Hints.Interrupt();
-        if (Gate.IsClosedFor(BoardIsInFlux) || !Core.Allows(move))
-            return false;
-
-        var (moved, other) = (Core.ItemAt(move.From)!, move.IsTap ? null : Core.ItemAt(move.To));
-        var duringPlayback = Core.VaskloState == VaskloState.DoneRunning;
-        Hints.ResetHint();
-        AutoPlay.RegisterMove(
-            move,
-            moved.IsBooster,
-            voidMove: !move.IsTap && other is null,
-            duringPlayback ? Core.Player.CurrentTick : 0
-        );
-        if (duringPlayback)
-            Statistics.AsyncMatchesMade++;
-
-        Core.RefundsLastMoves = Onboarding <= OnboardingState.NarrativeGameplayDone;
-        PellumSplunkTiming.StartTiming(TimingType.VaskloFullRun);
-        Core.Play(move);
-        CurrentTutorialLevel?.CommittedCallback();
-        CommittedMove?.Invoke(moved, other);
-        return true;
-    }
+    public override bool SwapDoneCallback(BoardMove move) => turns.Commit(move);
 
     /// <summary>Makes a move for a script, and ends when the board is at rest again.</summary>
     public IEnumerator MakeMove(BoardMove move)
@@ -128,49 +126,70 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
     public MatchFound FindPossibleMatch(int matchIndex) =>
         PossibleMoves.Search(allowLocks: false).Matches.ElementAtOrDefault(matchIndex);
 
-    public void VaskloSplunkStatsReport() =>
-        PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
+    public void VaskloSplunkStatsReport() => turns.ReportRunTime();
 
     /// <summary>Counts as the player having touched the board. A press between turns drops the hint until the next turn.</summary>
-    public void NoteInput()
-    {
-        if (InputState == InputState.None)
-            Hints.ResetHint();
-        else
-            Hints.Interrupt();
-        AnyInputMade?.Invoke();
-    }
+    public void NoteInput() => turns.NoteInput();
 
     public override string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
-    public void InitHint()
+    public void InitHint() => ending.ArmOrLose();
+
+    /// <summary>Shows the scene and the HUD of a level whose board is yet to be built.</summary>
+    public void GameAwake(GamePlayLevelContext context) => setup.GameAwake(context);
+
+    /// <summary>Builds the level and opens it with its banner.</summary>
+    public async Task GameStart(GamePlayLevelContext context)
     {
-        var hasMove = ArmAround(() =>
-        {
-            var availability = Core.CheckMoves(out var moves);
-            if (availability == MoveAvailability.Reshuffled)
-                Statistics.ShufflesMade++;
-            return (availability == MoveAvailability.None ? null : moves, availability == MoveAvailability.Reshuffled);
-        });
-        if (!hasMove)
-            FailForLackOfMoves();
+        if (!await setup.GameStart(context))
+            return;
+
+        AutoPlay.Start(context, this);
+        RaiseStart();
     }
+
+    /// <summary>Builds the opening level, with no banner. Its script opens the board with <see cref="ToggleInput"/>.</summary>
+    public void FirstRunStart() => setup.FirstRunStart();
+
+    public void TutorialStepsDone() => setup.TutorialStepsDone();
+
+    /// <summary>Takes down whatever is set up, in whatever state it is.</summary>
+    public void GameExit(bool unloadTruck) => setup.GameExit(unloadTruck);
+
+    /// <summary>Builds the level again where it stands.</summary>
+    public void ResetAndLoadNewLevel() => setup.ResetAndLoadNewLevel();
+
+    /// <summary>Starts the level's script, if it has one, and opens the board for its first step.</summary>
+    public void SetupTutorialLevel() => setup.SetupTutorialLevel();
+
+    public void PlayTutorialMusic() => tutorial.PlayMusic();
+
+    public void StopTutorialMusic() => tutorial.StopMusic();
+
+    /// <summary>Ends play as won: the moves left become power-ups, and those go off.</summary>
+    public void WinLevel() => ending.WinLevel();
+
+    /// <summary>Ends play as won, pays for the power-ups that the last blast would have had, and skips the blast.</summary>
+    public void WinWithoutLastBlast() => ending.WinWithoutLastBlast();
+
+    /// <summary>Ends play as lost, and offers more moves.</summary>
+    public void RunOutOfMoves() => ending.RunOutOfMoves();
+
+    /// <summary>The player has declined more moves: the chef droops and her customer walks off.</summary>
+    public void OnFail() => ending.OnFail();
+
+    public void GiveUp() => ending.GiveUp();
+
+    public void OnLeave() => ending.OnLeave();
+
+    public void OnPlayNext() => ending.OnPlayNext();
 
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
-        // Every move comes in here, whoever made it: the swap controller's, a script's and a replay's.
-        SwapController.Committed += move => SwapDoneCallback(move);
-        inputHandler.TouchBegan += NoteInput;
-        Core.PlaybackBegan += PlaybackBegan;
-        Core.TurnEnded += TurnEnded;
-        viewServices.CoinPaid += place => gameUIView.Coins.SpawnCoin(place);
-        gameUIView.LevelWonShown += () => Sound.LevelWon();
-        gameUIView.LevelWonShown += kitchen.Manager.GameWon;
-        gameUIView.SwingingOut += kitchen.FaceTheStreet;
-        gameUIView.Celebrating += kitchen.Manager.Celebrate;
-        gameUIView.OutOfMovesShown += () => Sound.LevelFailed();
+        turns.Attach();
+        cues.Attach();
     }
 
     protected override void OnUpdate()
@@ -178,9 +197,7 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
         if (!Core.IsSetUp)
             return;
 
-        inputHandler.Update();
-        if (InputState == InputState.None && !inputHandler.IsAnyInputDown && !SwapController.IsSwapping)
-            Hints.HintUpdate(Time.Delta);
+        turns.Update(Time.Delta);
 #if CHEAT_ENABLED
         if (
             Input.KeyWentUp(Key.K)
@@ -188,75 +205,10 @@ public sealed partial class PellumGameController : GameController, IPausableLeve
             && InputState == InputState.None
             && !SwapController.IsSwapping
         )
-            ReshuffleOnRequest();
+            hint.ReshuffleOnRequest();
 #endif
     }
 
     protected override void OnFocus(bool hasFocus) =>
         Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.Disable);
-
-    private void PlaybackBegan()
-    {
-        if (endGame.IsBlasting)
-            return;
-
-        PellumSplunkTiming.StopTiming(TimingType.VaskloFullRun, splunkForwardApi);
-        gameUIView.SetMovesLeft(Core.MovesLeft);
-    }
-
-    private void TurnEnded()
-    {
-        Statistics.UpdateVaskloDependentTracking();
-        if (endGame.IsBlasting)
-            CompleteLevel();
-        else if (Core.GameState == PellumGameState.Won)
-            WinLevel();
-        else if (Core.GameState == PellumGameState.Lost)
-            RunOutOfMoves();
-        else
-            PrepareNextMove();
-
-        // The end of the turn has put every view in its cell, also those of a swap that was waiting for it.
-        SwapController.SwapUpdate();
-    }
-
-    private void PrepareNextMove()
-    {
-        CurrentTutorialLevel?.SetupStep(Core.InvalidMatch);
-
-        // Boosters that a tutorial has just let in arm the hint themselves, when they have landed.
-        if (!Gate.Locks.HasFlag(InputLocks.Boosters))
-            InitHint();
-    }
-
-    /// <summary>Runs a step that may reshuffle the board, arms a hint for the board that it leaves, and shows the reshuffle.</summary>
-    /// <returns>False if the step found no move, and so left the board as it was.</returns>
-    private bool ArmAround(Func<(PossibleMoves? Moves, bool Reshuffled)> step)
-    {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        var (moves, reshuffled) = step();
-        if (moves is null)
-            return false;
-
-        Hints.Arm(moves);
-        if (reshuffled)
-            ShowReshuffle(before);
-        return true;
-    }
-
-    private void ShowReshuffle(TileColors[] before)
-    {
-        SwapController.Reset();
-        Gate.Close(InputLocks.Reshuffle);
-        ShuffleShow.Play(before);
-        gameUIView.ShowReshuffleSwipe(() => Gate.Open(InputLocks.Reshuffle));
-    }
-
-#if CHEAT_ENABLED
-    private void ReshuffleOnRequest() =>
-        ArmAround(() =>
-            BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null ? (null, false) : (PossibleMoves.Search(), true)
-        );
-#endif
 }

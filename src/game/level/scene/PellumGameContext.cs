@@ -56,6 +56,7 @@ public sealed class PellumGameContext
 
         container.Bind<PellumGameController>().ToInstance(Controller);
         container.Bind<IPausableLevel>().ToInstance(Controller);
+        container.Bind<ILevelRoutines>().ToInstance(Controller);
         container.Bind<InputGate>().ToSingleton();
         container.Bind<SwapController>().ToSingleton();
         container.Bind<InputHandler>().ToSingleton();
@@ -64,6 +65,14 @@ public sealed class PellumGameContext
         container.Bind<LevelStatistics>().ToSingleton();
         container.Bind<PellumGameSoundExtension>().ToSingleton();
         container.Bind<LevelTutorial>().ToSingleton();
+        container.Bind<LevelHint>().ToSingleton();
+        container.Bind<ExtraMovesOffer>().ToSingleton();
+        container.Bind<LevelBoosterDrop>().ToSingleton();
+        container.Bind<LevelRound>().ToSingleton();
+        container.Bind<LevelEnding>().ToSingleton();
+        container.Bind<LevelTurns>().ToSingleton();
+        container.Bind<LevelSetup>().ToSingleton();
+        container.Bind<LevelHudCues>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 

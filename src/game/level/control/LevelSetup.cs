@@ -10,97 +10,119 @@ using Pellum.UI;
 
 namespace Pellum.Level;
 
-public sealed partial class PellumGameController
+/// <summary>The waiting steps of a level, which all stop when the level is cleared.</summary>
+public interface ILevelRoutines
+{
+    Routine StartRoutine(IEnumerator routine);
+
+    void StopAllRoutines();
+}
+
+/// <summary>
+/// Brings a level up and takes it down: its scene and HUD, the board built for a seed, the banner or the script that
+/// opens it, and the boosters brought into it. A level that cannot be built is left, not failed.
+/// </summary>
+public sealed class LevelSetup(
+    LevelRound round,
+    LevelCore core,
+    InputGate gate,
+    SwapController swapController,
+    SwitcherHintSystem hints,
+    AutoPlaySystem autoPlay,
+    LevelStatistics statistics,
+    PellumGameSoundExtension sound,
+    LevelTutorial tutorial,
+    LevelEnding ending,
+    LevelBoosterDrop boosterDrop,
+    EndGameSequenceSystem endGame,
+    LevelScenery scenery,
+    KitchenStage kitchen,
+    GameUIView gameUIView,
+    PellumCameraController pellumCameraController,
+    IAddressableContextProvider addressableContextProvider,
+    IEventService eventService,
+    ILifeService lifeService,
+    GameplayConsoleData consoleData,
+    ISplunkForwardApi splunkForwardApi,
+    IGameCallbackApi gameParameters,
+    IOnboardingProvider onboardingProvider,
+    ILevelRoutines routines
+)
 {
     /// <summary>The pace of boosters that come after a tutorial's steps, when the player is already waiting.</summary>
     private const float PromptBoosterDelay = 0.1f;
 
-    [Inject]
-    private readonly LevelScenery scenery = null!;
+    private GamePlayLevelContext Context => round.Context;
 
-    [Inject]
-    private readonly KitchenStage kitchen = null!;
-
-    [Inject]
-    private readonly PellumCameraController pellumCameraController = null!;
-
-    [Inject]
-    private readonly IAddressableContextProvider addressableContextProvider = null!;
-
-    [Inject]
-    private readonly IEventService eventService = null!;
-
-    [Inject]
-    private readonly ILifeService lifeService = null!;
-
-    [Inject]
-    private readonly GameplayConsoleData consoleData = null!;
-
-    [Inject]
-    private readonly ISplunkForwardApi splunkForwardApi = null!;
-
-    /// <summary>Counts exits, so that a step which was waiting can tell that its level has gone.</summary>
-    private int round;
+    private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
 
     /// <summary>Shows the scene and the HUD of a level whose board is yet to be built.</summary>
     public void GameAwake(GamePlayLevelContext context)
     {
-        Context = context;
-        ChooseTutorial();
-        Gate.Locks = InputLocks.Intro;
+        round.Context = context;
+        tutorial.Choose(context);
+        sound.TutorialMusicStop = tutorial.MusicStop;
+        gate.Locks = InputLocks.Intro;
         scenery.Show(context.GetGameMode(), voids: []);
         kitchen.Enter(context);
         gameUIView.Setup();
         gameUIView.SetupUIView(context);
-        gameUIView.RegisterOnQuit(GiveUp);
+        gameUIView.RegisterOnQuit(ending.GiveUp);
 
         // A level that waits behind the pre-level popup leaves the top of the screen to the top bar.
         gameUIView.ShowGameHud(!context.IsRetry && !context.FromLevelSelector);
-        AutoPlay.FillAutoplayData();
+        autoPlay.FillAutoplayData();
         PellumSplunkTiming.StopTiming(TimingType.LandingToGame, splunkForwardApi);
         StreamlineMarker.BeginRegion(ApplicationSceneNames.PellumGame);
     }
 
     /// <summary>Builds the level and opens it with its banner.</summary>
-    public async Task GameStart(GamePlayLevelContext context)
+    /// <returns>False if the level was left while the truck loaded, or cannot be built.</returns>
+    public async Task<bool> GameStart(GamePlayLevelContext context)
     {
-        Context = context;
-        var startedIn = round;
+        round.Context = context;
+        var startedIn = round.Number;
         await kitchen.TruckLoad;
-        if (round != startedIn)
-            return;
+        if (round.Number != startedIn)
+            return false;
 
         gameUIView.ShowGameHud(true);
-        if (AutoPlay.IsPlaying)
-            context.Boosters = AutoPlay.Boosters;
-        if (!SetupLevel(AutoPlay.Seed ?? consoleData.FixedSeed ?? (uint)Random.Shared.NextInt64()))
-            return;
+        if (autoPlay.IsPlaying)
+            context.Boosters = autoPlay.Boosters;
+        if (!SetupLevel(autoPlay.Seed ?? consoleData.FixedSeed ?? (uint)Random.Shared.NextInt64()))
+            return false;
 
         if (Onboarding == OnboardingState.NarrativeLevelOne)
-            Gate.Open(InputLocks.Intro);
+            gate.Open(InputLocks.Intro);
         else
             ShowLevelGoal();
 
         var hasBoosters =
-            !IsTutorialLevel
+            !tutorial.IsTutorialLevel
             && SpawnBoosters(
                 GameSharedVisualActions.PRE_GAME_BOOSTERS_INDEX_DURATION,
                 GameSharedVisualActions.PRE_GAME_BOOSTERS_DURATION
             );
         if (!hasBoosters)
             MakeSureThereIsAMatch();
-        AutoPlay.Start(context, this);
-        RaiseStart();
+        return true;
     }
 
-    /// <summary>Builds the opening level, with no banner. Its script opens the board with <see cref="ToggleInput"/>.</summary>
+    /// <summary>Builds the opening level, with no banner. Its script opens the board.</summary>
     public void FirstRunStart()
     {
         if (!SetupLevel(Context.Seed))
             return;
 
-        Gate.Locks = InputLocks.Script;
+        gate.Locks = InputLocks.Script;
         MakeSureThereIsAMatch();
+    }
+
+    /// <summary>Starts the level's script, if it has one, and opens the board for its first step.</summary>
+    public void SetupTutorialLevel()
+    {
+        if (tutorial.Begin(TutorialStepsDone))
+            ending.ArmOrLose();
     }
 
     public void TutorialStepsDone() => SpawnBoosters(PromptBoosterDelay, PromptBoosterDelay);
@@ -108,9 +130,9 @@ public sealed partial class PellumGameController
     /// <summary>Takes down whatever is set up, in whatever state it is.</summary>
     public void GameExit(bool unloadTruck)
     {
-        round++;
+        round.Leave();
         StreamlineMarker.EndRegion(ApplicationSceneNames.PellumGame);
-        Sound.StopGamePlayMusic();
+        sound.StopGamePlayMusic();
         ClearGameplayData();
         gameUIView.Teardown();
         kitchen.Leave(unloadTruck);
@@ -123,25 +145,25 @@ public sealed partial class PellumGameController
     {
         ClearGameplayData();
         gameUIView.RegisterToSystem();
-        if (!SetupLevel(Core.Seed))
+        if (!SetupLevel(core.Seed))
             return;
 
-        Gate.Locks = InputLocks.None;
+        gate.Locks = InputLocks.None;
         MakeSureThereIsAMatch();
     }
 
     private void ClearGameplayData()
     {
-        StopAllRoutines();
-        ClearTutorial();
-        Gate.Locks = InputLocks.Intro;
-        SwapController.Reset();
-        SwapController.EnabledPieces.Clear();
-        SwapController.Disable = false;
-        Hints.ResetHint();
-        Hints.HintPriority = TutorialHintPriority.AllHints;
+        routines.StopAllRoutines();
+        tutorial.Clear();
+        gate.Locks = InputLocks.Intro;
+        swapController.Reset();
+        swapController.EnabledPieces.Clear();
+        swapController.Disable = false;
+        hints.ResetHint();
+        hints.HintPriority = TutorialHintPriority.AllHints;
         endGame.Reset();
-        Core.End();
+        core.End();
         kitchen.Close();
         PlayChecks.GamePlayReady = false;
     }
@@ -151,27 +173,27 @@ public sealed partial class PellumGameController
         PellumSplunkTiming.StartTiming(TimingType.SwitcherSetup);
         try
         {
-            Core.Begin(Context.Level, seed, Context.Recipe.RecipeDefinition);
+            core.Begin(Context.Level, seed, Context.Recipe.RecipeDefinition);
         }
         catch (LevelFormatException refusal)
         {
-            StartRoutine(LeaveRefusedLevel(refusal));
+            routines.StartRoutine(LeaveRefusedLevel(refusal));
             return false;
         }
 
         if (PossibleMoves.Search().Matches is [var match, ..])
-            Core.Rehearse(match.Move);
+            core.Rehearse(match.Move);
 
         Debug.LogBreadcrumb($"Seed: {seed}");
         Effect.Pool(BoardEffects.Swap, size: 2, persistent: true);
-        scenery.Show(Core.Config.GameMode, Core.Board.Voids);
+        scenery.Show(core.Config.GameMode, core.Board.Voids);
         kitchen.Open(narrativeDone: Onboarding > OnboardingState.NarrativeLevelOne);
         gameUIView.SetupUIView(Context);
-        Hints.DisableHints = AutoPlay.IsPlaying;
-        Statistics.Reset();
-        chefHatsRecived = 0;
+        hints.DisableHints = autoPlay.IsPlaying;
+        statistics.Reset();
+        ending.Reset();
         PellumSplunkTiming.StopTiming(TimingType.SwitcherSetup, splunkForwardApi);
-        eventService.Trigger(new GameStartEvent(Context, GameModeUtil.GetGameModeName(Core.Config.GameMode)));
+        eventService.Trigger(new GameStartEvent(Context, GameModeUtil.GetGameModeName(core.Config.GameMode)));
 
         // All that the level has just built is young: collected now, before the banner, it is not copied in the middle
         // of the first blast.
@@ -195,62 +217,27 @@ public sealed partial class PellumGameController
     private void ShowLevelGoal()
     {
         if (!Context.IsRetry)
-            Sound.LevelStart();
-        gameUIView.StartLevelSwipe(() => Gate.Open(InputLocks.Intro), SetupTutorialLevel);
+            sound.LevelStart();
+        gameUIView.StartLevelSwipe(() => gate.Open(InputLocks.Intro), SetupTutorialLevel);
         gameUIView.ShowGameNavigation();
     }
 
     /// <summary>A board that is dealt without a move is reshuffled before anyone has seen it.</summary>
     private void MakeSureThereIsAMatch()
     {
-        if (Core.CheckMoves(out var moves) == MoveAvailability.None)
-            StartRoutine(FailOnceOpen());
-        else if (!IsTutorialLevel)
-            Hints.Arm(moves);
+        if (core.CheckMoves(out var moves) == MoveAvailability.None)
+            routines.StartRoutine(FailOnceOpen());
+        else if (!tutorial.IsTutorialLevel)
+            hints.Arm(moves);
     }
 
     private IEnumerator FailOnceOpen()
     {
-        yield return Wait.Until(() => Gate.IsOpen);
-        FailForLackOfMoves();
+        yield return Wait.Until(() => gate.IsOpen);
+        ending.FailForLackOfMoves();
     }
 
     /// <returns>Whether any found a place. The board then stays closed until the last has landed.</returns>
-    private bool SpawnBoosters(float delayPerBooster, float delay)
-    {
-        Hints.ResetHint();
-        var placements = PreGameBoosters.SpawnBoosterSetup(Context.Boosters, Core.Board);
-        var flying = placements.Count;
-        Gate.Set(InputLocks.Boosters, flying > 0);
-        foreach (var (index, (booster, replaced)) in placements.Index())
-        {
-            var place = booster.Transform.LocalPosition;
-            booster.StartRoutine(
-                GameSharedVisualActions.PreGameBoosterStart(
-                    booster,
-                    replaced,
-                    place,
-                    BoardEffects.BoosterSpawn,
-                    Core.Board.Transform,
-                    index,
-                    Landed,
-                    audioService,
-                    delayPerBooster,
-                    delay
-                )
-            );
-            GameSharedVisualActions.CleanupCachedMaterials();
-        }
-        return flying > 0;
-
-        void Landed()
-        {
-            if (--flying > 0)
-                return;
-
-            placements.ForEach(placement => BoardItems.Remove(placement.Replaced));
-            Gate.Open(InputLocks.Boosters);
-            InitHint();
-        }
-    }
+    private bool SpawnBoosters(float delayPerBooster, float delay) =>
+        boosterDrop.Drop(Context.Boosters, delayPerBooster, delay, landed: ending.ArmOrLose);
 }

@@ -9,38 +9,42 @@ using Pellum.UI;
 
 namespace Pellum.Level;
 
-public sealed partial class PellumGameController
+/// <summary>
+/// Ends a level: a win with its last blast, its pay and its report; a loss with its offer of more moves; a quit or a lack
+/// of moves.
+/// </summary>
+public sealed class LevelEnding(
+    LevelRound round,
+    LevelCore core,
+    InputGate gate,
+    SwapController swapController,
+    SwitcherHintSystem hints,
+    LevelHint hint,
+    LevelStatistics statistics,
+    LevelTutorial tutorial,
+    ExtraMovesOffer extraMoves,
+    EndGameSequenceSystem endGame,
+    GameUIView gameUIView,
+    KitchenStage kitchen,
+    IGameCallbackApi gameParameters,
+    IActionService actionService,
+    IRevampService revampService,
+    PopupManager2 popupManager,
+    NarrativeTutorialTracker narrativeTutorialTracker,
+    ILocalPersister saves,
+    IAudioService audioService,
+    IOnboardingProvider onboardingProvider
+)
 {
     /// <summary>Up to this level, the variant with seamless play goes straight on to the next.</summary>
     private const int LastSeamlessLevel = 9;
 
-    [Inject]
-    private readonly EndGameSequenceSystem endGame = null!;
-
-    [Inject]
-    private readonly IGameCallbackApi gameParameters = null!;
-
-    [Inject]
-    private readonly IActionService actionService = null!;
-
-    [Inject]
-    private readonly IRevampService revampService = null!;
-
-    [Inject]
-    private readonly IUIService uiService = null!;
-
-    [Inject]
-    private readonly PopupManager2 popupManager = null!;
-
-    [Inject]
-    private readonly NarrativeTutorialTracker narrativeTutorialTracker = null!;
-
-    [Inject]
-    private readonly ILocalPersister saves = null!;
-
     private int chefHatsRecived;
 
-    private int ChefsHatEarned => LevelNumber < revampService.GetConfig().UnlockTasksAtLevel ? 0 : chefHatsRecived;
+    private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
+
+    private int ChefsHatEarned =>
+        round.Context.LevelNumber < revampService.GetConfig().UnlockTasksAtLevel ? 0 : chefHatsRecived;
 
     /// <summary>Ends play as won: the moves left become power-ups, and those go off.</summary>
     public void WinLevel()
@@ -48,7 +52,7 @@ public sealed partial class PellumGameController
         if (Onboarding == OnboardingState.NarrativeLevelOne)
             narrativeTutorialTracker.Track(NarrativeOnboardingTrackingStep.playerCollectsAllIngredients);
         StreamlineMarker.Mark("Won");
-        ClearTutorial();
+        tutorial.Clear();
         EndPlay();
         endGame.StartLastBlast();
     }
@@ -56,7 +60,7 @@ public sealed partial class PellumGameController
     /// <summary>Ends play as won, pays for the power-ups that the last blast would have had, and skips the blast.</summary>
     public void WinWithoutLastBlast()
     {
-        ClearTutorial();
+        tutorial.Clear();
         EndPlay();
         endGame.PlanLastBlast();
         CompleteLevel();
@@ -67,7 +71,7 @@ public sealed partial class PellumGameController
     {
         StreamlineMarker.Mark("Lost");
         EndPlay();
-        gameUIView.OutOfMoves(() => TriggerEGPPop(showHidden: false));
+        gameUIView.OutOfMoves(() => extraMoves.Make(round.Context, ArmOrLose, OnFail));
     }
 
     /// <summary>The player has declined more moves: the chef droops and her customer walks off.</summary>
@@ -95,26 +99,27 @@ public sealed partial class PellumGameController
 
     private void EndPlay()
     {
-        SwapController.Reset();
-        Hints.ResetHint();
-        Gate.Close(InputLocks.Ended);
-        Core.VaskloState = VaskloState.Running;
+        swapController.Reset();
+        hints.ResetHint();
+        gate.Close(InputLocks.Ended);
+        core.VaskloState = VaskloState.Running;
     }
 
-    private void CompleteLevel()
+    /// <summary>Counts the pay of a won level, reports it, and shows it.</summary>
+    public void CompleteLevel()
     {
-        Core.VaskloState = VaskloState.Running;
+        core.VaskloState = VaskloState.Running;
         chefHatsRecived = PellumChefHatCalculator.CalculateChefHatsEarned();
         audioService.TriggerEvent(LuvraEventsEnums.G_Com_Gameplay_Skip);
         endGame.CountCash();
 
-        Context.ViewContext?.EnvironmentTransform?.SceneObject.SetActive(true);
+        round.Context.ViewContext?.EnvironmentTransform?.SceneObject.SetActive(true);
         actionService.TriggerActions(ActionType.LevelCompleted);
-        var wonIn = round;
+        var wonIn = round.Number;
         // The tomatoes of the win are saved with its pay, or a kill between the two would count them twice.
         using (saves.SaveTogether())
             gameParameters.Win(Report(GameEndReason.Victory));
-        if (round == wonIn)
+        if (round.Number == wonIn)
             ShowLevelCompleted();
     }
 
@@ -122,65 +127,34 @@ public sealed partial class PellumGameController
     {
         BotInputTracker.Stop();
         var inOnboarding = Onboarding <= OnboardingState.NarrativeLevelOne;
-        var seamless = !inOnboarding && LevelNumber <= LastSeamlessLevel && revampService.GetConfig().SeamlessGameplay;
+        var seamless =
+            !inOnboarding
+            && round.Context.LevelNumber <= LastSeamlessLevel
+            && revampService.GetConfig().SeamlessGameplay;
         Action leave =
-            Opening is { } films ? films.OnLevelFinished
+            tutorial.Opening is { } films ? films.OnLevelFinished
             : seamless ? OnPlayNext
             : OnLeave;
         endGame.StartLevelCompletedSequence(
             inOnboarding ? leave : OnPlayNext,
             leave,
-            Context,
+            round.Context,
             inOnboarding,
             ChefsHatEarned
         );
     }
 
-    private void TriggerEGPPop(bool showHidden)
+    /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
+    public void ArmOrLose()
     {
-        gameUIView.ShowGameHud(false);
-        var offer = new EGPUIPopup.EGPUIPopupArgs(
-            OnEGPPlayOn,
-            OnFail,
-            OnEGPHide,
-            LevelNumber,
-            showHidden,
-            Context.GameRoundId
-        );
-        popupManager.ShowPopupAsync(PopupId.EGPPop, showAsChild: false, animate: true, args: [offer]).Forget();
+        if (!hint.Rearm())
+            FailForLackOfMoves();
     }
 
-    private void OnEGPPlayOn(EGPPopupResult result)
-    {
-        Sound.PlayOn();
-        Statistics.EgpsUsed++;
-        Core.PlayOn(result.AmountOfMoves);
-        gameUIView.EGPPlayOn(Core.MovesLeft);
-        gameUIView.ShowGameHud(true);
-        Gate.Open(InputLocks.Ended);
-        InitHint();
-    }
+    /// <summary>A new level pays no hats until it is won.</summary>
+    public void Reset() => chefHatsRecived = 0;
 
-    /// <summary>The player wants a look at the board. A tap anywhere brings the offer back.</summary>
-    private void OnEGPHide()
-    {
-        gameUIView.EGPShowBoard();
-        uiService.BlockInteractions();
-        uiService.AddCallback(ShowHiddenEGP);
-    }
-
-    private void ShowHiddenEGP()
-    {
-        if (popupManager.IsAnyPanelActive())
-            return;
-
-        uiService.AllowInteractions();
-        gameUIView.ShowFullscrenMask(true);
-        gameUIView.ShowEGPVignette(false);
-        TriggerEGPPop(showHidden: true);
-    }
-
-    private void FailForLackOfMoves()
+    public void FailForLackOfMoves()
     {
         EndPlay();
         kitchen.Manager.GameFail();
@@ -191,14 +165,14 @@ public sealed partial class PellumGameController
     {
         EndPlay();
         gameUIView.SceneObject.SetActive(false);
-        Context.GameEndReason = reason;
+        round.Context.GameEndReason = reason;
         gameParameters.Fail(Report(reason));
     }
 
     private GameFinishedData Report(GameEndReason reason)
     {
-        Statistics.TriggerEndGameExtraTracking(Context, reason, IsTutorialLevel);
-        return Statistics.GetGameFinishData(reason) with
+        statistics.TriggerEndGameExtraTracking(round.Context, reason, tutorial.IsTutorialLevel);
+        return statistics.GetGameFinishData(reason) with
         {
             IngredientsLeft = gameUIView.Goal.GoalAmount - gameUIView.Goal.CurrentAmount,
             CashCalculation = endGame.CashCalculation,
