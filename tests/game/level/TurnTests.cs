@@ -60,6 +60,36 @@ public sealed class TurnTests
     }
 
     /// <remarks>
+    /// With a batch of one iteration every turn runs away, and with frames of two seconds the window's clock, not the
+    /// count of batches, cuts it short.
+    /// </remarks>
+    [Fact]
+    public void ATurnThatRunsAwayInTheWindowEndsWithinSecondsAndPlayGoesOn()
+    {
+        using var level = new HeadlessLevel(new HeadlessHost(inlineJobs: false));
+        level.Host.FrameSeconds = 2f;
+        level.Start(Taster("boxes"), seed: 3);
+        level.Core.Kernel.IterationsPerBatch = 1;
+
+        Assert.True(level.Begin(level.LegalMoves()[0]));
+        var seconds = 0f;
+        for (; level.Core.VaskloState == VaskloState.Running && seconds < 60; seconds += level.Host.FrameSeconds)
+            level.Host.Step();
+        Assert.Throws<EndlessTurnException>(level.Finish);
+
+        Assert.InRange(seconds, VaskloHandle.MostSeconds, VaskloHandle.MostSeconds + level.Host.FrameSeconds);
+        Assert.True(level.Core.TurnRanAway);
+        Assert.Contains("ran on for too long", Assert.Single(level.Host.Errors).Message);
+        Assert.Empty(level.Core.ViewFaults);
+
+        level.Core.Kernel.IterationsPerBatch = 1000;
+        var (audit, movesLeft) = (new Pellum.Bench.TurnAudit(level.Core), level.Core.MovesLeft);
+        Assert.True(level.Play(level.LegalMoves()[0]));
+        audit.Check();
+        Assert.Equal((false, movesLeft - 1), (level.Core.TurnRanAway, level.Core.MovesLeft));
+    }
+
+    /// <remarks>
     /// Running the turn again for a move made during its playback runs a removed blocker's call to the controller
     /// once more, for a tick that a later step of the move has answered already; a step at that tick would open the
     /// move again after its close, and nothing would ever close it.
