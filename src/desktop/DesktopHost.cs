@@ -23,7 +23,14 @@ public sealed class DesktopHost : GameHost
     private readonly RenderTexture surround = new("Surround", default);
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
-        : base(new HostOptions { Arguments = arguments, DataFolder = data.Folder })
+        : base(
+            new HostOptions
+            {
+                Arguments = arguments,
+                DataFolder = data.Folder,
+                DataFolderRefusal = data.Refusal,
+            }
+        )
     {
         this.window = window;
         Log.Written += Print;
