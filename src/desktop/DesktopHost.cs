@@ -23,7 +23,14 @@ public sealed class DesktopHost : GameHost
     private readonly RenderTexture surround = new("Surround", default);
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
-        : base(new HostOptions { Arguments = arguments, DataFolder = data.Folder })
+        : base(
+            new HostOptions
+            {
+                Arguments = arguments,
+                DataFolder = data.Folder,
+                DataFolderRefusal = data.Refusal,
+            }
+        )
     {
         this.window = window;
         Log.Written += Print;
@@ -47,6 +54,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
     public static int Run(string[] arguments, Action start)
     {
+        RuntimeDiagnostics.TurnOff();
         using var log = TerminalLog.Open(Paths.UserData);
         CompileAhead();
         try

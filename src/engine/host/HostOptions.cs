@@ -4,6 +4,12 @@ namespace Pellum.Engine;
 public sealed record HostOptions
 {
     public string DataFolder { get; init; } = Paths.UserData;
+
+    /// <summary>
+    /// Why nothing of this run will be kept, when the player's own data folder cannot be written and
+    /// <see cref="DataFolder"/> is a copy of it; otherwise null.
+    /// </summary>
+    public string? DataFolderRefusal { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Runs each job inside the call that schedules it, so that every run takes the same frames.</summary>

@@ -27,6 +27,7 @@ public sealed class DataFolderLease : IDisposable
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             Warning = $"Progress will not be saved, because {wanted} cannot be written: {refusal.Message}";
+            Refusal = SaveRefusal.Describe(refusal, wanted);
             Folder = Directory
                 .CreateDirectory(Copies)
                 .CreateSubdirectory(FormattableString.Invariant($"{Environment.ProcessId}-{Guid.NewGuid():N}"))
@@ -37,8 +38,11 @@ public sealed class DataFolderLease : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>What to tell the player when <see cref="Folder"/> is a copy; otherwise null.</summary>
+    /// <summary>What to write in the log when <see cref="Folder"/> is a copy; otherwise null.</summary>
     public string? Warning { get; }
+
+    /// <summary>Why the player's folder cannot be written, in a player's words, when <see cref="Folder"/> is a copy.</summary>
+    public string? Refusal { get; }
 
     public void Dispose()
     {

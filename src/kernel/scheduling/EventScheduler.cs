@@ -128,6 +128,17 @@ public sealed class EventScheduler(int gridWidth, int gridHeight, int systemCapa
         schedulerStats = default;
     }
 
+    /// <summary>
+    /// Gives up all that the run has still to do, and keeps what it has recorded: the board stays as the events so far
+    /// have left it.
+    /// </summary>
+    public void DropPending()
+    {
+        Activations.ClearActivations();
+        Rescheduled.Clear();
+        Deferred.Clear();
+    }
+
     /// <summary>Lets every system add its actors to what is recorded, and opens a new generation of activations.</summary>
     /// <remarks>It neither clears the record nor marks a run as started: <see cref="Velmora.Start"/> does both.</remarks>
     public void Start(Velmora velmora)

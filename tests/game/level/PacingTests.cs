@@ -20,7 +20,7 @@ public sealed class PacingTests
     {
         var batches = new Batches(count: 3, framesEach);
 
-        var run = VaskloHandle.PaceBatches(batches, budget, static () => 1f / 60f);
+        var run = VaskloHandle.PaceBatches(batches, budget, static () => 1f / 60f, () => batches.Frame / 60f);
         while (run.MoveNext())
             batches.Frame++;
 
@@ -32,12 +32,25 @@ public sealed class PacingTests
     {
         var batches = new Batches(count: 1, framesEach: 3);
 
-        var run = VaskloHandle.PaceBatches(batches, 1f, static () => 1f / 60f);
+        var run = VaskloHandle.PaceBatches(batches, 1f, static () => 1f / 60f, () => batches.Frame / 60f);
         while (run.MoveNext())
             batches.Frame++;
 
         Assert.Equal([3], batches.Finished);
         Assert.Equal(1, batches.Started);
+    }
+
+    [Fact]
+    public void ARunThatNeverDrainsIsToldToStopOnceItHasHadItsSeconds()
+    {
+        var batches = new Batches(count: int.MaxValue, framesEach: 1);
+
+        var run = VaskloHandle.PaceBatches(batches, 0.1166f, static () => 1f / 60f, () => batches.Frame / 60f);
+        while (run.MoveNext())
+            batches.Frame++;
+
+        Assert.True(batches.WasStopped);
+        Assert.InRange(batches.Frame, VaskloHandle.MostSeconds * 60, VaskloHandle.MostSeconds * 60 + 2);
     }
 
     /// <summary>Batches that the kernel needs <paramref name="count"/> of, each done some frames after it starts.</summary>
@@ -48,12 +61,14 @@ public sealed class PacingTests
         public int Frame { get; set; }
         public int Started { get; private set; }
         public List<int> Finished { get; } = [];
+        public bool WasStopped { get; private set; }
 
         public bool IsCompleted => framesEach != Never && Frame - startedAt >= framesEach;
 
-        public void Schedule()
+        public void Schedule(bool isOutOfTime)
         {
             Assert.Equal(Finished.Count, Started);
+            WasStopped = isOutOfTime;
             Started++;
             startedAt = Frame;
         }
@@ -61,7 +76,7 @@ public sealed class PacingTests
         public bool Complete()
         {
             Finished.Add(Frame);
-            return Started < count;
+            return !WasStopped && Started < count;
         }
     }
 }

@@ -59,6 +59,104 @@ public sealed class TurnTests
         Assert.False(HasReadyMatch());
     }
 
+    /// <remarks>
+    /// With a batch of one iteration every turn runs away, and with frames of two seconds the window's clock, not the
+    /// count of batches, cuts it short.
+    /// </remarks>
+    [Fact]
+    public void ATurnThatRunsAwayInTheWindowEndsWithinSecondsAndPlayGoesOn()
+    {
+        using var level = new HeadlessLevel(new HeadlessHost(inlineJobs: false));
+        level.Host.FrameSeconds = 2f;
+        level.Start(Taster("boxes"), seed: 3);
+        level.Core.Kernel.IterationsPerBatch = 1;
+
+        Assert.True(level.Begin(level.LegalMoves()[0]));
+        var seconds = 0f;
+        for (; level.Core.VaskloState == VaskloState.Running && seconds < 60; seconds += level.Host.FrameSeconds)
+            level.Host.Step();
+        Assert.Throws<EndlessTurnException>(level.Finish);
+
+        Assert.InRange(seconds, VaskloHandle.MostSeconds, VaskloHandle.MostSeconds + level.Host.FrameSeconds);
+        Assert.True(level.Core.TurnRanAway);
+        Assert.Contains("ran on for too long", Assert.Single(level.Host.Errors).Message);
+        Assert.Empty(level.Core.ViewFaults);
+
+        level.Core.Kernel.IterationsPerBatch = 1000;
+        var (audit, movesLeft) = (new Pellum.Bench.TurnAudit(level.Core), level.Core.MovesLeft);
+        Assert.True(level.Play(level.LegalMoves()[0]));
+        audit.Check();
+        Assert.Equal((false, movesLeft - 1), (level.Core.TurnRanAway, level.Core.MovesLeft));
+    }
+
+    /// <remarks>
+    /// Running the turn again for a move made during its playback runs a removed blocker's call to the controller
+    /// once more, for a tick that a later step of the move has answered already; a step at that tick would open the
+    /// move again after its close, and nothing would ever close it.
+    /// </remarks>
+    [Fact]
+    public void AMoveDuringPlaybackLeavesTheTurnClosed()
+    {
+        using var level = new HeadlessLevel();
+        level.Host.FrameSeconds = 0.25f;
+        level.Start(BlockersInAFrame(), seed: 3001702);
+        Assert.True(level.Begin(new(3, 3, 3, 4)));
+        for (int frame = 0; frame < 4; frame++)
+            level.Host.Step();
+        Assert.True(level.Begin(new(7, 3, 7, 2)));
+        level.Finish();
+
+        var scheduler = level.Core.Scheduler;
+        Assert.Equal(0, SwitcherControllerExtension.ActiveState(scheduler, scheduler.Controller));
+    }
+
+    private static LevelOutput BlockersInAFrame()
+    {
+        var document = Json.Deserialize<LevelOutput>(
+            """
+            {"level":{"board":[
+                {"tiles":[{"id":16973839,"data":[4]}],"x":1,"y":9},{"tiles":[{"id":16973839,"data":[2]}],"x":2,"y":9},
+                {"tiles":[{"id":16973838,"data":[0]}],"x":1,"y":2},{"tiles":[{"id":16973838,"data":[0]}],"x":1,"y":6},
+                {"tiles":[{"id":16973838,"data":[0]}],"x":1,"y":7},{"tiles":[{"id":16973825,"data":[1]}],"x":6,"y":7},
+                {"tiles":[{"id":16973847,"data":[1]}],"x":6,"y":5},{"tiles":[{"id":16973847,"data":[0]}],"x":5,"y":6},
+                {"tiles":[{"id":16973847,"data":[0]}],"x":5,"y":4},{"tiles":[{"id":16973847,"data":[1]}],"x":3,"y":8},
+                {"tiles":[{"id":16973832,"data":[2]}],"x":2,"y":6},{"tiles":[{"id":16973832,"data":[2]}],"x":7,"y":6},
+                {"tiles":[{"id":16973832,"data":[2]}],"x":7,"y":5},{"tiles":[{"id":16973837,"data":[2,2,0]}],"x":4,"y":9},
+                {"tiles":[{"id":16973834,"data":[1]}],"x":5,"y":2},{"tiles":[{"id":16973834,"data":[2]}],"x":4,"y":2},
+                {"tiles":[{"id":16842753,"data":[0]}],"x":7,"y":3},{"tiles":[{"id":16842753,"data":[0]}],"x":4,"y":7},
+                {"tiles":[{"id":16842753,"data":[0]}],"x":5,"y":7},{"tiles":[{"id":16973824,"data":[0]}],"x":7,"y":4},
+                {"tiles":[{"id":16973832,"data":[0]}],"x":6,"y":8}],
+              "settings":{"gameModeName":"BringUpMode","movesLimit":25,"data":[6,3,0,1,0],"pieceWeights":[0,1,0,1,1],
+                "fillableAmount":[8,10,3,12,9]},
+              "jelly":[],"spawners":[],"controlledPieces":[]}}
+            """
+        )!;
+        var level = document.Level;
+        IEnumerable<(int X, int Y)> voids =
+        [
+            .. Enumerable.Range(0, 9).SelectMany(x => new[] { (x, 0), (x, 1), (x, 10) }),
+            .. Enumerable.Range(2, 8).SelectMany(y => new[] { (0, y), (8, y) }),
+            (5, 5),
+            (5, 8),
+        ];
+        level.Board.InsertRange(
+            0,
+            voids
+                .OrderBy(cell => cell.Y)
+                .ThenBy(cell => cell.X)
+                .Select(cell => new Tile
+                {
+                    X = cell.X,
+                    Y = cell.Y,
+                    Tiles = [new() { Id = (int)SwitcherTags.Void, Data = [0] }],
+                })
+        );
+        level.Spawners.AddRange(
+            new[] { 0, 2, 3, 4, 5, 7, 8 }.Select(x => new SpawnerTile { X = x, Data = [26, 0, 1] })
+        );
+        return document;
+    }
+
     private static LevelOutput ThreeColoursAndDrains()
     {
         var document = Json.Deserialize<LevelOutput>(

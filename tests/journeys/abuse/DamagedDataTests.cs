@@ -3,6 +3,7 @@ using Pellum.Engine;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
+using Pellum.UI;
 
 namespace Pellum.Journeys;
 
@@ -111,6 +112,9 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
         var start = Progress.Of(game);
 
+        var notice = Scenes.FindAllOfType<UnsavedProgressNotice>().Single();
+        Assert.False(notice.IsShowing);
+
         var restore = RefuseWrites(game.DataFolder);
         game.Host.FrameSeconds = 0.1f;
         game.Travel(
@@ -119,8 +123,11 @@ public sealed class DamagedDataTests
             "a task and two wins"
         );
         var achieved = (Progress.Of(game), game.Cash);
+        Assert.True(notice.IsShowing);
+        Assert.Equal($"{game.DataFolder} cannot be written. The game saves again when it can.", notice.Reason);
         restore();
         game.WinAnotherLevel();
+        Assert.False(notice.IsShowing);
         var warnings = game
             .Host.Logged.Where(entry => entry.Level == LogLevel.Warning)
             .Select(entry => entry.Message)

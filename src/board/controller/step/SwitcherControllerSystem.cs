@@ -143,6 +143,18 @@ public static partial class SwitcherControllerSystem
     /// <summary>Marks every open call about a removed blocker as handled: this step is the answer to all of them.</summary>
     private static void GenericSwitcherSyncHandle(EventScheduler scheduler, ActorId controller, int tick)
     {
+        for (int open = OpenBlockerCalls(scheduler, controller); open > 0; open--)
+            SwitcherControllerExtension.RemoveGenericSwitcherCall(
+                scheduler,
+                controller,
+                tick,
+                GenericSwitcherCall.BlockerRemoved
+            );
+    }
+
+    /// <summary>The calls about a removed blocker that no step has answered yet, the future included.</summary>
+    private static int OpenBlockerCalls(EventScheduler scheduler, ActorId controller)
+    {
         int open = 0;
         foreach (var call in scheduler.History(controller, SwitcherCmd.GenericSyncSwitcherCall))
         {
@@ -150,13 +162,6 @@ public static partial class SwitcherControllerSystem
             if (word.y == (byte)GenericSwitcherCall.BlockerRemoved)
                 open += word.x == SwitcherControllerExtension.CallPlaced ? 1 : -1;
         }
-
-        for (int i = 0; i < open; i++)
-            SwitcherControllerExtension.RemoveGenericSwitcherCall(
-                scheduler,
-                controller,
-                tick,
-                GenericSwitcherCall.BlockerRemoved
-            );
+        return open;
     }
 }

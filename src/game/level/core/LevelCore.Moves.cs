@@ -48,7 +48,9 @@ public sealed partial class LevelCore
         && VaskloState switch
         {
             VaskloState.Idle => ItemsAllow(move),
+            // A turn that ran away would only run away again, with the window waiting for it.
             VaskloState.DoneRunning => !InvalidMatch
+                && !TurnRanAway
                 && ItemsAllow(move)
                 && AsyncMatchUtil.MatchingCheckPositions(move, player, asyncMatches, Scheduler),
             _ => false,

@@ -55,6 +55,8 @@ public sealed partial class LevelCore
     public void VaskloDone()
     {
         VaskloState = VaskloState.DoneRunning;
+        if (TurnRanAway)
+            Log.Error("A turn ran on for too long, so it was ended with the board as it then stood. Play goes on.");
         InvalidMatch = !CheckIfMatchWasValid(Scheduler);
         if (!InvalidMatch && !isLastBlast && !(RefundsLastMoves && MovesLeft - 1 <= SafetyNetMoves))
             MovesLeft--;

@@ -38,6 +38,11 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
     public bool IsSetUp { get; private set; }
 
     public EventScheduler Scheduler => kernel.Scheduler;
+
+    /// <summary>Whether the turn that is shown, or was last, ran on for too long and was ended where it stood.</summary>
+    public bool TurnRanAway => kernel.RanAway;
+
+    internal VaskloHandle Kernel => kernel;
     public LevelConfig Config { get; private set; } = null!;
     public uint Seed => controllerActor.Seed;
     public VaskloState VaskloState { get; set; }

@@ -16,11 +16,21 @@ public sealed class VaskloHandle : IBatchRun
     private const int ActorCapacity = 250;
     private const int BatchSize = 1000;
     private const int PhaseSize = 2000;
+
+    /// <summary>The batches that a run may take, wherever it runs, before it is cut short.</summary>
     private const int MostBatches = 200;
+
+    /// <summary>
+    /// The seconds, on the host's clock, that a run may take before it is cut short, so that a turn that runs away holds
+    /// the window up for no longer than this. A run during which the clock stands still, as headless, is cut by its
+    /// batches alone, and so the same way each time.
+    /// </summary>
+    internal const float MostSeconds = 3f;
 
     private readonly bool[] updateResult = [false];
     private JobHandle pendingJobHandle;
     private static readonly Func<float> FrameTime = static () => Time.Delta;
+    private static readonly Func<float> Clock = static () => Time.RealNow;
 
     private IMoveJob? pendingOpening;
     private int batches;
@@ -37,6 +47,15 @@ public sealed class VaskloHandle : IBatchRun
     /// <summary>Not to be touched while <see cref="UpdateVelmora"/> is under way.</summary>
     public EventScheduler Scheduler { get; }
 
+    /// <summary>
+    /// Whether the last run was cut short, because it ran for too long: what it had recorded stands, and what it had still
+    /// to do is dropped.
+    /// </summary>
+    public bool RanAway { get; private set; }
+
+    /// <summary>The iterations of one batch. Tests make it small, so that an ordinary turn runs away.</summary>
+    internal int IterationsPerBatch { get; set; } = BatchSize;
+
     /// <summary>Runs a move and, if it was valid, the phases that end it.</summary>
     /// <param name="opening">The job that records the move.</param>
     /// <param name="maxElapsedTime">For this long frames go on while workers simulate; after that they wait.</param>
@@ -44,21 +63,25 @@ public sealed class VaskloHandle : IBatchRun
     {
         pendingOpening = opening;
         batches = 0;
-        return PaceBatches(this, maxElapsedTime, FrameTime);
+        RanAway = false;
+        return PaceBatches(this, maxElapsedTime, FrameTime, Clock);
     }
 
     /// <summary>
     /// Runs batches until one leaves the kernel with nothing to do. While the budget lasts, each frame only asks
     /// whether the batch in flight is done. Once it is spent, each frame waits for the batch in flight, so that a long
-    /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch.
+    /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch. Once the
+    /// run has taken <see cref="MostSeconds"/>, it is told to stop where it stands.
     /// </summary>
     /// <param name="frameTime">The length of the frame that has just begun.</param>
-    internal static IEnumerator PaceBatches(IBatchRun run, float budget, Func<float> frameTime)
+    /// <param name="clock">The seconds that have passed, as the host counts them.</param>
+    internal static IEnumerator PaceBatches(IBatchRun run, float budget, Func<float> frameTime, Func<float> clock)
     {
         float elapsed = 0;
+        float start = clock();
         do
         {
-            run.Schedule();
+            run.Schedule(isOutOfTime: clock() - start > MostSeconds);
             while (!run.IsCompleted)
             {
                 yield return null;
@@ -91,22 +114,31 @@ public sealed class VaskloHandle : IBatchRun
 
     bool IBatchRun.IsCompleted => pendingJobHandle.IsCompleted;
 
-    /// <summary>The first batch of a run waits for the job that records its move.</summary>
-    void IBatchRun.Schedule()
+    /// <summary>
+    /// The first batch of a run waits for the job that records its move. A run that has gone on too long gets none.
+    /// </summary>
+    void IBatchRun.Schedule(bool isOutOfTime)
     {
-        if (++batches > MostBatches)
-            throw new EndlessTurnException();
+        if (isOutOfTime || ++batches > MostBatches)
+        {
+            RanAway = true;
+            return;
+        }
         if (pendingOpening is { } opening)
             Chain(opening);
         pendingOpening = null;
-        ChainUpdate(BatchSize);
+        ChainUpdate(IterationsPerBatch);
     }
 
-    /// <summary>Once the kernel has drained, a valid move goes on to the phases that end it.</summary>
+    /// <summary>
+    /// Once the kernel has drained, or the run has been cut short, a valid move goes on to the phases that end it.
+    /// </summary>
     bool IBatchRun.Complete()
     {
         CompletePending();
-        if (updateResult[0])
+        if (RanAway)
+            Scheduler.DropPending();
+        else if (updateResult[0])
             return true;
 
         if (GameSharedSwitcherVasklo.CheckIfMatchWasValid(Scheduler))
@@ -138,10 +170,11 @@ internal interface IBatchRun
     /// <summary>Whether the batch in flight has run.</summary>
     bool IsCompleted { get; }
 
-    /// <summary>Starts the next batch after whatever is in flight.</summary>
-    void Schedule();
+    /// <summary>Starts the next batch after whatever is in flight, or none, when the run has gone on too long.</summary>
+    /// <param name="isOutOfTime">Whether the run has had all the time that a turn may take.</param>
+    void Schedule(bool isOutOfTime);
 
     /// <summary>Waits for the batch in flight.</summary>
-    /// <returns>Whether it ran out of iterations, so that there may be more to do.</returns>
+    /// <returns>Whether it ran out of iterations, so that there may be more to do, and the run goes on.</returns>
     bool Complete();
 }

@@ -146,21 +146,66 @@ public sealed class LevelValidator
         }
     }
 
-    /// <summary>A column in which no colour survives refills for ever, and one in which a single colour does matches for ever.</summary>
+    /// <summary>
+    /// A column whose pieces meet disposals that leave no colour, which refills for ever, or a single one, whose matches
+    /// refill for ever. A piece that is stopped slides into the next column, so the disposals that count are all those
+    /// on the ways that its pieces may take, not only those of its own column.
+    /// </summary>
     private void CheckDisposals(int column, List<TileColors> spawned)
     {
         int surviving = spawned.Except(DrainedColors(column)).Count();
         Require(
             surviving >= Math.Min(FewestColors, spawned.Count),
-            $"the disposals of column {column} leave it fewer than {FewestColors} colours, so a turn might never end"
+            $"the disposals that the pieces of column {column} can reach leave them fewer than {FewestColors} colours, so a turn might never end"
         );
     }
 
-    private IEnumerable<TileColors> DrainedColors(int column) =>
-        from tile in level.Board
-        from item in tile.Tiles
-        where tile.X == column && item.Tag == SwitcherTags.GarbageDisposal
-        select TileColors.Red + item.Data[0];
+    private IEnumerable<TileColors> DrainedColors(int column)
+    {
+        var reached = CellsReachedFrom(column);
+        return from tile in level.Board
+            from item in tile.Tiles
+            where item.Tag == SwitcherTags.GarbageDisposal && reached.Contains((tile.X, tile.Y))
+            select TileColors.Red + item.Data[0];
+    }
+
+    /// <summary>
+    /// The cells that a piece entering a column may pass through, whatever stands in its way: straight on, over voids,
+    /// or one column aside where something stops it.
+    /// </summary>
+    private HashSet<(int X, int Y)> CellsReachedFrom(int column)
+    {
+        var voids = level
+            .Board.Where(tile => tile.Tiles.Exists(item => item.Tag == SwitcherTags.Void))
+            .Select(tile => (tile.X, tile.Y))
+            .ToHashSet();
+        HashSet<(int X, int Y)> reached = [];
+        Queue<(int X, int Y)> ahead = [];
+        Visit(column, -1, straight: true);
+        while (ahead.TryDequeue(out var cell))
+        {
+            Visit(cell.X, cell.Y, straight: true);
+            Visit(cell.X - 1, cell.Y, straight: false);
+            Visit(cell.X + 1, cell.Y, straight: false);
+        }
+        return reached;
+
+        void Visit(int x, int fromY, bool straight)
+        {
+            for (var y = fromY + 1; SwitcherUtil.InsideBounds(x, y); y++)
+            {
+                if (voids.Contains((x, y)))
+                {
+                    if (straight)
+                        continue;
+                    return;
+                }
+                if (reached.Add((x, y)))
+                    ahead.Enqueue((x, y));
+                return;
+            }
+        }
+    }
 
     private void CheckControlledPieces()
     {

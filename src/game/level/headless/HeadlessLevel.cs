@@ -85,7 +85,7 @@ public sealed class HeadlessLevel : IDisposable
         return Core.Play(move);
     }
 
-    /// <exception cref="EndlessTurnException">The turn does not end.</exception>
+    /// <exception cref="EndlessTurnException">The turn does not end, or ran on so long that it was cut short.</exception>
     public void Finish()
     {
         for (var seconds = 0f; Core.VaskloState != VaskloState.Idle; seconds += Host.FrameSeconds)
@@ -94,6 +94,8 @@ public sealed class HeadlessLevel : IDisposable
                 throw new EndlessTurnException();
             Host.Step();
         }
+        if (Core.TurnRanAway)
+            throw new EndlessTurnException();
     }
 
     /// <summary>The swaps that match and the moves that fire a power-up.</summary>

@@ -36,6 +36,9 @@ public interface ILocalPersister
 
     void Delete<T>(ISaveAble<T> saveable);
 
+    /// <summary>Why progress is not being saved, in a player's words, while the disk refuses it; null while it is saved.</summary>
+    string? Refusal { get; }
+
     /// <summary>Tries once more to write what a refusing disk left owed. The game calls it as it quits.</summary>
     void WriteWhatIsOwed();
 

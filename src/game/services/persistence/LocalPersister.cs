@@ -19,7 +19,6 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     private readonly OrderedDictionary<string, Func<string>> writers = [];
     private readonly OrderedDictionary<string, Func<string>> owed = [];
-    private bool isRefused;
     private int openSteps;
     private bool isRecovered;
 
@@ -28,6 +27,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     /// <summary>What the journal held when start-up could not write it back: those texts stand in for the files.</summary>
     private Dictionary<string, string> unfinished = [];
+
+    public string? Refusal { get; private set; }
 
     private static string SaveFolder => ApplicationPathsProvider.GetPersistantDataPath();
 
@@ -144,17 +145,17 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
-            if (!isRefused)
+            if (Refusal is null)
                 Log.Warning(
                     $"Progress is not being saved, because {Paths.Data} cannot be written: {refusal.Message} The game plays on, and saves again when it can."
                 );
-            isRefused = true;
+            Refusal = SaveRefusal.Describe(refusal, Paths.Data);
             return;
         }
 
-        if (isRefused)
+        if (Refusal is not null)
             Log.Info("Progress is being saved again.");
-        isRefused = false;
+        Refusal = null;
     }
 
     private void WriteInOneStep()

@@ -56,6 +56,9 @@ public sealed class RootObjects(Scene scene)
         inputTracker.EventService = container.Resolve<IEventService>();
         inputTracker.PlayerIdentityService = container.Resolve<IPlayerIdentityService>();
         ui.SetupInjections();
+        var persister = container.Resolve<ILocalPersister>();
+        var copied = GameHost.Current.Options.DataFolderRefusal;
+        ui.SavingNotice.Watch(() => UnsavedProgressNotice.Explain(persister.Refusal, copied));
         truckController.SetupInjection();
         tutorials.ScreenPointer.SetupBindings();
         revamp.Setup();

@@ -11,6 +11,9 @@ public static class UiOrder
     /// <summary>Counters and flying rewards that must stay visible over a popup.</summary>
     public const int OnTop = 30;
 
+    /// <summary>What the player must know whatever is open, such as progress that is not being saved.</summary>
+    public const int Notice = 35;
+
     public const int Tutorial = 40;
 
     /// <summary>For what a tutorial lifts above its dim layer.</summary>

@@ -24,6 +24,7 @@ public sealed class UiRoot
         blocking.Attach(new RootUICamera(UiCamera.Shared));
 
         Cameras = PellumCameraController.Build(parent.AddChild("CameraController"));
+        SavingNotice = UnsavedProgressNotice.AddTo(parent);
     }
 
     public ScreenManager Screens { get; }
@@ -31,6 +32,7 @@ public sealed class UiRoot
     public PopupManager2 Popups { get; }
     public UIService Service { get; }
     public PellumCameraController Cameras { get; }
+    public UnsavedProgressNotice SavingNotice { get; }
 
     public void Bind(InjectionContainer container)
     {

@@ -19,14 +19,19 @@ public sealed class SoakTests
         Assert.True(soak.Moves > 10 * Games);
     }
 
-    [Fact]
-    public void AColumnWhoseDrainsLeaveItOneColourIsRefused()
+    /// <remarks>
+    /// In the second, each column has a drain of its own colour only, but a piece that the green drain lets by slides
+    /// on over the blue one: red alone is left to the pieces that rise by it, and their matches refill for ever.
+    /// </remarks>
+    [Theory]
+    [InlineData("colors: RBGY \n 1r. \n .b. \n .g. \n r = drain red \n b = drain blue \n g = drain green", 4)]
+    [InlineData("colors: RBG \n 1.b \n .g# \n ... \n b = drain blue \n g = drain green", 3)]
+    public void AColumnWhosePiecesMeetDrainsThatLeaveThemOneColourIsRefused(string sketch, int column)
     {
-        var document = Sketches.Read(
-            "moves: 9 \n colors: RBGY \n 1r. \n .b. \n .g. \n 1 = box 1 \n r = drain red \n b = drain blue \n g = drain green"
-        );
+        var document = Sketches.Read($"moves: 9 \n 1 = box 1 \n {sketch}");
 
-        Assert.Contains("column 4", Assert.Throws<LevelFormatException>(() => LevelValidator.Check(document)).Message);
+        var refusal = Assert.Throws<LevelFormatException>(() => LevelValidator.Check(document));
+        Assert.Contains($"column {column} can reach", refusal.Message);
     }
 
     [Fact]
