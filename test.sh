@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds both configurations and runs every test.
+# Checks the formatting, builds both configurations, runs every test, and makes and checks the folder of each system.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 # The window tests need a virtual display, a window manager, a mouse to drive and a software OpenGL.
 packages=(xvfb xauth xdotool x11-apps imagemagick openbox libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
-    libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+    libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
+    # The Windows folder is played under Wine, and the folders are checked by a script of their own.
+    wine wine64 python3)
 
 install_missing_packages() {
     command -v dpkg-query >/dev/null || return 0
@@ -33,6 +35,14 @@ log=artifacts/tests.log
 status=0
 dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
     --results-directory artifacts/test-results 2>&1 | tee "$log" || status=$?
+
+# The folder of each system, read to see that it is what that system expects; the Windows one is also played.
+for runtime in win-x64 osx-arm64 osx-x64 linux-x64 linux-arm64; do
+    rm -rf "artifacts/publish/$runtime"
+    dotnet publish -c Release src/desktop -r "$runtime" -o "artifacts/publish/$runtime" -v quiet -nologo || status=1
+    .ci/inspect-folder "$runtime" "artifacts/publish/$runtime" || status=1
+done
+.ci/wine-play artifacts/publish/win-x64 artifacts/build/bin/Pellum.Bench/release/Pellum.Bench.dll artifacts/wine || status=1
 awk -F '[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 }
     END { print passed + 0 " passed, " failed + 0 " failed" }' "$log"
 exit $status

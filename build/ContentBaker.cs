@@ -11,6 +11,7 @@ internal static class ContentBaker
         using var output = new BakeOutput(workFolder);
         Parallel.Invoke(
             () => AtlasBaker.Bake(Path.Combine(contentFolder, "art"), output),
+            () => IconBaker.Bake(Path.Combine(contentFolder, "art", "icon", "app.svg"), output),
             () => FontBaker.Bake(Path.Combine(contentFolder, "fonts"), output),
             () => LevelBaker.Bake(Path.Combine(contentFolder, "levels"), output)
         );

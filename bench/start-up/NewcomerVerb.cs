@@ -48,7 +48,12 @@ internal sealed class NewcomerVerb : IVerb
             else if (!awaitsMouse && newcomer.Glance() is var (from, to))
             {
                 awaitsMouse = true;
-                Figures.Print("gesture", $"{InWindow(from)},{InWindow(to)}");
+                // Where the player is comes last, for a script that follows only part of the way.
+                var level = Scenes.FindOfType<PellumGameController>()?.LevelNumber;
+                Figures.Print(
+                    "gesture",
+                    $"{InWindow(from)},{InWindow(to)},{(level is null ? "menus" : $"level {level}")}"
+                );
             }
         }
 

@@ -47,6 +47,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
     public static int Run(string[] arguments, Action start)
     {
+        using var log = TerminalLog.Open(Paths.UserData);
         CompileAhead();
         try
         {

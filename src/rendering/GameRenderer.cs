@@ -51,12 +51,15 @@ public static class GameRenderer
             new Fog(),
             new EngineFog(),
             new Sky(),
+            new TextureBasedLighting(),
             new SphericalSky { Material = new Material("Pellum/Sky") },
             new ScissorRendererFeature { CameraName = KitchenCameraName },
             new ShaderPrewarm(),
             new DepthOfField(),
             new MotionBlur(),
             new ColorGrade(),
+            // A pattern made in code, since no blue noise is painted for the game.
+            new LODCrossFade(new LODCrossFadeSettings { Dither = LODCrossFadeSettings.DitherType.BayerPattern }),
             new SmoothEdges(),
         ];
 }

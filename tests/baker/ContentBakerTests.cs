@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using System.Text;
 using Pellum.Engine.Rendering;
+using SkiaSharp;
 
 namespace Pellum.Baker.Tests;
 
@@ -56,6 +59,51 @@ public sealed class ContentBakerTests : IDisposable
         File.Delete(Source("board/a"));
         Assert.Equal([BakedSprites.FileName], Bake().Written);
         Assert.False(File.Exists(Baked("board-0.image")));
+    }
+
+    [Fact]
+    public void TheAppIconHoldsEachSizeAsAPngOfTheWholeDrawing()
+    {
+        // Red on the left half of the view box, which is half the size of the drawing's pixels.
+        Draw(
+            "icon/app",
+            """width="256" height="256" viewBox="0 0 128 128" """,
+            """<rect width="64" height="128" fill="#F00"/>"""
+        );
+        Assert.Empty(Bake().Errors);
+
+        var icon = File.ReadAllBytes(Baked("Pellum.icns"));
+        Assert.Equal("icns", Encoding.ASCII.GetString(icon, 0, 4));
+        Assert.Equal(icon.Length, BinaryPrimitives.ReadInt32BigEndian(icon.AsSpan(4)));
+        var sizes = new Dictionary<string, int>();
+        for (var at = 8; at < icon.Length; )
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(icon.AsSpan(at + 4));
+            using var png = SKBitmap.Decode(icon.AsSpan(at + 8, length - 8));
+            Assert.Equal(png.Width, png.Height);
+            Assert.Equal(
+                (new SKColor(255, 0, 0), new SKColor(0, 0, 0, 0)),
+                (png.GetPixel(png.Width / 4, png.Height / 2), png.GetPixel(png.Width * 3 / 4, png.Height / 2))
+            );
+            sizes[Encoding.ASCII.GetString(icon, at, 4)] = png.Width;
+            at += length;
+        }
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["icp4"] = 16,
+                ["icp5"] = 32,
+                ["ic07"] = 128,
+                ["ic08"] = 256,
+                ["ic09"] = 512,
+                ["ic10"] = 1024,
+                ["ic11"] = 32,
+                ["ic12"] = 64,
+                ["ic13"] = 256,
+                ["ic14"] = 512,
+            },
+            sizes
+        );
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public sealed class QuitTests
         display.Run("xdotool", $"windowsize {window} 315 560 windowmove {window} 120 60");
         VirtualDisplay.WaitUntil(() => Size(display, window) == (315, 560));
         var place = display.Geometry(window);
+        // The game hears of the new size and place through its event queue, which a loaded machine may drain late.
+        Thread.Sleep(2000);
         display.Terminate(game);
         AssertEndedInOrder(game);
 
@@ -70,7 +72,10 @@ public sealed class QuitTests
     private static void AssertEndedInOrder(Process game)
     {
         var (exitCode, output, errors) = VirtualDisplay.Finish(game);
-        Assert.Equal((0, ""), (exitCode, output));
+        Assert.True(
+            exitCode == 0 && output == "",
+            $"The game ended with {exitCode}, printing \"{output}\" and \"{errors}\""
+        );
         Assert.DoesNotContain("Exception", errors);
     }
 }

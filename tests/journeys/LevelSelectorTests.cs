@@ -37,6 +37,27 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
+    public void TheListHasInputOfItsOwnThatWaitsForTheWindowsFocus()
+    {
+        using var game = new RunningGame();
+        OpenSelector(game);
+        Scenes.FindOfType<TextField>()!.Text = FirstFile;
+        var input = Scenes.FindOfType<LevelSelectorInputModule>()!;
+
+        game.Host.SetFocus(false);
+        game.Click("TESTABLE");
+        Assert.Single(Scenes.FindAllOfType<LevelSelectButton>());
+        game.Host.SetFocus(true);
+        game.Click("TESTABLE");
+        Assert.Empty(Scenes.FindAllOfType<LevelSelectButton>());
+
+        game.Click("PUBLISHED");
+        game.Click(FirstFile);
+        game.ConfirmLevel();
+        Assert.False(input.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void WithTheMetaGameOffTheSelectorFollowsTheLandingScreenAndHasNoWayOut()
     {
         using var game = new RunningGame();
@@ -81,12 +102,25 @@ public sealed class LevelSelectorTests
         var before = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories);
         var level = WebUtility.UrlEncode(Document);
 
-        foreach (var query in (string[])["id=1&name=_kept", "id=-1&name=_declined", "name=_../escaped", "name=_"])
+        var document = Json.Deserialize<Newtonsoft.Json.Linq.JObject>(Document)!;
+        document["level"]!["settings"]!["movesLimit"] = 0;
+        var locked = WebUtility.UrlEncode(Json.Serialize(document));
+        foreach (var query in (string[])["id=1&name=_kept", "id=-1&name=_declined"])
             Assert.Equal((HttpStatusCode.OK, "OK"), game.Host.Get(server, $"/ForceRefreshLevel?{query}&data={level}"));
-        Assert.Equal(
-            HttpStatusCode.BadRequest,
-            game.Host.Get(server, "/ForceRefreshLevel?name=_prose&data=hello").Status
-        );
+        foreach (
+            var (query, refusal) in ((string, string)[])
+                [
+                    ("name=_../escaped&data=" + level, "../escaped is not the name of a file"),
+                    ("name=_&data=" + level, " is not the name of a file"),
+                    ("name=_prose&data=hello", "not a level document"),
+                    ("name=_locked&data=" + locked, "movesLimit is 0"),
+                ]
+        )
+        {
+            var answer = game.Host.Get(server, $"/ForceRefreshLevel?{query}");
+            Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+            Assert.Contains(refusal, answer.Body, StringComparison.Ordinal);
+        }
 
         var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);
         Assert.Equal([Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "kept.json")], added);

@@ -2,6 +2,7 @@ using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
+using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Shell;
@@ -86,5 +87,24 @@ public sealed class StartUpTests
         Assert.Null(game.Host.ExitCode);
 
         game.Until(() => game.Host.ExitCode == StartupFailure.ExitCode, "the game to end");
+    }
+
+    [Fact]
+    public void APreviewWithoutALevelFileSaysWhatIsMissingAndEndsWithAFailureCode()
+    {
+        using var game = new RunningGame(
+            createHost: (folder, now) =>
+            {
+                var host = new HeadlessHost(folder, now, arguments: ["--level"]);
+                LevelPreview.Current.ReadArguments(Application.Arguments);
+                return host;
+            }
+        );
+
+        game.Until(() => game.Host.ExitCode == 1, "the game to end");
+        Assert.Contains(
+            game.Host.Errors,
+            error => error.Message.Contains("--level needs the files", StringComparison.Ordinal)
+        );
     }
 }

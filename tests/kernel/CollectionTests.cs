@@ -52,6 +52,26 @@ public sealed class CollectionTests
         );
 
     [Fact]
+    public void ARangeOfOneContainerFailsTheChecksOfAnother()
+    {
+        var one = new OrderedPairs<int, int>(4);
+        var other = new OrderedPairs<int, int>(4);
+        foreach (var pairs in new[] { one, other })
+        {
+            pairs.Add(3, 1);
+            pairs.Add(5, 2);
+        }
+
+        Assert.True(one.FindRange(5, out PairRange range));
+        Assert.True(other.FindRange(5, out _));
+
+        RangeIndex[] places = [.. range];
+        Assert.Throws<BadCookieException>(() => other.GetData(places[0]));
+        Assert.Throws<BadCookieException>(() => other.RemoveRange(range));
+        Assert.Equal(2, other.Count);
+    }
+
+    [Fact]
     public void ABucketSortsStablyAndRemovesTheLastEqualElement() =>
         Scripts.Sample(
             script =>

@@ -10,11 +10,7 @@ public sealed class SystemTests
     public void SystemsStartAndStopInRegistrationOrderOnAClearedScheduler()
     {
         List<string> calls = [];
-        var system = new SystemDefinition(Idle)
-        {
-            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
-            OnStop = (_, tag) => calls.Add($"stop {tag}"),
-        };
+        var system = Recorder(calls);
         toy.Wake(7, 1);
         toy.Velmora.Stop(toy.Scheduler);
         SystemManager.Add(toy.Velmora, toy.Scheduler, (system, 9), (system, 3), (system, 5));
@@ -27,6 +23,25 @@ public sealed class SystemTests
         Assert.Equal(["start 9 as 0", "start 3 as 1", "start 5 as 2", "stop 9", "stop 3", "stop 5"], calls);
         Assert.Equal((0, 1), (toy.Scheduler.ActivationCount, toy.Scheduler.CurrentGeneration));
         Assert.Throws<ArgumentException>(() => toy.Bind(3, system));
+    }
+
+    [Fact]
+    public void TheSchedulersOwnStartAndStopNeitherClearNorMarkTheRun()
+    {
+        List<string> calls = [];
+        var system = Recorder(calls);
+        toy.Velmora.Stop(toy.Scheduler);
+        SystemManager.Add(toy.Velmora, toy.Scheduler, (system, 4));
+        toy.Velmora.Start(toy.Scheduler);
+
+        toy.Scheduler.Start(toy.Velmora);
+        toy.Scheduler.Stop(toy.Velmora);
+
+        Assert.Equal(["start 4 as 0", "start 4 as 1", "stop 4"], calls);
+        Assert.Equal(
+            (2, 2, true),
+            (toy.Scheduler.TotalActorCount, toy.Scheduler.CurrentGeneration, toy.Velmora.IsRunning)
+        );
     }
 
     [Theory]
@@ -76,6 +91,14 @@ public sealed class SystemTests
         SharedData<Block>.Create();
         Assert.Equal(1, SharedData<Block>.GetRef().Value);
     }
+
+    /// <summary>A system that notes each start, with the actor that it adds, and each stop.</summary>
+    private static SystemDefinition Recorder(List<string> calls) =>
+        new(Idle)
+        {
+            OnStart = (scheduler, tag) => calls.Add($"start {tag} as {scheduler.AddActor(tag).IntValue}"),
+            OnStop = (_, tag) => calls.Add($"stop {tag}"),
+        };
 
     private struct Block : ISharedData
     {

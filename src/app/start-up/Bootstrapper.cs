@@ -32,14 +32,10 @@ public sealed class Bootstrapper(params IReadOnlyList<StartupInitializer> initia
 
     protected override void OnCreate()
     {
-        if (Instance.IsAlive())
-        {
-            SceneObject.Destroy();
+        if (!SoleInstance.Claim(this, Instance))
             return;
-        }
 
         Instance = this;
-        SceneObject.KeepAcrossScenes();
         initializersMap = Initializers.ToDictionary(initializer => initializer.GetType());
         OnInitializersMapReady?.Invoke();
         StartRoutine(Init());

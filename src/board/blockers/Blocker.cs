@@ -36,30 +36,90 @@ public static class Blocker
     /// <summary>The usual answer to a hit: take it, then show the damage, or leave the board and show the death.</summary>
     public static HitResult WearDown(EventScheduler scheduler, in ActivationInfo hit, int health)
     {
-        var result = TakeHit(scheduler, hit, health);
-        if (result == HitResult.Damaged)
-        {
-            SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
-            return result;
-        }
-
-        Kill(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        var result = Wear(scheduler, hit, health);
+        if (result == HitResult.Broken)
+            Kill(scheduler, hit.ActorId, hit.Tick, hit.Position);
         return result;
     }
 
-    /// <summary><see cref="Break"/>, with the death shown.</summary>
+    /// <summary>Takes a hit and shows the damage if the blocker survives it. What breaking does is the caller's.</summary>
+    public static HitResult Wear(EventScheduler scheduler, in ActivationInfo hit, int health)
+    {
+        var result = TakeHit(scheduler, hit, health);
+        if (result == HitResult.Damaged)
+            SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
+        return result;
+    }
+
+    // The ways off the board differ in the Destroyed record that they leave. Break's says no more than that the blocker
+    // is gone; BreakInCell's also names its cell, and the blocker itself as what destroyed it.
+
+    /// <summary><see cref="Break"/>, with the death shown in the cell.</summary>
     public static void Kill(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
     {
         Break(scheduler, actor, tick, position);
-        SwitcherDamage.ShowDeath(scheduler, actor, tick, position);
+        ShowDeath(scheduler, actor, tick, position);
     }
 
     /// <summary>Takes a blocker off the board and marks it destroyed, showing nothing.</summary>
-    public static void Break(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
+    /// <param name="instigator">What takes it off, when that is not the blocker itself.</param>
+    public static void Break(
+        EventScheduler scheduler,
+        ActorId actor,
+        int tick,
+        byte4 position,
+        ActorId instigator = default
+    )
     {
-        SwitcherDamage.LeaveBoard(scheduler, actor, tick, position);
+        LeaveBoard(scheduler, actor, tick, position, instigator);
         scheduler.Schedule(actor, SwitcherCmd.Destroyed, tick);
     }
+
+    /// <summary><see cref="BreakInCell"/>, with the death shown in the cell.</summary>
+    public static void KillInCell(EventScheduler scheduler, ActorId actor, int tick, byte4 position)
+    {
+        BreakInCell(scheduler, actor, tick, position);
+        ShowDeath(scheduler, actor, tick, position);
+    }
+
+    /// <summary>Takes a blocker off the board and marks it destroyed in its cell, by itself, showing nothing.</summary>
+    /// <param name="destroyedFirst">Records the mark before the leave, as a container that has been emptied does.</param>
+    public static void BreakInCell(
+        EventScheduler scheduler,
+        ActorId actor,
+        int tick,
+        byte4 position,
+        bool destroyedFirst = false
+    )
+    {
+        if (destroyedFirst)
+            scheduler.Schedule(actor, SwitcherCmd.Destroyed, tick, position, instigator: actor);
+        LeaveBoard(scheduler, actor, tick, position);
+        if (!destroyedFirst)
+            scheduler.Schedule(actor, SwitcherCmd.Destroyed, tick, position, instigator: actor);
+    }
+
+    /// <summary>Frees the blocker's cell, at its <see cref="RemovalPoint"/>.</summary>
+    /// <param name="instigator">What frees it, when that is not the blocker itself.</param>
+    public static void LeaveBoard(
+        EventScheduler scheduler,
+        ActorId actor,
+        int tick,
+        byte4 position,
+        ActorId instigator = default
+    )
+    {
+        if (!actor)
+            throw new InvalidActorIdException();
+
+        var removal = RemovalPoint.Of(scheduler, actor, tick, position);
+        var by = instigator ? instigator : actor;
+        scheduler.Schedule(actor, TransactionCmd.Remove, removal.Tick, removal.Cell, instigator: by);
+    }
+
+    /// <summary>Shows a blocker dying; a view that is told no cell dies where it stands.</summary>
+    public static void ShowDeath(EventScheduler scheduler, ActorId actor, int tick, byte4 position = default) =>
+        scheduler.Cue(actor, Visuals.CommonSwitcherPiece.Dead, tick, position);
 
     /// <summary>The completion step of a kind with health, for <see cref="BoardKind.Define"/>.</summary>
     public static void FoldHealth<TView>(EventScheduler scheduler, ActorId actor, ref TView view)

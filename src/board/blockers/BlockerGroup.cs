@@ -55,7 +55,7 @@ public static class BlockerGroup
     public static void Remove(EventScheduler scheduler, List<ActorId> cells, int tick)
     {
         foreach (var cell in cells)
-            SwitcherDamage.RemoveBlocker(scheduler, cell, tick, scheduler.CellOf(cell));
+            Blocker.KillInCell(scheduler, cell, tick, scheduler.CellOf(cell));
     }
 
     /// <summary>Whether one of the members has had another blast from the instigator of <paramref name="blast"/>.</summary>

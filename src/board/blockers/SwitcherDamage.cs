@@ -1,6 +1,6 @@
 namespace Pellum.Board;
 
-/// <summary>The standard ways in which a blocker shows a hit and leaves the board.</summary>
+/// <summary>The standard ways in which a blocker shows a hit. <see cref="Blocker"/> has the ways off the board.</summary>
 public static class SwitcherDamage
 {
     /// <summary>Shows a hit that the blocker survives: the blow, and the effect that lingers after it.</summary>
@@ -22,34 +22,7 @@ public static class SwitcherDamage
     public static void SingleHealthBlockerDamage(EventScheduler scheduler, ActorId actorId, int tick, byte4 position)
     {
         scheduler.Schedule(actorId, SwitcherCmd.Damage, tick, position);
-        LeaveBoard(scheduler, actorId, tick, position);
-        ShowDeath(scheduler, actorId, tick, position);
+        Blocker.LeaveBoard(scheduler, actorId, tick, position);
+        Blocker.ShowDeath(scheduler, actorId, tick, position);
     }
-
-    /// <summary>Takes a blocker off the board and marks it destroyed in its cell, showing nothing.</summary>
-    public static void DeleteBlocker(EventScheduler scheduler, ActorId actorId, int tick, byte4 position)
-    {
-        LeaveBoard(scheduler, actorId, tick, position);
-        scheduler.Schedule(actorId, SwitcherCmd.Destroyed, tick, position, instigator: actorId);
-    }
-
-    /// <summary><see cref="DeleteBlocker"/>, with the death shown.</summary>
-    public static void RemoveBlocker(EventScheduler scheduler, ActorId actorId, int tick, byte4 position)
-    {
-        DeleteBlocker(scheduler, actorId, tick, position);
-        ShowDeath(scheduler, actorId, tick, position);
-    }
-
-    /// <summary>Frees the blocker's cell, at its <see cref="RemovalPoint"/>.</summary>
-    public static void LeaveBoard(EventScheduler scheduler, ActorId actorId, int tick, byte4 position)
-    {
-        if (!actorId)
-            throw new InvalidActorIdException();
-
-        var removal = RemovalPoint.Of(scheduler, actorId, tick, position);
-        scheduler.Schedule(actorId, TransactionCmd.Remove, removal.Tick, removal.Cell, instigator: actorId);
-    }
-
-    public static void ShowDeath(EventScheduler scheduler, ActorId actorId, int tick, byte4 position) =>
-        scheduler.Cue(actorId, Visuals.CommonSwitcherPiece.Dead, tick, position);
 }

@@ -18,6 +18,14 @@ public static class Screen
     /// <summary>Follows the picture and not the monitor, so that gestures scale with the board.</summary>
     public static float Dpi => ReferenceDpi * Width / ReferenceWidth;
 
+    /// <summary>The part of the picture clear of notches and rounded corners, in pixels: all of it on a desktop.</summary>
+    public static Rect SafeArea => safeArea ?? new(0f, 0f, Width, Height);
+
+    private static Rect? safeArea;
+
     /// <summary>For hosts.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>For hosts of a screen with notches or rounded corners; null gives the whole picture back.</summary>
+    public static void SetSafeArea(Rect? area) => safeArea = area;
 }

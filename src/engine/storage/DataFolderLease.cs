@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Pellum.Engine;
 
 /// <summary>
@@ -8,9 +11,13 @@ public sealed class DataFolderLease : IDisposable
 {
     private const string ProbeName = "probe" + SafeFile.TemporarySuffix;
 
+    /// <summary>Where the copies go, in the system's temporary folder, each named after the process that made it.</summary>
+    private static readonly string Copies = Path.Combine(Path.GetTempPath(), "pellum-copies");
+
     public DataFolderLease(string wanted)
     {
         Folder = wanted;
+        RemoveCopiesLeftBehind();
         try
         {
             Directory.CreateDirectory(wanted);
@@ -20,7 +27,10 @@ public sealed class DataFolderLease : IDisposable
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             Warning = $"Progress will not be saved, because {wanted} cannot be written: {refusal.Message}";
-            Folder = Directory.CreateTempSubdirectory("pellum-").FullName;
+            Folder = Directory
+                .CreateDirectory(Copies)
+                .CreateSubdirectory(FormattableString.Invariant($"{Environment.ProcessId}-{Guid.NewGuid():N}"))
+                .FullName;
             CopyWhatCanBeRead(wanted, Folder);
         }
     }
@@ -34,6 +44,39 @@ public sealed class DataFolderLease : IDisposable
     {
         if (Warning is not null)
             Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>A run that was killed could not delete its copy, so the next one does.</summary>
+    private static void RemoveCopiesLeftBehind()
+    {
+        try
+        {
+            if (!Directory.Exists(Copies))
+                return;
+            foreach (var copy in Directory.GetDirectories(Copies))
+            {
+                var owner = Path.GetFileName(copy).Split('-')[0];
+                if (!int.TryParse(owner, CultureInfo.InvariantCulture, out var process) || !IsRunning(process))
+                    Directory.Delete(copy, recursive: true);
+            }
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // Another run may be deleting it at the same time; whatever is left goes with a later launch.
+        }
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static void CopyWhatCanBeRead(string from, string to)

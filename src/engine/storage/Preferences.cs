@@ -43,7 +43,7 @@ public static class Preferences
             return;
         try
         {
-            SafeFile.WriteText(FilePath, Json.Serialize(values, indented: true));
+            SafeFile.WriteText(FilePath, Json.Serialize(values, indented: true), keepPrevious: true);
             (changed, isRefused) = (false, false);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -63,16 +63,17 @@ public static class Preferences
         changed = true;
     }
 
-    private static JObject Read()
+    private static JObject Read() => KeptFile.Read(FilePath, "preferences file", Understand) ?? [];
+
+    private static JObject? Understand(string text)
     {
         try
         {
-            return File.Exists(FilePath) ? Json.Deserialize<JToken>(File.ReadAllText(FilePath)) as JObject ?? [] : [];
+            return Json.Deserialize<JToken>(text) as JObject;
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        catch (JsonException)
         {
-            Log.Warning($"The preferences could not be read and start afresh: {exception.Message}");
-            return [];
+            return null;
         }
     }
 }

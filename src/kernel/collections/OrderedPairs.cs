@@ -14,10 +14,18 @@ public sealed class OrderedPairs<TFirst, TSecond>(int capacity)
     private PairType<TFirst, TSecond>[] tail = [];
     private DefaultSortingPolicy sortingPolicy;
     private int sortedCount;
+    private static uint made;
+
     private int order;
-    private int cookie;
+    private int cookie = FirstCookie();
 
     public int Count => data.Count;
+
+    /// <summary>
+    /// Where a new container's cookie starts, from 0 to 999,999. Each lies far from the last ones, so that a range
+    /// kept from one container fails the checks of another; and it draws no randomness that a replay would miss.
+    /// </summary>
+    private static int FirstCookie() => (int)(Interlocked.Increment(ref made) * 2_654_435_761u % 1_000_000);
 
     /// <summary>Every pair as it is stored, which is sorted only straight after a search.</summary>
     public PairRange FullRange => new(0, Count, cookie);

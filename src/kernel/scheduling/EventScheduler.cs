@@ -128,6 +128,17 @@ public sealed class EventScheduler(int gridWidth, int gridHeight, int systemCapa
         schedulerStats = default;
     }
 
+    /// <summary>Lets every system add its actors to what is recorded, and opens a new generation of activations.</summary>
+    /// <remarks>It neither clears the record nor marks a run as started: <see cref="Velmora.Start"/> does both.</remarks>
+    public void Start(Velmora velmora)
+    {
+        SystemManager.InvokeStart(velmora, this);
+        CurrentGeneration++;
+    }
+
+    /// <summary>Lets every system take its results. <see cref="Velmora.Stop"/> also marks the run as over.</summary>
+    public void Stop(Velmora velmora) => SystemManager.InvokeStop(velmora, this);
+
     public void Dispose()
     {
         Clear();

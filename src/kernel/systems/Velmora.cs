@@ -54,8 +54,7 @@ public sealed class Velmora
 
         RunFlag = Started;
         scheduler.Clear();
-        SystemManager.InvokeStart(this, scheduler);
-        scheduler.CurrentGeneration++;
+        scheduler.Start(this);
     }
 
     /// <summary>Lets every system take its results. What was recorded stays readable until the next start.</summary>
@@ -65,7 +64,7 @@ public sealed class Velmora
             throw new NotStartedException();
 
         RunFlag = Stopped;
-        SystemManager.InvokeStop(this, scheduler);
+        scheduler.Stop(this);
     }
 
     /// <summary>Runs one batch of activations, and leaves in <c>result[0]</c> whether there may be more.</summary>

@@ -37,6 +37,8 @@ public sealed class MobileConditionDetector
 
     public void Update()
     {
+        // A single bar on purpose: each detector samples its metric on every update, so the graphics device's window
+        // must not skip a frame just because the processor's already reported one.
         if (cpu.Update() | (gpu?.Update() ?? false))
             thermal?.Reset();
         else if (thermal?.Update() ?? false)

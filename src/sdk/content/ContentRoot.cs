@@ -67,5 +67,6 @@ public static class ContentRoot
         Preferences.Save();
     }
 
-    public static void LoadContentRootUrlFromPreferences() => Statics.ContentRootUrl = Preferences.GetString(preferencesKey);
+    public static void LoadContentRootUrlFromPreferences() =>
+        Statics.ContentRootUrl = Preferences.GetString(preferencesKey);
 }

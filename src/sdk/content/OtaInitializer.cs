@@ -18,7 +18,8 @@ public enum OtaInitializationResult
 [InitializeAfter(typeof(HalvicInitializer))]
 public sealed class OtaInitializer : StartupInitializer
 {
-    public const string HALVICINITIALIZER_NOT_FOUND = "Could not find HalvicInitializer, please make sure one has been added to the Bootstrapper";
+    public const string HALVICINITIALIZER_NOT_FOUND =
+        "Could not find HalvicInitializer, please make sure one has been added to the Bootstrapper";
 
     private OtaLifecycle? otaLifecycle;
 
@@ -64,7 +65,8 @@ public sealed class OtaInitializer : StartupInitializer
 
     public void Remove(IUpdatable updatable) => otaLifecycle?.Updatables.Remove(updatable);
 
-    private static void TrackPADStatus(string assetName, string status, string error) => OtaTracking.TrackEvent(AutoCompletingBuilder.OTAPadDownloadStatus2(assetName, status, error));
+    private static void TrackPADStatus(string assetName, string status, string error) =>
+        OtaTracking.TrackEvent(AutoCompletingBuilder.OTAPadDownloadStatus2(assetName, status, error));
 
     private IEnumerator Initialize()
     {
@@ -96,7 +98,10 @@ public sealed class OtaInitializer : StartupInitializer
 
     private IEnumerator InitializeAssetSystem()
     {
-        AssetSystem.DiagnosticCallback ??= new BundleDownloadTracker(AssetSystem, TrackStartedAndCompletedDownloads).DiagnosticTracker;
+        AssetSystem.DiagnosticCallback ??= new BundleDownloadTracker(
+            AssetSystem,
+            TrackStartedAndCompletedDownloads
+        ).DiagnosticTracker;
         AssetSystem.ExceptionHandler += CheckInnerException;
 
         var status = AssetOperationStatus.None;
@@ -121,7 +126,9 @@ public sealed class OtaInitializer : StartupInitializer
 
     private void TrackFastFollowContent()
     {
-        var packs = OtaRuntimePadContentCatalog.Instance.BundleNameToAssetPack.Values.Where(entry => entry.DeliveryType == DeliveryType.PadFastFollow).Select(entry => entry.AssetPackName);
+        var packs = OtaRuntimePadContentCatalog
+            .Instance.BundleNameToAssetPack.Values.Where(entry => entry.DeliveryType == DeliveryType.PadFastFollow)
+            .Select(entry => entry.AssetPackName);
 
         new PadAssetPackDownloadHandler(
             CreatePad(),

@@ -49,6 +49,13 @@ public sealed class CoverTests
         board.Blast(0, 0, tick: 20).Shows("..R?");
         Assert.False(board.At(2, 0, layer: GridLayers.Top).IsValid);
         Assert.Equal([20, 24, 28], board.Starts(Visuals.CommonSwitcherPiece.Dead));
+
+        // Every leave is the broken link's doing, its own included.
+        var broken = board.First(0, 0);
+        Assert.All(
+            new[] { broken, board.First(1, 0), board.First(2, 0, GridLayers.Top) },
+            link => Assert.Equal(broken, Assert.Single(board.History(link, TransactionCmd.Remove)).Instigator)
+        );
     }
 
     [Fact]

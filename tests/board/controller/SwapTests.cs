@@ -63,6 +63,26 @@ public sealed class SwapTests
         Assert.Equal(before, board.Finish().Records);
     }
 
+    /// <summary>Only pieces and power-ups skip their bounce on the way back, and only the board's own kinds are seen going.</summary>
+    [Theory]
+    [InlineData(SwitcherTags.BluePiece, 2, 2)]
+    [InlineData(SwitcherTags.MoveableBlocker, 1, 2)]
+    [InlineData((SwitcherTags)0x01060042, 1, 1)]
+    public void WhatGoesBackIsShownByItsGroup(SwitcherTags partner, int bounces, int returns)
+    {
+        var record = partner.IsPiece
+            ? BoardText.RecordOf('B', Cell(1, 0))
+            : BoardActor.New(partner, Cell(1, 0), movable: true, switchable: true);
+        using var board = new TextBoard("R./GY", colors: "").Add(record);
+
+        board.Swap(0, 0, 1, 0);
+
+        Assert.False(CheckIfMatchWasValid(board.Scheduler));
+        Assert.Equal(bounces, board.VisualsOf(Visuals.SwitcherPiece.IgnoreBounce).Count);
+        Assert.Equal(returns, board.VisualsOf(Visuals.CommonSwitcherPiece.Move).Count(move => move.StartTick > 1));
+        Assert.Equal(Cell(1, 0), board.Scheduler.CellOf(board.First(1, 0)));
+    }
+
     [Fact]
     public void AnAbortedTurnRepeatsExactly()
     {

@@ -75,6 +75,35 @@ public sealed class SpawningTests
     }
 
     [Fact]
+    public void AColourBlockerFromASpawnerHasNoColourAndGoesAtAnyMatch()
+    {
+        using var board = new TextBoard("./.").SpawnOnly((0, SwitcherTags.ColorBlocker)).Begin();
+
+        var spawned = SwitcherControllerExtension.SpawnPiece(board.Scheduler, tick: 10, Cell(0, 1), speed: 9);
+        var record = board.Scheduler.View<ColorBlocker>(spawned);
+        Assert.Equal(
+            (SwitcherTags.ColorBlocker, 1, TileColors.Invalid, Cell(0, 1), true),
+            (
+                board.Scheduler.TagOf(spawned),
+                record.Health,
+                record.Color,
+                new SwitcherBase(record.Actor).GetPosition(),
+                new SwitcherBase(record.Actor).GetMovable()
+            )
+        );
+
+        board.Scheduler.Invoke(
+            spawned,
+            SwitcherCmd.SwitcherNormalDamage,
+            20,
+            Cell(0, 0),
+            default,
+            payload: (int)TileColors.Purple
+        );
+        Assert.False(board.Scheduler.IsOnBoard(spawned));
+    }
+
+    [Fact]
     public void ADestroyedVoidBecomesTheSpawnCellForGood()
     {
         using var board = new TextBoard("#/R", colors: "B").Begin();

@@ -61,6 +61,25 @@ public sealed class FishTests
         Assert.Equal(0, Draws());
     }
 
+    /// <summary>A cover that no fish strikes hides nothing: the piece under it still stands in the cookie's way.</summary>
+    [Theory]
+    [InlineData(SwitcherTags.ChainLock)]
+    [InlineData(SwitcherTags.CookieBlocker)]
+    public void ACoverThatNoFishStrikesLeavesThePieceUnderItInTheWay(SwitcherTags cover)
+    {
+        using var board = Open()
+            .Put(SwitcherTags.CookieBlocker, 2, 0)
+            .Put(cover, 2, 1, Top)
+            .Add(BoardText.RecordOf('R', Cell(2, 1)))
+            .Add(BoardText.RecordOf('B', Cell(2, 3)));
+
+        Land(board.Begin(), fishes: 1);
+
+        Assert.Equal(Cell(2, 1), Assert.Single(board.VisualsOf(Visuals.Hero.Fish)).EndPosition);
+        Assert.Single(board.Hits(2, 1));
+        Assert.Empty(board.Hits(2, 3));
+    }
+
     [Fact]
     public void TwoFishShareOutACookiesWayAndTheStepWaitsForThem()
     {

@@ -46,7 +46,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void PreferencesOutliveTheHostAndAGarbledFileOnlyResetsThem()
+    public void PreferencesOutliveTheHostAndAGarbledFileWithNothingBeforeItOnlyResetsThem()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         using (new HeadlessHost(folder))
@@ -62,7 +62,7 @@ public sealed class ServiceTests
             Assert.Equal(7, Preferences.GetInt("seen", 7));
         }
 
-        File.WriteAllText(Assert.Single(Directory.GetFiles(folder)), "{\"tier\": ");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"tier\": ");
         using (new HeadlessHost(folder))
             Assert.False(Preferences.HasKey("tier"));
 
@@ -83,6 +83,35 @@ public sealed class ServiceTests
         }
         using (new HeadlessHost(folder))
             Assert.Equal(4, Preferences.GetInt("tier"));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    public static TheoryData<string> Harms => [.. Garbling.Ways];
+
+    [Theory]
+    [MemberData(nameof(Harms))]
+    public void GarbledPreferencesLoseOnlyTheirLastChange(string harm)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var file = Path.Combine(folder, "preferences.json");
+        foreach (var tier in (int[])[1, 2])
+        {
+            using (new HeadlessHost(folder))
+                Preferences.SetInt("tier", tier);
+        }
+
+        Garbling.Garble(file, harm);
+        using (var host = new HeadlessHost(folder))
+        {
+            Assert.Equal(1, Preferences.GetInt("tier"));
+            Assert.Single(host.Logged, entry => entry.Message.Contains("back as it was", StringComparison.Ordinal));
+        }
+        using (var host = new HeadlessHost(folder))
+        {
+            Assert.Equal(1, Preferences.GetInt("tier"));
+            Assert.DoesNotContain(host.Logged, entry => entry.Level == LogLevel.Warning);
+        }
+        Assert.True(Path.Exists(file + ".corrupt"));
         Directory.Delete(folder, recursive: true);
     }
 }

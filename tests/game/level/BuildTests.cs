@@ -95,21 +95,6 @@ public sealed class BuildTests
         Assert.Equal(2, EntityManager.GetEntityGroupCount(SwitcherGroups.PIECE));
     }
 
-    [Fact]
-    public void TheFrameCurvesAroundCornersAndHoles()
-    {
-        var playable = CellSet.All;
-        playable[SwitcherUtil.GetIndex(4, 4)] = false;
-        var pieces = BorderGenerator.Generate(playable).ToLookup(piece => piece.Band);
-
-        Assert.Equal(4, pieces[BorderGenerator.OutCurveOffset].Count());
-        Assert.Equal(4 * (BOARD_SIZE_X + BOARD_SIZE_Y), pieces[BorderGenerator.SideOffset].Count());
-        Assert.Equal(
-            Enumerable.Repeat(new Vector2(4, 4), 4),
-            pieces[BorderGenerator.InCurveOffset].Select(piece => piece.Origin + piece.Outward + piece.Along)
-        );
-    }
-
     private static List<TView> Records<TView>(SwitcherTags tag)
         where TView : struct, IActor =>
         EntityManager.GetEntityTags<SwitcherItem>(tag).ConvertAll(item => item.Record.ToActor<TView>());

@@ -51,7 +51,7 @@ public sealed class ControllerTests
     }
 
     [Fact]
-    public void AHintNodsAfterAPauseAndRestsAtATouch()
+    public void AHintNodsAfterAPauseAndAPressThatMakesNoMoveDropsIt()
     {
         using var table = new LevelTable();
         table.Open(Drawn("RRBRY/GYPG5"));
@@ -64,6 +64,14 @@ public sealed class ControllerTests
         Assert.True(piece.Transform.LocalPosition.X < home.X);
         table.Host.Press(table.ScreenOf(SwitcherUtil.Cell(2, 5)));
         Assert.Equal(home, piece.Transform.LocalPosition);
+
+        // Until a turn arms another, no hint comes back.
+        table.Host.Release(table.ScreenOf(SwitcherUtil.Cell(2, 5)));
+        table.Host.StepFor(2 * SwitcherHintSystem.TIME_BEFORE_HINT);
+        Assert.Equal((home, null), (piece.Transform.LocalPosition, table.Controller.Hints.First));
+
+        MakeAndWait(table, new(2, 5, 3, 5));
+        Assert.NotNull(table.Controller.Hints.First);
     }
 
     [Theory]

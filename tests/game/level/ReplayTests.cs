@@ -1,4 +1,5 @@
 using Pellum.Board;
+using Pellum.Engine;
 using Pellum.Journeys;
 using Pellum.Level;
 using Pellum.MetaGame;
@@ -27,6 +28,7 @@ public sealed class ReplayTests
         ControllerTests.MakeAndWait(table, PossibleMoves.Search().Matches[0].Move);
 
         var (replay, outcome) = (table.Controller.GetReplay(), Outcome(table));
+        Assert.Equal(Machine.Current.Platform, ReplayData.GetReplayData(replay).Platform);
         List<AutoPlayMove> moves = [];
         ReplayData.GetReplayData(replay).ReadMoves(moves);
         Assert.Equal(
@@ -49,6 +51,10 @@ public sealed class ReplayTests
     [InlineData("""{"movesMade": "Seed: x;"}""")]
     [InlineData("""{"movesMade": "Move: 1,2,0 -> 1,3,0;"}""")]
     [InlineData("""{"movesMade": "Tap: 40,2,0 -> 255,255,255 -> 1 -> 0;"}""")]
+    [InlineData("""{"movesMade": "Cheat: 3,4,0 -> 17,9,0 -> 1 -> 0;"}""")]
+    [InlineData("""{"movesMade": "Cheat: 3,4,0 -> 17,-1,0 -> 1 -> 0;"}""")]
+    [InlineData("""{"movesMade": "Cheat: 3,4,0 -> 99,0,0 -> 1 -> 0;"}""")]
+    [InlineData("""{"movesMade": "", "boosters": [99999]}""")]
     public void AMalformedReplayHandsTheBoardBack(string replay)
     {
         using var table = new LevelTable();

@@ -28,6 +28,71 @@ public sealed class TurnTests
         }
     }
 
+    /// <remarks>
+    /// Three colours, and drains for one of them: the power-ups that the refills make would, each fired in its turn,
+    /// make more for ever.
+    /// </remarks>
+    [Fact]
+    public void TheLastBlastComesToAnEndOnThreeColours()
+    {
+        using var level = new HeadlessLevel();
+        level.Host.FrameSeconds = 0.25f;
+        level.Start(ThreeColoursAndDrains(), seed: 2748288936);
+        foreach (
+            var move in (BoardMove[])
+                [
+                    new(7, 1, 8, 1),
+                    new(3, 6, 2, 6),
+                    new(7, 0, 8, 0),
+                    new(7, 3, 7, 2),
+                    new(6, 3, 7, 3),
+                    BoardMove.Tap(5, 5),
+                ]
+        )
+            level.Play(move);
+        Assert.Equal(LevelOutcome.Won, level.Outcome);
+
+        for (var run = level.Core.LastBlastVaskloRunCo(maxCalculationTime: 0); run.MoveNext(); ) { }
+        level.Core.VaskloDone();
+        level.Finish();
+
+        Assert.False(HasReadyMatch());
+    }
+
+    private static LevelOutput ThreeColoursAndDrains()
+    {
+        var document = Json.Deserialize<LevelOutput>(
+            """
+            {"level":{"board":[
+                {"tiles":[{"id":16973826,"data":[0]}],"x":7,"y":0},{"tiles":[{"id":16973826,"data":[0]}],"x":8,"y":0},
+                {"tiles":[{"id":16973826,"data":[0]}],"x":8,"y":8},{"tiles":[{"id":16973842,"data":[4]}],"x":7,"y":7},
+                {"tiles":[{"id":17039361,"data":[2]}],"x":6,"y":1},{"tiles":[{"id":17039361,"data":[2]}],"x":5,"y":1},
+                {"tiles":[{"id":17039361,"data":[2]}],"x":7,"y":1}],
+              "settings":{"gameModeName":"BringUpMode","movesLimit":25,"data":[6,2,0,1,0],"pieceWeights":[0,0,1,1,1],
+                "fillableAmount":[12,4,4,1,3]},
+              "jelly":[],"spawners":[],"controlledPieces":[]}}
+            """
+        )!;
+        var level = document.Level;
+        IEnumerable<(int X, int Y)> voids =
+        [
+            .. Enumerable.Range(0, 10).Select(y => (0, y)),
+            .. Enumerable.Range(1, 8).Select(x => (x, 9)),
+            .. Enumerable.Range(0, 9).Select(x => (x, 10)),
+        ];
+        level.Board.InsertRange(
+            0,
+            voids.Select(cell => new Tile
+            {
+                X = cell.X,
+                Y = cell.Y,
+                Tiles = [new() { Id = (int)SwitcherTags.Void, Data = [0] }],
+            })
+        );
+        level.Spawners.AddRange(Enumerable.Range(0, 9).Select(x => new SpawnerTile { X = x, Data = [28, 0, 1] }));
+        return document;
+    }
+
     [Theory]
     [InlineData("1-B", "")]
     [InlineData("R-B j..", "")]
@@ -233,5 +298,39 @@ public sealed class TurnTests
                 new(fromX, tick / 5, 0),
                 new(toX, tick / 5 + 1, 0)
             );
+    }
+
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(12, 8, 4)]
+    [InlineData(0, 0, 0)]
+    public void EachMoveLeftDrawsItsKindWhetherOrNotAPieceIsLeftForIt(int movesLeft, int placed, int unplaced)
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Drawn("RBGYPRBG1", moves: 20), seed: 5);
+        var random = new CountingRandom();
+
+        var plan = EndGameBoosterPlacement.Place(movesLeft, random);
+
+        Assert.Equal((placed, unplaced, movesLeft), (plan.Placed.Count, plan.Unplaced.Count, random.Draws));
+        Assert.All(
+            plan.Placed.Select(placement => placement.Booster.BindingTag).Concat(plan.Unplaced),
+            kind => Assert.Contains(kind, (SwitcherTags[])[SwitcherTags.BombPiece, SwitcherTags.StripPiece])
+        );
+        Assert.Equal(placed, plan.Placed.Select(placement => placement.Booster.Cell).Distinct().Count());
+    }
+
+    private sealed class CountingRandom : App.IRandom
+    {
+        public int Draws { get; private set; }
+
+        public void Reset() => Draws = 0;
+
+        public float Range(float from, float to) =>
+            throw new InvalidOperationException("Only whole numbers are drawn.");
+
+        public int Range(int from, int to) => from + Draws++ % (to - from);
+
+        public int NewSeed() => 1;
     }
 }

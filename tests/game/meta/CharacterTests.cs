@@ -38,6 +38,36 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void TheChefCountsHerIdleTimeUntilThereIsWorkAndShowsOneToolAtATime()
+    {
+        using var host = new HeadlessHost();
+        var chef = CharacterProvider.Build(new SceneObject("Cast")).GetCharacter(CharacterType.PEMMA).SceneObject;
+        var (animator, controller) = (chef.Require<Animator>(), chef.Require<PellumChefAnimationController>());
+        host.StepFor(1f);
+        Assert.InRange(animator.GetFloat(PellumChefAnimationController.IdleTime), 0.9f, 1.1f);
+
+        controller.DishReady();
+        controller.DishReady();
+        controller.PrepReady();
+        Assert.Equal(
+            (2, true, 0f),
+            (
+                animator.GetInteger(PellumChefAnimationController.DishesReady),
+                animator.GetBool(PellumChefAnimationController.Prep),
+                animator.GetFloat(PellumChefAnimationController.IdleTime)
+            )
+        );
+
+        var props = chef.Require<ChefPropController>();
+        var tools = PropSystem.All.Select(id => chef.Transform.FindDeep(id.ToString())!.SceneObject).ToList();
+        props.ShowProp(2);
+        Assert.Equal([false, false, true], tools.Take(3).Select(tool => tool.ActiveSelf));
+        Assert.Single(tools, tool => tool.ActiveSelf);
+        props.HideProps();
+        Assert.DoesNotContain(tools, tool => tool.ActiveSelf);
+    }
+
+    [Fact]
     public void AnExhaustiveDrawStartsAtZeroAndThenDealsWholeRounds()
     {
         using var host = new HeadlessHost();

@@ -93,6 +93,29 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal("edited", levels.GetLevel("twin.json", LevelType.Testable).Name);
     }
 
-    private static void Save(string file, string name, LevelType levelType = LevelType.Published) =>
-        LevelStreamingAsset.SaveLevelToStreamingAssets(file, Json.Serialize(new { name }), levelType);
+    [Theory]
+    [InlineData("{\"level\": {")]
+    [InlineData("valid, but without a move")]
+    public void ALevelFileThatIsRefusedGivesWayToTheShippedOneWithOneWarning(string damage)
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var name = LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)[0];
+        var locked = TestLevels.Drawn(TestLevels.Open, moves: 0);
+        File.WriteAllText(Path.Combine(Published, name), damage.StartsWith('{') ? damage : Json.Serialize(locked));
+        var levels = new GenericLevelManager();
+
+        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
+            Assert.True(levels.GetLevel(name, LevelType.Published).Level.Settings.MovesLimit > 0);
+        Assert.Single(
+            host.Logged,
+            entry => entry.Message.Contains("the shipped one is played", StringComparison.Ordinal)
+        );
+    }
+
+    private static void Save(string file, string name, LevelType levelType = LevelType.Published)
+    {
+        var document = TestLevels.Drawn(TestLevels.Open);
+        document.Name = name;
+        LevelStreamingAsset.SaveLevelToStreamingAssets(file, Json.Serialize(document), levelType);
+    }
 }

@@ -39,6 +39,10 @@ public sealed class ServerTests
     [InlineData("Host", "rebound.example", false)]
     [InlineData("Origin", "https://elsewhere.example", false)]
     [InlineData("Origin", "null", false)]
+    [InlineData("Origin", "http://localhost:3000", false)]
+    [InlineData("Origin", "https://127.0.0.1:PORT", false)]
+    [InlineData("Origin", "http://127.0.0.1:PORT", true)]
+    [InlineData("Origin", "http://localhost:PORT", true)]
     [InlineData("Sec-Fetch-Site", "cross-site", false)]
     [InlineData("Sec-Fetch-Site", "none", true)]
     public void AWebPageCannotCallARoute(string header, string value, bool isServed)
@@ -47,7 +51,11 @@ public sealed class ServerTests
         var (server, wasCalled) = (Loopback.StartServer(), false);
         server.RegisterRoute(new("/Act", _ => wasCalled = true));
 
-        var answer = host.Get(server, "/Act", request => request.Headers.Add(header, value));
+        var answer = host.Get(
+            server,
+            "/Act",
+            request => request.Headers.Add(header, value.Replace("PORT", $"{server.Port}", StringComparison.Ordinal))
+        );
 
         Assert.Equal((isServed, isServed), (wasCalled, answer.Status == HttpStatusCode.OK));
     }

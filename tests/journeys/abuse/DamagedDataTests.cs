@@ -11,13 +11,6 @@ public sealed class DamagedDataTests
 {
     private const int PlainLevel = 19;
 
-    private static readonly Func<byte[], byte[]>[] Damages =
-    [
-        sound => sound[..(sound.Length / 2)],
-        sound => [.. sound.Select(value => (byte)(value * 37 + 128))],
-        _ => "{}"u8.ToArray(),
-    ];
-
     private static Player Regular { get; } =
         new()
         {
@@ -27,9 +20,11 @@ public sealed class DamagedDataTests
         };
 
     [Fact]
-    public void AGarbledFileCostsAtMostItself()
+    public void AGarbledFileCostsAtMostItsLastChange()
     {
-        using var game = new RunningGame(Regular);
+        using var game = new RunningGame(Regular with { Level = 27 });
+        game.UntilLanding();
+        var (before, cashBefore) = (Progress.Of(game), game.Cash);
         game.WinAnotherLevel();
         game.Restart();
         game.UntilLanding();
@@ -38,32 +33,54 @@ public sealed class DamagedDataTests
         var nextLevel = sound.Keys.Single(path =>
             Path.GetFileName(path).StartsWith($"00{game.Level}_", StringComparison.Ordinal)
         );
-        var saves = sound.Keys.Where(path =>
-            !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal)
-        );
+        List<string> saves =
+        [
+            .. sound.Keys.Where(path =>
+                !path.StartsWith(LevelStreamingAsset.PathToExtractionDir, StringComparison.Ordinal)
+                && !path.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
+            ),
+        ];
 
         foreach (
-            var (file, damage) in saves
-                .SelectMany(_ => Damages, ValueTuple.Create)
-                .Append((nextLevel, Damages[0]))
+            var (file, harm) in saves
+                .SelectMany(_ => Garbling.Ways, ValueTuple.Create)
+                .Append((nextLevel, Garbling.Empty))
                 .ToList()
         )
         {
-            game.Restart(whileClosed: () => game.PutBack(new(sound) { [file] = damage(sound[file]) }));
+            game.Restart(whileClosed: () =>
+            {
+                saves.ForEach(Garbling.Clear);
+                game.PutBack(sound);
+                Garbling.Garble(file, harm);
+            });
             game.Host.FrameSeconds = 0.1f;
-            game.WinAnotherLevel();
+            game.UntilLanding();
 
-            if (Path.GetFileName(file) != "inventory.json")
-                Assert.True(
-                    game.Level >= progress.Level && Progress.Of(game).Story >= progress.Story && game.Cash >= cash,
-                    file
-                );
+            // The inventory's last change was the win's pay, which its previous generation lacks.
+            var (least, leastCash) =
+                Path.GetFileName(file) == "inventory.json" ? (before, cashBefore) : (progress, cash);
+            Assert.True(
+                Progress.Of(game).Includes(least) && game.Cash >= leastCash,
+                $"{file} {harm}: {Progress.Of(game)}"
+            );
+            Assert.True(Progress.Of(game).Onboarding > OnboardingState.NarrativeGameplayDone, $"{file} {harm}");
+            if (harm == Garbling.Ways[^1])
+                game.WinAnotherLevel();
         }
     }
 
     [Fact]
     public void AFolderThatCannotBeWrittenCostsOnlyWhatIsAchievedMeanwhile()
     {
+        // What a run that was killed left behind, and what one still running uses.
+        var copies = Path.Combine(Path.GetTempPath(), "pellum-copies");
+        var (abandoned, inUse) = (
+            Path.Combine(copies, $"{int.MaxValue}-a"),
+            Path.Combine(copies, $"{System.Environment.ProcessId}-b")
+        );
+        Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
+        Directory.CreateDirectory(inUse);
         DataFolderLease? lease = null;
         using var game = new RunningGame(Regular, (folder, now) => new((lease = new(folder)).Folder, now));
         game.WinAnotherLevel();
@@ -81,6 +98,9 @@ public sealed class DamagedDataTests
 
         Assert.Contains(game.DataFolder, lease.Warning);
         Assert.False(Directory.Exists(lease.Folder));
+        Assert.StartsWith(copies, lease.Folder, StringComparison.Ordinal);
+        Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(inUse)));
+        Directory.Delete(inUse);
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
     }
 
@@ -113,6 +133,23 @@ public sealed class DamagedDataTests
         Assert.Single(warnings, warning => warning.Contains("not being saved", StringComparison.Ordinal));
         Assert.Equal(warnings.Distinct(), warnings);
         Assert.DoesNotContain(game.SavedFiles(), path => path.EndsWith(".corrupt", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhatIsOwedWhenTheGameQuitsIsWrittenIfTheDiskTakesItThen()
+    {
+        using var game = new RunningGame(Regular);
+        game.UntilLanding();
+        var restore = RefuseWrites(game.DataFolder);
+        game.Host.FrameSeconds = 0.1f;
+        game.WinAnotherLevel();
+        var (level, cash) = (game.Level, game.Cash);
+
+        restore();
+        game.Restart();
+        game.UntilLanding();
+
+        Assert.Equal((level, cash), (game.Level, game.Cash));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class LevelTable : IDisposable
             createHost: (folder, now) =>
             {
                 var host = createHost?.Invoke(folder, now) ?? new HeadlessHost(folder, now);
-                LevelPreview.Current.ReadArguments(["--level"]);
+                LevelPreview.Current.OpenForLevelsInCode();
                 return host;
             }
         );

@@ -108,7 +108,7 @@ public sealed partial class RunningGame : ObservedGame, IDisposable
 
     private static void WritePreferences(Player player)
     {
-        new OnboardingProvider().SetCurrentState(player.Onboarding);
+        Preferences.SetInt(OnboardingProvider.PreferenceKey, (int)player.Onboarding);
         Preferences.SetInt(TermsOfServicePopup.PrefsTermsOfServiceKeyPT15, player.HasAcceptedTerms ? 1 : 0);
         if (player.Group is { } group)
             Preferences.SetInt(RevampService.OVERRIDDEN_REVAMP_GROUP_KEY, (int)group);

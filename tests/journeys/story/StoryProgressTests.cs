@@ -58,7 +58,12 @@ public sealed class StoryProgressTests
 
         game.Story.HandOutChefhats(2, null);
         Assert.True(IsBadgeOn(game));
+        // Whoever hears of the task sees it paid for and reported, and the story not yet past it.
+        List<(int Reported, long Hats, StoryPosition Position)> heard = [];
+        game.Get<IEventService>()
+            .Subscribe<TaskCompletedEvent>(_ => heard.Add((spent.Count, game.Amount(Hat), game.StoryPosition)));
         Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out _));
+        Assert.Equal((1, 1L, ballGame), Assert.Single(heard));
         var spending = Assert.Single(spent);
         Assert.Equal(
             (-2, "PellumSpendChefHat", "12"),

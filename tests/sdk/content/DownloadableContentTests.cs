@@ -7,7 +7,8 @@ using static AssetOperationEventType;
 
 public sealed class DownloadableContentTests
 {
-    private static IEnumerable<string> Tracked => SdkRun.TrackedEvents().Select(document => $"{document["id"]} {string.Join('|', document["params"]!.Skip(3))}");
+    private static IEnumerable<string> Tracked =>
+        SdkRun.TrackedEvents().Select(document => $"{document["id"]} {string.Join('|', document["params"]!.Skip(3))}");
 
     [Fact]
     public void TheDesktopStartsWithoutADownloadAndFallsBackOnTheSavedRoot()
@@ -43,7 +44,10 @@ public sealed class DownloadableContentTests
     [Fact]
     public void ARefusedCorePackFailsStartUpAtTheTimeLimitAndARetryCanSucceed()
     {
-        var pad = new ScriptedPad { Reports = { ["core"] = AssetPackStatus.Completed, ["films"] = AssetPackStatus.WaitingForWifi } };
+        var pad = new ScriptedPad
+        {
+            Reports = { ["core"] = AssetPackStatus.Completed, ["films"] = AssetPackStatus.WaitingForWifi },
+        };
         var ota = new OtaInitializer { CreatePad = () => pad, ContentRootUrlQueryTimeout = 2 };
         var failures = 0;
         ota.CoreAssetPacksInitializer.OnFailure = (_, _) => failures++;
@@ -88,7 +92,12 @@ public sealed class DownloadableContentTests
     [InlineData(true, "https://cdn/a", Completed, "3200003 |https://cdn/a|ab12", "3200008 |ab12|True||0")]
     [InlineData(true, "file:///a", Failed)]
     [InlineData(true, "bundles/a", Failed)]
-    public void OnlyRealBundleDownloadsAreTracked(bool trackAll, string url, AssetOperationEventType end, params string[] expected)
+    public void OnlyRealBundleDownloadsAreTracked(
+        bool trackAll,
+        string url,
+        AssetOperationEventType end,
+        params string[] expected
+    )
     {
         var ota = new OtaInitializer { TrackStartedAndCompletedDownloads = trackAll };
         using var run = new SdkRun(laterSteps: ota);
@@ -109,6 +118,7 @@ public sealed class DownloadableContentTests
 
         public string[] GetCoreAssetPackNames() => [.. Reports.Keys];
 
-        public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) => Array.ForEach(assetPackNames, name => callback(new(name, Reports[name])));
+        public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) =>
+            Array.ForEach(assetPackNames, name => callback(new(name, Reports[name])));
     }
 }

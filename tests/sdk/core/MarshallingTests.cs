@@ -49,6 +49,79 @@ public sealed unsafe class MarshallingTests
         Assert.Equal(blocks, NativeHeap.LiveBlocks);
     }
 
+    public static TheoryData<object, object?[]> RecordsAndTheirFields()
+    {
+        var error = new JsonRpcError(-32601, null, "no such method");
+        var price = new CatalogInternalPrice(97009, null, 3);
+        var sku = new CatalogExternalPrice(null);
+        return new()
+        {
+            { new HealthMonitorConfig(900, true), [900L, true] },
+            { new IdentityConfig(false, 30, true), [false, 30L, true] },
+            { new IdentityAccountData(7, null), [7L] },
+            {
+                new AbTestExperimentData(
+                    2,
+                    5,
+                    AbTestExperimentDataState.HALVIC_AB_TEST_EXPERIMENT_DATA_STATE_INITIAL,
+                    true
+                ),
+                [2u, 5, AbTestExperimentDataState.HALVIC_AB_TEST_EXPERIMENT_DATA_STATE_INITIAL, true]
+            },
+            { error, [-32601, "no such method"] },
+            {
+                new JsonRpcResponse(4, JsonRpcResult.HALVIC_JSON_RPC_RESULT_RPC_ERROR, null, error),
+                [4L, JsonRpcResult.HALVIC_JSON_RPC_RESULT_RPC_ERROR, error]
+            },
+            {
+                new JsonRpcResponse(4, JsonRpcResult.HALVIC_JSON_RPC_RESULT_OK, "{}", null),
+                [4L, JsonRpcResult.HALVIC_JSON_RPC_RESULT_OK, "{}"]
+            },
+            {
+                new CatalogResolvedProduct(
+                    "hats",
+                    null,
+                    default,
+                    default,
+                    default,
+                    sku,
+                    new([]),
+                    new([price, price]),
+                    new([]),
+                    new([])
+                ),
+                [
+                    "hats",
+                    default(CatalogProductVisibilityState),
+                    default(CatalogResolvedProductStatus),
+                    default(CatalogPriceType),
+                    sku,
+                    price,
+                    price,
+                ]
+            },
+            {
+                new FacebookSdkConfig(null, "back")
+                {
+                    DefaultPermissions = new([FacebookSdkPermission.HALVIC_FACEBOOK_SDK_PERMISSION_FRIENDS]),
+                },
+                ["back", FacebookSdkPermission.HALVIC_FACEBOOK_SDK_PERMISSION_FRIENDS]
+            },
+        };
+    }
+
+    // Start from 2; each field in order multiplies by 397 and XORs its own hash in; a missing one adds nothing.
+    [Theory]
+    [MemberData(nameof(RecordsAndTheirFields))]
+    public void ARecordHashesItsFieldsInOrderAndSkipsMissingOnes(object record, object?[] fields)
+    {
+        var expected = fields
+            .OfType<object>()
+            .Aggregate(2, (hash, field) => unchecked(hash * 397) ^ field.GetHashCode());
+
+        Assert.Equal(expected, record.GetHashCode());
+    }
+
     [Fact]
     public void ANegativeCountIsRefusedBeforeAnythingIsRead()
     {

@@ -16,14 +16,10 @@ public sealed class ConfigurationProvider(params IReadOnlyList<BaseGameConfig> c
 
     protected override void OnCreate()
     {
-        if (Instance.IsAlive())
-        {
-            SceneObject.Destroy();
+        if (!SoleInstance.Claim(this, Instance))
             return;
-        }
 
         Instance = this;
-        SceneObject.KeepAcrossScenes();
         configsLookup = configs.ToDictionary(config => config.GetType());
     }
 

@@ -11,10 +11,11 @@ public static class ChainBlockerSystem
     private static void OnActivate(EventScheduler scheduler, in ActivationInfo hit, ChainBlocker link)
     {
         if (hit.IsOnBoard && hit.IsHit && Blocker.WearDown(scheduler, hit, link.Health) == HitResult.Broken)
-            BreakChain(scheduler, link.BlockerIndex, hit.Tick, hit.Position);
+            BreakChain(scheduler, hit.ActorId, link.BlockerIndex, hit.Tick, hit.Position);
     }
 
-    private static void BreakChain(EventScheduler scheduler, int chain, int tick, byte4 origin)
+    /// <param name="broken">The link that broke, which takes the others off.</param>
+    private static void BreakChain(EventScheduler scheduler, ActorId broken, int chain, int tick, byte4 origin)
     {
         using var members = TempList<ActorId>.Rent();
         BlockerGroup.FindMembers<ChainBlocker>(scheduler, SwitcherTags.ChainBlocker, chain, members);
@@ -24,9 +25,9 @@ public static class ChainBlockerSystem
             if (!scheduler.QueryActorPosition(member, out var cell))
                 continue;
 
-            Blocker.Break(scheduler, member, tick, cell);
+            Blocker.Break(scheduler, member, tick, cell, instigator: broken);
             int reached = tick + SpreadTicks * SwitcherUtil.GetDistance(origin, cell);
-            SwitcherDamage.ShowDeath(scheduler, member, reached, cell);
+            Blocker.ShowDeath(scheduler, member, reached, cell);
         }
     }
 }

@@ -95,7 +95,7 @@ public static class CookieBlockerSystem
             OctopusBlockerSystem.IngredientSpawnLoop(scheduler, cell, tick, cookie);
         }
 
-        SwitcherDamage.RemoveBlocker(scheduler, cookie, tick + 1, cell);
+        Blocker.KillInCell(scheduler, cookie, tick + 1, cell);
         SwitcherExtensions.ControllerBlockerRemovedActivation(scheduler, scheduler.Controller, tick + 1, cookie);
     }
 }

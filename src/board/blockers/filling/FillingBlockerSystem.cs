@@ -22,8 +22,8 @@ public static class FillingBlockerSystem
     {
         foreach (var part in allPlaces)
         {
-            SwitcherPieceSystem.RemovePiece(scheduler, part, tick, scheduler.CellOf(part));
-            scheduler.Cue(part, Visuals.CommonSwitcherPiece.Dead, tick);
+            Blocker.BreakInCell(scheduler, part, tick, scheduler.CellOf(part), destroyedFirst: true);
+            Blocker.ShowDeath(scheduler, part, tick);
         }
     }
 

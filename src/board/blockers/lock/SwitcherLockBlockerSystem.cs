@@ -18,6 +18,6 @@ public static class SwitcherLockBlockerSystem
         }
 
         SwitcherPieceExtension.BlastRemovePiece(scheduler, scheduler.Controller, hit.ActorId, hit.Tick, hit.Position);
-        SwitcherDamage.ShowDeath(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Blocker.ShowDeath(scheduler, hit.ActorId, hit.Tick, hit.Position);
     }
 }

@@ -49,7 +49,7 @@ public static class OctopusBlockerSystem
 
     private static void Die(EventScheduler scheduler, in ActivationInfo hit)
     {
-        SwitcherDamage.DeleteBlocker(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Blocker.BreakInCell(scheduler, hit.ActorId, hit.Tick, hit.Position);
         ReportCleared(scheduler, hit.Position, hit.Tick, hit.ActorId);
         scheduler.Visualize(hit.ActorId, Visuals.CommonSwitcherPiece.Dead, hit.Tick + 1, endTick: 0, payload: 1);
         IngredientSpawnLoop(scheduler, hit.Position, hit.Tick, hit.ActorId);

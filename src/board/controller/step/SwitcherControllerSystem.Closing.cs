@@ -28,9 +28,14 @@ public static partial class SwitcherControllerSystem
         int arrival = tick + SwitcherSharedData.Current.GravitySteps[0];
         foreach (var (actor, _, from, home) in returns)
         {
-            if (!scheduler.TagOf(actor).IsBlocker)
+            // Only the board's own kinds are seen going back, and only pieces and power-ups skip the bounce on landing.
+            var tag = scheduler.TagOf(actor);
+            if (tag.IsPiece || tag.IsBooster)
                 scheduler.Cue(actor, Visuals.SwitcherPiece.IgnoreBounce, tick: 0);
-            SwitcherMovement.FullMovement(scheduler, actor, tick, arrival, from, home);
+            if (tag.IsPiece || tag.IsBooster || tag.IsBlocker)
+                SwitcherMovement.FullMovement(scheduler, actor, tick, arrival, from, home);
+            else
+                SwitcherMovement.Move(scheduler, actor, arrival, from, home);
         }
 
         foreach (var (_, cover, from, home) in returns)

@@ -108,7 +108,7 @@ public static partial class SwitcherControllerSystem
         }
 
         if (cell == byte4.invalid)
-            cell = SwitcherQuery.FindRandomBlockerPosition(scheduler, tick, SwitcherTags.Controller);
+            cell = SwitcherQuery.FindRandomBlockerPosition(scheduler, tick, SwitcherQuery.AnyBlocker);
         if (cell == byte4.invalid)
             return null;
 

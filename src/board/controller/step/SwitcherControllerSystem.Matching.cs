@@ -112,27 +112,7 @@ public static partial class SwitcherControllerSystem
         ActorId controller
     )
     {
-        Span<int> firstRow = stackalloc int[BOARD_SIZE_X];
-        firstRow.Fill(-1);
-        foreach (var cell in piecesPoints)
-        {
-            if (firstRow[cell.x] < 0 || cell.y < firstRow[cell.x])
-                firstRow[cell.x] = cell.y;
-        }
-
         int delay = SwitcherGravitySystem.QueryCurrentGravity(scheduler, controller);
-        for (int x = 0; x < BOARD_SIZE_X; x++)
-        {
-            int until = tick;
-            for (
-                int y = firstRow[x] - 1;
-                y > 0 && scheduler.FindActorAtTick(SwitcherUtil.Cell(x, y), tick, out var actor);
-                y--
-            )
-            {
-                if (scheduler.TagOf(actor) != SwitcherTags.Void)
-                    scheduler.Schedule(actor, SwitcherCmd.Hold, until += delay);
-            }
-        }
+        SwitcherMovement.HoldStacksAbove(scheduler, piecesPoints, tick, delay, holdsVoids: false);
     }
 }

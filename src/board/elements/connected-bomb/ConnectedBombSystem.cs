@@ -40,7 +40,7 @@ public static class ConnectedBombSystem
     private static void Destroy(EventScheduler scheduler, ActorId bomb, int tick)
     {
         var cell = scheduler.CellOf(bomb);
-        SwitcherDamage.DeleteBlocker(scheduler, bomb, tick, cell);
+        Blocker.BreakInCell(scheduler, bomb, tick, cell);
         SwitcherPieceExtension.CreateSquareBlast(
             scheduler,
             tick,
@@ -50,6 +50,6 @@ public static class ConnectedBombSystem
             blastSelfPos: false,
             cells: default
         );
-        scheduler.Cue(bomb, Visuals.CommonSwitcherPiece.Dead, tick);
+        Blocker.ShowDeath(scheduler, bomb, tick);
     }
 }

@@ -21,9 +21,7 @@ public static class DirectionBlastSystem
         if (!hit.IsOnBoard || !hit.IsHit)
             return;
 
-        if (Blocker.TakeHit(scheduler, hit, blast.Health) == HitResult.Damaged)
-            SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
-        else
+        if (Blocker.Wear(scheduler, hit, blast.Health) == HitResult.Broken)
             Fire(scheduler, hit.ActorId, hit.Tick, hit.Position, GetDirection(blast.Direction));
     }
 

@@ -17,19 +17,16 @@ public static class JellyBoostSystem
 
     private static void TakeDamage(EventScheduler scheduler, in ActivationInfo hit, JellyBoost jelly)
     {
-        var result = Blocker.TakeHit(scheduler, hit, jelly.Health);
+        // One that is already dying still counts the hit, but shows nothing of it.
         if (scheduler.IsDestroyed(hit.ActorId))
-            return;
-
-        if (result == HitResult.Broken)
+            Blocker.TakeHit(scheduler, hit, jelly.Health);
+        else if (Blocker.Wear(scheduler, hit, jelly.Health) == HitResult.Broken)
             Die(scheduler, hit, jelly);
-        else
-            SwitcherDamage.DamageVisualize(scheduler, hit.ActorId, hit.Tick, byte4.invalid, byte4.invalid);
     }
 
     private static void Die(EventScheduler scheduler, in ActivationInfo hit, JellyBoost jelly)
     {
-        SwitcherDamage.RemoveBlocker(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Blocker.KillInCell(scheduler, hit.ActorId, hit.Tick, hit.Position);
         scheduler.Visualize(hit.ActorId, Visuals.CommonSwitcherPiece.Dead, hit.Tick + 1, endTick: 0, payload: 1);
         if (!jelly.ValidSpot || !ValidateThatGroupIsGone(scheduler, hit.ActorId, jelly.Group))
             return;

@@ -38,7 +38,7 @@ public static class LightBulbSystem
 
     private static void DestroyBlocker(EventScheduler scheduler, in ActivationInfo hit)
     {
-        SwitcherDamage.DeleteBlocker(scheduler, hit.ActorId, hit.Tick, hit.Position);
-        scheduler.Cue(hit.ActorId, Visuals.CommonSwitcherPiece.Dead, hit.Tick);
+        Blocker.BreakInCell(scheduler, hit.ActorId, hit.Tick, hit.Position);
+        Blocker.ShowDeath(scheduler, hit.ActorId, hit.Tick);
     }
 }

@@ -73,7 +73,7 @@ public static class SwitcherMovement
             return position + moveDirection;
         }
 
-        int slideEnd = activation.Tick + SlideTime(scheduler, activation);
+        int slideEnd = activation.Tick + SlideTime(scheduler, activation, position.x);
         foreach (var side in (ReadOnlySpan<byte4>)[byte4.right, byte4.left])
         {
             var slide = moveDirection + side;
@@ -129,6 +129,42 @@ public static class SwitcherMovement
         );
     }
 
+    /// <summary>
+    /// Holds what is stacked over the topmost cleared cell of each column, the nearest first and each one step longer
+    /// than the one under it, so that a column peels away rather than drop as a block. Row 0 is never held.
+    /// </summary>
+    /// <param name="holdsVoids">Whether a void in the stack is held and takes a step, as opposed to being passed over.</param>
+    public static void HoldStacksAbove(
+        EventScheduler scheduler,
+        List<byte4> cleared,
+        int tick,
+        int step,
+        bool holdsVoids
+    )
+    {
+        Span<int> topRow = stackalloc int[BOARD_SIZE_X];
+        topRow.Fill(BOARD_SIZE_Y);
+        foreach (var cell in cleared)
+            topRow[cell.x] = Math.Min(topRow[cell.x], cell.y);
+
+        for (int x = 0; x < BOARD_SIZE_X; x++)
+        {
+            if (topRow[x] == BOARD_SIZE_Y)
+                continue;
+
+            int until = tick;
+            for (
+                int y = topRow[x] - 1;
+                y > 0 && scheduler.FindActorAtTick(SwitcherUtil.Cell(x, y), tick, out var held);
+                y--
+            )
+            {
+                if (holdsVoids || scheduler.TagOf(held) != SwitcherTags.Void)
+                    scheduler.Schedule(held, SwitcherCmd.Hold, until += step);
+            }
+        }
+    }
+
     /// <summary>Records the change of cell alone.</summary>
     public static void Move(EventScheduler scheduler, ActorId actorId, int endTick, byte4 position, byte4 nextPos)
     {
@@ -147,8 +183,8 @@ public static class SwitcherMovement
     /// A slide takes one fall at the current gravity. The controller's pulse says what that is, which spares most
     /// blocked pieces a walk through its long history.
     /// </summary>
-    private static int SlideTime(EventScheduler scheduler, in ActivationInfo activation) =>
+    private static int SlideTime(EventScheduler scheduler, in ActivationInfo activation, int column) =>
         activation.Cmd == TransactionCmd.Pulse && scheduler.TagOf(activation.Instigator) == SwitcherTags.Controller
             ? activation.Payload
-            : SwitcherGravitySystem.QueryCurrentGravity(scheduler, scheduler.Controller);
+            : SwitcherControllerExtension.GetPiecesSpeed(scheduler, column, scheduler.Controller);
 }

@@ -4,9 +4,12 @@ namespace Pellum.Board;
 
 public static partial class SwitcherQuery
 {
+    /// <summary>The tag that asks the blocker searches for blockers of every kind. No blocker has it.</summary>
+    public const SwitcherTags AnyBlocker = SwitcherTags.Controller;
+
     /// <summary>
-    /// Lists the cells at which a fish could strike blockers of a tag, <see cref="SwitcherTags.Controller"/> standing
-    /// for any. A covered blocker offers its cover instead; when hunting octopuses only a thin one, and as second best.
+    /// Lists the cells at which a fish could strike blockers of a tag, or of any with <see cref="AnyBlocker"/>. A covered
+    /// blocker offers its cover instead; when hunting octopuses only a thin one, and as second best.
     /// </summary>
     public static void FindRandomBlockerPositionQuery(
         EventScheduler scheduler,
@@ -29,7 +32,7 @@ public static partial class SwitcherQuery
             {
                 bool isArmedBomb =
                     kind == SwitcherTags.ConnectedBomb && ConnectedBombSystem.CheckIfActive(scheduler, blocker);
-                if ((tag == SwitcherTags.Controller || tag == kind) && !isArmedBomb)
+                if ((tag == AnyBlocker || tag == kind) && !isArmedBomb)
                     positions.Add(cell);
             }
             else if (tag != SwitcherTags.OctopusBlocker)

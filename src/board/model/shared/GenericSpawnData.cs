@@ -17,7 +17,7 @@ public sealed class GenericSpawnData : ISharedData
             Add(BoardActor.New(level.ToTag(), movable: true, switchable: true));
 
         Add(new LockBlocker(BoardActor.New(SwitcherTags.LockBlocker, movable: true)) { Health = 1 }.Actor);
-        Add(new ColorBlocker(BoardActor.New(SwitcherTags.ColorBlocker, movable: true)) { Health = 1 }.Actor);
+        Add(ColorBlockerSystem.RuntimeRecord());
         Add(
             new IceBlocker(BoardActor.New(SwitcherTags.IceBlocker))
             {

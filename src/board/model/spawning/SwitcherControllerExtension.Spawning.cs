@@ -67,6 +67,8 @@ public static partial class SwitcherControllerExtension
             return CookieBlockerSystem.CreateRuntimeActor(scheduler, tick, position);
         if (kind == SwitcherTags.MoveableBlocker)
             return MoveableBlockerSystem.CreateRuntimeActor(scheduler, tick, position);
+        if (kind == SwitcherTags.ColorBlocker)
+            return ColorBlockerSystem.CreateRuntimeActor(scheduler, tick, position);
 
         var actor = GenericSpawnData.GenericSpawnHandle(scheduler, kind);
         scheduler.Schedule(actor, TransactionCmd.Insert, tick, position, instigator: actor);

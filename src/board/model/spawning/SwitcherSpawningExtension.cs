@@ -24,11 +24,21 @@ public static class SwitcherSpawningExtension
         }
     }
 
+    /// <summary>
+    /// For this long after the last blast begins, the power-ups that its cascades make are cashed in as well. On a few
+    /// colours every blast refills into matches that make more power-ups than it spends, so the chain must end somewhere:
+    /// later ones stay on the board, and the cascade then comes to rest as any other.
+    /// </summary>
+    private const int LastBlastChainTicks = 600;
+
     /// <summary>Places the power-up of every match that is not waiting.</summary>
     public static void SpawnAllPowerUps(EventScheduler scheduler, int tick, MatchSet matches, ActorId controllerId)
     {
         var heroes = matches.BoosterList;
-        bool lastBlast = heroes.Count > 0 && scheduler.HasTransaction(controllerId, SwitcherCmd.LastBlackActivated);
+        bool lastBlast =
+            heroes.Count > 0
+            && scheduler.TryGetFirst(controllerId, SwitcherCmd.LastBlackActivated, out var blast)
+            && tick < blast.Tick + LastBlastChainTicks;
         for (int i = 0; i < heroes.Count; i++)
         {
             if (matches.IsWaiting(heroes[i].w))

@@ -30,6 +30,26 @@ internal struct IngredientPath(
         Nothing,
     }
 
+    /// <summary>Follows each cookie's way in turn, and draws one of the most pressing finds, if there are any.</summary>
+    public static bool Draw(
+        EventScheduler scheduler,
+        byte4 start,
+        int departure,
+        int speed,
+        int deadline,
+        List<byte4> taken,
+        ReadOnlySpan<byte4> cookies,
+        out byte4 target,
+        out int targetTick
+    )
+    {
+        using var finds = TempList<(byte4, int)>.Rent();
+        var path = new IngredientPath(scheduler, start, departure, speed, deadline, taken, finds);
+        foreach (var cookie in cookies)
+            path.Follow(cookie);
+        return SwitcherControllerExtension.SetRandomizedValue(finds, out target, out targetTick);
+    }
+
     public void Follow(byte4 cookie)
     {
         var coverCell = cookie + byte4.forward;
@@ -50,14 +70,19 @@ internal struct IngredientPath(
 
     private static bool IsObstacle(SwitcherTags tag) => tag.IsBlocker && tag != SwitcherTags.FillingBlocker;
 
-    /// <returns>Whether the cell has a cover, which hides what is under it.</returns>
+    /// <returns>
+    /// Whether the cell has a cover that a fish would strike, which hides what is under it. A chain lock or a cookie on
+    /// top hides nothing: the walk looks at the occupant below.
+    /// </returns>
     private bool OfferCover(byte4 cell)
     {
         var cover = Hittable(cell + byte4.forward, ArrivalAt(cell));
         var tag = scheduler.TagOf(cover);
-        if (cover && !SwitcherControllerExtension.NotValidBlockerTypes(tag))
-            Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
-        return cover;
+        if (!cover || SwitcherControllerExtension.NotValidBlockerTypes(tag))
+            return false;
+
+        Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
+        return true;
     }
 
     /// <returns>Whether the occupant is what the cookie rests on, so that nothing further down matters.</returns>

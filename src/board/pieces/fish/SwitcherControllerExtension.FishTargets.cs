@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pellum.Board;
 
 // Choosing where a fish helps most.
@@ -36,12 +38,17 @@ public static partial class SwitcherControllerExtension
         out int targetTick
     )
     {
-        using var finds = TempList<(byte4, int)>.Rent();
-        var path = new IngredientPath(scheduler, fishPos, tick, fishSpeed, switcherTick, ignorePos, finds);
-        foreach (var cookie in cookiePos)
-            path.Follow(cookie);
-
-        removePiece = SetRandomizedValue(finds, out var target, out targetTick);
+        removePiece = IngredientPath.Draw(
+            scheduler,
+            fishPos,
+            tick,
+            fishSpeed,
+            switcherTick,
+            ignorePos,
+            CollectionsMarshal.AsSpan(cookiePos),
+            out var target,
+            out targetTick
+        );
         return removePiece ? target : BestFishPosition(switcherGridColors, stablePieces) with { z = 0 };
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Pellum.Board.SwitcherTimings;
 
 namespace Pellum.Board;
@@ -39,23 +40,25 @@ public static partial class SwitcherFishHolderSystem
         out int targetTick
     )
     {
-        using var finds = TempList<(byte4, int)>.Rent();
+        using var cookies = TempList<byte4>.Rent();
+        foreach (var cookie in scheduler.ActorsOf(SwitcherTags.CookieBlocker))
+        {
+            if (scheduler.QueryActorPosition(cookie, tick, out var cell))
+                cookies.Add(cell);
+        }
+
         int departure = Math.Max(fish.DepartureTick, EarliestSearchTick);
-        var path = new IngredientPath(
+        return IngredientPath.Draw(
             scheduler,
             fish.Start,
             departure,
             FISH_SPEED_PER_TILE,
             tick,
             fishPosThisTurn,
-            finds
+            CollectionsMarshal.AsSpan(cookies),
+            out target,
+            out targetTick
         );
-        foreach (var cookie in scheduler.ActorsOf(SwitcherTags.CookieBlocker))
-        {
-            if (scheduler.QueryActorPosition(cookie, tick, out var cell))
-                path.Follow(cell);
-        }
-        return SwitcherControllerExtension.SetRandomizedValue(finds, out target, out targetTick);
     }
 
     /// <summary>Lands a fish on a blocker or a jelly, as the board stands at <paramref name="earliest"/>.</summary>

@@ -55,7 +55,8 @@ public static partial class SwitcherPieceExtension
             blastTypeType
         );
         scheduler.Schedule(controllerId, SwitcherCmd.LastBlastInteraction, closing);
-        HoldPiecesAbove(scheduler, struck, closing);
+        // The pieces stacked over the blast fall one after another instead of as a block.
+        SwitcherMovement.HoldStacksAbove(scheduler, struck, closing, HoldStep, holdsVoids: true);
         return closing;
     }
 
@@ -87,27 +88,5 @@ public static partial class SwitcherPieceExtension
             visualDelay: visualDelay
         );
         cells.MarkStruck(pieceInfo.Pos);
-    }
-
-    /// <summary>Makes the pieces stacked over a blast fall one after another instead of as a block.</summary>
-    private static void HoldPiecesAbove(EventScheduler scheduler, List<byte4> struck, int tick)
-    {
-        Span<int> topRow = stackalloc int[BOARD_SIZE_X];
-        topRow.Fill(BOARD_SIZE_Y);
-        foreach (var cell in struck)
-            topRow[cell.x] = Math.Min(topRow[cell.x], cell.y);
-
-        for (int x = 0; x < BOARD_SIZE_X; x++)
-        {
-            if (topRow[x] == BOARD_SIZE_Y)
-                continue;
-
-            for (
-                int y = topRow[x] - 1;
-                y > 0 && scheduler.FindActorAtTick(SwitcherUtil.Cell(x, y), tick, out var held);
-                y--
-            )
-                scheduler.Schedule(held, SwitcherCmd.Hold, tick + HoldStep * (topRow[x] - y));
-        }
     }
 }

@@ -31,13 +31,7 @@ public static class ShakeTweens
             int vibrato = DefaultVibrato,
             float randomness = DefaultRandomness,
             bool fadeOut = true
-        ) =>
-            Swing(
-                target,
-                TransformValue.LocalPosition,
-                Shakes(strength, duration, vibrato, randomness, fadeOut),
-                duration
-            );
+        ) => target.Shake(TransformValue.LocalPosition, duration, strength, vibrato, randomness, fadeOut);
 
         public Tween ShakeScale(
             float duration,
@@ -45,7 +39,7 @@ public static class ShakeTweens
             int vibrato = DefaultVibrato,
             float randomness = DefaultRandomness,
             bool fadeOut = true
-        ) => Swing(target, TransformValue.Scale, Shakes(strength, duration, vibrato, randomness, fadeOut), duration);
+        ) => target.Shake(TransformValue.Scale, duration, strength, vibrato, randomness, fadeOut);
 
         public Tween ShakeRotation(
             float duration,
@@ -53,13 +47,16 @@ public static class ShakeTweens
             int vibrato = DefaultVibrato,
             float randomness = DefaultRandomness,
             bool fadeOut = true
-        ) =>
-            Swing(
-                target,
-                TransformValue.LocalAngles,
-                Shakes(strength, duration, vibrato, randomness, fadeOut),
-                duration
-            );
+        ) => target.Shake(TransformValue.LocalAngles, duration, strength, vibrato, randomness, fadeOut);
+
+        private Tween Shake(
+            TransformValue value,
+            float duration,
+            Vector3 strength,
+            int vibrato,
+            float randomness,
+            bool fadeOut
+        ) => Swing(target, value, Shakes(strength, duration, vibrato, randomness, fadeOut), duration);
     }
 
     private static Vector3[] Punches(Vector3 punch, float duration, int vibrato, float elasticity)

@@ -5,6 +5,7 @@ public static class BoardOrder
 {
     public const int Backdrop = -30;
     public const int Floor = -20;
+    public const int Frame = -19;
     public const int JellyIcon = -10;
 
     /// <summary>What lies under the pieces: rice and drains.</summary>

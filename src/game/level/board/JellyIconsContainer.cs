@@ -1,28 +1,31 @@
-using System.Numerics;
-using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
 namespace Pellum.Level;
 
-/// <summary>The cells of one jelly group, and the icon of the ingredient that they hide.</summary>
-/// <param name="JellyPositions">The cells in the world, at depth 0.</param>
-public sealed record JellyGroup(SceneObject Icon, IReadOnlyList<Vector3> JellyPositions);
+/// <summary>One picture of the table: the icon of a jelly group that is so many cells wide and high.</summary>
+public readonly record struct JellyIconData(int X, int Y, Sprite Icon);
 
-/// <summary>Makes the icon that lies under a jelly group, whatever its size.</summary>
-public static class JellyIconsContainer
+/// <summary>The table of the icons that lie under jelly groups, by the group's width and height in cells.</summary>
+public sealed class JellyIconsContainer(IReadOnlyList<JellyIconData> jellyIcons)
 {
-    private const float Depth = 0.3f;
-    private const float ShareOfGroup = 0.9f;
+    /// <summary>The game's table: every shape that fits on a board shows the takeaway box, scaled to the group.</summary>
+    public static JellyIconsContainer Authored { get; } =
+        new([
+            .. from x in Enumerable.Range(1, Pellum.Board.BoardSize.BOARD_SIZE_X)
+            from y in Enumerable.Range(1, Pellum.Board.BoardSize.BOARD_SIZE_Y)
+            select new JellyIconData(x, y, Sprite.Get("board/goal/box-flying")),
+        ]);
 
-    public static JellyGroup Create(IReadOnlyList<SwitcherItem> jellies, Transform board)
+    public IReadOnlyList<JellyIconData> JellyIcons => jellyIcons;
+
+    /// <returns>The icon of the first record of that size, or none.</returns>
+    public Sprite? FetchIcons(int x, int y)
     {
-        var places = jellies.Select(jelly => jelly.Cell.ToVector3()).ToList();
-        var (min, max) = (places.Aggregate(Vector3.Min), places.Aggregate(Vector3.Max));
-        var icon = board.SceneObject.AddChild("Jelly Icon", ((min + max) / 2) with { Z = Depth });
-        icon.Transform.LocalScale = new(ShareOfGroup * (Math.Min(max.X - min.X, max.Y - min.Y) + 1));
-        icon.Add(
-            new SpriteRenderer { Sprite = Sprite.Get("board/goal/box-flying"), SortingOrder = BoardOrder.JellyIcon }
-        );
-        return new(icon, places.ConvertAll(board.TransformPoint));
+        foreach (var record in jellyIcons)
+        {
+            if (record.X == x && record.Y == y)
+                return record.Icon;
+        }
+        return null;
     }
 }

@@ -10,7 +10,11 @@ namespace Pellum.Level;
 /// Builds a level from a document that has passed the <see cref="LevelValidator"/>: a view and a record for everything on
 /// the board. It draws from the level's generator, cookies first and then pieces.
 /// </summary>
-public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory viewFactory)
+public sealed class GameSetup(
+    SwitcherLevel switcherLevel,
+    PooledViewFactory viewFactory,
+    JellyIconsContainer jellyIcons
+)
 {
     /// <summary>One spawn in this many is a cookie, while the level's limits allow one.</summary>
     private const int CookieOdds = 3;
@@ -106,9 +110,10 @@ public sealed class GameSetup(SwitcherLevel switcherLevel, PooledViewFactory vie
             .ToList();
         foreach (var group in groups)
         {
-            switcherLevel.JellyGroups[group.Key] = JellyIconsContainer.Create(
+            switcherLevel.JellyGroups[group.Key] = JellyGroupIcon.Create(
                 [.. group.Select(jelly => jelly.View)],
-                switcherLevel.Transform
+                switcherLevel.Transform,
+                jellyIcons
             );
             foreach (var (view, data) in group)
             {

@@ -25,11 +25,19 @@ public static class PreGameBoosters
         // Unlimited lives travel in the same list, and are nothing to put on a board.
         foreach (var booster in boosters.Where(type => type != PellumItemType.PellumUnlimitedLife).Take(pieces.Count))
         {
-            var piece = pieces[SwitcherControllerActor.GameLogicRng.Range(0, pieces.Count)];
-            pieces.Remove(piece);
+            var piece = TakeRandomPiece(pieces);
             placed.Add(new(PlaceBooster(GetBoosterSwitcherTag(booster), piece.Cell), piece));
         }
         return placed;
+    }
+
+    /// <summary>Draws one of the pieces from the level's generator, and takes it out of the list.</summary>
+    public static SwitcherItem TakeRandomPiece(List<SwitcherItem> pieces)
+    {
+        var index = SwitcherControllerActor.GameLogicRng.Range(0, pieces.Count);
+        var piece = pieces[index];
+        pieces.RemoveAt(index);
+        return piece;
     }
 
     /// <summary>Puts a power-up into a cell, in an orientation that costs one draw.</summary>

@@ -34,11 +34,14 @@ public sealed class EndGameSequenceSystem : Component
     [Inject(IRandom.MetaIdentifier)]
     private readonly IRandom random = null!;
 
-    private Action? skipWonSwipeCallback;
-    private bool skipActive;
+    [Inject]
+    private readonly LastBlastData lastBlast = null!;
+
+    /// <summary>The power-ups of the moves left that found no piece, which a win without its blast still pays for.</summary>
+    private List<SwitcherTags> unplaced = [];
 
     /// <summary>True from the win on.</summary>
-    public bool IsBlasting { get; private set; }
+    public bool IsBlasting => lastBlast.LastBlastActivated;
 
     /// <summary>Nothing until the last blast has been counted.</summary>
     public CashCalculation CashCalculation { get; private set; }
@@ -46,19 +49,29 @@ public sealed class EndGameSequenceSystem : Component
     public void Reset()
     {
         StopAllRoutines();
-        (IsBlasting, skipActive, skipWonSwipeCallback, CashCalculation) = (false, false, null, default);
+        lastBlast.Reset();
+        CashCalculation = default;
+        unplaced = [];
     }
 
     /// <summary>Runs up to the start of the blast's playback, whose end is the end of a turn like any other.</summary>
     public void StartLastBlast()
     {
-        IsBlasting = true;
+        lastBlast.LastBlastActivated = true;
         StartRoutine(LastBlast(PlanLastBlast()));
     }
 
-    public List<BoosterPlacement> PlanLastBlast() => EndGameBoosterPlacement.Place(core.MovesLeft, random);
+    public List<BoosterPlacement> PlanLastBlast()
+    {
+        var plan = EndGameBoosterPlacement.Place(core.MovesLeft, random);
+        unplaced = plan.Unplaced;
+        return plan.Placed;
+    }
 
-    /// <summary>Pays for every power-up that took part in the blast or, if there was none, that stands ready for it.</summary>
+    /// <summary>
+    /// Pays for every power-up that took part in the blast or, if there was none, that stands ready for it or was planned
+    /// for a move left without a piece.
+    /// </summary>
     public void CountCash()
     {
         CashCalculation = PellumCashCalculator.CalculateCashEarned(
@@ -71,7 +84,9 @@ public sealed class EndGameSequenceSystem : Component
         );
 
         int Count(SwitcherTags tag) =>
-            IsBlasting ? core.Scheduler.ActorsOf(tag).Count : core.ViewFactory.FetchActivePool(tag).Count;
+            IsBlasting
+                ? core.Scheduler.ActorsOf(tag).Count
+                : core.ViewFactory.FetchActivePool(tag).Count + unplaced.Count(kind => kind == tag);
     }
 
     public void StartLevelCompletedSequence(
@@ -126,14 +141,14 @@ public sealed class EndGameSequenceSystem : Component
 
     private void Skip()
     {
-        if (skipWonSwipeCallback is { } skipBanner)
+        if (lastBlast.SkipWonSwipeCallback is { } skipBanner)
         {
-            skipWonSwipeCallback = null;
+            lastBlast.SkipWonSwipeCallback = null;
             skipBanner();
             return;
         }
 
-        skipActive = true;
+        lastBlast.SkipActive = true;
         core.Player.Skip();
     }
 
@@ -146,23 +161,26 @@ public sealed class EndGameSequenceSystem : Component
             )
         );
         var bannerGone = false;
-        gameUIView.ShowWonSwipe(out skipWonSwipeCallback, () => bannerGone = true);
+        gameUIView.ShowWonSwipe(out var skipBanner, () => bannerGone = true);
+        lastBlast.SkipWonSwipeCallback = skipBanner;
         yield return Wait.Until(() => bannerGone);
 
-        skipWonSwipeCallback = null;
+        lastBlast.SkipWonSwipeCallback = null;
         gameUIView.DisableFullScreenMasks();
         yield return PlaceBoostersOnBoard(placements);
+        lastBlast.WaitingForBoosterPlacement = false;
         gameUIView.CoinExplosionEndCelebration();
 
         yield return simulation;
+        lastBlast.WaitingForLastBlastVasklo = false;
         core.VaskloDone();
-        if (skipActive)
+        if (lastBlast.SkipActive)
             core.Player.Skip();
     }
 
     private IEnumerator PlaceBoostersOnBoard(List<BoosterPlacement> placements)
     {
-        foreach (var (index, (booster, replaced)) in placements.Index().TakeWhile(_ => !skipActive))
+        foreach (var (index, (booster, replaced)) in placements.Index().TakeWhile(_ => !lastBlast.SkipActive))
         {
             gameUIView.SetMovesCounter(core.MovesLeft - index - 1);
             yield return GameSharedVisualActions.EndGameBoosterSequence(
@@ -177,7 +195,7 @@ public sealed class EndGameSequenceSystem : Component
         }
 
         gameUIView.TopHudLastBlastSlide();
-        if (placements.Count > 0 && !skipActive)
+        if (placements.Count > 0 && !lastBlast.SkipActive)
             yield return Wait.Seconds(LastFlightSeconds);
         GameSharedVisualActions.CleanupCachedMaterials();
         placements.ForEach(placement => placement.Replaced.SceneObject.SetActive(false));
@@ -197,7 +215,7 @@ public sealed class EndGameSequenceSystem : Component
     {
         switch (level)
         {
-            case OpeningLevel when skipActive:
+            case OpeningLevel when lastBlast.SkipActive:
                 narrativeTutorialTracker.Track(NarrativeOnboardingTrackingStep.endMinusOneLevelSpeedUp);
                 break;
             case 1:

@@ -90,6 +90,7 @@ public sealed partial class PellumGameController
         if (!hasBoosters)
             MakeSureThereIsAMatch();
         AutoPlay.Start(context, this);
+        RaiseStart();
     }
 
     /// <summary>Builds the opening level, with no banner. Its script opens the board with <see cref="ToggleInput"/>.</summary>

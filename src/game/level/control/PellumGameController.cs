@@ -12,7 +12,7 @@ namespace Pellum.Level;
 /// Plays a level with the player: it wraps the <see cref="LevelCore"/> in input, hints, the HUD and sound, and reports the
 /// result to the meta-game. This part routes moves and decides what follows a turn.
 /// </summary>
-public sealed partial class PellumGameController : Component, IPausableLevel
+public sealed partial class PellumGameController : GameController, IPausableLevel
 {
     /// <summary>The reasons that hold back a script's moves as well as the player's.</summary>
     private const InputLocks BoardIsInFlux = InputLocks.Boosters | InputLocks.Reshuffle | InputLocks.Ended;
@@ -75,13 +75,19 @@ public sealed partial class PellumGameController : Component, IPausableLevel
 
     private OnboardingState Onboarding => onboardingProvider.GetCurrentState();
 
-    public void SetPaused(bool paused) => Gate.Set(InputLocks.Paused, paused);
+    public void SetPaused(bool paused)
+    {
+        Gate.Set(InputLocks.Paused, paused);
+        if (paused)
+            RaisePause();
+        else
+            RaiseResume();
+    }
 
     /// <summary>Lets a script open or close the board. The level's own reasons for closing it hold either way.</summary>
     public void ToggleInput(bool on) => Gate.Set(InputLocks.Script, !on);
 
-    /// <summary>Plays a move, whether the player, a script or a replay made it. False if the board does not allow it.</summary>
-    public bool SwapDoneCallback(BoardMove move)
+    public override bool SwapDoneCallback(BoardMove move)
     {
         Hints.Interrupt();
         if (Gate.IsClosedFor(BoardIsInFlux) || !Core.Allows(move))
@@ -125,38 +131,36 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     public void VaskloSplunkStatsReport() =>
         PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
 
-    /// <summary>Counts as the player having touched the board.</summary>
+    /// <summary>Counts as the player having touched the board. A press between turns drops the hint until the next turn.</summary>
     public void NoteInput()
     {
-        Hints.Interrupt();
+        if (InputState == InputState.None)
+            Hints.ResetHint();
+        else
+            Hints.Interrupt();
         AnyInputMade?.Invoke();
     }
 
-    public string GetReplay() => AutoPlay.GetReplay();
+    public override string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
     public void InitHint()
     {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        var availability = Core.CheckMoves(out var moves);
-        if (availability == MoveAvailability.None)
+        var hasMove = ArmAround(() =>
         {
+            var availability = Core.CheckMoves(out var moves);
+            if (availability == MoveAvailability.Reshuffled)
+                Statistics.ShufflesMade++;
+            return (availability == MoveAvailability.None ? null : moves, availability == MoveAvailability.Reshuffled);
+        });
+        if (!hasMove)
             FailForLackOfMoves();
-            return;
-        }
-
-        Hints.Arm(moves);
-        if (availability == MoveAvailability.Reshuffled)
-        {
-            Statistics.ShufflesMade++;
-            ShowReshuffle(before);
-        }
     }
 
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
+        // Every move comes in here, whoever made it: the swap controller's, a script's and a replay's.
         SwapController.Committed += move => SwapDoneCallback(move);
         inputHandler.TouchBegan += NoteInput;
         Core.PlaybackBegan += PlaybackBegan;
@@ -225,6 +229,22 @@ public sealed partial class PellumGameController : Component, IPausableLevel
             InitHint();
     }
 
+    /// <summary>Runs a step that may reshuffle the board, arms a hint for the board that it leaves, and shows the reshuffle.</summary>
+    /// <returns>False if the step found no move, and so left the board as it was.</returns>
+    private bool ArmAround(Func<(PossibleMoves? Moves, bool Reshuffled)> step)
+    {
+        Hints.ResetHint();
+        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
+        var (moves, reshuffled) = step();
+        if (moves is null)
+            return false;
+
+        Hints.Arm(moves);
+        if (reshuffled)
+            ShowReshuffle(before);
+        return true;
+    }
+
     private void ShowReshuffle(TileColors[] before)
     {
         SwapController.Reset();
@@ -234,15 +254,9 @@ public sealed partial class PellumGameController : Component, IPausableLevel
     }
 
 #if CHEAT_ENABLED
-    private void ReshuffleOnRequest()
-    {
-        Hints.ResetHint();
-        var before = SwitcherSnapshot.GetCurrentSwitcherGrid();
-        if (BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null)
-            return;
-
-        Hints.Arm(PossibleMoves.Search());
-        ShowReshuffle(before);
-    }
+    private void ReshuffleOnRequest() =>
+        ArmAround(() =>
+            BoardShuffler.ShuffleSwitcher(Core.Config.Colors) is null ? (null, false) : (PossibleMoves.Search(), true)
+        );
 #endif
 }

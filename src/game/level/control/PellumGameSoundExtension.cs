@@ -14,8 +14,7 @@ public sealed class PellumGameSoundExtension(
     /// <summary>The event that stops a tutorial's own music; none in a level that plays the corner's.</summary>
     public LuvraEventsEnums? TutorialMusicStop { get; set; }
 
-    private StreetCornerDefinition Corner =>
-        streetCornerCollection.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition Corner => streetCornerCollection.GetCurrent(episodeProgressor);
 
     public void PlayGamePlayMusic(bool transitionToDefaultSnapshot, bool playGameplayAmbience)
     {

@@ -17,6 +17,10 @@ public static class BoardStage
         var root = parent.AddChild("Switcher", Origin);
         root.Layer = PellumLayers.SwitcherLayer;
         var floor = root.AddChild("Background").Add(new BoardFloor { SortingOrder = BoardOrder.Floor });
+        // The frame's mesh counts from the corner of the first cell, and a cell's centre is its place.
+        floor
+            .SceneObject.AddChild("Border", new Vector3(-0.5f, -0.5f, 0))
+            .Add(new BoardBorder { SortingOrder = BoardOrder.Frame });
         var board = root.Add(new SwitcherLevel(floor));
         var player = root.Add(new BrinmoPlayer());
         var wiggler = root.Add(new Wiggler());

@@ -7,6 +7,7 @@ namespace Pellum.Level;
 public sealed partial class LevelCore
 {
     private readonly List<AsyncMatchData> asyncMatches = [];
+    private readonly List<(SwitcherItem Item, byte4 From, byte4 To)> travellers = [];
 
     /// <summary>The moves that have been merged into the current turn.</summary>
     public IReadOnlyList<AsyncMatchData> AsyncMatches => asyncMatches;
@@ -60,7 +61,7 @@ public sealed partial class LevelCore
             return false;
 
         var (moved, other) = (ItemAt(move.From)!, ItemAt(move.To));
-        MoveViews(move, moved, other);
+        MoveViews(move);
         if (VaskloState == VaskloState.DoneRunning)
             MergeIntoTurn(move, moved, other, CoverOf(move.From), CoverOf(move.To));
         else
@@ -95,14 +96,39 @@ public sealed partial class LevelCore
             : CoverOf(move.To) is null && !(moved.IsBooster && CoverOf(move.From) is not null);
     }
 
-    private void MoveViews(BoardMove move, SwitcherItem moved, SwitcherItem? other)
+    /// <summary>
+    /// Where a swap takes its items and their covers, each from the cell that it leaves to the one that it goes to. The
+    /// second of two bare power-ups stays in its cell.
+    /// </summary>
+    /// <returns>A list that the next call fills again.</returns>
+    public IReadOnlyList<(SwitcherItem Item, byte4 From, byte4 To)> Travellers(BoardMove move)
     {
-        var (movedCover, otherCover) = (CoverOf(move.From), CoverOf(move.To));
-        if (!MeetInOneCell(move))
-            other?.PlaceAt(move.From.ToVector3());
-        otherCover?.PlaceAt(move.From.ToVector3());
-        moved.PlaceAt(move.To.ToVector3());
-        movedCover?.PlaceAt(move.To.ToVector3());
+        var (moved, other) = (ItemAt(move.From), ItemAt(move.To));
+        var otherTo = MeetInOneCell(move) ? move.To : move.From;
+        travellers.Clear();
+        foreach (
+            var (item, from, to) in (ReadOnlySpan<(SwitcherItem?, byte4, byte4)>)
+                [
+                    (moved, move.From, move.To),
+                    (CoverOf(move.From), move.From, move.To),
+                    (other, move.To, otherTo),
+                    (CoverOf(move.To), move.To, move.From),
+                ]
+        )
+        {
+            if (item is not null)
+                travellers.Add((item, from, to));
+        }
+        return travellers;
+    }
+
+    private void MoveViews(BoardMove move)
+    {
+        foreach (var (item, from, to) in Travellers(move))
+        {
+            if (from != to)
+                item.PlaceAt(to.ToVector3());
+        }
     }
 
     private IMoveJob OpeningOf(BoardMove move, SwitcherItem moved, SwitcherItem? other)

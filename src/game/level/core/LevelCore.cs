@@ -62,7 +62,7 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
         EntityViews.ViewFactory = ViewFactory;
         ViewFactory.ResetViewFactory(document.Level.LevelItems());
 
-        Config = new GameSetup(board, ViewFactory).SetupLevel(document, recipe);
+        Config = new GameSetup(board, ViewFactory, JellyIconsContainer.Authored).SetupLevel(document, recipe);
         (MovesLeft, ObjectivesLeft, GameState) = (Config.Moves, Config.LevelObjectives, PellumGameState.Ongoing);
         controlledPieces.AddRange(
             document.Level.ControlledPieces.SelectMany(

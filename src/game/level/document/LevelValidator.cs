@@ -10,6 +10,12 @@ public sealed class LevelValidator
     private const int FewestColors = 2;
     private const int MostColors = (int)TileColors.Purple;
 
+    /// <summary>
+    /// Weights count relative to each other. One far above the others deals that colour alone, whose matches refill
+    /// for ever, and one beyond a spawner's whole-number odds wraps round to none.
+    /// </summary>
+    private const float MostWeight = 10f;
+
     private readonly LevelOutput document;
     private readonly Lvl level;
     private readonly Dictionary<byte4, SwitcherTags> taken = [];
@@ -43,6 +49,11 @@ public sealed class LevelValidator
         Require(settings.MovesLimit >= 1, $"movesLimit is {settings.MovesLimit}: a level needs a move");
         Require(Enum.IsDefined(document.GetGameMode()), $"game mode {settings.GameModeName} does not exist");
         Require(settings.PieceWeights.Count <= MostColors, $"pieceWeights has more than {MostColors} weights");
+        foreach (var (index, weight) in settings.PieceWeights.Index())
+            Require(
+                weight is >= 0 and <= MostWeight,
+                $"pieceWeights[{index}] is {weight}: a weight runs from 0 to {MostWeight}"
+            );
         Require(
             settings.AllowedColors().Count >= FewestColors,
             $"pieceWeights allows fewer than {FewestColors} colours"

@@ -24,12 +24,13 @@ public sealed class HeadlessLevel : IDisposable
     private readonly List<BoardMove> moves = [];
 
     /// <param name="host">One that can draw, say. It is disposed with the level.</param>
-    public HeadlessLevel(HeadlessHost? host = null)
+    /// <param name="listen">Puts something between the views and the game's sound, such as a test's ear.</param>
+    public HeadlessLevel(HeadlessHost? host = null, Func<IAudioService, IAudioService>? listen = null)
     {
         Host = host ?? new();
         var root = new SceneObject("Root");
         var audio = GameAudio.AddTo(root);
-        root.Add<RootContext>().RootContainer.Bind<IAudioService>().ToInstance(audio);
+        root.Add<RootContext>().RootContainer.Bind<IAudioService>().ToInstance(listen?.Invoke(audio) ?? audio);
         Host.Await(audio.LoadAllSoundPacksAsync());
 
         var scene = new SceneObject("Level");

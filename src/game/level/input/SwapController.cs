@@ -115,7 +115,7 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
     private bool IsAllowed(BoardMove move) =>
         core.Allows(move)
         && (
-            core.ItemAt(move.To) is null
+            ItemAt(move.To) is null
             || EnabledPieces switch
             {
                 [] => true,
@@ -124,6 +124,15 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
                 _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
             }
         );
+
+    /// <summary>
+    /// What the player reaches for in a cell. On a board at rest it is the view that stands there; during playback
+    /// the views are on their way, and it is what the simulation has in the cell by then.
+    /// </summary>
+    private SwitcherItem? ItemAt(byte4 cell) =>
+        core.VaskloState == VaskloState.Idle
+            ? BoardItems.GetSwitcherItemFromPosition(cell.ToViewPosition(), out _)
+            : core.ItemAt(cell);
 
     private void TryRelease(SwapSlide shown)
     {

@@ -15,7 +15,7 @@ public sealed class SwapSlide
     /// <summary>The rest of the way is too short to see, and the move is the sooner made.</summary>
     private const float ArrivedAt = 0.8f;
 
-    private readonly List<(SwitcherItem Item, byte4 From, byte4 To)> travellers = [];
+    private readonly List<(SwitcherItem Item, byte4 From, byte4 To)> travellers;
     private readonly float swapAnimationStartTime = Time.Now;
     private readonly LevelCore core;
 
@@ -23,10 +23,7 @@ public sealed class SwapSlide
     {
         (this.core, Move) = (core, move);
         var (moved, other) = (core.ItemAt(move.From), core.ItemAt(move.To));
-        Add(moved, move.From, move.To);
-        Add(core.CoverOf(move.From), move.From, move.To);
-        Add(other, move.To, core.MeetInOneCell(move) ? move.To : move.From);
-        Add(core.CoverOf(move.To), move.To, move.From);
+        travellers = [.. core.Travellers(move)];
         if (other is not null)
         {
             moved?.PlaySwapAnimation(over: true);
@@ -58,12 +55,6 @@ public sealed class SwapSlide
             if (core.CellOf(item) is { } cell)
                 item.PlaceAt(cell.ToVector3());
         }
-    }
-
-    private void Add(SwitcherItem? item, byte4 from, byte4 to)
-    {
-        if (item is not null)
-            travellers.Add((item, from, to));
     }
 
     private void SwapFX()

@@ -78,19 +78,7 @@ public static class AsyncMatchUtil
         byte4 cell,
         ReadOnlySpan<ActorId> occupants,
         ReadOnlySpan<ActorId> covers
-    )
-    {
-        if (!occupants[SwitcherUtil.GetIndex(cell)])
-            return false;
-
-        for (var side = -1; side <= 1; side++)
-        {
-            var next = cell + new byte4(side, 1);
-            if (!SwitcherUtil.InsideBounds(next) || occupants[SwitcherUtil.GetIndex(next)])
-                continue;
-            if (side == 0 || !SwitcherControllerExtension.CanBeBottomFilled(scheduler, next, occupants, covers))
-                return false;
-        }
-        return true;
-    }
+    ) =>
+        occupants[SwitcherUtil.GetIndex(cell)]
+        && !SwitcherControllerExtension.PieceCanMove(scheduler, cell, occupants, covers);
 }

@@ -39,7 +39,7 @@ public static class SwitcherSnapshot
                 item.BindingTag
             );
         foreach (var index in Covered(removeBlockers, allowLocks))
-            boosters[index] = new(0, -1, SwitcherTags.Controller);
+            boosters[index] = BoosterOutput.Blocker;
         return boosters;
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Luvra;
 using Pellum.App;
 using Pellum.Board;
@@ -84,7 +83,7 @@ public sealed class AutoPlaySystem
             replayData with
             {
                 Version = "",
-                Platform = RuntimeInformation.RuntimeIdentifier,
+                Platform = Machine.Current.Platform,
                 MovesMade = ReplayData.WriteMoves(core.Seed, movesMade),
             }
         ).SaveToJson();

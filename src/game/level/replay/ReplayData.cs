@@ -4,6 +4,7 @@ using Newtonsoft.Json.Serialization;
 using Pellum.Engine;
 using Pellum.Items;
 using Pellum.MetaGame;
+using Pellum.Tools;
 
 namespace Pellum.Level;
 
@@ -22,13 +23,28 @@ public sealed record ReplayData
     public string MovesMade { get; init; } = "";
     public List<PellumItemType> Boosters { get; init; } = [];
 
-    /// <summary>A text that is no replay gives one without moves.</summary>
+    /// <summary>The pre-game boosters that a level can place on its board.</summary>
+    private static readonly PellumItemType[] BoardBoosters =
+    [
+        PellumItemType.PellumPreGameBoosterColorBomb,
+        PellumItemType.PellumUnlimitedPreGameBoosterColorBomb,
+        PellumItemType.PellumPreGameBoosterBomb,
+        PellumItemType.PellumUnlimitedPreGameBoosterBomb,
+        PellumItemType.PellumPreGameBoosterLineBlast,
+        PellumItemType.PellumUnlimitedPreGameBoosterLineBlast,
+    ];
+
+    /// <summary>A text that is no replay, or one that asks for what cannot be, gives one without moves.</summary>
     public static ReplayData GetReplayData(string json)
     {
         try
         {
             if (Json.Deserialize<ReplayData>(json) is { MovesMade: not null, Boosters: not null } replay)
-                return replay;
+            {
+                if (replay.Refusal() is not { } refusal)
+                    return replay;
+                Log.Error($"The replay is refused: {refusal}.");
+            }
         }
         catch (JsonException error)
         {
@@ -51,6 +67,27 @@ public sealed record ReplayData
     /// <summary>Appends the moves to a list, up to the first that is malformed, and returns the seed.</summary>
     public uint? ReadMoves(List<AutoPlayMove> moves)
     {
+        var (seed, error) = TryReadMoves(moves);
+        if (error is not null)
+            Log.Error($"The replay ends after {moves.Count} moves: {error.Message}");
+        return seed;
+    }
+
+    /// <summary>What of the replay could not be played, such as a booster that no board takes, or null.</summary>
+    private string? Refusal()
+    {
+        if (Boosters.Find(booster => !BoardBoosters.Contains(booster)) is var booster && booster != default)
+            return $"{(int)booster} is no booster for the board";
+        List<AutoPlayMove> moves = [];
+        TryReadMoves(moves);
+        return moves
+            .Where(move => move.Type == AutoPlayMoveType.Cheat)
+            .Select(move => PellumCheats.Refusal(move.Pos2))
+            .FirstOrDefault(refusal => refusal is not null);
+    }
+
+    private (uint? Seed, Exception? Error) TryReadMoves(List<AutoPlayMove> moves)
+    {
         uint? seed = null;
         try
         {
@@ -65,8 +102,8 @@ public sealed record ReplayData
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            Log.Error($"The replay ends after {moves.Count} moves: {error.Message}");
+            return (seed, error);
         }
-        return seed;
+        return (seed, null);
     }
 }

@@ -17,6 +17,7 @@ public sealed class LevelPreview
     private InjectionContainer container = null!;
     private IReadOnlyList<string>? files;
     private int current;
+    private bool isMissingFiles;
 
     /// <summary>The preview of the running host.</summary>
     public static LevelPreview Current => FrameLoop.Service<LevelPreview>();
@@ -28,20 +29,33 @@ public sealed class LevelPreview
     /// <summary>Asks start-up for the preview, if the command line does.</summary>
     public void ReadArguments(IEnumerable<string> arguments)
     {
-        if (arguments.Contains(Switch))
-            files =
-            [
-                .. arguments
-                    .SkipWhile(argument => argument != Switch)
-                    .Skip(1)
-                    .TakeWhile(argument => !argument.StartsWith('-')),
-            ];
+        if (!arguments.Contains(Switch))
+            return;
+        files =
+        [
+            .. arguments
+                .SkipWhile(argument => argument != Switch)
+                .Skip(1)
+                .TakeWhile(argument => !argument.StartsWith('-')),
+        ];
+        isMissingFiles = files.Count == 0;
     }
+
+    /// <summary>Asks start-up for the preview, with levels that the caller will hand to <see cref="Play"/>.</summary>
+    public void OpenForLevelsInCode() => (files, isMissingFiles) = ([], false);
 
     /// <summary>Loads the level's scene and plays the first file, if there is one.</summary>
     public void Start(InjectionContainer root)
     {
         container = root;
+        if (isMissingFiles)
+        {
+            Log.Error(
+                $"{Switch} needs the files of the levels to play, such as {Switch} content/levels/taster_rice.json"
+            );
+            Application.Quit(1);
+            return;
+        }
         root.Unbind<IOnboardingProvider>();
         root.Bind<IOnboardingProvider>().ToInstance(new PastOnboarding());
         root.Resolve<IMetaGameApi>().SetupCallbacks(Failed, Announce, PlayNext, PlayNext);
@@ -54,14 +68,9 @@ public sealed class LevelPreview
     public void Play(LevelOutput level, params PellumItemType[] boosters)
     {
         const PellumItemType truck = PellumItemType.PellumHamburgerTruck;
-        var objectives = level.GetGameModeObjectives();
         var recipes = container.Resolve<IRecipeProvider>().GetUnlockedRecipesForTruck(truck);
-        var context = new GamePlayLevelContext
+        var context = new GamePlayLevelContext(level, truck, recipes, current)
         {
-            Level = level,
-            Truck = truck,
-            Recipe = RecipePicker.PickRecipe(recipes, current, truckLevel: 1, objectives, out _),
-            LevelObjectives = objectives,
             LevelNumber = current + 1,
             LevelName = level.Name ?? "",
             Boosters = boosters,

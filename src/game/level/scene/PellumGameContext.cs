@@ -63,6 +63,8 @@ public sealed class PellumGameContext
         container.Bind<AutoPlaySystem>().ToSingleton();
         container.Bind<LevelStatistics>().ToSingleton();
         container.Bind<PellumGameSoundExtension>().ToSingleton();
+        container.Bind<LevelTutorial>().ToSingleton();
+        container.Bind<LastBlastData>().ToSingleton();
         container.Bind<EndGameSequenceSystem>().ToInstance(endGameSequenceSystem);
 
         container.Bind<KitchenStage>().ToInstance(kitchen);

@@ -49,14 +49,9 @@ public sealed class FirstRunState() : AbstractState<ApplicationStates>(Applicati
     private GamePlayLevelContext CreateOpeningContext()
     {
         var level = levels.GetLevel(OpeningLevelName, LevelType.Published);
-        var objectives = level.GetGameModeObjectives();
         var unlocked = recipes.GetUnlockedRecipesForTruck(TruckConstants.StartingTruck);
-        return new()
+        return new(level, customization.GetCurrentItem(TruckCustomizationCategory.Vehicle), unlocked, RecipeDraw)
         {
-            Level = level,
-            Truck = customization.GetCurrentItem(TruckCustomizationCategory.Vehicle),
-            Recipe = RecipePicker.PickRecipe(unlocked, RecipeDraw, truckLevel: 1, objectives, out _),
-            LevelObjectives = objectives,
             LevelNumber = OpeningLevelNumber,
             Seed = Seed,
             GameRoundId = roundIds.NewGameRoundId(),

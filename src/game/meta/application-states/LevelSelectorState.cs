@@ -21,15 +21,18 @@ public sealed class LevelSelectorState() : AbstractState<ApplicationStates>(Appl
     [Inject]
     private readonly IApplicationStateMachine stateMachine = null!;
 
+    [Inject]
+    private readonly PellumCameraController cameraController = null!;
+
     /// <summary>Its scene is loaded anew for every visit, and injection would not replace the one of the last.</summary>
     private LevelSelector levelSelector = null!;
 
     public override void OnEnter(ApplicationStates stateId, IStateContext? stateContext)
     {
         InjectionUtil.Inject(this, InjectionContainers.Root);
-        levelSelector = ContextRoot
-            .GetContainerByIdentifier(InjectionContainers.LevelSelector)
-            .Resolve<LevelSelector>();
+        var scene = ContextRoot.GetContainerByIdentifier(InjectionContainers.LevelSelector);
+        levelSelector = scene.Resolve<LevelSelector>();
+        scene.Resolve<TruckCameras>().HandTo(cameraController);
         popupManager.HidePopupAsync(PopupId.LoadingScreen).Forget();
         levelSelector.Init(((LevelSelectorStateContext)stateContext!).Truck, Play, Exit);
         if (!toggles.IsEnabled(FeatureToggles.Meta))

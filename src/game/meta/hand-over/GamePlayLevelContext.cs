@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvel.Constants;
 using Pellum.App;
 using Pellum.Board;
@@ -19,6 +20,22 @@ public enum LoadGameSource
 /// <summary>What the meta-game hands to level play. Round id, seed, boosters and the retry flag change between rounds.</summary>
 public sealed class GamePlayLevelContext : IStateContext
 {
+    public GamePlayLevelContext() { }
+
+    /// <summary>A round of the level in the given truck, with a dish drawn from the recipes that covers its objectives.</summary>
+    /// <param name="recipes">By the truck level from which they are available.</param>
+    [SetsRequiredMembers]
+    public GamePlayLevelContext(
+        LevelOutput level,
+        PellumItemType truck,
+        Dictionary<int, List<Recipe>> recipes,
+        int recipeDraw
+    )
+    {
+        (Level, Truck, LevelObjectives) = (level, truck, level.GetGameModeObjectives());
+        Recipe = RecipePicker.PickRecipe(recipes, recipeDraw, truckLevel: 1, LevelObjectives, out _);
+    }
+
     public required LevelOutput Level { get; init; }
 
     public required Recipe Recipe { get; init; }

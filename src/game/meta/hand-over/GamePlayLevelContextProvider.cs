@@ -58,20 +58,14 @@ public sealed class GamePlayLevelContextProvider(
             number = PickRandomLevel(number);
 
         var level = levels.GetLevel(number) ?? throw new PellumException($"Level {number} has no document.");
-        var objectives = level.GetGameModeObjectives();
         var unlocked = recipes.GetUnlockedRecipesForTruck(PellumItemType.PellumHamburgerTruck);
-        return new()
+        return new(
+            level,
+            customization.GetCurrentItem(TruckCustomizationCategory.Vehicle),
+            unlocked,
+            random.Range(0, RecipeDrawLimit)
+        )
         {
-            Level = level,
-            Truck = customization.GetCurrentItem(TruckCustomizationCategory.Vehicle),
-            Recipe = RecipePicker.PickRecipe(
-                unlocked,
-                random.Range(0, RecipeDrawLimit),
-                truckLevel: 1,
-                objectives,
-                out _
-            ),
-            LevelObjectives = objectives,
             LevelNumber = number,
             Seed = (uint)random.NewSeed(),
             GameRoundId = roundId,

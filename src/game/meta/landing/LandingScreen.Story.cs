@@ -11,8 +11,7 @@ public sealed partial class LandingScreen
 {
     private const int FullBar = 10;
 
-    private StreetCornerDefinition CurrentCorner =>
-        streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition CurrentCorner => streetCorners.GetCurrent(episodeProgressor);
 
     public void UpdateRDL() => tasksRedDot.SetActive(badgeService.GetBadgeShowing(EpisodeProgressor.TASKS_BADGE_ID));
 
@@ -74,7 +73,7 @@ public sealed partial class LandingScreen
     private async Task OnContinueEpisodesClicked()
     {
         var left = CurrentCorner;
-        if (StoryMove.Make(episodeProgressor) is not var (details, args))
+        if (StoryMove.Advance(episodeProgressor) is not var (details, args))
             return;
 
         if (args.TransitionType == TransitionType.Subset)

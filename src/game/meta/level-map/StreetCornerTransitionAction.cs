@@ -21,13 +21,12 @@ public sealed class StreetCornerTransitionAction(
 {
     private const float RefreshDelay = 1.5f;
 
-    private StreetCornerDefinition CurrentCorner =>
-        streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    private StreetCornerDefinition CurrentCorner => streetCorners.GetCurrent(episodeProgressor);
 
     public IEnumerator RunAction()
     {
         var left = CurrentCorner;
-        var move = StoryMove.Make(episodeProgressor);
+        var move = StoryMove.Advance(episodeProgressor);
         onMoved();
         if (move is null)
             yield break;

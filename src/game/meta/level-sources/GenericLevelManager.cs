@@ -10,6 +10,7 @@ public sealed partial class GenericLevelManager
 {
     private readonly Dictionary<int, string> cachedPublishedLevelNames = [];
     private readonly Dictionary<int, string> cachedPublishedLevelNamesABTest = [];
+    private readonly HashSet<string> toldOfDamage = [];
     private (CacheKey Key, LevelOutput Level)? cachedLevelData;
 
     public GenericLevelManager()
@@ -54,19 +55,25 @@ public sealed partial class GenericLevelManager
 
     public List<string> GetJsonLevels(LevelType levelType) => LevelStreamingAsset.FetchAllLevelNames(levelType);
 
-    /// <summary>A damaged file would bar the way for good, so the shipped level takes its place.</summary>
-    private static LevelOutput Read(string name, LevelType levelType)
+    /// <summary>
+    /// A damaged file, or one that the validator refuses, would bar the way for good, so the shipped level takes its
+    /// place. The player is told once for each file.
+    /// </summary>
+    private LevelOutput Read(string name, LevelType levelType)
     {
         try
         {
-            return ConvertLevel(LevelStreamingAsset.GetLevelFromFile(levelType, name));
+            var level = ConvertLevel(LevelStreamingAsset.GetLevelFromFile(levelType, name));
+            LevelValidator.Check(level);
+            return level;
         }
         catch (Exception damage) when (damage is LevelFormatException || SafeFile.IsFileError(damage))
         {
             if (LevelStreamingAsset.GetShippedLevel(levelType, name) is not { } shipped)
                 throw;
 
-            Log.Warning($"The level file {name} is damaged, and the shipped one is played: {damage.Message}");
+            if (toldOfDamage.Add(name))
+                Log.Warning($"The level file {name} is damaged, and the shipped one is played: {damage.Message}");
             return ConvertLevel(shipped);
         }
     }

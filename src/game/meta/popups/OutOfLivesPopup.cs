@@ -18,7 +18,7 @@ public sealed class OutOfLivesPopup() : StandardPopup(PopupId.OutOfLives)
     public const string TOP_TEXT = "OUT OF LIVES";
     public const string MORE_LIVES = "MORE LIVES?";
     public const string FULL_HEALTH = "Full";
-    public const string FULL_HEALTH_PRODUCT = "FullLives";
+    public const string FULL_HEALTH_PRODUCT = LivesProductDeliverer.ProductId;
 
     private const float RefreshSeconds = 0.25f;
     private const float PulseSeconds = 0.5f;

@@ -18,6 +18,10 @@ public sealed class StreetCornerCollection(IReadOnlyDictionary<StreetCorner, Str
 
     public StreetCornerDefinition GetStreetCorner(StreetCorner corner) => definitions[corner];
 
+    /// <summary>The corner where the player's story stands.</summary>
+    public StreetCornerDefinition GetCurrent(IEpisodeProgressor story) =>
+        GetStreetCorner(story.GetPlayerTaskList().StreetCornerId);
+
     internal static Dictionary<StreetCorner, StreetLayout> ReadLayouts() =>
         Json.Deserialize<Dictionary<StreetCorner, StreetLayout>>(BuiltInResources.Find(Document)?.Text ?? "")
         ?? throw new PellumException($"The document \"{Document}\" is missing or empty.");

@@ -30,7 +30,8 @@ public sealed record StreetCornerDefinition(string Name, string Background, stri
     public LuvraEventsEnums GamePlayLoseMusicStop => StopOf(GamePlayLoseMusic);
     public LuvraEventsEnums GamePlayAmbienceStop => StopOf(GamePlayAmbience);
 
-    private static LuvraEventsEnums StopOf(LuvraEventsEnums play)
+    /// <summary>The event that stops what the given one plays.</summary>
+    public static LuvraEventsEnums StopOf(LuvraEventsEnums play)
     {
         var name = play.ToString();
         return Enum.Parse<LuvraEventsEnums>($"{name[..name.LastIndexOf('_')]}_Stop");

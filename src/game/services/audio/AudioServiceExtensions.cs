@@ -26,35 +26,13 @@ public static class AudioServiceExtensions
             StreetCornerDefinition corner,
             GamePlayMusicType type,
             bool playGameplayAmbience
-        ) =>
-            audio.TriggerAll(
-                type switch
-                {
-                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusic],
-                    GamePlayMusicType.Win => [corner.GamePlayWinMusic],
-                    GamePlayMusicType.Default => playGameplayAmbience
-                        ? [corner.GamePlayMusic, corner.GamePlayAmbience]
-                        : [corner.GamePlayMusic],
-                    _ => [],
-                }
-            );
+        ) => audio.TriggerAll(GamePlayTunes(corner, type, playGameplayAmbience));
 
         public void StopGamePlayMusicForTruck(
             StreetCornerDefinition corner,
             GamePlayMusicType type,
             bool stopAmbience
-        ) =>
-            audio.TriggerAll(
-                type switch
-                {
-                    GamePlayMusicType.Lose => [corner.GamePlayLoseMusicStop],
-                    GamePlayMusicType.Win => [corner.GamePlayWinMusicStop],
-                    GamePlayMusicType.Default => stopAmbience
-                        ? [corner.GamePlayMusicStop, corner.GamePlayAmbienceStop]
-                        : [corner.GamePlayMusicStop],
-                    _ => [],
-                }
-            );
+        ) => audio.TriggerAll([.. GamePlayTunes(corner, type, stopAmbience).Select(StreetCornerDefinition.StopOf)]);
 
         public void PlayMetaMusicForTruck(StreetCornerDefinition corner) =>
             audio.TriggerAll(corner.MetaMusic, corner.MetaAmbience);
@@ -85,4 +63,19 @@ public static class AudioServiceExtensions
                 audio.TriggerEvent(audioEvent);
         }
     }
+
+    private static LuvraEventsEnums[] GamePlayTunes(
+        StreetCornerDefinition corner,
+        GamePlayMusicType type,
+        bool withAmbience
+    ) =>
+        type switch
+        {
+            GamePlayMusicType.Lose => [corner.GamePlayLoseMusic],
+            GamePlayMusicType.Win => [corner.GamePlayWinMusic],
+            GamePlayMusicType.Default => withAmbience
+                ? [corner.GamePlayMusic, corner.GamePlayAmbience]
+                : [corner.GamePlayMusic],
+            _ => [],
+        };
 }

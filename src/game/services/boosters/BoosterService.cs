@@ -91,16 +91,22 @@ public sealed class BoosterService(
 
     public void Update()
     {
-        if (closestExpiry is { } expiry && HasTimePassed(clock.GetCurrentDateTimeUtc(), expiry))
-            Remove([
-                .. storage
-                    .GetAll()
-                    .Where(booster => HasTimePassed(clock.GetCurrentDateTimeUtc(), booster.ExpirationDate)),
-            ]);
+        if (closestExpiry is not { } expiry || !HasTimePassed(clock.GetCurrentDateTimeUtc(), expiry))
+            return;
+
+        Remove([
+            .. storage.GetAll().Where(booster => HasTimePassed(clock.GetCurrentDateTimeUtc(), booster.ExpirationDate)),
+        ]);
+        if (closestExpiry == DateTime.MinValue)
+            closestExpiry = null;
     }
 
+    /// <summary>
+    /// The earliest expiry, or the minimum date-time when nothing runs: then the next frame still makes one removal
+    /// pass, which writes the running boosters once, and only after that do the checks stop until the next use.
+    /// </summary>
     private static DateTime? ClosestExpiryIn(IActiveBoosterStorage storage) =>
-        storage.GetAll().Min(booster => (DateTime?)booster.ExpirationDate);
+        storage.GetAll().Select(booster => booster.ExpirationDate).DefaultIfEmpty(DateTime.MinValue).Min();
 
     private Booster Activate(BoosterConf conf, long seconds)
     {

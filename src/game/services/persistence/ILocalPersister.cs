@@ -36,6 +36,9 @@ public interface ILocalPersister
 
     void Delete<T>(ISaveAble<T> saveable);
 
+    /// <summary>Tries once more to write what a refusing disk left owed. The game calls it as it quits.</summary>
+    void WriteWhatIsOwed();
+
     /// <summary>Deletes the save folder's ".json" files. Saves without that ending stay.</summary>
     void DeleteAllData();
 }

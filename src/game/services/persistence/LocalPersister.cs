@@ -15,7 +15,6 @@ namespace Pellum.Shared;
 public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion)
     : ILocalPersister
 {
-    private const string CorruptSuffix = ".corrupt";
     private const string OldSavesFolder = "old";
 
     private readonly OrderedDictionary<string, Func<string>> writers = [];
@@ -65,14 +64,9 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         writers[name] = TextOf(saveable);
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
-        if ((pending ?? (File.Exists(path) ? File.ReadAllText(path) : "")) is not { Length: > 0 } text)
-            return null;
-        if (Parse<T>(text) is { } record)
-            return record;
-
-        Log.Warning($"The save file {path} is damaged. It is kept as {Path.GetFileName(path)}{CorruptSuffix}.");
-        DiskAccess.Try(() => File.Move(path, path + CorruptSuffix, overwrite: true), $"rename {path}");
-        return null;
+        if (pending is not null)
+            return pending is { Length: > 0 } && Parse<T>(pending) is { } record ? record : null;
+        return KeptFile.Read(path, "save file", Parse<T>, isEmptyNone: true);
     }
 
     public void Delete<T>(ISaveAble<T> saveable)
@@ -82,13 +76,19 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         writers.Remove(name);
         owed.Remove(name);
         unfinished.Remove(name);
-        DiskAccess.Try(() => File.Delete(PathOf(saveable)), $"delete {name}");
+        DiskAccess.Try(() => KeptFile.Delete(PathOf(saveable)), $"delete {name}");
+    }
+
+    public void WriteWhatIsOwed()
+    {
+        if (openSteps == 0 && (owed.Count > 0 || unfinished.Count > 0))
+            WriteOwed();
     }
 
     public void DeleteAllData()
     {
         unfinished = [];
-        Array.ForEach(JsonSaves(), File.Delete);
+        Array.ForEach(JsonSaves(), KeptFile.Delete);
     }
 
     private static Func<string> TextOf<T>(ISaveAble<T> saveable) => () => Json.Serialize(saveable.GetSaveData()) + "\n";
@@ -167,7 +167,7 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
                 .Select(entry => new PendingSave(entry.Key, entry.Value)),
         ];
         if (saves is [var only] && !mayHaveJournal)
-            SafeFile.WriteText(Path.Combine(SaveFolder, only.File), only.Text);
+            SafeFile.WriteText(Path.Combine(SaveFolder, only.File), only.Text, keepPrevious: true);
         else if (saves.Count > 0)
         {
             var journal = Journal;
@@ -191,6 +191,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         {
             Directory.CreateDirectory(target);
             File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+            // A generation of the old format left behind would stand in for the file that has gone.
+            File.Delete(file + SafeFile.PreviousSuffix);
         }
     }
 

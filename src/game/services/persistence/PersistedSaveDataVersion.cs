@@ -21,12 +21,17 @@ public sealed class PersistedSaveDataVersion
 
     public void Load()
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return;
 
         // A damaged version file says nothing about the saves, so it must not be the reason to set them aside.
-        if (int.TryParse(File.ReadAllText(path), CultureInfo.InvariantCulture, out var version))
-            SaveDataVersion = version;
+        var number = KeptFile.Read(
+            path,
+            "version file of the saves",
+            text => int.TryParse(text, CultureInfo.InvariantCulture, out _) ? text : null
+        );
+        if (number is not null)
+            SaveDataVersion = int.Parse(number, CultureInfo.InvariantCulture);
         else
             UpdateVersion(buildVersion.Version);
     }

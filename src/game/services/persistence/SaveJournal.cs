@@ -32,7 +32,7 @@ internal sealed class SaveJournal(string folder)
     public void Apply(IReadOnlyList<PendingSave> saves)
     {
         foreach (var save in saves)
-            SafeFile.WriteText(Path.Combine(folder, save.File), save.Text);
+            SafeFile.WriteText(Path.Combine(folder, save.File), save.Text, keepPrevious: true);
         File.Delete(FilePath);
     }
 

@@ -83,6 +83,22 @@ public sealed partial class PellumCheats
         );
 
     /// <summary>Spawns a cheat again that a replay has recorded.</summary>
+    /// <summary>Why a recorded cheat could not be spawned again, or null if it can.</summary>
+    public static string? Refusal(Vector3 data)
+    {
+        var cheat = (CheatTags)data.X;
+        if (data.X != (int)data.X || !Enum.IsDefined(cheat) || cheat == CheatTags.Invalid)
+            return FormattableString.Invariant($"a cheat spawns {data.X}, which is no cheat");
+        if (
+            cheat == CheatTags.StripedBooster
+            && !(data.Y >= 0 && data.Y < BoostedPieces.Length && data.Y == (int)data.Y)
+        )
+            return FormattableString.Invariant(
+                $"a cheat spawns a power-up of template {data.Y}, and the templates run from 0 to {BoostedPieces.Length - 1}"
+            );
+        return null;
+    }
+
     public void SpawnAutoplayElement(Vector3 position, Vector3 data)
     {
         var (cheat, cell) = ((CheatTags)data.X, position.ToCell());

@@ -60,13 +60,14 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
         }
     }
 
-    /// <exception cref="LevelFormatException">The text is not a level document.</exception>
+    /// <summary>Keeps only a level that could be played: one that the validator refuses would lock its number.</summary>
+    /// <exception cref="LevelFormatException">The name is no plain file name, or the text no level that can be played.</exception>
     private static void Save(string name, string? data)
     {
         if (!LevelStreamingAsset.IsPlainFileName(name) || name.Contains("..", StringComparison.Ordinal))
-            return;
+            throw new LevelFormatException($"{name} is not the name of a file in the levels folder");
 
-        GenericLevelManager.ConvertLevel(data ??= "");
+        LevelValidator.Check(GenericLevelManager.ConvertLevel(data ??= ""));
         LevelStreamingAsset.SaveLevelToStreamingAssets(name, data, LevelType.Published);
     }
 

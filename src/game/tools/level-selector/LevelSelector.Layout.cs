@@ -19,6 +19,8 @@ public sealed partial class LevelSelector
         var selector = root.Add<LevelSelector>();
         var canvas = root.AddCanvas("UI", UiOrder.Screens);
         selector.ui = canvas.SceneObject;
+        // Only while the list shows: a level started from it takes the keys back.
+        canvas.Attach(new LevelSelectorInputModule());
         canvas.AddImage("window/wallpaper").Fill().Touchable().Tiled = true;
 
         var frame = canvas.AddFrame("LEVELS", height: 1700f, ribbon: Kit.RibbonBlue);

@@ -89,13 +89,8 @@ public sealed partial class LevelSelector : Component
             [1] = recipes.GetAllRecipesForTruck(TruckConstants.StartingTruck),
         };
         Debug.LogBreadcrumb("Available recipes");
-        var objectives = level.GetGameModeObjectives();
-        return new()
+        return new(level, customization.GetCurrentItem(TruckCustomizationCategory.Vehicle), everyRecipe, RecipeDraw)
         {
-            Level = level,
-            Truck = customization.GetCurrentItem(TruckCustomizationCategory.Vehicle),
-            Recipe = RecipePicker.PickRecipe(everyRecipe, RecipeDraw, truckLevel: 1, objectives, out _),
-            LevelObjectives = objectives,
             Seed = (uint)random.NewSeed(),
             LevelName = levelName,
             Boosters = [.. boosters.GetActiveBoosters().Select(booster => booster.Conf.ItemType)],

@@ -9,7 +9,7 @@ namespace Pellum.Tools;
 /// routes to offer looks for it with <see cref="Find"/> and does without if there is none.
 /// </summary>
 /// <param name="port">The first port to try; the next ones are tried while it is taken.</param>
-public sealed class Server(int port = Server.DefaultPort) : Component
+public sealed partial class Server(int port = Server.DefaultPort) : Component
 {
     public const int DefaultPort = 55055;
 
@@ -40,15 +40,20 @@ public sealed class Server(int port = Server.DefaultPort) : Component
 
     protected override void OnDestroy() => listener?.Close();
 
-    /// <summary>A web page can make the player's own browser call a local port, so being local is not enough.</summary>
-    private static bool IsFromLocalTool(HttpListenerRequest request) =>
+    /// <summary>
+    /// A web page can make the player's own browser call a local port, so being local is not enough: a page of another
+    /// local server, on another port, is no tool of ours either.
+    /// </summary>
+    private bool IsFromLocalTool(HttpListenerRequest request) =>
         IPAddress.IsLoopback(request.RemoteEndPoint.Address)
-        && NamesThisMachine($"http://{request.UserHostName}")
-        && (request.Headers["Origin"] is not { } origin || NamesThisMachine(origin))
+        && NamesThisMachine($"http://{request.UserHostName}", anyPort: true)
+        && (request.Headers["Origin"] is not { } origin || NamesThisMachine(origin, anyPort: false))
         && request.Headers["Sec-Fetch-Site"] is null or "none";
 
-    private static bool NamesThisMachine(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Host is "127.0.0.1" or "localhost";
+    private bool NamesThisMachine(string address, bool anyPort) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && uri.Host is "127.0.0.1" or "localhost"
+        && (anyPort || (uri.Scheme == Uri.UriSchemeHttp && uri.Port == Port && uri.AbsolutePath == "/"));
 
     private static void Refuse(HttpListenerResponse response, HttpStatusCode status, string? reason = null)
     {

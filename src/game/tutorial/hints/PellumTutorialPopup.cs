@@ -4,30 +4,48 @@ using Pellum.UI;
 
 namespace Pellum.Tutorial;
 
-/// <summary>The hint box of a guided level. It lies over the counter, clear of the board, and takes no touches.</summary>
-public sealed class PellumTutorialPopup(Label text) : Component
+/// <summary>
+/// The hint box of a guided level. It lies over the counter, clear of the board, and takes no touches; only its cover,
+/// which shows when the level's instructions are done, shuts the board out.
+/// </summary>
+public sealed class PellumTutorialPopup(Image screenCover, Image textImage, Label text) : Component
 {
     private const float TextWidth = 770f;
 
     public static PellumTutorialPopup AddTo(Canvas canvas)
     {
-        var plate = canvas
-            .AddPlate(Kit.CardGold, 1000f, 170f)
-            .Named(nameof(PellumTutorialPopup))
-            .At(0f, 320f)
-            .Hidden()
-            .PoppingIn();
+        var box = canvas.AddRect(nameof(PellumTutorialPopup)).Fill().Hidden();
+        var cover = box.AddTint(Color.Black.WithAlpha(0.45f)).Touchable().Hidden();
+        var plate = box.AddPlate(Kit.CardGold, 1000f, 170f).At(0f, 320f).PoppingIn();
         plate.AddIcon("ui/icons/bulb", 172f).At(-418f, 22f).Turned(10f).Floating(4f, 4f);
-        return plate.Attach(
-            new PellumTutorialPopup(plate.AddLabel("", TextStyles.Body(52f)).Sized(TextWidth, 124f).At(76f, 4f))
+        return box.Attach(
+            new PellumTutorialPopup(
+                cover,
+                plate,
+                plate.AddLabel("", TextStyles.Body(52f)).Sized(TextWidth, 124f).At(76f, 4f)
+            )
         );
     }
 
+    /// <summary>Shows the box with this text, and without its cover.</summary>
     public void Show(string message)
     {
-        text.Text = Balanced(message, line => text.MeasureWidth(line), TextWidth);
+        HideScreenCover();
+        SetText(message);
         SceneObject.SetActive(true);
     }
+
+    public void SetText(string message)
+    {
+        textImage.SceneObject.SetActive(true);
+        text.Text = Balanced(message, line => text.MeasureWidth(line), TextWidth);
+    }
+
+    public void HideText() => textImage.SceneObject.SetActive(false);
+
+    public void ShowScreenCover() => screenCover.SceneObject.SetActive(true);
+
+    public void HideScreenCover() => screenCover.SceneObject.SetActive(false);
 
     /// <summary>
     /// A hint too long for one line is broken where its two lines come out most even, so that no word is left alone

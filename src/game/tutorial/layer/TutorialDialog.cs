@@ -29,10 +29,12 @@ public sealed class TutorialDialog : Component
         return dialog;
     }
 
+    /// <summary>A line of no one in particular shows Dorvik's face without his name.</summary>
     public void SetContent(DialogData line)
     {
-        pemmaCard.Show(line.Speaker == DialogSpeaker.PEMMA, line.Variation);
-        dorvikCard.Show(line.Speaker == DialogSpeaker.DORVIK, line.Variation);
+        var pemma = line.Speaker == DialogSpeaker.PEMMA;
+        pemmaCard.Show(pemma, pemma, line.Variation);
+        dorvikCard.Show(line.Speaker == DialogSpeaker.DORVIK, !pemma, line.Variation);
         dialogText.Text = line.Message;
     }
 
@@ -56,11 +58,11 @@ public sealed class TutorialDialog : Component
 
     private readonly record struct Card(Image NameTag, Image[] Pictures)
     {
-        public void Show(bool speaking, int variation)
+        public void Show(bool named, bool pictured, int variation)
         {
-            NameTag.SceneObject.SetActive(speaking);
+            NameTag.SceneObject.SetActive(named);
             foreach (var (index, picture) in Pictures.Index())
-                picture.SceneObject.SetActive(speaking && index == variation);
+                picture.SceneObject.SetActive(pictured && index == variation);
         }
     }
 }

@@ -18,11 +18,18 @@ public sealed class TutorialTextPopup : Component
     private Image portrait = null!;
     private Image plate = null!;
     private Label text = null!;
-    private Action? onClick;
+
+    /// <summary>Every action that a message was shown with so far: a click runs them all.</summary>
+    public event Action? OnDialogClick;
 
     public static TutorialTextPopup AddTo(Canvas canvas)
     {
-        var popup = canvas.AddRect(nameof(TutorialTextPopup)).Hidden().PoppingIn().Attach(new TutorialTextPopup());
+        var popup = canvas
+            .AddRect(nameof(TutorialTextPopup))
+            .At(0f, RestingHeight)
+            .Hidden()
+            .PoppingIn()
+            .Attach(new TutorialTextPopup());
         popup.portrait = popup.AddIcon("characters/portraits/pemma-happy", 330f).Floating(bob: 4f, degrees: 1.5f);
         popup.plate = popup.AddPlate(Kit.CardCream, WidestPlate, 210f);
         popup.plate.AsButton(popup.OnClick).Reacts = false;
@@ -31,23 +38,27 @@ public sealed class TutorialTextPopup : Component
     }
 
     /// <summary>Shows a message. Only with an action does the popup take touches.</summary>
-    public void Setup(string message, float yOffset, Action? action)
+    public void Setup(string message, Action? onClick)
     {
-        (text.Text, onClick, plate.CatchesTouches) = (message, action, action is not null);
+        (text.Text, plate.CatchesTouches) = (message, onClick is not null);
+        OnDialogClick += onClick;
 
         // A short line sits on a card of its own size rather than in the middle of an empty one.
         var width = Math.Clamp(text.MeasureWidth(message) + WidestPlate - TextRoom + 60f, NarrowestPlate, WidestPlate);
         plate.RectTransform.Width = width;
         portrait.At(PortraitInset - width / 2f, 230f);
-        this.At(0f, RestingHeight + yOffset);
         SceneObject.SetActive(true);
     }
 
-    public void Hide() => SceneObject.SetActive(false);
+    public void Hide()
+    {
+        plate.CatchesTouches = false;
+        SceneObject.SetActive(false);
+    }
 
     private void OnClick()
     {
-        onClick?.Invoke();
+        OnDialogClick?.Invoke();
         Hide();
     }
 }

@@ -19,11 +19,7 @@ public sealed class StartLevelTutorial() : GameTutorial(InjectionContainers.Root
     {
         var tracker = CreateTracker(TutorialId, Funnel);
         yield return Shadow(TutorialShadowTypes.ALL);
-        // From above: below the button lies the tab bar, with no room for the pointer between them.
-        yield return new MakePlayerClick<PellumButton>(Service, new PellumButtonLocator(ButtonId.LevelPlay), Events)
-        {
-            PointerZRotation = 150f,
-        }
+        yield return Click(ButtonId.LevelPlay)
             .WithEnbeddedTracking(tracker, "levelButton")
             .WhileSaying(Service, "Tap to play!", 500f);
         yield return UntilShown(PopupId.PreLevelPop);

@@ -65,8 +65,7 @@ public sealed class TaskIntroTutorial() : GameTutorial(InjectionContainers.Meta)
         )
         {
             FocusLocator = new HierarchyComponentLocator<RectTransform>("Viewport", new PickTopMost()),
-            // From above and to the right, clear of the count on the progress bar over the button.
-            PointerOffset = new Vector2(-130f, -130f),
+            PointerOffset = new Vector2(-30f, -100f),
         }.WithEnbeddedTracking(tracker, "completeTaskButton");
 
     private ITutorialStep[] TravelOn() =>

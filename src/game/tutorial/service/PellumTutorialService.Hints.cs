@@ -43,6 +43,7 @@ public sealed partial class PellumTutorialService
 
     public void PopGameplayTutorial(TutorialFirstPop firstPop, bool isTestCase, int currentLevel)
     {
+        tutorialPopup.HideScreenCover();
         if (HintTexts.At(firstPop, isTestCase, firstLevelState) is { } text)
             GenericPop(text);
         Tracker.TrackHint(firstPop, firstLevelState++, currentLevel);
@@ -59,6 +60,16 @@ public sealed partial class PellumTutorialService
     public void ResetTutorialPop()
     {
         RemoveTutorialFocusOnGameObject();
+        ResetPopup();
+    }
+
+    /// <summary>Leaves the hint box up without its text.</summary>
+    public void TutorialTempReset() => tutorialPopup.HideText();
+
+    /// <summary>Hides the hint box, with its cover left on for the next time it shows.</summary>
+    public void FirstLevelInstructionsDone()
+    {
+        tutorialPopup.ShowScreenCover();
         ResetPopup();
     }
 }

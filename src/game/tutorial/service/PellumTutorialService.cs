@@ -61,6 +61,9 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
     private readonly TutorialPointer tutorialArrow;
     private Action? currentDialogClickListener;
 
+    /// <summary>The message's height before its first offset, which every later offset counts from.</summary>
+    private float origYPos = float.MinValue;
+
     /// <summary>The focused element is lifted between the last two canvases: above the backdrop, below what talks and points.</summary>
     private PellumTutorialService(Canvas hints, Canvas behind, Canvas inFront, CodeTutorialLibrary library)
     {
@@ -110,6 +113,7 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
             );
             actionService.RegisterActionProvider(type, place, providers[^1].Provider);
         }
+        ResetPopup();
     }
 
     public bool HasFinishedTutorial() => onboardingProvider.GetCurrentState() > OnboardingState.RailroadOnboardingDone;
@@ -143,9 +147,18 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
         tutorialFocus.Hide(fade);
     }
 
-    /// <summary>Focuses the first of these buttons that has the id, or nothing.</summary>
-    public void SetInteractableButtons(IEnumerable<PellumButton>? buttons, ButtonId id) =>
-        SetupTutorialFocusOnGameObject(buttons?.FirstOrDefault(button => button.ButtonId == id)?.SceneObject);
+    /// <summary>Focuses the first of these buttons that has the id, or else shows the focus on nothing.</summary>
+    /// <param name="removeOnClick">Changes nothing.</param>
+    public void SetInteractableButtons(IEnumerable<PellumButton>? buttons, ButtonId ids, bool removeOnClick = true)
+    {
+        if (buttons?.FirstOrDefault(button => button.ButtonId == ids) is { } found)
+        {
+            SetupTutorialFocusOnGameObject(found.SceneObject);
+            return;
+        }
+        tutorialFocus.Setup(null, 2f, 2f);
+        tutorialFocus.Show();
+    }
 
     public void SetShadowedArea(TutorialShadowTypes type) => tutorialShadows.TutorialShadowType = type;
 
@@ -157,8 +170,14 @@ public sealed partial class PellumTutorialService : Component, IPellumTutorialSe
             tutorialShadows.HideShadow();
     }
 
-    public void ShowPopup(string message, float yOffset = 0f, Action? onContinue = null) =>
-        tutorialTextPopup.Setup(message, yOffset, onContinue);
+    public void ShowPopup(string message, float yOffset = 0f, Action? onContinue = null)
+    {
+        tutorialTextPopup.Setup(message, onContinue);
+        var place = tutorialTextPopup.Transform.LocalPosition;
+        if (origYPos == float.MinValue)
+            origYPos = place.Y;
+        tutorialTextPopup.Transform.LocalPosition = place with { Y = origYPos + yOffset };
+    }
 
     public void HidePopup() => tutorialTextPopup.Hide();
 

@@ -28,8 +28,6 @@ public sealed class MakePlayerClick<T>(
 ) : ITutorialStepWithEnbeddedTracking
     where T : Component
 {
-    private const float FootShare = 0.115f;
-
     public Focus Focus { get; init; }
     public Pointer Pointer { get; init; }
     public float Timeout { get; init; } = WaitForComponentLocator<T>.UsualTimeout;
@@ -70,12 +68,6 @@ public sealed class MakePlayerClick<T>(
         tutorialService.RemoveTutorialFocusOnGameObject();
     }
 
-    /// <summary>Below a button at the foot of the screen there is no room, so the pointer comes from above.</summary>
-    private float RotationFor(Button button) =>
-        button.ScreenCenter().Y < FootShare * Screen.Height && Math.Abs(MathUtil.DeltaAngle(0f, PointerZRotation)) < 90f
-            ? PointerZRotation + 180f
-            : PointerZRotation;
-
     private IEnumerator FocusOn(Button button)
     {
         var area = FocusLocator is null ? null : new WaitForComponentLocator<RectTransform>(FocusLocator, Timeout);
@@ -99,7 +91,7 @@ public sealed class MakePlayerClick<T>(
             if (Pointer == Pointer.On)
                 tutorialService.EnablePointer(
                     button.Transform.Position,
-                    RotationFor(button),
+                    PointerZRotation,
                     PointerType,
                     PointerOffset.WithZ()
                 );

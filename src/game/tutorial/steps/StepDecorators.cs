@@ -25,25 +25,14 @@ public static class StepDecorators
         new Decorator(() => Then(step, () => tutorialService.SetTutorialShadowActive(true)), null);
 
     /// <summary>Shows a message while the step runs and, if asked, until the message is clicked. The step is not cleaned up.</summary>
-    public static ITutorialStep WhileSaying(
+    public static WhileSayingDecorator WhileSaying(
         this ITutorialStep step,
         IPellumTutorialService tutorialService,
         string messageKey,
         float yOffset = 0f,
+        float timeout = 5f,
         bool waitForClick = false
-    )
-    {
-        return new Decorator(Run, tutorialService.HidePopup);
-
-        IEnumerator Run()
-        {
-            var continueClicked = !waitForClick;
-            tutorialService.ShowPopup(messageKey, yOffset, waitForClick ? () => continueClicked = true : null);
-            yield return step.Execute();
-            yield return Wait.Until(() => continueClicked);
-            tutorialService.HidePopup();
-        }
-    }
+    ) => new(tutorialService, step, messageKey, yOffset, timeout, waitForClick);
 
     private static IEnumerator Then(ITutorialStep step, Action afterwards)
     {
@@ -57,4 +46,31 @@ public static class StepDecorators
 
         public void CleanUp() => cleanUp?.Invoke();
     }
+}
+
+/// <summary>A message over a step. See <see cref="StepDecorators.WhileSaying"/>.</summary>
+public sealed class WhileSayingDecorator(
+    IPellumTutorialService tutorialService,
+    ITutorialStep stepToDecorate,
+    string messageKey,
+    float yOffset = 0f,
+    float timeout = 5f,
+    bool waitForClick = false
+) : ITutorialStep
+{
+    /// <summary>Kept with the message, and limits nothing: the step has time-outs of its own.</summary>
+    public float Timeout => timeout;
+
+    public IEnumerator Execute()
+    {
+        // Not cleared first: a click on the message while the step still ran counts.
+        var continueClicked = false;
+        tutorialService.ShowPopup(messageKey, yOffset, waitForClick ? () => continueClicked = true : null);
+        yield return stepToDecorate.Execute();
+        if (waitForClick)
+            yield return Wait.Until(() => continueClicked);
+        tutorialService.HidePopup();
+    }
+
+    public void CleanUp() => tutorialService.HidePopup();
 }

@@ -23,4 +23,9 @@ public enum AssetOperationEventType
 public sealed record AssetLocation(string InternalId, string? BundleName = null, string? Hash = null);
 
 /// <summary>One step of one load.</summary>
-public sealed record AssetOperationEvent(AssetOperationEventType Type, AssetLocation? Location, AssetOperationStatus Status = AssetOperationStatus.None, string? Error = null);
+public sealed record AssetOperationEvent(
+    AssetOperationEventType Type,
+    AssetLocation? Location,
+    AssetOperationStatus Status = AssetOperationStatus.None,
+    string? Error = null
+);

@@ -27,7 +27,9 @@ public sealed class BundleDownloadTracker(IAssetSystem assetSystem, bool trackSt
     }
 
     private static void TrackEnd(string hash, bool success, string? reason) =>
-        OtaTracking.TrackEvent(AutoCompletingBuilder.OTAFileDownloadCompleted2(packageHash: "", hash, success, reason, httpStatusCode: 0));
+        OtaTracking.TrackEvent(
+            AutoCompletingBuilder.OTAFileDownloadCompleted2(packageHash: "", hash, success, reason, httpStatusCode: 0)
+        );
 
     private void TrackDownloadStarted(string url, string name, string hash)
     {

@@ -33,10 +33,21 @@ public enum AssetPackError
 }
 
 /// <summary>The status of one pack together with its error.</summary>
-public readonly record struct PadAssetPackDownloadStatus(AssetPackStatus Status, AssetPackError Error = AssetPackError.NoError)
+public readonly record struct PadAssetPackDownloadStatus(
+    AssetPackStatus Status,
+    AssetPackError Error = AssetPackError.NoError
+)
 {
-    public override string ToString() => Status is AssetPackStatus.Unknown or AssetPackStatus.Failed ? $"{Status} : {Error}" : $"{Status}";
+    public override string ToString() =>
+        Status is AssetPackStatus.Unknown or AssetPackStatus.Failed ? $"{Status} : {Error}" : $"{Status}";
 }
 
 /// <summary>One report on the download of a pack; sizes are in bytes and the progress runs from 0 to 1.</summary>
-public readonly record struct PadAssetPackInfo(string Name, AssetPackStatus Status, ulong Size = 0, ulong BytesDownloaded = 0, float TransferProgress = 0, AssetPackError Error = AssetPackError.NoError);
+public readonly record struct PadAssetPackInfo(
+    string Name,
+    AssetPackStatus Status,
+    ulong Size = 0,
+    ulong BytesDownloaded = 0,
+    float TransferProgress = 0,
+    AssetPackError Error = AssetPackError.NoError
+);

@@ -21,10 +21,17 @@ public sealed class CoreAssetPacksInitializer
             yield break;
 
         if (pad.GetCoreAssetPackNames() is not [_, ..] names)
-            throw new PlayCorePluginMissingException("Cannot retrieve core asset pack names. PlayCore Plugin is not installed.");
+            throw new PlayCorePluginMissingException(
+                "Cannot retrieve core asset pack names. PlayCore Plugin is not installed."
+            );
 
         bookkeeper = new DownloadBookkeeper(names, OnSuccess, OnFailure);
-        new PadAssetPackDownloadHandler(pad, names, bookkeeper.OnAssetPackDownloadSuccess, bookkeeper.OnAssetPackDownloadFailure).Start();
+        new PadAssetPackDownloadHandler(
+            pad,
+            names,
+            bookkeeper.OnAssetPackDownloadSuccess,
+            bookkeeper.OnAssetPackDownloadFailure
+        ).Start();
         yield return TimedWait.Until(() => CoreAssetPacksInitialized, timeLimit);
     }
 }

@@ -9,9 +9,15 @@ public interface IDownloadStatusProvider
 }
 
 /// <summary>Folds the statuses of a set of packs into one outcome, which it reports after every change once none is in progress.</summary>
-public sealed class DownloadBookkeeper(IEnumerable<string> assetPackNames, Action? onSuccess, Action<IPadDownloadFailureHandler?, IDownloadStatusProvider>? onFail) : IDownloadStatusProvider
+public sealed class DownloadBookkeeper(
+    IEnumerable<string> assetPackNames,
+    Action? onSuccess,
+    Action<IPadDownloadFailureHandler?, IDownloadStatusProvider>? onFail
+) : IDownloadStatusProvider
 {
-    private readonly Dictionary<string, PadAssetPackDownloadStatus> downloadStatus = assetPackNames.Distinct().ToDictionary(name => name, _ => new PadAssetPackDownloadStatus(Pending));
+    private readonly Dictionary<string, PadAssetPackDownloadStatus> downloadStatus = assetPackNames
+        .Distinct()
+        .ToDictionary(name => name, _ => new PadAssetPackDownloadStatus(Pending));
     private IPadDownloadFailureHandler? failureHandler;
 
     /// <summary>The outcome of the whole set.</summary>
@@ -24,9 +30,11 @@ public sealed class DownloadBookkeeper(IEnumerable<string> assetPackNames, Actio
 
     public bool IsDoneSuccessfully => GetDownloadStatus() == DownloadStatus.Successful;
 
-    public static bool IsInProgress(PadAssetPackDownloadStatus pack) => pack.Status is Pending or Downloading or Transferring or NotInstalled;
+    public static bool IsInProgress(PadAssetPackDownloadStatus pack) =>
+        pack.Status is Pending or Downloading or Transferring or NotInstalled;
 
-    public static bool IsFailedState(PadAssetPackDownloadStatus pack) => pack.Status is Unknown or Failed or Canceled or WaitingForWifi;
+    public static bool IsFailedState(PadAssetPackDownloadStatus pack) =>
+        pack.Status is Unknown or Failed or Canceled or WaitingForWifi;
 
     public DownloadStatus GetDownloadStatus() =>
         downloadStatus.Values.Any(IsInProgress) ? DownloadStatus.InProgress
@@ -35,7 +43,11 @@ public sealed class DownloadBookkeeper(IEnumerable<string> assetPackNames, Actio
 
     public void OnAssetPackDownloadSuccess(string name) => UpdateStatus(name, new(Completed));
 
-    public void OnAssetPackDownloadFailure(string name, PadAssetPackDownloadStatus status, IPadDownloadFailureHandler handler)
+    public void OnAssetPackDownloadFailure(
+        string name,
+        PadAssetPackDownloadStatus status,
+        IPadDownloadFailureHandler handler
+    )
     {
         failureHandler = handler;
         UpdateStatus(name, status);

@@ -9,5 +9,6 @@ public sealed class MockAssetPacksPad : IAssetPacksPad
 
     public string[] GetCoreAssetPackNames() => throw new NotSupportedException();
 
-    public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) => throw new NotSupportedException();
+    public void DownloadAssetPackAsync(string[] assetPackNames, Action<PadAssetPackInfo> callback) =>
+        throw new NotSupportedException();
 }

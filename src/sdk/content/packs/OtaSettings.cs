@@ -8,6 +8,7 @@ public static class OtaSettings
     {
         public static bool UseMockCoreAssetPacks { get; set; }
 
-        public static IAssetPacksPad CreateNewAssetPacksPad() => UseMockCoreAssetPacks ? new MockAssetPacksPad() : new AssetPacksPad();
+        public static IAssetPacksPad CreateNewAssetPacksPad() =>
+            UseMockCoreAssetPacks ? new MockAssetPacksPad() : new AssetPacksPad();
     }
 }

@@ -8,7 +8,12 @@ public interface IPadDownloadFailureHandler
 }
 
 /// <summary>Downloads a set of packs and turns the changes of each one's status into a success or a failure.</summary>
-public sealed class PadAssetPackDownloadHandler(IAssetPacksPad assetPacksPad, string[] assetPackNames, Action<string> onSuccess, Action<string, PadAssetPackDownloadStatus, IPadDownloadFailureHandler> onFail) : IPadDownloadFailureHandler
+public sealed class PadAssetPackDownloadHandler(
+    IAssetPacksPad assetPacksPad,
+    string[] assetPackNames,
+    Action<string> onSuccess,
+    Action<string, PadAssetPackDownloadStatus, IPadDownloadFailureHandler> onFail
+) : IPadDownloadFailureHandler
 {
     /// <summary>The progress and byte counts that were reported last.</summary>
     public PadAssetPackInfo? Latest { get; private set; }

@@ -7,7 +7,8 @@ public sealed class PlayCorePluginMissingException(string message) : Exception(m
 public sealed class OtaPadInitializationException : Exception;
 
 /// <summary>An asset pack that a load needed could not be downloaded.</summary>
-public sealed class OtaPadDownloadException(string assetName, AssetPackStatus status, AssetPackError error) : Exception($"The asset pack of {assetName} was not downloaded: {status}, {error}")
+public sealed class OtaPadDownloadException(string assetName, AssetPackStatus status, AssetPackError error)
+    : Exception($"The asset pack of {assetName} was not downloaded: {status}, {error}")
 {
     public string AssetName { get; } = assetName;
     public AssetPackStatus Status { get; } = status;

@@ -7,5 +7,5 @@ public sealed class ValueList<T>(IEnumerable<T> items) : ReadOnlyCollection<T>([
 {
     public override bool Equals(object? obj) => obj is ValueList<T> other && this.SequenceEqual(other);
 
-    public override int GetHashCode() => this.Aggregate(0, HashCode.Combine);
+    public override int GetHashCode() => RecordHash.OfElements(this);
 }

@@ -4,7 +4,6 @@ using unsafe OnDataSync = delegate* unmanaged<nint, ulong, UserData, void>;
 using unsafe OnFailure = delegate* unmanaged<nint, UserData, void>;
 using unsafe OnSuccess = delegate* unmanaged<UserData, void>;
 
-/// <summary>The function table of <see cref="AbTest"/>.</summary>
 [HalvicApi(TableFirst = true)]
 public unsafe struct AbTestApi
 {
@@ -20,7 +19,6 @@ public unsafe struct AbTestApi
         Marshaling_C_API_AbTestExperimentData> get_experiment_data_and_set_exposed;
 }
 
-/// <summary>The native form of <see cref="AbTestExperimentData"/>.</summary>
 public struct Marshaling_C_API_AbTestExperimentData
 {
     public uint caseNum;

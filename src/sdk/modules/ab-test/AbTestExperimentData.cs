@@ -6,7 +6,10 @@ public sealed record AbTestExperimentData(
     int Version,
     AbTestExperimentDataState State,
     bool IsExposedToUser
-);
+)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>Whether an experiment is known, and whether its assignment has arrived.</summary>
 public enum AbTestExperimentDataState

@@ -24,7 +24,6 @@ public sealed class IdentityEmailPassword(
         breadcrumb
     );
 
-/// <summary>The function table of <see cref="IdentityEmailPassword"/>.</summary>
 [HalvicApi]
 public unsafe struct IdentityEmailPasswordApi
 {

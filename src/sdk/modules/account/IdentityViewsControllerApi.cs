@@ -4,7 +4,6 @@ using unsafe OnLoaded = delegate* unmanaged<IdentityViewsWebviewStatus, UserData
 using unsafe OnResult = delegate* unmanaged<IdentityViewsViewIdentityViewResult, UserData, void>;
 using unsafe OnViewEvent = delegate* unmanaged<IdentityViewsViewEvent, UserData, void>;
 
-/// <summary>The function table of <see cref="IdentityViewsController"/>.</summary>
 [HalvicApi]
 public unsafe struct IdentityViewsControllerApi
 {
@@ -29,12 +28,13 @@ public unsafe struct IdentityViewsControllerApi
 public sealed record IdentityViewsControllerConfig(string? IdentityViewsPath)
     : MarshalledRecord<Marshaling_C_API_IdentityViewsControllerConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_IdentityViewsControllerConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) => new() { identityViewsPath = allocator.StringToPtr(IdentityViewsPath) };
 }
 
-/// <summary>The native form of <see cref="IdentityViewsControllerConfig"/>.</summary>
 public struct Marshaling_C_API_IdentityViewsControllerConfig
 {
     public Utf8Text identityViewsPath;

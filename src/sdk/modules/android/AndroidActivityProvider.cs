@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class AndroidActivityProvider(Logger? logger, Assert? assert, nint activity)
     : NativeModule<AndroidActivityProviderApi>(logger, assert, activity);
 
-/// <summary>The function table of <see cref="AndroidActivityProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct AndroidActivityProviderApi
 {

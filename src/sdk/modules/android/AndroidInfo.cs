@@ -8,7 +8,6 @@ public sealed class AndroidInfo(
     CuidProvider? cuidProvider
 ) : NativeModule<AndroidInfoApi>(logger, taskQueue, androidActivityProvider, cuidProvider);
 
-/// <summary>The function table of <see cref="AndroidInfo"/>.</summary>
 [HalvicApi]
 public struct AndroidInfoApi
 {

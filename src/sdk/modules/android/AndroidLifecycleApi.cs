@@ -4,7 +4,6 @@ using unsafe OnActivityResult = delegate* unmanaged<int, int, nint, UserData, vo
 using unsafe OnEvent = delegate* unmanaged<UserData, void>;
 using unsafe OnIntent = delegate* unmanaged<nint, UserData, void>;
 
-/// <summary>The function table of <see cref="AndroidLifecycle"/>.</summary>
 [HalvicApi]
 public unsafe struct AndroidLifecycleApi
 {

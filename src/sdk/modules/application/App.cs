@@ -38,7 +38,6 @@ public sealed class App(
         orvelAppId
     );
 
-/// <summary>The function table of <see cref="App"/>.</summary>
 [HalvicApi(Android = true)]
 public struct AppApi
 {

@@ -10,7 +10,6 @@ public sealed class AppVersionNotifier(
     string? appVersion
 ) : NativeModule<AppVersionNotifierApi>(logger, rootDirProvider, fileSystem, taskQueue, timer, appVersion);
 
-/// <summary>The function table of <see cref="AppVersionNotifier"/>.</summary>
 [HalvicApi]
 public struct AppVersionNotifierApi
 {

@@ -49,10 +49,8 @@ public sealed class Deeplinks(
     ),
         IDeeplinks;
 
-/// <summary>What the game holds of <see cref="Deeplinks"/>.</summary>
 public interface IDeeplinks : IHalvicModule;
 
-/// <summary>The function table of <see cref="Deeplinks"/>.</summary>
 [HalvicApi(Android = true)]
 public unsafe struct DeeplinksApi
 {

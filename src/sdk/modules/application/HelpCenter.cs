@@ -35,10 +35,8 @@ public sealed class HelpCenter(
     ),
         IHelpCenter;
 
-/// <summary>What the game holds of <see cref="HelpCenter"/>.</summary>
 public interface IHelpCenter : IHalvicModule;
 
-/// <summary>The function table of <see cref="HelpCenter"/>.</summary>
 [HalvicApi]
 public unsafe struct HelpCenterApi
 {

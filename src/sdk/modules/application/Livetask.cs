@@ -13,10 +13,8 @@ public sealed class Livetask(
     string? serverUrl
 ) : NativeModule<LivetaskApi>(logger, assert, jsonRpc, tracking, directMessage, taskQueue, serverUrl), ILivetask;
 
-/// <summary>What the game holds of <see cref="Livetask"/>.</summary>
 public interface ILivetask : IHalvicModule;
 
-/// <summary>The function table of <see cref="Livetask"/>.</summary>
 [HalvicApi]
 public unsafe struct LivetaskApi
 {

@@ -63,10 +63,8 @@ public sealed class Service(
     ]),
         IService;
 
-/// <summary>What the game holds of <see cref="Service"/>.</summary>
 public interface IService : IHalvicModule;
 
-/// <summary>The function table of <see cref="Service"/>.</summary>
 [HalvicApi(Android = true)]
 public struct ServiceApi
 {

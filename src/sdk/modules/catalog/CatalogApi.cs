@@ -9,7 +9,6 @@ using unsafe OnLoaded = delegate* unmanaged<
     void>;
 using unsafe OnResolved = delegate* unmanaged<CatalogResolveProductsStatus, nint, int, nint, int, UserData, void>;
 
-/// <summary>The function table of <see cref="Catalog"/>.</summary>
 [HalvicApi]
 public unsafe struct CatalogApi
 {

@@ -1,13 +1,11 @@
 namespace Orvel.Halvic.Modules;
 
-/// <summary>The native form of <see cref="CatalogCacheInfo"/>.</summary>
 public struct Marshaling_C_API_CatalogCacheInfo
 {
     public long timestamp;
     public CatalogCacheSource source;
 }
 
-/// <summary>The native form of <see cref="CatalogResolvedProduct"/>.</summary>
 public struct Marshaling_C_API_CatalogResolvedProduct
 {
     public Utf8Text productId;
@@ -26,21 +24,18 @@ public struct Marshaling_C_API_CatalogResolvedProduct
     public int metadataCount;
 }
 
-/// <summary>The native form of <see cref="CatalogDisplay"/>.</summary>
 public struct Marshaling_C_API_CatalogDisplay
 {
     public Utf8Text key;
     public Utf8Text value;
 }
 
-/// <summary>The native form of <see cref="CatalogMetadata"/>.</summary>
 public struct Marshaling_C_API_CatalogMetadata
 {
     public Utf8Text key;
     public Utf8Text value;
 }
 
-/// <summary>The native form of <see cref="CatalogInternalPrice"/>.</summary>
 public struct Marshaling_C_API_CatalogInternalPrice
 {
     public uint itemId;
@@ -48,7 +43,6 @@ public struct Marshaling_C_API_CatalogInternalPrice
     public uint amount;
 }
 
-/// <summary>The native form of <see cref="CatalogContent"/>.</summary>
 public struct Marshaling_C_API_CatalogContent
 {
     public uint itemId;
@@ -56,7 +50,6 @@ public struct Marshaling_C_API_CatalogContent
     public uint amount;
 }
 
-/// <summary>The native form of <see cref="CatalogExternalPrice"/>.</summary>
 public struct Marshaling_C_API_CatalogExternalPrice
 {
     public Utf8Text sku;

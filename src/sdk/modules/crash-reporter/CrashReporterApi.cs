@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnSent = delegate* unmanaged<int, UserData, void>;
 
-/// <summary>The function table of <see cref="CrashReporter"/>.</summary>
 [HalvicApi]
 public unsafe struct CrashReporterApi
 {

@@ -1,6 +1,5 @@
 namespace Orvel.Halvic.Modules;
 
-/// <summary>The function table of <see cref="DeviceInfo"/>.</summary>
 [HalvicApi(Android = true)]
 public unsafe struct DeviceInfoApi
 {
@@ -20,7 +19,6 @@ public unsafe struct DeviceInfoApi
     public delegate* unmanaged<ModuleState, BlittableBoolean> detect_headset;
 }
 
-/// <summary>The native form of <see cref="DeviceOsInfo"/>.</summary>
 public struct Marshaling_C_API_DeviceOsInfo
 {
     public DeviceType deviceType;
@@ -33,7 +31,6 @@ public struct Marshaling_C_API_DeviceOsInfo
     public Utf8Text osVersionPatch;
 }
 
-/// <summary>The native form of <see cref="DeviceSpecificInfo"/>.</summary>
 public struct Marshaling_C_API_DeviceSpecificInfo
 {
     public Utf8Text manufacturer;
@@ -52,7 +49,6 @@ public struct Marshaling_C_API_DeviceSpecificInfo
     public Utf8Text cpuInfo;
 }
 
-/// <summary>The native form of <see cref="DeviceLocaleInfo"/>.</summary>
 public struct Marshaling_C_API_DeviceLocaleInfo
 {
     public Utf8Text countryIso3166;

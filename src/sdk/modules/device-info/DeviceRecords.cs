@@ -14,6 +14,8 @@ public sealed record DeviceOsInfo(
     string? OsVersionPatch
 )
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     internal static DeviceOsInfo Read(Marshaling_C_API_DeviceOsInfo native) =>
         new(
             native.deviceType,
@@ -45,6 +47,8 @@ public sealed record DeviceSpecificInfo(
     DeviceLocaleInfo LocaleInfo
 )
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     internal static DeviceSpecificInfo Read(Marshaling_C_API_DeviceSpecificInfo native) =>
         new(
             native.manufacturer.AsString(),
@@ -72,6 +76,8 @@ public sealed record DeviceLocaleInfo(
     string? ScriptIso15924
 )
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     internal static DeviceLocaleInfo Read(Marshaling_C_API_DeviceLocaleInfo native) =>
         new(
             native.countryIso3166.AsString(),

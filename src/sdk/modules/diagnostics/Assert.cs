@@ -3,7 +3,6 @@ namespace Orvel.Halvic.Modules;
 /// <summary>Reports broken assumptions inside the other modules.</summary>
 public sealed class Assert(Logger? logger) : NativeModule<AssertApi>(logger);
 
-/// <summary>The function table of <see cref="Assert"/>.</summary>
 [HalvicApi]
 public unsafe struct AssertApi
 {

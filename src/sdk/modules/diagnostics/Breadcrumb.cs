@@ -5,10 +5,8 @@ using unsafe OnMessage = delegate* unmanaged<Utf8Text, UserData, void>;
 /// <summary>Collects the errors that lead up to a crash.</summary>
 public sealed class Breadcrumb(Logger? logger) : NativeModule<BreadcrumbApi>(logger), IBreadcrumb;
 
-/// <summary>What the game holds of <see cref="Breadcrumb"/>.</summary>
 public interface IBreadcrumb : IHalvicModule;
 
-/// <summary>The function table of <see cref="Breadcrumb"/>.</summary>
 [HalvicApi]
 public unsafe struct BreadcrumbApi
 {

@@ -38,7 +38,6 @@ public sealed class HealthMonitor(
         config.ByValue()
     );
 
-/// <summary>The function table of <see cref="HealthMonitor"/>.</summary>
 [HalvicApi(TableFirst = true)]
 public struct HealthMonitorApi
 {
@@ -53,11 +52,12 @@ public struct HealthMonitorApi
 public sealed record HealthMonitorConfig(long Interval, bool PerformanceMonitorEnabled)
     : MarshalledRecord<Marshaling_C_API_HealthMonitorConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_HealthMonitorConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { interval = Interval, performanceMonitorEnabled = PerformanceMonitorEnabled };
 }
 
-/// <summary>The native form of <see cref="HealthMonitorConfig"/>.</summary>
 public struct Marshaling_C_API_HealthMonitorConfig
 {
     public long interval;

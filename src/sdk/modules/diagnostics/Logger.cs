@@ -3,7 +3,6 @@ namespace Orvel.Halvic.Modules;
 /// <summary>The log that every other module writes to.</summary>
 public sealed class Logger(LoggerLevel level) : NativeModule<LoggerApi>(level);
 
-/// <summary>The function table of <see cref="Logger"/>.</summary>
 [HalvicApi]
 public unsafe struct LoggerApi
 {

@@ -26,7 +26,6 @@ public sealed class Monitor(
         buildVariation
     );
 
-/// <summary>The function table of <see cref="Monitor"/>.</summary>
 [HalvicApi(TableFirst = true)]
 public struct MonitorApi
 {

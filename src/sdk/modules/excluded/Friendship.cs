@@ -15,5 +15,4 @@ public sealed class Friendship : ExcludedModule, IFriendship
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="Friendship"/>.</summary>
 public interface IFriendship : IHalvicModule;

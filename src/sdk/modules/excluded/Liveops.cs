@@ -38,5 +38,4 @@ public sealed class Liveops : ExcludedModule, ILiveops
         ) { }
 }
 
-/// <summary>What the game holds of <see cref="Liveops"/>.</summary>
 public interface ILiveops : IHalvicModule;

@@ -25,7 +25,6 @@ public sealed class RumbelAds : ExcludedModule, IRumbelAds
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="RumbelAds"/>.</summary>
 public interface IRumbelAds : IHalvicModule;
 
 /// <summary>The accounts and keys of the advertising module.</summary>
@@ -37,7 +36,10 @@ public sealed record RumbelAdsConfig(
     string? CmpUrl,
     string? MediationApiKey,
     bool DidLastSessionCrash
-);
+)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>The backend that serves advertisements.</summary>
 public enum RumbelAdsEnv

@@ -17,5 +17,4 @@ public sealed class Store : ExcludedModule, IStore
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="Store"/>.</summary>
 public interface IStore : IHalvicModule;

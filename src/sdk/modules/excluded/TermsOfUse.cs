@@ -24,8 +24,10 @@ public sealed class TermsOfUse : ExcludedModule, ITermsOfUse
     ) { }
 }
 
-/// <summary>What the game holds of <see cref="TermsOfUse"/>.</summary>
 public interface ITermsOfUse : IHalvicModule;
 
 /// <summary>Which version of the game the terms are for, and where acceptance is kept.</summary>
-public sealed record TermsOfUseConfig(string? ClientVersion, bool UseCloudstorage);
+public sealed record TermsOfUseConfig(string? ClientVersion, bool UseCloudstorage)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}

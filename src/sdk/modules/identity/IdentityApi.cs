@@ -11,7 +11,6 @@ using unsafe OnMergeStatus = delegate* unmanaged<
     UserData,
     void>;
 
-/// <summary>The function table of <see cref="Identity"/>.</summary>
 [HalvicApi]
 public unsafe struct IdentityApi
 {
@@ -47,7 +46,6 @@ public unsafe struct IdentityApi
     public delegate* unmanaged<ModuleState, ulong, void> unsubscribe_to_session_expired;
 }
 
-/// <summary>The native form of <see cref="IdentityConnectionData"/>.</summary>
 public struct Marshaling_C_API_IdentityConnectionData
 {
     public long coreUserId;
@@ -59,7 +57,6 @@ public struct Marshaling_C_API_IdentityConnectionData
     public Utf8Text sessionKey;
 }
 
-/// <summary>The native form of <see cref="IdentityAccountData"/>.</summary>
 public struct Marshaling_C_API_IdentityAccountData
 {
     public long userId;

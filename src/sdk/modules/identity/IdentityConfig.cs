@@ -4,6 +4,8 @@ namespace Orvel.Halvic.Modules;
 public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, bool CloudStorageEnabled)
     : MarshalledRecord<Marshaling_C_API_IdentityConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_IdentityConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new()
         {
@@ -13,7 +15,6 @@ public sealed record IdentityConfig(bool RetriesEnabled, long RetryInterval, boo
         };
 }
 
-/// <summary>The native form of <see cref="IdentityConfig"/>.</summary>
 public struct Marshaling_C_API_IdentityConfig
 {
     public BlittableBoolean retriesEnabled;

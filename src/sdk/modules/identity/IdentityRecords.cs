@@ -1,10 +1,16 @@
 namespace Orvel.Halvic;
 
 /// <summary>The player's account.</summary>
-public sealed record IdentityAccountData(long UserId, string? Name);
+public sealed record IdentityAccountData(long UserId, string? Name)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>Who is connected.</summary>
-public sealed record IdentityConnectionData(long CoreUserId);
+public sealed record IdentityConnectionData(long CoreUserId)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>How far connecting has come.</summary>
 public enum IdentityConnectionState

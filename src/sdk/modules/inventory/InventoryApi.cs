@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnUpdates = delegate* unmanaged<nint, int, UserData, void>;
 
-/// <summary>The function table of <see cref="Inventory"/>.</summary>
 [HalvicApi]
 public unsafe struct InventoryApi
 {

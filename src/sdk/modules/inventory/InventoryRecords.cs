@@ -6,6 +6,8 @@ namespace Orvel.Halvic;
 public sealed record InventoryItemTypeIdSingle(long ItemId)
     : MarshalledRecord<Marshaling_C_API_InventoryItemTypeIdSingle>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_InventoryItemTypeIdSingle CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) => new() { itemId = ItemId };
@@ -14,21 +16,35 @@ public sealed record InventoryItemTypeIdSingle(long ItemId)
 /// <summary>The module's own reference to an item.</summary>
 public sealed record InventoryItemHandle(nint Handle) : MarshalledRecord<Marshaling_C_API_InventoryItemHandle>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_InventoryItemHandle CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { handle = Handle };
 }
 
 /// <summary>One of several changes that are committed together.</summary>
-public sealed record InventoryBalanceChange(int Value, InventoryItemHandle ItemHandle);
+public sealed record InventoryBalanceChange(int Value, InventoryItemHandle ItemHandle)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>The handle of an item; it means something only on success.</summary>
-public sealed record InventorySingleItemHandleResult(InventoryOperationStatus Status, InventoryItemHandle ItemHandle);
+public sealed record InventorySingleItemHandleResult(InventoryOperationStatus Status, InventoryItemHandle ItemHandle)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>How much of an item the player has.</summary>
-public sealed record InventoryBalanceResult(InventoryOperationStatus Status, uint Balance);
+public sealed record InventoryBalanceResult(InventoryOperationStatus Status, uint Balance)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>Whether a change of balance was committed.</summary>
-public sealed record InventoryCommitTransactionResult(InventoryOperationStatus Status, int TransactionId);
+public sealed record InventoryCommitTransactionResult(InventoryOperationStatus Status, int TransactionId)
+{
+    public override int GetHashCode() => RecordHash.Of(this);
+}
 
 /// <summary>Why a balance changed, for tracking.</summary>
 public sealed record InventoryTrackingMetadata(
@@ -48,6 +64,8 @@ public sealed record InventoryTrackingMetadata(
     long GameFeatureProgress
 ) : MarshalledRecord<Marshaling_C_API_InventoryTrackingMetadata>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_InventoryTrackingMetadata CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) =>

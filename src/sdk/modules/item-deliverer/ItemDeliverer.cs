@@ -38,10 +38,8 @@ public sealed class ItemDeliverer(
     ),
         IItemDeliverer;
 
-/// <summary>What the game holds of <see cref="ItemDeliverer"/>.</summary>
 public interface IItemDeliverer : IHalvicModule;
 
-/// <summary>The function table of <see cref="ItemDeliverer"/>.</summary>
 [HalvicApi(TableFirst = true)]
 public unsafe struct ItemDelivererApi
 {

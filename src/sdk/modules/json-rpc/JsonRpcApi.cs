@@ -3,7 +3,6 @@ namespace Orvel.Halvic.Modules;
 using unsafe OnError = delegate* unmanaged<Utf8Text, nint, UserData, void>;
 using unsafe OnRecord = delegate* unmanaged<nint, UserData, void>;
 
-/// <summary>The function table of <see cref="JsonRpc"/>.</summary>
 [HalvicApi]
 public unsafe struct JsonRpcApi
 {
@@ -18,7 +17,6 @@ public unsafe struct JsonRpcApi
     public delegate* unmanaged<ModuleState, long, BlittableBoolean> unsubscribe_statistics;
 }
 
-/// <summary>The native form of <see cref="JsonRpcResponse"/>.</summary>
 public struct Marshaling_C_API_JsonRpcResponse
 {
     public long id;
@@ -27,7 +25,6 @@ public struct Marshaling_C_API_JsonRpcResponse
     public nint error;
 }
 
-/// <summary>The native form of <see cref="JsonRpcError"/>.</summary>
 public struct Marshaling_C_API_JsonRpcError
 {
     public int code;

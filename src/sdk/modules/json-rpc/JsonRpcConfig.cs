@@ -9,6 +9,8 @@ public sealed record JsonRpcConfig(
     JsonRpcParseOption Parsing
 ) : MarshalledRecord<Marshaling_C_API_JsonRpcConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_JsonRpcConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new()
         {
@@ -20,7 +22,6 @@ public sealed record JsonRpcConfig(
         };
 }
 
-/// <summary>The native form of <see cref="JsonRpcConfig"/>.</summary>
 public struct Marshaling_C_API_JsonRpcConfig
 {
     public uint batchSize;

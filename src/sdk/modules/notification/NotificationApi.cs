@@ -1,6 +1,5 @@
 namespace Orvel.Halvic.Modules;
 
-/// <summary>The function table of <see cref="Notification"/>.</summary>
 [HalvicApi(Android = true)]
 public unsafe struct NotificationApi
 {

@@ -35,7 +35,6 @@ public sealed class PrivacyAgeCompliance(
         config?.ByAddress()
     );
 
-/// <summary>The function table of <see cref="PrivacyAgeCompliance"/>.</summary>
 [HalvicApi]
 public unsafe struct PrivacyAgeComplianceApi
 {
@@ -56,6 +55,8 @@ public sealed record PrivacyAgeComplianceConfig(
     nint BackendAgeComplianceApi
 ) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_PrivacyAgeComplianceConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) =>
@@ -69,7 +70,6 @@ public sealed record PrivacyAgeComplianceConfig(
         };
 }
 
-/// <summary>The native form of <see cref="PrivacyAgeComplianceConfig"/>.</summary>
 public struct Marshaling_C_API_PrivacyAgeComplianceConfig
 {
     public PrivacyAgeComplianceAgeComplianceCheckBehaviour complianceCheckBehaviour;

@@ -42,7 +42,6 @@ public sealed class PrivacyAgeComplianceViews(
         config?.ByAddress()
     );
 
-/// <summary>The function table of <see cref="PrivacyAgeComplianceViews"/>.</summary>
 [HalvicApi]
 public unsafe struct PrivacyAgeComplianceViewsApi
 {
@@ -61,6 +60,8 @@ public sealed record PrivacyAgeComplianceViewsConfig(
     PrivacyAgeComplianceViewsRestrictionType RestrictionType
 ) : MarshalledRecord<Marshaling_C_API_PrivacyAgeComplianceViewsConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_PrivacyAgeComplianceViewsConfig CreateNativeBase(
         MultiLevelStructAllocator allocator
     ) =>
@@ -73,7 +74,6 @@ public sealed record PrivacyAgeComplianceViewsConfig(
         };
 }
 
-/// <summary>The native form of <see cref="PrivacyAgeComplianceViewsConfig"/>.</summary>
 public struct Marshaling_C_API_PrivacyAgeComplianceViewsConfig
 {
     public Utf8Text clientVersion;

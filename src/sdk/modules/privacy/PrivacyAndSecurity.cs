@@ -13,7 +13,6 @@ public sealed class PrivacyAndSecurity(
     UrlProvider? urlProvider
 ) : NativeModule<PrivacyAndSecurityApi>(logger, assert, jsonRpc, trackingIdProvider, deviceInfo, urlProvider);
 
-/// <summary>The function table of <see cref="PrivacyAndSecurity"/>.</summary>
 [HalvicApi]
 public unsafe struct PrivacyAndSecurityApi
 {

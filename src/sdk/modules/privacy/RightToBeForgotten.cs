@@ -13,10 +13,8 @@ public sealed class RightToBeForgotten(
     : NativeModule<RightToBeForgottenApi>(logger, jsonRpc, popupWebview, fileSystem, rootDirProvider),
         IRightToBeForgotten;
 
-/// <summary>What the game holds of <see cref="RightToBeForgotten"/>.</summary>
 public interface IRightToBeForgotten : IHalvicModule;
 
-/// <summary>The function table of <see cref="RightToBeForgotten"/>.</summary>
 [HalvicApi]
 public unsafe struct RightToBeForgottenApi
 {

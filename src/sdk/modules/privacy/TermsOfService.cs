@@ -28,6 +28,5 @@ public sealed class TermsOfService(
         cloudstorageModuleOptional
     );
 
-/// <summary>The function table of <see cref="TermsOfService"/>.</summary>
 [HalvicApi(HasTable = false)]
 public struct TermsOfServiceApi;

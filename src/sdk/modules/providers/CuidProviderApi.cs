@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnChanged = delegate* unmanaged<long, UserData, void>;
 
-/// <summary>The function table of <see cref="CuidProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct CuidProviderApi
 {

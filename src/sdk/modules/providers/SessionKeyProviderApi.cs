@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnChanged = delegate* unmanaged<Utf8Text, UserData, void>;
 
-/// <summary>The function table of <see cref="SessionKeyProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct SessionKeyProviderApi
 {

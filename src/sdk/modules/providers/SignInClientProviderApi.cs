@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnChanged = delegate* unmanaged<int, UserData, void>;
 
-/// <summary>The function table of <see cref="SignInClientProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct SignInClientProviderApi
 {

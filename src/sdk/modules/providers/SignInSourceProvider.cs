@@ -7,10 +7,8 @@ public sealed class SignInSourceProvider(Logger? logger)
     : NativeModule<SignInSourceProviderApi>(logger),
         ISignInSourceProvider;
 
-/// <summary>What the game holds of <see cref="SignInSourceProvider"/>.</summary>
 public interface ISignInSourceProvider : IHalvicModule;
 
-/// <summary>The function table of <see cref="SignInSourceProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct SignInSourceProviderApi
 {

@@ -8,10 +8,8 @@ public sealed class ActionCode(Logger? logger, Assert? assert, UrlProvider? urlP
     : NativeModule<ActionCodeApi>(logger, assert, urlProvider, jsonRpc),
         IActionCode;
 
-/// <summary>What the game holds of <see cref="ActionCode"/>.</summary>
 public interface IActionCode : IHalvicModule;
 
-/// <summary>The function table of <see cref="ActionCode"/>.</summary>
 [HalvicApi]
 public unsafe struct ActionCodeApi
 {

@@ -15,10 +15,8 @@ public sealed class DirectMessage(
     : NativeModule<DirectMessageApi>(logger, assert, sessionKeyProvider, http, timer, orvelHttpHeaders, baseUrl),
         IDirectMessage;
 
-/// <summary>What the game holds of <see cref="DirectMessage"/>.</summary>
 public interface IDirectMessage : IHalvicModule;
 
-/// <summary>The function table of <see cref="DirectMessage"/>.</summary>
 [HalvicApi]
 public unsafe struct DirectMessageApi
 {

@@ -8,7 +8,6 @@ public sealed class FacebookSdk(
     FacebookSdkConfig? configuration
 ) : NativeModule<FacebookSdkApi>(logger, androidActivityProvider, androidLifecycle, configuration?.ByAddress());
 
-/// <summary>The function table of <see cref="FacebookSdk"/>.</summary>
 [HalvicApi(StateSize = 24, Android = true)]
 public struct FacebookSdkApi
 {
@@ -49,7 +48,6 @@ public enum FacebookSdkPermission
     HALVIC_FACEBOOK_SDK_PERMISSION_UNKNOWN = 6,
 }
 
-/// <summary>The native form of <see cref="FacebookSdkConfig"/>.</summary>
 public struct Marshaling_C_API_FacebookSdkConfig
 {
     public Utf8Text facebookAppId;

@@ -4,6 +4,8 @@ namespace Orvel.Halvic.Modules;
 public sealed record FacebookSdkConfig(string? FacebookAppId, string? RedirectUrl)
     : MarshalledRecord<Marshaling_C_API_FacebookSdkConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     public ValueList<FacebookSdkPermission> DefaultPermissions { get; init; } = new([]);
 
     public static FacebookSdkConfig? Read(nint address) =>

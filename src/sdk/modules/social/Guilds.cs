@@ -29,10 +29,8 @@ public sealed class Guilds(
     ),
         IGuilds;
 
-/// <summary>What the game holds of <see cref="Guilds"/>.</summary>
 public interface IGuilds : IHalvicModule;
 
-/// <summary>The function table of <see cref="Guilds"/>.</summary>
 [HalvicApi]
 public unsafe struct GuildsApi
 {
@@ -95,11 +93,12 @@ public unsafe struct GuildsApi
 /// <summary>How many guilds the module remembers.</summary>
 public sealed record GuildsConfig(ulong CacheSize) : MarshalledRecord<Marshaling_C_API_GuildsConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_GuildsConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { cacheSize = CacheSize };
 }
 
-/// <summary>The native form of <see cref="GuildsConfig"/>.</summary>
 public struct Marshaling_C_API_GuildsConfig
 {
     public ulong cacheSize;

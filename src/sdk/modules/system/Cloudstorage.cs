@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class Cloudstorage(Logger logger, AndroidActivityProvider androidActivityProvider)
     : NativeModule<CloudstorageApi>(Required(logger, androidActivityProvider));
 
-/// <summary>The function table of <see cref="Cloudstorage"/>.</summary>
 [HalvicApi(Android = true)]
 public struct CloudstorageApi
 {

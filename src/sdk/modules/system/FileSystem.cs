@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class FileSystem(Logger? logger, Assert? assert, AndroidActivityProvider? androidActivityProvider)
     : NativeModule<FileSystemApi>(logger, assert, androidActivityProvider);
 
-/// <summary>The function table of <see cref="FileSystem"/>.</summary>
 [HalvicApi(Android = true)]
 public struct FileSystemApi
 {

@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class NamedEvents(Logger? logger, Assert? assert, TaskQueue? taskQueue)
     : NativeModule<NamedEventsApi>(logger, assert, taskQueue);
 
-/// <summary>The function table of <see cref="NamedEvents"/>.</summary>
 [HalvicApi]
 public struct NamedEventsApi
 {

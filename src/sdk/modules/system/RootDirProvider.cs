@@ -10,7 +10,6 @@ public sealed class RootDirProvider(
     string gameAssetsDir
 ) : NativeModule<RootDirProviderApi>(logger, assert, cacheDir, syncedHomeDir, nonSyncedHomeDir, gameAssetsDir);
 
-/// <summary>The function table of <see cref="RootDirProvider"/>.</summary>
 [HalvicApi]
 public struct RootDirProviderApi
 {

@@ -3,7 +3,6 @@ namespace Orvel.Halvic.Modules;
 /// <summary>The clock of the other modules.</summary>
 public sealed class Time(Logger? logger) : NativeModule<TimeApi>(logger);
 
-/// <summary>The function table of <see cref="Time"/>.</summary>
 [HalvicApi]
 public struct TimeApi
 {

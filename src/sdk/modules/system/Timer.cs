@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class Timer(Time? time, Logger? logger, TaskQueue? taskQueue)
     : NativeModule<TimerApi>(time, logger, taskQueue);
 
-/// <summary>The function table of <see cref="Timer"/>.</summary>
 [HalvicApi]
 public struct TimerApi
 {

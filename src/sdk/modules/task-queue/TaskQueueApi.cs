@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnTask = delegate* unmanaged<long, UserData, void>;
 
-/// <summary>The function table of <see cref="TaskQueue"/>.</summary>
 [HalvicApi]
 public unsafe struct TaskQueueApi
 {

@@ -9,6 +9,8 @@ public sealed record TaskQueueConfig(
     long NotificationTimeoutSeconds
 ) : MarshalledRecord<Marshaling_C_API_TaskQueueConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_TaskQueueConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new()
         {
@@ -20,7 +22,6 @@ public sealed record TaskQueueConfig(
         };
 }
 
-/// <summary>The native form of <see cref="TaskQueueConfig"/>.</summary>
 public struct Marshaling_C_API_TaskQueueConfig
 {
     public Utf8Text performanceDataFilename;

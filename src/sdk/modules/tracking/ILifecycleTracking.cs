@@ -21,6 +21,8 @@ public interface ILifecycleTracking : IHalvicModule
 public sealed record AppClientModuleVersion(string? Name, string? Version)
     : MarshalledRecord<Marshaling_C_API_AppClientModuleVersion>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     internal static AppClientModuleVersion? Read(nint address) =>
         address.AsStruct<Marshaling_C_API_AppClientModuleVersion>() is { } native
             ? new(native.name.AsString(), native.version.AsString())

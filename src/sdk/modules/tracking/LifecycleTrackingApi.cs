@@ -1,6 +1,5 @@
 namespace Orvel.Halvic.Modules;
 
-/// <summary>The function table of <see cref="LifecycleTracking"/>.</summary>
 [HalvicApi(Android = true)]
 public unsafe struct LifecycleTrackingApi
 {
@@ -8,7 +7,6 @@ public unsafe struct LifecycleTrackingApi
     public delegate* unmanaged<ModuleState, void> on_app_got_focus;
 }
 
-/// <summary>The native form of <see cref="AppClientModuleVersion"/>.</summary>
 public struct Marshaling_C_API_AppClientModuleVersion
 {
     public Utf8Text name;

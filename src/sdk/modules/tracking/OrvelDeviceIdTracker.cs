@@ -9,7 +9,6 @@ public sealed class OrvelDeviceIdTracker(
     AndroidActivityProvider? androidActivityProvider
 ) : NativeModule<OrvelDeviceIdTrackerApi>(assert, logger, trackingIdProvider, tracking, androidActivityProvider);
 
-/// <summary>The function table of <see cref="OrvelDeviceIdTracker"/>.</summary>
 [HalvicApi(Android = true)]
 public unsafe struct OrvelDeviceIdTrackerApi
 {

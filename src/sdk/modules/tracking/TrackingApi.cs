@@ -2,7 +2,6 @@ namespace Orvel.Halvic.Modules;
 
 using unsafe OnEvent = delegate* unmanaged<long, Utf8Text, UserData, void>;
 
-/// <summary>The function table of <see cref="Tracking"/>.</summary>
 [HalvicApi]
 public unsafe struct TrackingApi
 {

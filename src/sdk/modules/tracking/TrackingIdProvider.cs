@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class TrackingIdProvider(Logger? logger, DeviceInfo? deviceInfo)
     : NativeModule<TrackingIdProviderApi>(logger, deviceInfo);
 
-/// <summary>The function table of <see cref="TrackingIdProvider"/>.</summary>
 [HalvicApi]
 public struct TrackingIdProviderApi
 {

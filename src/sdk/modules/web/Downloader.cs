@@ -12,7 +12,6 @@ public sealed class Downloader(
     DownloaderConfig config
 ) : NativeModule<DownloaderApi>(logger, rootDirProvider, time, timer, fileSystem, http, taskQueue, config.ByValue());
 
-/// <summary>The function table of <see cref="Downloader"/>.</summary>
 [HalvicApi]
 public struct DownloaderApi
 {
@@ -32,11 +31,12 @@ public struct DownloaderApi
 public sealed record DownloaderConfig(short MaxConcurrentDownloads)
     : MarshalledRecord<Marshaling_C_API_DownloaderConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_DownloaderConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { maxConcurrentDownloads = MaxConcurrentDownloads };
 }
 
-/// <summary>The native form of <see cref="DownloaderConfig"/>.</summary>
 public struct Marshaling_C_API_DownloaderConfig
 {
     public short maxConcurrentDownloads;

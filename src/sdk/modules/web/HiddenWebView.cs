@@ -7,7 +7,6 @@ public sealed class HiddenWebView(
     AndroidActivityProvider? androidActivityProvider
 ) : NativeModule<HiddenWebViewApi>(logger, taskQueue, androidActivityProvider);
 
-/// <summary>The function table of <see cref="HiddenWebView"/>.</summary>
 [HalvicApi(Android = true)]
 public struct HiddenWebViewApi
 {

@@ -8,7 +8,6 @@ using unsafe OnResponse = delegate* unmanaged<long, UserData, HttpConnectionStat
 public sealed class Http(Logger? logger, TaskQueue? taskQueue, HttpConfig config)
     : NativeModule<HttpApi>(logger, taskQueue, config.ByValue());
 
-/// <summary>The function table of <see cref="Http"/>.</summary>
 [HalvicApi]
 public unsafe struct HttpApi
 {
@@ -31,11 +30,12 @@ public unsafe struct HttpApi
 /// <summary>How many threads HTTP may use; 0 leaves it to the module.</summary>
 public sealed record HttpConfig(uint NumThreadsOnAndroid) : MarshalledRecord<Marshaling_C_API_HttpConfig>
 {
+    public override int GetHashCode() => RecordHash.Of(this);
+
     protected override Marshaling_C_API_HttpConfig CreateNativeBase(MultiLevelStructAllocator allocator) =>
         new() { numThreadsOnAndroid = NumThreadsOnAndroid };
 }
 
-/// <summary>The native form of <see cref="HttpConfig"/>.</summary>
 public struct Marshaling_C_API_HttpConfig
 {
     public uint numThreadsOnAndroid;

@@ -7,10 +7,8 @@ public sealed class OrvelHttpHeaders(Logger? logger, DeviceInfo? deviceInfo, int
     : NativeModule<OrvelHttpHeadersApi>(logger, deviceInfo, orvelAppId, appVersion),
         IOrvelHttpHeaders;
 
-/// <summary>What the game holds of <see cref="OrvelHttpHeaders"/>.</summary>
 public interface IOrvelHttpHeaders : IHalvicModule;
 
-/// <summary>The function table of <see cref="OrvelHttpHeaders"/>.</summary>
 [HalvicApi]
 public unsafe struct OrvelHttpHeadersApi
 {

@@ -20,10 +20,8 @@ public sealed class PopupWebview : NativeModule<PopupWebviewApi>
     public static PopupWebview Fake() => new(logger: null, assert: null);
 }
 
-/// <summary>The function table of <see cref="PopupWebview"/>.</summary>
 [HalvicApi(Android = true)]
 public struct PopupWebviewApi;
 
-/// <summary>The function table of <see cref="PopupWebview.Fake"/>.</summary>
 [HalvicApi(Title = "Fake PopupWebview")]
 public struct PopupWebviewFakeApi;

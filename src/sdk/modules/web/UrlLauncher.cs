@@ -4,7 +4,6 @@ namespace Orvel.Halvic.Modules;
 public sealed class UrlLauncher(Logger? logger, AndroidActivityProvider? androidActivityProvider)
     : NativeModule<UrlLauncherApi>(logger, androidActivityProvider);
 
-/// <summary>The function table of <see cref="UrlLauncher"/>.</summary>
 [HalvicApi(Android = true)]
 public struct UrlLauncherApi
 {

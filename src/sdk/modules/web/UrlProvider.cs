@@ -8,7 +8,6 @@ public sealed class UrlProvider(
     string? jsonRpcEndpoint
 ) : NativeModule<UrlProviderApi>(logger, assert, sessionKeyProvider, jsonRpcEndpoint);
 
-/// <summary>The function table of <see cref="UrlProvider"/>.</summary>
 [HalvicApi]
 public unsafe struct UrlProviderApi
 {

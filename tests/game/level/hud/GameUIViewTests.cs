@@ -87,6 +87,44 @@ public sealed class GameUIViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMaskFadesInBehindOutOfMovesInAQuarterOfASecond()
+    {
+        Hud.OutOfMoves(null);
+        List<float> alphas = [Hud.FullScreenMask.Alpha];
+        foreach (var seconds in (float[])[0.1f, 0.2f, 1.5f])
+        {
+            Host.StepFor(seconds);
+            alphas.Add(Hud.FullScreenMask.Alpha);
+        }
+        Assert.Equal((0f, 1f, 1f), (alphas[0], alphas[2], alphas[3]));
+        Assert.InRange(alphas[1], 0.2f, 0.8f);
+    }
+
+    [Fact]
+    public void TheGoalFlashesTwiceFromOneToTwoAndEndsWhite()
+    {
+        var image = Hud.Goal.GoalImage;
+        var materials = new HighlightMaterials(image, []);
+        float time = 0.075f;
+        StartIngredientsUtil.HighLightUp(ref time, 0.15f, materials, 1);
+        Assert.Equal((1.5f, 0.075f + Time.Delta), (materials.Brightness, time));
+        StartIngredientsUtil.HighLightDown(ref time, 0.15f, materials, 2);
+        Assert.Equal(2 - (0.075f + Time.Delta) / 0.15f, materials.Brightness, 5);
+
+        Hud.Goal.Highlight([]);
+        List<float> flashes = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            flashes.Add(image.Flash);
+            Host.StepFrames(1);
+        }
+        int lit = flashes.FindLastIndex(flash => flash > 0);
+        Assert.Equal((0f, 0f), (flashes[0], flashes[^1]));
+        Assert.Equal(0.6f, flashes.Max(), 5);
+        Assert.InRange(lit * Host.FrameSeconds, 0.5f, 0.65f);
+    }
+
+    [Fact]
     public void NothingOfALevelReachesIntoTheNext()
     {
         var calls = 0;
@@ -120,6 +158,20 @@ public sealed class GameUIViewTests : IDisposable
         });
         Host.StepFor(2f);
         Assert.True(IsMasked);
+    }
+
+    [Fact]
+    public void EachFinishedWonBannerRunsTheDoneActionThatWasStartedLast()
+    {
+        List<string> calls = [];
+        Hud.ShowWonSwipe(out _, () => calls.Add("first"));
+        Host.StepFor(0.3f);
+        Hud.ShowWonSwipe(out _, () => calls.Add("second"));
+        Host.StepFor(1.7f);
+        Assert.Equal(["second"], calls);
+
+        Host.StepFor(1f);
+        Assert.Equal(["second", "first"], calls);
     }
 
     [Fact]

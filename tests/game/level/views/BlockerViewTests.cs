@@ -1,4 +1,5 @@
 using System.Numerics;
+using Luvra;
 using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
@@ -65,7 +66,50 @@ public sealed class BlockerViewTests
         );
         Assert.False(stage.At<ConnectedBlockerView>(1).Look.ActiveSelf);
 
+        // A part that is still there when a later one goes is taken with it.
+        cooler.DoorWithHandle.Enabled = true;
+        Play(view, Damage);
+        Assert.Equal(
+            (false, 0, 0),
+            (cooler.DoorWithHandle.Enabled, Cartons(cooler.BottomRow), Cartons(cooler.UpperRow))
+        );
+
         static int Cartons(ConnectedBlockerRow row) => row.Pieces.Count(carton => carton.Enabled);
+    }
+
+    [Fact]
+    public void AJuicerCountsDownToNothingAndAWaffleIronStepsThroughItsStates()
+    {
+        using var stage = new ViewStage(
+            "aa..w....",
+            key: "juice: 10;a = juicer red;w = waffle-iron 1",
+            below: "aa......."
+        );
+        var juicer = stage.At<FillingBlockerView>(0);
+        List<string> counts = [juicer.StuffLeft.Text];
+        foreach (var absorbs in (int[])[3, 9])
+        {
+            for (int absorb = 0; absorb < absorbs; absorb++)
+                Play(juicer, Absorb);
+            counts.Add(juicer.StuffLeft.Text);
+        }
+        Assert.Equal(["10", "7", "0"], counts);
+
+        var iron = stage.At<WaffleIronBlockerView>(4);
+        List<int> states = [];
+        foreach (var change in (int[])[1, -2, -5, 1])
+        {
+            Play(iron, Absorb, payload: change);
+            states.Add(iron.CurrentState);
+        }
+        Assert.Equal([2, 0, 0, 1], states);
+        Assert.Equal(
+            [
+                LuvraEventsEnums.G_Com_Waffle_Iron_Waffle_Cooked_Play,
+                LuvraEventsEnums.G_Com_Waffle_Iron_Dough_Appears_Play,
+            ],
+            stage.Heard
+        );
     }
 
     [Fact]
@@ -108,6 +152,23 @@ public sealed class BlockerViewTests
         Assert.Equal(["RiceClearedVFX", "RiceGroupVFX", "RiceGroupVFX", "RiceGroupVFX"], stage.Effects().Order());
         stage.Host.StepFor(0.2f);
         Assert.False(icon.IsAlive());
+    }
+
+    [Fact]
+    public void AJellyGroupTakesTheFirstIconOfItsSizeFromTheTable()
+    {
+        var (wide, other, single) = (
+            Sprite.Get("board/goal/box-1"),
+            Sprite.Get("board/goal/box-2"),
+            Sprite.Get("board/goal/box-3")
+        );
+        var table = new JellyIconsContainer([new(2, 1, wide), new(2, 1, other), new(1, 1, single)]);
+        Assert.Equal((wide, single, null), (table.FetchIcons(2, 1), table.FetchIcons(1, 1), table.FetchIcons(1, 2)));
+
+        using var stage = new ViewStage(covers: "aaa......", key: "a = rice-over-box 1");
+        var icon = stage.Services.Level.JellyGroups[0].Icon.Require<SpriteRenderer>();
+        Assert.Equal(JellyIconsContainer.Authored.FetchIcons(3, 1), icon.Sprite);
+        Assert.NotNull(icon.Sprite);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class CellBlockerViewTests
         Play(hole, VoidDestroy);
 
         var floor = Scenes.FindOfType<BoardFloor>()!;
-        Assert.Equal((Board.CellSet.All, Board.CellSet.All), (floor.Tiles, floor.Framed));
+        Assert.Equal((Board.CellSet.All, 480), (floor.Tiles, stage.Level.Core.Board.BorderMesh!.Triangles.Count));
         Assert.Contains(hole, stage.Level.Core.ViewFactory.FetchInactivePool(hole.BindingTag));
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using System.Reflection;
+using Luvra;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Level;
+using Pellum.Shared;
 
 namespace Pellum.Game.Tests;
 
@@ -30,6 +33,7 @@ internal sealed class ViewStage : IDisposable
     /// <param name="below">The cells under the middle row, for things that are two rows high.</param>
     public ViewStage(string row = ".........", string covers = ".........", string key = "", string below = ".........")
     {
+        Level = new(listen: audio => Ear.Listening(audio, Heard));
         string sketch =
             $"{Key}\n{key.Replace(';', '\n')}\nb........ .........\n{Rows(4)}{row} {covers}\n{below} .........\n{Rows(4)}";
         Level.Start(SwitcherJsonParser.Parse(LevelSketch.ToDocument(sketch)), seed: 3);
@@ -37,7 +41,10 @@ internal sealed class ViewStage : IDisposable
         static string Rows(int count) => string.Concat(Enumerable.Repeat(Open, count));
     }
 
-    public HeadlessLevel Level { get; } = new();
+    public HeadlessLevel Level { get; }
+
+    /// <summary>The sounds that the views have asked for, in order.</summary>
+    public List<LuvraEventsEnums> Heard { get; } = [];
 
     public HeadlessHost Host => Level.Host;
 
@@ -72,4 +79,24 @@ internal sealed class ViewStage : IDisposable
         ];
 
     public void Dispose() => Level.Dispose();
+
+    private class Ear : DispatchProxy
+    {
+        private IAudioService real = null!;
+        private List<LuvraEventsEnums> heard = null!;
+
+        public static IAudioService Listening(IAudioService real, List<LuvraEventsEnums> heard)
+        {
+            var ear = Create<IAudioService, Ear>();
+            ((Ear)(object)ear).real = real;
+            ((Ear)(object)ear).heard = heard;
+            return ear;
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            heard.AddRange(args?.OfType<LuvraEventsEnums>() ?? []);
+            return targetMethod!.Invoke(real, args);
+        }
+    }
 }

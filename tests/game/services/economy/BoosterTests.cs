@@ -33,6 +33,29 @@ public sealed class BoosterTests : ServiceTests
     }
 
     [Fact]
+    public void TheFirstFrameAndTheFrameAfterAClearWriteTheRunningBoosters()
+    {
+        var file = Game.SavePath("BoosterProvider.json");
+        string? Written()
+        {
+            Game.Host.Step();
+            var text = File.Exists(file) ? File.ReadAllText(file) : null;
+            File.Delete(file);
+            return text;
+        }
+
+        Assert.Equal("{\"boosters\":{}}\n", Written());
+        Assert.Null(Written());
+
+        Boosters.AddBooster(UnlimitedBomb, 1, 3600);
+        Boosters.UseBooster(UnlimitedBomb);
+        Boosters.ClearActiveBoosters();
+        File.Delete(file);
+        Assert.Equal("{\"boosters\":{}}\n", Written());
+        Assert.Null(Written());
+    }
+
+    [Fact]
     public void ReachingAnUnlockLevelGivesItsBoostersOnce()
     {
         Assert.Equal((0, 0), EnterRewardsAt(7));

@@ -60,24 +60,74 @@ public sealed class SaveFileTests : ServiceTests
     [InlineData(
         """{"Items":[null],"boosters":{"Cash":{}},"given":null,"lifeAmount":1e99,"installDate":9000000000000000000,"seeded":"x"}"""
     )]
-    public void AnyOneDamagedSaveCostsOnlyItself(string damage)
+    [InlineData(Garbling.RandomBytes)]
+    [InlineData(Garbling.Huge)]
+    [InlineData(Garbling.Folder)]
+    public void AnyOneDamagedSaveCostsAtMostItsLastChange(string damage)
     {
         MakeProgress();
         var sound = Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file)));
 
         foreach (var damaged in Files)
         {
-            Game.Restart(whileClosed: () => File.WriteAllText(Game.SavePath(damaged), damage));
+            Game.Restart(whileClosed: () => Damage(Game.SavePath(damaged), damage));
 
             Assert.NotNull(Game.Get<IInventoryProvider>().GetItem(PellumItemType.Cash));
             foreach (var other in Files.Except(damaged == "SeedInfo.json" ? [damaged, "inventory.json"] : [damaged]))
                 Assert.Equal(sound[other], File.ReadAllText(Game.SavePath(other)));
-            Assert.Equal(damaged == "inventory.json" ? 0 : 70, Amount(PellumItemType.Cash));
+            // The inventory's last change took the cash from 60 to 70; the others held what they hold now before theirs.
+            Assert.Equal(damaged == "inventory.json" ? 60 : 70, Amount(PellumItemType.Cash));
+            Assert.Empty(Game.Host.Errors);
+
+            // What was recovered is written back: the next launch finds it without a word.
+            Assert.True(Game.Host.Logged.Count(entry => entry.Level == LogLevel.Warning) <= 1);
+            Game.Restart();
+            Assert.Equal(damaged == "inventory.json" ? 60 : 70, Amount(PellumItemType.Cash));
+            Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level == LogLevel.Warning);
+
+            Garbling.Clear(Game.SavePath(damaged) + ".corrupt");
             File.WriteAllText(Game.SavePath(damaged), sound[damaged]);
         }
+    }
 
-        var setAside = Game.SavePath("inventory.json.corrupt");
-        Assert.Equal(damage, File.Exists(setAside) ? File.ReadAllText(setAside) : "");
+    [Fact]
+    public void AFileWithoutAGenerationBeforeItStartsAfreshAndIsSetAside()
+    {
+        SetCash(70);
+        var inventory = Game.SavePath("inventory.json");
+        File.Delete(inventory + SafeFile.PreviousSuffix);
+
+        Game.Restart(whileClosed: () => File.WriteAllText(inventory, "[1]"));
+
+        Assert.Equal(0, Amount(PellumItemType.Cash));
+        Assert.Equal("[1]", File.ReadAllText(inventory + ".corrupt"));
+    }
+
+    [Fact]
+    public void AGenerationIsKeptForEveryFileThatAStepWritesAndGoesWithItsFile()
+    {
+        SetCash(60);
+        using (Game.Get<ILocalPersister>().SaveTogether())
+        {
+            SetCash(70);
+            Lives.UseLife(1, 1);
+        }
+        Game.Restart(whileClosed: () => Garbling.Garble(Game.SavePath("inventory.json"), Garbling.Nulls));
+        Assert.Equal(60, Amount(PellumItemType.Cash));
+
+        Game.Get<ILocalPersister>().DeleteAllData();
+        Assert.Equal(
+            ["inventory.json.corrupt"],
+            Directory.GetFiles(Game.SavePath(""), "*.json*").Select(Path.GetFileName)
+        );
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        if (Garbling.Ways.Contains(damage))
+            Garbling.Garble(path, damage);
+        else
+            File.WriteAllText(path, damage);
     }
 
     [Fact]
@@ -245,6 +295,7 @@ public sealed class SaveFileTests : ServiceTests
         Lives.UseLife(1, 1);
         Boosters.AddBooster(PellumItemType.PellumUnlimitedPreGameBoosterBomb, 1, 3600);
         Boosters.UseBooster(PellumItemType.PellumUnlimitedPreGameBoosterBomb);
+        SetCash(60);
         SetCash(70);
         Game.Get<IFeatureToggleService>().Enable(FeatureToggles.Meta, false);
         Game.Get<IBadgeService>().SetBadgeShowing("TruckBadge", true);

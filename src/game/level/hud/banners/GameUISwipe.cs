@@ -61,7 +61,12 @@ public sealed class GameUISwipe : Component
     public void OutOfMoves(Image mask, Action? action)
     {
         outLevelText.Text = "OUT OF MOVES!";
-        Sweep(outLevel, mask).OnComplete(action);
+        var alpha = mask.Alpha;
+        mask.Alpha = 0f;
+        Sweep(outLevel, mask)
+            .Insert(0f, mask.FadeTo(alpha, MaskFadeSeconds))
+            .OnComplete(action)
+            .OnKill(() => mask.Alpha = alpha);
     }
 
     public void Shuffle(Action? onDone, Image mask) =>

@@ -11,8 +11,12 @@ public sealed class LevelGoalSwipe : Component
 {
     private const float HoldSeconds = 1.05f;
 
+    /// <summary>What each banner that has been started does when it is done; a finished banner runs the latest.</summary>
+    private readonly Stack<Action?> callbacks = new();
+
     private UISwipe uiSwipe = null!;
-    private RectTransform levelCompletedUI = null!;
+    private SwipeUI levelCompletedUI = null!;
+    private SwipeUI? currentSwipe;
     private ParticleSystem confetti = null!;
     private Button pauseButton = null!;
 
@@ -24,9 +28,10 @@ public sealed class LevelGoalSwipe : Component
         swipe.uiSwipe = swipe.AddSwipe(from: new Vector2(0f, -Banners.AwayY), to: new Vector2(0f, Banners.AwayY));
         (swipe.uiSwipe.PauseDuration, swipe.uiSwipe.HideDuration) = (HoldSeconds, 0.35f);
 
-        var banner = swipe.levelCompletedUI = swipe
+        var banner = swipe
             .uiSwipe.SwipeTransform.SceneObject.Require<RectTransform>()
             .AddBanner("LevelCompleted", Hue.Purple);
+        swipe.levelCompletedUI = banner.SceneObject.Add(new SwipeUI());
         banner.AddPemma(Mood.Cheer, -200f, sink: 20f).Breathing(0.035f, 0.4f);
         banner.AddDorvik(Mood.Cheer, 190f, sink: 20f).Breathing(0.035f, 0.47f);
         banner.AddRays(1150f, UI.Palette.Gold).Top(40f).Behind().PoppingIn(0.1f);
@@ -48,18 +53,9 @@ public sealed class LevelGoalSwipe : Component
     {
         allowSkip = SkipCallback;
         pauseButton.Hidden();
-        uiSwipe.ForceSkip = false;
-        uiSwipe.SwipeTransform.Position = uiSwipe.StartPos.Position;
-        uiSwipe.SwipeTransform.SceneObject.SetActive(true);
-        levelCompletedUI.SceneObject.SetActive(true);
-        confetti.Replay();
-        StartRoutine(
-            uiSwipe.ShowAndHide(() =>
-            {
-                levelCompletedUI.Hidden();
-                onDone?.Invoke();
-            })
-        );
+        levelCompletedUI.Init(null);
+        callbacks.Push(onDone);
+        Animate(levelCompletedUI);
     }
 
     public void SkipCallback() => uiSwipe.ForceSkip = true;
@@ -67,9 +63,29 @@ public sealed class LevelGoalSwipe : Component
     public void Teardown()
     {
         StopAllRoutines();
+        callbacks.Clear();
+        currentSwipe = null;
         uiSwipe.Teardown();
         levelCompletedUI.Hidden();
         confetti.Stop();
         confetti.Clear();
+    }
+
+    private void Animate(SwipeUI face)
+    {
+        currentSwipe = face;
+        uiSwipe.ForceSkip = false;
+        uiSwipe.SwipeTransform.Position = uiSwipe.StartPos.Position;
+        uiSwipe.SwipeTransform.SceneObject.SetActive(true);
+        face.SceneObject.SetActive(true);
+        confetti.Replay();
+        StartRoutine(uiSwipe.ShowAndHide(Done));
+    }
+
+    private void Done()
+    {
+        currentSwipe?.Hidden();
+        if (callbacks.TryPop(out var callback))
+            callback?.Invoke();
     }
 }

@@ -7,9 +7,9 @@ using Pellum.Items;
 namespace Pellum.Level;
 
 /// <summary>The customer at the window, who steps in from behind the wall and is someone else after each visit.</summary>
-/// <param name="customerSettings">The looks: figures below this object, of which one is switched on.</param>
+/// <param name="figures">The looks: figures below this object, of which one is switched on.</param>
 /// <param name="customerYOffset">The customer's height in the world.</param>
-public sealed class CustomerView(IReadOnlyList<Animator> customerSettings, FoodOffsetMap customerYOffset) : Component
+public sealed class CustomerView(IReadOnlyList<Animator> figures, FoodOffsetMap customerYOffset) : Component
 {
     /// <summary>Just short of a serve, so that the customer stays for as long as meals keep coming.</summary>
     public const float AnimationDuration = 1.2f;
@@ -20,8 +20,8 @@ public sealed class CustomerView(IReadOnlyList<Animator> customerSettings, FoodO
 
     public CustomerMood Mood
     {
-        get => (CustomerMood)customerSettings[CustomerIndex].GetInteger(CustomerFigure.Mood);
-        set => customerSettings[CustomerIndex].SetInteger(CustomerFigure.Mood, (int)value);
+        get => (CustomerMood)figures[CustomerIndex].GetInteger(CustomerFigure.Mood);
+        set => figures[CustomerIndex].SetInteger(CustomerFigure.Mood, (int)value);
     }
 
     private Vector3 OffScreenPosition => startCustomerPosition + Vector3.UnitX;
@@ -44,21 +44,21 @@ public sealed class CustomerView(IReadOnlyList<Animator> customerSettings, FoodO
     /// <summary>The last look only ever comes first.</summary>
     public void NextCustomer()
     {
-        CustomerIndex = (CustomerIndex + 1) % Math.Max(customerSettings.Count - 1, 1);
+        CustomerIndex = (CustomerIndex + 1) % Math.Max(figures.Count - 1, 1);
         UpdateSprite();
     }
 
     public void UpdateSprite()
     {
-        foreach (var look in customerSettings)
+        foreach (var look in figures)
             look.SceneObject.SetActive(false);
-        customerSettings[CustomerIndex].SceneObject.SetActive(true);
+        figures[CustomerIndex].SceneObject.SetActive(true);
     }
 
     protected override void OnCreate()
     {
         startCustomerPosition = Transform.Position;
-        CustomerIndex = ViewRandom.Range(0, customerSettings.Count);
+        CustomerIndex = ViewRandom.Range(0, figures.Count);
         Transform.Position = OffScreenPosition;
     }
 }

@@ -19,6 +19,9 @@ public abstract class BlockerView(SwitcherTags tag) : BoardView(tag)
     /// <summary>Whether any action brings a hidden view into sight.</summary>
     protected virtual bool Reactivates => true;
 
+    /// <summary>Whether a blast's death is the same to it as any other, so that <see cref="OnDeath"/> takes both.</summary>
+    protected virtual bool DiesOfBlasts => false;
+
     public override void VisualReset()
     {
         base.VisualReset();
@@ -48,6 +51,9 @@ public abstract class BlockerView(SwitcherTags tag) : BoardView(tag)
                 OnReel(action, currentTick);
                 break;
             case Visuals.CommonSwitcherPiece.Dead:
+                OnDeath(action, currentTick);
+                break;
+            case Visuals.CommonSwitcherPiece.BlastDead when DiesOfBlasts:
                 OnDeath(action, currentTick);
                 break;
             case Visuals.CommonSwitcherPiece.BlastDead:

@@ -29,7 +29,7 @@ public sealed class SwitcherBlockerTemplate(SwitcherTags tag) : BlockerView(tag)
         Retire();
     }
 
-    protected override void OnBlastDeath(in BrinmoVisualAction death, int tick) => OnDeath(death, tick);
+    protected override bool DiesOfBlasts => true;
 
     private void Crack()
     {

@@ -58,7 +58,7 @@ public sealed class SwitcherLockBlockerView() : BlockerView(SwitcherTags.LockBlo
         Retire();
     }
 
-    protected override void OnBlastDeath(in BrinmoVisualAction death, int tick) => OnDeath(death, tick);
+    protected override bool DiesOfBlasts => true;
 
     private static void Build(SceneObject root)
     {

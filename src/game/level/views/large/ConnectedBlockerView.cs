@@ -108,7 +108,7 @@ public sealed class ConnectedBlockerView() : BlockerView(SwitcherTags.ConnectedB
         Retire(hide: false, seconds);
     }
 
-    protected override void OnBlastDeath(in BrinmoVisualAction death, int tick) => OnDeath(death, tick);
+    protected override bool DiesOfBlasts => true;
 
     private static void Build(SceneObject root)
     {

@@ -79,15 +79,19 @@ public sealed class MilkCooler : Component
         pieces.ForEach(piece => piece.Enabled = true);
     }
 
+    /// <summary>Takes away the next part, and any before it that is somehow still there.</summary>
     /// <returns>What it sounds like.</returns>
     public LuvraEventsEnums TakeHit(int hitsBefore)
     {
-        if (hitsBefore < pieces.Count)
+        for (int index = 0; index <= hitsBefore && index < pieces.Count; index++)
         {
-            var piece = pieces[hitsBefore];
+            var piece = pieces[index];
+            if (!piece.Enabled)
+                continue;
+
             piece.Enabled = false;
             Effect
-                .Play(hitsBefore < Doors ? DoorVfx[hitsBefore] : CartonVfx, piece.Bounds.Center)
+                .Play(index < Doors ? DoorVfx[index] : CartonVfx, piece.Bounds.Center)
                 ?.Require<ParticleSystem>().Sprite = piece.Sprite;
         }
 

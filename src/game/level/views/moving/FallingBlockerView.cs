@@ -21,7 +21,7 @@ public abstract class FallingBlockerView(SwitcherTags tag) : BlockerView(tag)
         SceneObject.SetActive(true);
     }
 
-    protected override void OnBlastDeath(in BrinmoVisualAction death, int tick) => OnDeath(death, tick);
+    protected override bool DiesOfBlasts => true;
 
     protected override void OnAction(in BrinmoVisualAction action, int tick)
     {

@@ -70,7 +70,7 @@ public sealed class SoapBlockerView() : BlockerView(SwitcherTags.SoapBlocker)
         Retire();
     }
 
-    protected override void OnBlastDeath(in BrinmoVisualAction death, int tick) => OnDeath(death, tick);
+    protected override bool DiesOfBlasts => true;
 
     protected override void OnAction(in BrinmoVisualAction action, int tick)
     {

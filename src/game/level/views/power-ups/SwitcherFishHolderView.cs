@@ -35,9 +35,13 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     private Stage stage;
     private bool isFish;
-    private LuvraEventsEnums? cargoSound;
+    private bool isHoldingBomb;
+    private bool isHoldingLineBlast;
+    private bool isHoldingColumnBlast;
     private Vector3 middlePos;
-    private Vector3? cachedStartPos;
+
+    /// <summary>Where the last whisk that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
+    private Vector3 cachedStartPos = Vector3.One;
 
     private enum Stage
     {
@@ -69,9 +73,10 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     public override void InitiatlizeView(PooledViewFactory factory)
     {
         base.InitiatlizeView(factory);
-        (stage, cachedStartPos) = (Stage.Waiting, null);
+        stage = Stage.Waiting;
         Transform.SetScale(1);
-        Carry(null, null);
+        Carry(null);
+        isHoldingBomb = isHoldingLineBlast = isHoldingColumnBlast = false;
     }
 
     public override void InvokeVisualAction(in BrinmoVisualAction action, int currentTick)
@@ -93,19 +98,19 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
             case LineBlastFish:
                 bool isColumn = action.Payload == 0;
                 LineblastSprite.Transform.SetAngle(isColumn ? 90 : 0);
-                Carry(
-                    LineblastSprite,
-                    isColumn
-                        ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play
-                        : LuvraEventsEnums.G_Com_LineBlast_Triggered_Play
-                );
+                Carry(LineblastSprite);
+                if (isColumn)
+                    isHoldingColumnBlast = true;
+                else
+                    isHoldingLineBlast = true;
                 break;
             case SquareBlastFish:
-                Carry(BombSprite, LuvraEventsEnums.G_Com_Bomb_Triggered_Play);
+                Carry(BombSprite);
+                isHoldingBomb = true;
                 break;
             case NormalFish:
                 services.Wiggler.Wiggle(Transform.Position.XY(), Wiggler.ForceSetting.Match);
-                Carry(null, null);
+                Carry(null);
                 break;
             case Hero.Fish or Hero.FollowFish when stage != Stage.Landed:
                 Fly(action, currentTick);
@@ -137,12 +142,18 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     private static float Swerve() => ViewRandom.Range(ViewRandom.Range(-4f, -2f), ViewRandom.Range(2f, 4f));
 
-    private void Carry(SceneObject? cargo, LuvraEventsEnums? sound)
+    private void Carry(SceneObject? cargo)
     {
         BombSprite.SetActive(cargo == BombSprite);
         LineblastSprite.SetActive(cargo == LineblastSprite);
-        cargoSound = sound;
     }
+
+    /// <summary>A blade that has carried more than one power-up sounds like the strongest of them.</summary>
+    private LuvraEventsEnums? CargoSound() =>
+        isHoldingBomb ? LuvraEventsEnums.G_Com_Bomb_Triggered_Play
+        : isHoldingLineBlast ? LuvraEventsEnums.G_Com_LineBlast_Triggered_Play
+        : isHoldingColumnBlast ? LuvraEventsEnums.G_Com_ColumnBlast_Triggered_Play
+        : null;
 
     private void Fly(in BrinmoVisualAction flight, int tick)
     {
@@ -175,7 +186,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     {
         if (EntityViews.FindEntity(flight.Payload) is { BindingTag: SwitcherTags.ColorBombPiece } whisk)
             cachedStartPos = whisk.Transform.LocalPosition;
-        return cachedStartPos ?? flight.StartPos;
+        return cachedStartPos;
     }
 
     private void TakeOff(Vector3 start, Vector3 end, bool asFish)
@@ -218,7 +229,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
         Effect.Play(isFish ? BladeEffects.Strike : WhiskEffects.BeamLanding, Transform.Position);
         if (isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
-        if ((isFish ? cargoSound : LuvraEventsEnums.G_Com_Color_Bomb_Piece_Pop_Play) is { } sound)
+        if ((isFish ? CargoSound() : LuvraEventsEnums.G_Com_Color_Bomb_Piece_Pop_Play) is { } sound)
             services.Audio.TriggerEvent(sound);
 
         ShowBlade(false);

@@ -17,11 +17,14 @@ public sealed class ChefObject : Component
         var (rig, props) = (person.Require<CutoutRig>(), new PropSystemMap());
         foreach (var id in PropSystem.All)
             props[id] = rig[id.ToString()].SceneObject;
+        var animator = person.Require<Animator>();
+        person.Add(new PellumChefAnimationController(animator));
+        person.Add(new ChefPropController([.. props.Values]));
 
         return person.Add(
             new ChefObject
             {
-                ChefAnim = person.Require<Animator>(),
+                ChefAnim = animator,
                 EventListener = person.Add<ChefAnimationEventListener>(),
                 PropSystem = person.Add(new PropSystem(props)),
                 SpeechBubbleSystem = SpeechBubbleSystem.AddTo(KitchenView.AddBubbleSpot(person)),

@@ -13,8 +13,7 @@ public sealed partial class MetaViewController
     private const string UpgradeSnapshot = "Upgrade";
 
     /// <summary>The corner of the player's task list.</summary>
-    public StreetCornerDefinition CurrentStreetCorner =>
-        streetCornerCollection.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId);
+    public StreetCornerDefinition CurrentStreetCorner => streetCornerCollection.GetCurrent(episodeProgressor);
 
     public string GetCurrentBackground() => CurrentStreetCorner.Background;
 

@@ -45,17 +45,18 @@ public sealed partial class EpisodeProgressor(
 
         var (position, details) = (Position, tracking.CreateTaskAndLocationDetails(this));
 
-        // The reward, its claim, the price and the step past the task are one write. Apart, a kill after the reward
-        // would pay it again, and one after the price would cost the hats.
+        // The price, the reward, its claim and the step past the task are one write. Apart, a kill after the reward
+        // would pay it again, and one after the price would cost the hats. Whoever hears of the task sees it paid.
         using (saves.SaveTogether())
         {
+            updater.UpdateTogether([.. AfterPaying(cost)]);
+            foreach (var price in cost.Where(price => price.ItemType == PellumItemType.PellumChefHat))
+                TrackSpending(price.Amount, details);
             if (task.TaskReward is { } reward)
                 rewards = Claim(reward, position);
             events.Trigger(new TaskCompletedEvent());
-            updater.UpdateTogether([.. AfterPaying(cost), new(PellumItemType.PellumTask, position.Task + 1, 0)]);
+            updater.UpdateItem(new(PellumItemType.PellumTask, position.Task + 1, 0));
         }
-        foreach (var price in cost.Where(price => price.ItemType == PellumItemType.PellumChefHat))
-            TrackSpending(price.Amount, details);
         tracking.TrackTask(this, position.Task, position.Task + 1);
         return TaskCompletionResult.TASK_COMPLETED;
     }

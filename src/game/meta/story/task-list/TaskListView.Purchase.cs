@@ -33,9 +33,7 @@ public sealed partial class TaskListView
         taskView.SceneObject.SetActive(true);
         locationRegistry.RegisterLocation(UILocation.TaskRewardBox, taskView.RewardImage.Transform);
 
-        scenery!.FilterGradient.SetupColor(
-            streetCorners.GetStreetCorner(episodeProgressor.GetPlayerTaskList().StreetCornerId).FilterColor
-        );
+        scenery!.FilterGradient.SetupColor(streetCorners.GetCurrent(episodeProgressor).FilterColor);
         SetUpCurrentDialog(task.DialogueType, task.Dialogues, task.CharacterA, task.CharacterB);
         eventService.Trigger(new TaskReadyEvent());
     }

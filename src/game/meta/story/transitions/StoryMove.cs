@@ -6,8 +6,9 @@ namespace Pellum.MetaGame;
 /// <summary>A move of the story to its next part: how it is reported, and the film that shows it.</summary>
 internal sealed record StoryMove(string TrackingDetails, Args Film)
 {
-    /// <summary>Moves the story on. Null if it has nowhere to go.</summary>
-    public static StoryMove? Make(IEpisodeProgressor story)
+    /// <summary>Moves the story on to its next part, which saves its new place, and says how to show that.</summary>
+    /// <returns>Null if the story had nowhere to go.</returns>
+    public static StoryMove? Advance(IEpisodeProgressor story)
     {
         var result = story.ContinueEpisode();
         if (story.GetSubTaskList(out var episode, out var list) is not { } part)

@@ -132,11 +132,15 @@ internal static class TruckModel
     }
 
     private static void AddCameras(SceneObject root, KitchenFittings kitchen) =>
+        AddCameras(root, kitchen.GameplayCamera);
+
+    /// <summary>The views of a truck on the landing stage, with the given one into its kitchen.</summary>
+    internal static TruckCameras AddCameras(SceneObject root, VirtualCamera gameplay) =>
         root.Add(
             new TruckCameras
             {
                 DefaultCamera = TruckStage.Frame(root.AddChild("DefaultCamera")),
-                GameplayCamera = kitchen.GameplayCamera,
+                GameplayCamera = gameplay,
                 TruckEditorCamera = TruckStage.Frame(root.AddChild("TruckEditorCamera")),
                 PemmaCloseUpCamera = TruckStage.Frame(root.AddChild("PemmaCloseUpCamera"), 780, 880, zoom: 2.6f),
             }

@@ -15,9 +15,12 @@ public sealed class TruckCameras : Component
     /// <summary>Hands the four to the scene's camera controller, if it has one.</summary>
     public void SetCameras()
     {
-        if (Scenes.FindOfType<PellumCameraController>() is not { } controller)
-            return;
+        if (Scenes.FindOfType<PellumCameraController>() is { } controller)
+            HandTo(controller);
+    }
 
+    public void HandTo(PellumCameraController controller)
+    {
         controller.SetDefaultCamera(DefaultCamera);
         controller.SetGameplayCamera(GameplayCamera);
         controller.SetTruckEditorCamera(TruckEditorCamera);

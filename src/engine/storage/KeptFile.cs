@@ -1,0 +1,94 @@
+namespace Pellum.Engine;
+
+/// <summary>
+/// Reads a file that <see cref="SafeFile"/> writes with its previous generation kept. When the newest cannot be
+/// understood, it is set aside as ".corrupt" and the previous one stands in: the file is written again from it, so that
+/// the damage costs at most the file's last change.
+/// </summary>
+public static class KeptFile
+{
+    public const string DamagedSuffix = ".corrupt";
+
+    /// <summary>More than any record of the game's would need; a larger file is damage, and is not read into memory.</summary>
+    public const long MostBytes = 16 << 20;
+
+    /// <summary>The record read from the file, or from its previous generation; null when there is none that reads.</summary>
+    /// <param name="path">The file.</param>
+    /// <param name="what">How a warning names the file.</param>
+    /// <param name="understand">The record in a file's text, or null if the text does not make one.</param>
+    /// <param name="isEmptyNone">Whether an empty file, without a previous one, is no record rather than damage.</param>
+    public static T? Read<T>(string path, string what, Func<string, T?> understand, bool isEmptyNone = false)
+        where T : class
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return null;
+        var text = TextOf(path);
+        if (text is { Length: > 0 } && understand(text) is { } record)
+            return record;
+
+        var previous = path + SafeFile.PreviousSuffix;
+        var (older, olderText) =
+            File.Exists(previous) && TextOf(previous) is { Length: > 0 } kept && understand(kept) is { } found
+                ? (found, kept)
+                : (null, null);
+        if (text == "" && isEmptyNone && older is null)
+            return null;
+
+        var aside = Try(() => SetAside(path)) ?? $" It is kept as {Path.GetFileName(path)}{DamagedSuffix}.";
+        if (older is null)
+        {
+            Log.Warning($"The {what} {path} is damaged and starts afresh.{aside}");
+            return null;
+        }
+
+        // The damaged content is no generation worth keeping, so the previous one stays as it is.
+        var rewrite = Try(() => SafeFile.WriteText(path, olderText!));
+        Log.Warning($"The {what} {path} was damaged, and is back as it was before its last change.{aside}{rewrite}");
+        return older;
+    }
+
+    /// <summary>Deletes the file and its previous generation.</summary>
+    public static void Delete(string path)
+    {
+        File.Delete(path);
+        File.Delete(path + SafeFile.PreviousSuffix);
+    }
+
+    /// <returns>The text, or null when it cannot be read or is too large to be a record.</returns>
+    private static string? TextOf(string path)
+    {
+        try
+        {
+            return new FileInfo(path) is { Exists: true, Length: <= MostBytes } ? File.ReadAllText(path) : null;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return null;
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        var aside = path + DamagedSuffix;
+        if (Directory.Exists(aside))
+            Directory.Delete(aside, recursive: true);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside, overwrite: true);
+    }
+
+    /// <returns>Null when the operation succeeded; otherwise the refusal, to end a warning.</returns>
+    private static string? Try(Action operation)
+    {
+        try
+        {
+            operation();
+            return null;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return $" The disk refused to put it right: {refusal.Message}";
+        }
+    }
+}

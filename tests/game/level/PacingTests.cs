@@ -1,0 +1,67 @@
+using Pellum.Level;
+
+namespace Pellum.Game.Tests;
+
+/// <summary>How a long turn is spread over frames while the workers simulate it.</summary>
+public sealed class PacingTests
+{
+    private const int Never = -1;
+
+    /// <param name="budget">Seconds of frames that only poll.</param>
+    /// <param name="framesEach">Frames that the workers take over a batch.</param>
+    /// <param name="finished">The frame in which each of three batches is waited for.</param>
+    [Theory]
+    [InlineData(0.1166f, Never, new[] { 7, 8, 9 })]
+    [InlineData(0f, Never, new[] { 1, 2, 3 })]
+    [InlineData(-1f, Never, new[] { 1, 2, 3 })]
+    [InlineData(1f, 2, new[] { 2, 4, 6 })]
+    [InlineData(0.05f, 0, new[] { 0, 0, 0 })]
+    public void OnceTheBudgetIsSpentEachFrameFinishesOneBatch(float budget, int framesEach, int[] finished)
+    {
+        var batches = new Batches(count: 3, framesEach);
+
+        var run = VaskloHandle.PaceBatches(batches, budget, static () => 1f / 60f);
+        while (run.MoveNext())
+            batches.Frame++;
+
+        Assert.Equal(finished, batches.Finished);
+    }
+
+    [Fact]
+    public void ARunThatDrainsInItsFirstBatchEndsWithIt()
+    {
+        var batches = new Batches(count: 1, framesEach: 3);
+
+        var run = VaskloHandle.PaceBatches(batches, 1f, static () => 1f / 60f);
+        while (run.MoveNext())
+            batches.Frame++;
+
+        Assert.Equal([3], batches.Finished);
+        Assert.Equal(1, batches.Started);
+    }
+
+    /// <summary>Batches that the kernel needs <paramref name="count"/> of, each done some frames after it starts.</summary>
+    private sealed class Batches(int count, int framesEach) : IBatchRun
+    {
+        private int startedAt;
+
+        public int Frame { get; set; }
+        public int Started { get; private set; }
+        public List<int> Finished { get; } = [];
+
+        public bool IsCompleted => framesEach != Never && Frame - startedAt >= framesEach;
+
+        public void Schedule()
+        {
+            Assert.Equal(Finished.Count, Started);
+            Started++;
+            startedAt = Frame;
+        }
+
+        public bool Complete()
+        {
+            Finished.Add(Frame);
+            return Started < count;
+        }
+    }
+}
