@@ -15,19 +15,14 @@ public sealed class FirstRewardTests
     [Fact]
     public void TheFirstBoxGivesWayToTheTruckWithoutABlankPause()
     {
-        using var game = new RunningGame(
-            new Player { Onboarding = OnboardingState.FirstCutscenesDone, Level = 2 },
-            (folder, now) => new OffscreenHost(90, folder, now)
-        );
+        using var game = new RunningGame(Player.New, (folder, now) => new OffscreenHost(90, folder, now));
         var host = (OffscreenHost)game.Host;
-        var newcomer = new Newcomer();
-        while (!Scenes.FindAllOfType<Button>().Any(button => button.Name == "CollectButton" && button.CanBeClicked()))
-        {
-            Assert.Empty(game.Host.Errors);
-            if (newcomer.Glance() is { } gesture)
-                game.Make(gesture);
-            game.Host.StepFor(0.1f);
-        }
+        game.LetPlay(
+            new Newcomer(),
+            () => Scenes.FindAllOfType<Button>().Any(button => button.Name == "CollectButton" && button.CanBeClicked()),
+            "the first box to offer its reward",
+            timeoutSeconds: 600
+        );
         game.Host.StepFor(1);
 
         game.Click("CollectButton");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
+using Pellum.Tools;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 
@@ -76,6 +77,16 @@ public sealed class BoardFramingTests
                 Assert.Equal((byte)(cell.x + 1), board.CellAt(centre + new Vector2(0.55f * pitch, 0))!.Value.x);
             }
         );
+
+        // A player's drag that starts at the far edge of a cell and ends on its neighbour swaps the two.
+        var move = BotRound.Consider(table.Core.MovesLeft).Best!.Value;
+        Assert.False(move.IsTap);
+        var (from, to) = (board.BoardToScreen(move.From), board.BoardToScreen(move.To));
+        var movesLeft = table.Core.MovesLeft;
+        table.Host.Drag(from + Vector2.Normalize(from - to) * 0.45f * pitch, to, frames: 4);
+        table.Host.StepFor(1);
+        Assert.Equal(movesLeft - 1, table.Core.MovesLeft);
+
         return (
             Vector2.Min(low, high) - new Vector2(pitch / 2),
             Vector2.Max(low, high) + new Vector2(pitch / 2),
