@@ -1,4 +1,8 @@
+using Pellum.Engine;
+using Pellum.Journeys;
+using Pellum.Level;
 using SkiaSharp;
+using Vasklo;
 
 namespace Pellum.Desktop.Tests;
 
@@ -25,7 +29,8 @@ public sealed class LevelWindowTests
         var window = display.FindWindow();
 
         // The board ignores the mouse until it is open, however long that takes here: so keep trying.
-        var (from, to, rocket) = (Over(window, 4, 5), Over(window, 3, 5), Over(window, 7, 4));
+        var over = Over(window, (4, 5), (3, 5), (7, 4));
+        var (from, to, rocket) = (over[0], over[1], over[2]);
         var tries = 0;
         VirtualDisplay.WaitUntil(() =>
         {
@@ -53,11 +58,22 @@ public sealed class LevelWindowTests
         }
     }
 
-    /// <summary>The command that moves the mouse onto a cell, in a window of 360 x 640.</summary>
-    private static string Over(string window, int column, int row)
+    /// <summary>
+    /// The commands that move the mouse onto cells, in a window of 360 x 640, where the game draws them: a small board
+    /// is framed larger than a full one.
+    /// </summary>
+    private static string[] Over(string window, params (int Column, int Row)[] cells)
     {
-        const float cell = 640 / 19.6f;
-        return $"mousemove --window {window} {(int)(180 + (column - 4) * cell)} {(int)((18.55f - row) * cell)}";
+        using var table = new LevelTable();
+        table.Open(SwitcherJsonParser.Parse(LevelSketch.ToDocument(Sketch)));
+        return
+        [
+            .. cells
+                .Select(cell => table.ScreenOf(new byte4(cell.Column, cell.Row, 0, 0)))
+                .Select(place =>
+                    $"mousemove --window {window} {(int)(place.X / Screen.Width * 360)} {(int)((1 - place.Y / Screen.Height) * 640)}"
+                ),
+        ];
     }
 
     private static void Save(SKBitmap photo, string name)

@@ -15,7 +15,7 @@ def bed(low, high, breath=0.4):
 
 
 def now_and_then(count, make):
-    return scatter(SECONDS, count, make)
+    return scatter(SECONDS, count, make, at_once=False)
 
 
 def voice():

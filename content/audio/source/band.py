@@ -105,6 +105,18 @@ class Score:
         ]
         return self._add(DRUMS, notes, level, 0)
 
+    def tie_over(self, overlap=0.5):
+        """Holds the last notes of each part that plays in the last two bars through the end of the score and a little
+        past it, so that a loop's last beat still sounds when its downbeat comes round, as in the middle of the tune."""
+        end = len(self.bars) * self.beats_per_bar
+        for index, (instrument, notes, level, pan) in enumerate(self.parts):
+            last = max((beat for beat, _, _, _ in notes), default=None)
+            if instrument == DRUMS or last is None or last < end - 2 * self.beats_per_bar:
+                continue
+            notes = [(b, end - b + overlap if b == last else n, key, force) for b, n, key, force in notes]
+            self.parts[index] = (instrument, notes, level, pan)
+        return self
+
     def render(self, tail=2.5):
         """Stereo. Parts are balanced by how loud they are while they play, so levels hold across instruments."""
         end = max(self._seconds_at(beat + length) for _, notes, _, _ in self.parts for beat, length, _, _ in notes)

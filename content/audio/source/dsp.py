@@ -81,10 +81,12 @@ def mix(*layers):
     return total
 
 
-def scatter(seconds, count, make, fade=0):
-    """`count` sounds at random moments, each `fade` dB quieter by the end."""
+def scatter(seconds, count, make, fade=0, at_once=True):
+    """`count` sounds at random moments, each `fade` dB quieter by the end. The first comes at once unless `at_once`
+    is false, as a loop wants: there the start is no more an event than any other moment."""
     moments = np.sort(rng.uniform(0, seconds, count))
-    return unit(mix(*[(at, rng.uniform(-7, 0) - fade * at / seconds, make()) for at in moments - moments[0]]))
+    moments -= moments[0] if at_once else 0
+    return unit(mix(*[(at, rng.uniform(-7, 0) - fade * at / seconds, make()) for at in moments]))
 
 
 def ring(seconds, *hertz):

@@ -107,7 +107,7 @@ def stinger_lost():
 
 def looped(compose):
     def render():
-        score = compose()
+        score = compose().tie_over()
         return wrap(score.render(), score.seconds)
 
     return render

@@ -98,6 +98,27 @@ public sealed class TruckEditorTests : IDisposable
     }
 
     [Fact]
+    public void TheOutsidesCardWearsThePaintThatWasJustChosen()
+    {
+        EnterGarage(TruckBodyColorAppleRed);
+        Assert.Equal(Color.Hex(0x25B5A9), OutsideCard().PaintShown);
+
+        Open("OUTSIDE", "PAINT");
+        ScrollToNext();
+        Open("USE");
+        Close(times: 2);
+        Assert.Equal(TruckBodyColorAppleRed, Storage.GetCurrentItem(Category.Paint));
+        Assert.Equal(Color.Hex(0xE83A36), OutsideCard().PaintShown);
+        Assert.All(
+            Scenes.FindAllOfType<DecorationPartView>().Where(card => card != OutsideCard()),
+            card => Assert.Equal(Color.White, card.PaintShown)
+        );
+
+        static DecorationPartView OutsideCard() =>
+            Scenes.FindAllOfType<DecorationPartView>().Single(card => card.Category == Category.Exterior);
+    }
+
+    [Fact]
     public void TheMenuBoardIsBorrowedAndADishGoesOnItOnce()
     {
         EnterGarage(DishTaco, TruckMenuBoardDiner);

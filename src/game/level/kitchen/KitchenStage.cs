@@ -137,7 +137,7 @@ public sealed class KitchenStage : Component
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
-        viewServices.FetchEndPosition = () => Manager.FetchEndPosition() + scenery.CameraOffset;
+        viewServices.FetchEndPosition = () => scenery.FromHomeView(Manager.FetchEndPosition());
         viewServices.MealReady += Manager.ContainerCollected;
         viewServices.MealReady += meals.BoxLanded;
     }

@@ -37,7 +37,7 @@ internal sealed class CategoryButtons(Transform contentParent, Vector2 size, flo
 
     public void Listen(bool listen) => buttons.ForEach(button => button.Listen(listen));
 
-    public void UpdateRedDots() => buttons.ForEach(button => button.UpdateRedDot());
+    public void Refresh() => buttons.ForEach(button => button.Refresh());
 
     public void Destroy()
     {

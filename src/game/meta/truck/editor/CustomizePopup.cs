@@ -65,6 +65,8 @@ public sealed class CustomizePopup() : EditorPopup(PopupId.CustomizePopup)
         contentParent.SetActive(!isLocked);
         lockedInfo.SetActive(isLocked);
 
+        if (type != OpenType.OPEN)
+            buttons.Refresh();
         await (type == OpenType.OPEN ? BuildAndSlideIn() : UntilFaded());
         buttons.Listen(true);
         CloseButton.Clicked += OnCloseButton;

@@ -11,6 +11,12 @@ namespace Pellum.MetaGame;
 /// <summary>The button of a group or a category: grey until the player has something to put there, with a dot for news.</summary>
 public sealed class DecorationPartView : Component
 {
+    private static class PaintedTruck
+    {
+        public const string Paint = "ui/icons/truck-paint";
+        public const string Trim = "ui/icons/truck-trim";
+    }
+
     [Inject]
     private readonly TruckCustomizationConfig config = null!;
 
@@ -32,6 +38,7 @@ public sealed class DecorationPartView : Component
     private Label description = null!;
     private Image image = null!;
     private Image icon = null!;
+    private Image paint = null!;
     private Image padlock = null!;
     private Image redDot = null!;
     private Button button = null!;
@@ -39,6 +46,9 @@ public sealed class DecorationPartView : Component
     private AssetHandle<Sprite>? iconHandle;
 
     public TruckCustomizationCategory Category { get; private set; }
+
+    /// <summary>The colour that the outside's truck wears, or white where the card shows no truck.</summary>
+    public Color PaintShown => paint.SceneObject.ActiveSelf ? paint.Color : Color.White;
 
     public bool ShowsRedDot => redDot.SceneObject.ActiveSelf;
 
@@ -53,6 +63,7 @@ public sealed class DecorationPartView : Component
                 var view = root.Add<DecorationPartView>();
                 view.image = root.Add(new Image { Sprite = Sprite.Get(Kit.CardGold) }).Sized(width, height);
                 view.button = view.AsButton();
+                view.paint = view.AddIcon(PaintedTruck.Paint, height * 0.62f).At(0, height * 0.13f).Hidden();
                 view.icon = view.AddIcon(null, height * 0.62f).At(0, height * 0.13f);
                 view.description = view.AddLabel("", TextStyles.Heading(height * 0.16f, Palette.Cocoa))
                     .Sized(width - 28, height * 0.22f)
@@ -80,11 +91,33 @@ public sealed class DecorationPartView : Component
         padlock.SceneObject.SetActive(!isUsable);
         UpdateRedDot();
 
-        iconHandle = MetaAssets.LoadAssetAsync<Sprite>(definition.SpriteAsset);
+        var painted = category == TruckCustomizationCategory.Exterior;
+        paint.SceneObject.SetActive(painted);
+        UpdatePaint();
+        iconHandle = MetaAssets.LoadAssetAsync<Sprite>(painted ? PaintedTruck.Trim : definition.SpriteAsset);
         icon.Sprite = await iconHandle.Task;
     }
 
+    /// <summary>Catches up with what the player changed in the popups above it.</summary>
+    public void Refresh()
+    {
+        UpdateRedDot();
+        UpdatePaint();
+    }
+
     public void UpdateRedDot() => redDot.SceneObject.SetActive(badges.GetBadgeShowing(Category.ToString()));
+
+    /// <summary>The outside's truck wears the truck's paint: its body is drawn in greys under the rest, and tinted.</summary>
+    private void UpdatePaint()
+    {
+        var coat = config.GetDefinition<TruckBodyColorDefinition>(
+            storage.GetCurrentItem(TruckCustomizationCategory.Paint),
+            out _
+        );
+        paint.Color = coat?.Gradient is { Library: { } library } entry
+            ? library.Grads[entry.GradientIndex].Gradient.Evaluate(0.5f)
+            : Color.White;
+    }
 
     public void Listen(bool listen)
     {

@@ -74,7 +74,7 @@ public sealed class DecorationView() : EditorPopup(PopupId.TruckEditor)
         darkBackground.SceneObject.SetActive(menuBoard is not null);
         if (type == OpenType.RESUME)
         {
-            buttons.UpdateRedDots();
+            buttons.Refresh();
             await UntilFaded();
         }
         else

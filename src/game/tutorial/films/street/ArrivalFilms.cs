@@ -18,6 +18,12 @@ internal static class ArrivalFilms
 {
     private const double Unveiled = 2.6;
 
+    /// <summary>When the reward's light has covered the street, and when it begins to clear from the truck.</summary>
+    private const double CoveredAt = 0.3,
+        UncoveredFrom = 0.55;
+
+    public const float RewardCover = (float)CoveredAt;
+
     private static readonly Voice PemmaNear = new(Kit.BubbleTeal, -60f, 460f, TailOnRight: false);
     private static readonly Voice DorvikNear = new(Kit.BubbleOrange, 60f, 490f, TailOnRight: true);
     private static readonly Voice Pemma = new(Kit.BubbleTeal, 40f, 20f, TailOnRight: false);
@@ -111,7 +117,7 @@ internal static class ArrivalFilms
                     .Sound(Unveiled, M_Com_Box_Opens_Play)
                     .Sound(Unveiled + 0.3, G_Com_Stinger_Win_Play)
                     .Sound(3.8, Com_Pemma_Celebrate_Play),
-                [1] = Signals(length: 6.6).Signal(0.1, nameof(Cues.OnTransitionAppear)).Signal(0.7, Mid),
+                [1] = Signals(length: 6.6).Signal(0.1, nameof(Cues.OnTransitionAppear)).Signal(CoveredAt + 0.05, Mid),
                 [4] = new ClipTrack().Play(0, Springs(Unveiled + 0.15)),
                 [5] = Zooms((0.7, 500, 1100, 1.2f), (Unveiled, 500, 1100, 1.1f), (Unveiled + 0.4, 540, 960, 1)),
                 [6] = new ClipTrack().Act(
@@ -135,8 +141,11 @@ internal static class ArrivalFilms
                 [TitlesTrack] = Titles(
                     new Clip("titles")
                         .On("Flash")
-                        .Alpha((0, 0), (0.35, 1), (1, 1), (1.4, 0))
-                        .Active((0, true), (1.4, false))
+                        .Alpha((0, 0), (CoveredAt, 1), (UncoveredFrom, 1), (UncoveredFrom + 0.4, 0))
+                        .Active((0, true), (UncoveredFrom + 0.4, false))
+                        .On("Flash/Burst")
+                        .Scale((0, 0.3f), (UncoveredFrom + 0.4, 2.4f, Ease.OutQuad))
+                        .Rotate((0, 0), (UncoveredFrom + 0.4, -70))
                         .On("Confetti")
                         .Active((0, false), (Unveiled + 0.3, true))
                 ),
@@ -146,7 +155,13 @@ internal static class ArrivalFilms
             {
                 AddConfetti(screen);
                 screen.AddBubbles(RewardLines);
-                screen.AddTint(Palette.Cream).Named("Flash");
+                // The box's light fills the screen while the street changes behind it, and keeps spreading.
+                var flash = screen.AddRect("Flash").Fill();
+                flash.Group();
+                flash.AddTint(Palette.Cream);
+                var burst = flash.AddRect("Burst");
+                burst.AddGlow(1400f, Palette.Gold);
+                burst.AddRays(2200f, Palette.Gold.WithAlpha(0.55f));
             }
         );
 

@@ -110,7 +110,12 @@ public sealed class MetaCinematicDirector : Component
     public void SetupAndPlayOnboardingClaimRewardTimeline(string tutorialId, int trackingOrdinal, string funnel)
     {
         Begin(tutorialId, trackingOrdinal, funnel);
-        PrepareWithTruck(ArrivalFilms.ClaimReward, truckTrack: 4, () => BringTheTruck().Forget()).Play();
+        var film = PrepareWithTruck(ArrivalFilms.ClaimReward, truckTrack: 4, () => BringTheTruck().Forget());
+
+        // The reward fades into the film's light instead of leaving the bare street for a moment.
+        (screenManager.Group().Alpha, hudManager.Group().Alpha) = (1f, 1f);
+        FadeInterface(0f, ArrivalFilms.RewardCover);
+        film.Play();
     }
 
     public void SetupAndPlayGroupBLandInMeta(string tutorialId, int trackingOrdinal, string funnel)
