@@ -12,49 +12,122 @@ internal sealed class PictureGovernor
     /// <summary>Below this many rows, text grows too soft to read at ease, however slow the frames.</summary>
     public const int FewestRows = 720;
 
-    /// <summary>Each step takes away, or gives back, about a quarter of the pixels.</summary>
+    /// <summary>Each step takes away, or gives back, at least a quarter of the pixels.</summary>
     private const float Step = 0.87f;
 
-    /// <summary>A second of frames over their time, at sixty a second, before the picture shrinks.</summary>
-    private const int FramesToShrink = 60;
+    /// <summary>A second of the display's frames, at sixty a second, spent on frames over their time before the picture shrinks.</summary>
+    private const float LateFramesToShrink = 60;
 
     /// <summary>Growing waits longer, and for a wide margin, so that the two never take turns.</summary>
     private const int FramesToGrow = 600;
     private const float Over = 1.1f;
     private const float Under = 0.5f;
 
+    /// <summary>A frame far over its time shrinks the picture by as much as it needs, aiming a little under the budget.</summary>
+    private const float Aim = 0.9f;
+
+    /// <summary>How long, in the display's frames, each look at the frame rate of the smallest picture lasts; two that agree tell it.</summary>
+    private const float FramesToTell = 180;
+
+    /// <summary>A frame rate that strays further from what was told is told again.</summary>
+    private const float Stray = 0.2f;
+
     /// <summary>Of each new frame in the average: enough to see through a single slow frame.</summary>
     private const float Smoothing = 0.1f;
 
     private float average;
-    private int over;
+    private float over;
     private int under;
+    private int inTime;
+    private bool saidHowItFares = true;
+    private float sinceTold;
+    private int framesSinceTold;
+    private float toldRate;
+    private float lastRate;
 
     /// <summary>Of the window's width and height.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>The frames a second that the machine draws at the smallest picture, as last told.</summary>
+    public float ToldFramesPerSecond => toldRate;
+
+    private static bool IsNear(float rate, float other) => MathF.Abs(rate - other) <= other * Stray;
+
     /// <summary>The smallest scale for a picture area of this height.</summary>
     public static float FloorFor(int height) => Math.Clamp((float)FewestRows / height, Lowest, 1f);
 
-    /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers whether the picture changes size.</summary>
-    public bool Observe(float busyMilliseconds, float budgetMilliseconds, int pictureHeight)
+    /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers what became of the picture.</summary>
+    public PictureChange Observe(float busyMilliseconds, float budgetMilliseconds, int pictureHeight)
     {
         var floor = FloorFor(pictureHeight);
         average = average == 0f ? busyMilliseconds : average + (busyMilliseconds - average) * Smoothing;
-        over = average > budgetMilliseconds * Over ? over + 1 : 0;
+        var late = average > budgetMilliseconds * Over;
+        // Counted in the display's frames rather than in the machine's, so that a slow machine is not kept waiting longer.
+        var displayFrames = MathF.Max(busyMilliseconds / budgetMilliseconds, 1f);
+        over = late ? over + displayFrames : 0f;
         under = average < budgetMilliseconds * Under ? under + 1 : 0;
+        inTime = late ? 0 : inTime + 1;
 
         // A window made smaller may leave the picture below its floor.
         var wanted = MathF.Max(Scale, floor);
-        if (over > FramesToShrink)
-            wanted = MathF.Max(Scale * Step, floor);
+        if (over > LateFramesToShrink)
+        {
+            // The pixels are what a frame costs: a picture with fewer of them in proportion fits in the budget.
+            var fitting = Scale * MathF.Sqrt(budgetMilliseconds * Aim / average);
+            wanted = MathF.Max(MathF.Min(Scale * Step, fitting), floor);
+        }
         else if (under > FramesToGrow)
             wanted = MathF.Min(Scale / Step, 1f);
-        if (wanted == Scale)
-            return false;
 
-        // The next frames are drawn at the new size: what was measured at the old one says nothing of them.
-        (Scale, over, under, average) = (wanted, 0, 0, 0f);
-        return true;
+        if (wanted != Scale)
+        {
+            var change = wanted < Scale ? PictureChange.Shrunk : PictureChange.Grown;
+            // The next frames are drawn at the new size: what was measured at the old one says nothing of them.
+            (Scale, over, under, inTime, average) = (wanted, 0f, 0, 0, 0f);
+            (saidHowItFares, sinceTold, framesSinceTold, toldRate, lastRate) = (false, 0f, 0, 0f, 0f);
+            return change;
+        }
+
+        // Once start-up and the profile's own steps have settled, and again whenever the machine's pace changes much.
+        if (late && Scale == floor)
+        {
+            sinceTold += displayFrames;
+            framesSinceTold++;
+        }
+        else
+            (sinceTold, framesSinceTold) = (0f, 0);
+
+        if (sinceTold > FramesToTell)
+        {
+            var rate = framesSinceTold * 1000f / (sinceTold * budgetMilliseconds);
+            var isSteady = IsNear(rate, lastRate);
+            (sinceTold, framesSinceTold, lastRate) = (0f, 0, rate);
+            if (isSteady && !IsNear(rate, toldRate))
+            {
+                (saidHowItFares, toldRate) = (true, rate);
+                return PictureChange.TooSlowAtTheFloor;
+            }
+        }
+
+        // A second after the picture changed size, or after a slow machine was told of, frames that keep their time.
+        if ((!saidHowItFares || toldRate != 0f) && inTime > LateFramesToShrink)
+        {
+            (saidHowItFares, toldRate) = (true, 0f);
+            return PictureChange.Held;
+        }
+        return PictureChange.None;
     }
+}
+
+internal enum PictureChange
+{
+    None,
+    Shrunk,
+    Grown,
+
+    /// <summary>Frames keep their time at the size the picture changed to last.</summary>
+    Held,
+
+    /// <summary>The picture is as small as it goes, and frames are still late.</summary>
+    TooSlowAtTheFloor,
 }
