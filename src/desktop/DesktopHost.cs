@@ -144,7 +144,7 @@ public sealed class DesktopHost : GameHost
         Present();
         gpuTimer.End();
 
-        var framesPerSecond = WaitForDisplay();
+        var displayRate = WaitForDisplay();
         var display = Lap(ref lap);
         LastFrame = new FrameTiming(
             update,
@@ -153,10 +153,14 @@ public sealed class DesktopHost : GameHost
             Idle: display
         );
 
-        var budget = 1000f / framesPerSecond;
-        var change = governor.Observe(MathF.Max(LastFrame.Cpu, LastFrame.Gpu), budget, window.PictureArea.Height);
+        var change = governor.Observe(
+            MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+            1000f / displayRate,
+            window.PictureArea.Height
+        );
         if (change is PictureChange.Shrunk or PictureChange.Grown)
             window.PictureScale = governor.Scale;
+        var framesPerSecond = displayRate / governor.Pace;
         if (change != PictureChange.None)
             Console.Error.WriteLine(
                 Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
@@ -182,6 +186,9 @@ public sealed class DesktopHost : GameHost
                     $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
                 PictureChange.Held =>
                     $"The picture at {picture.Width} x {picture.Height} keeps {wanted:0} frames a second.",
+                PictureChange.Slowed =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
+                PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
                 _ =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
             }

@@ -21,24 +21,35 @@ public sealed class PictureGovernorTests
     }
 
     [Fact]
-    public void ThePictureKeepsHalfTheWidthAnd720RowsAndSaysWhatTheMachineThenDraws()
+    public void AtTheSmallestPictureASlowMachineKeepsHalfTheDisplaysPaceAndSaysWhatItDraws()
     {
         var governor = new PictureGovernor();
-        Assert.Equal(
-            [PictureChange.Shrunk, PictureChange.TooSlowAtTheFloor],
-            Feed(governor, Budget * 4f, 120).Where(IsSaid)
-        );
+        Assert.Equal([PictureChange.Shrunk, PictureChange.Slowed], Feed(governor, Budget * 4f, 120).Where(IsSaid));
         Assert.Equal(PictureGovernor.Lowest, governor.Scale);
+        Assert.Equal(2, governor.Pace);
         Assert.Equal(15f, governor.ToldFramesPerSecond, 0.5f);
 
         // Told again only when the pace changes much, and when frames keep their time at last.
         Assert.DoesNotContain(Feed(governor, Budget * 4.5f, 600), IsSaid);
         Assert.Equal([PictureChange.TooSlowAtTheFloor], Feed(governor, Budget * 8f, 300).Where(IsSaid));
         Assert.Equal(7.5f, governor.ToldFramesPerSecond, 0.5f);
-        Assert.Equal([PictureChange.Held], Feed(governor, Budget * 0.8f, 300).Where(IsSaid));
-        Assert.Equal(PictureGovernor.Lowest, governor.Scale);
+        Assert.Equal([PictureChange.Held], Feed(governor, Budget * 1.5f, 300).Where(IsSaid));
+        Assert.Equal((PictureGovernor.Lowest, 2), (governor.Scale, governor.Pace));
 
-        // A window made smaller raises the floor.
+        // Time to spare gives the display's pace back before the sharper picture.
+        Assert.Equal(
+            [PictureChange.Quickened, PictureChange.Held, PictureChange.Grown],
+            Feed(governor, Budget * 0.3f, 1300).Where(IsSaid).Take(3)
+        );
+        Assert.Equal(1, governor.Pace);
+    }
+
+    [Fact]
+    public void AWindowMadeSmallerRaisesTheFloor()
+    {
+        var governor = new PictureGovernor();
+        Feed(governor, Budget * 10f, 10);
+        Assert.Equal(PictureGovernor.Lowest, governor.Scale);
         Assert.Equal(PictureChange.Grown, governor.Observe(Budget * 4f, Budget, 1200));
         Assert.Equal(0.6f, governor.Scale, 0.001f);
         Assert.Equal(PictureChange.Grown, governor.Observe(Budget * 4f, Budget, 720));

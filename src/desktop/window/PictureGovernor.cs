@@ -45,6 +45,12 @@ internal sealed class PictureGovernor
     private float toldRate;
     private float lastRate;
 
+    /// <summary>
+    /// The display's frames that each frame is given: a machine that cannot keep the display's pace with the smallest
+    /// picture keeps an even half of it, rather than every core busy with frames that come when they can.
+    /// </summary>
+    public int Pace { get; private set; } = 1;
+
     /// <summary>Of the window's width and height.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -57,13 +63,14 @@ internal sealed class PictureGovernor
     public static float FloorFor(int height) => Math.Clamp((float)FewestRows / height, Lowest, 1f);
 
     /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers what became of the picture.</summary>
-    public PictureChange Observe(float busyMilliseconds, float budgetMilliseconds, int pictureHeight)
+    public PictureChange Observe(float busyMilliseconds, float displayMilliseconds, int pictureHeight)
     {
         var floor = FloorFor(pictureHeight);
+        var budgetMilliseconds = displayMilliseconds * Pace;
         average = average == 0f ? busyMilliseconds : average + (busyMilliseconds - average) * Smoothing;
         var late = average > budgetMilliseconds * Over;
         // Counted in the display's frames rather than in the machine's, so that a slow machine is not kept waiting longer.
-        var displayFrames = MathF.Max(busyMilliseconds / budgetMilliseconds, 1f);
+        var displayFrames = MathF.Max(busyMilliseconds / displayMilliseconds, 1f);
         over = late ? over + displayFrames : 0f;
         under = average < budgetMilliseconds * Under ? under + 1 : 0;
         inTime = late ? 0 : inTime + 1;
@@ -76,15 +83,21 @@ internal sealed class PictureGovernor
             var fitting = Scale * MathF.Sqrt(budgetMilliseconds * Aim / average);
             wanted = MathF.Max(MathF.Min(Scale * Step, fitting), floor);
         }
+        else if (under > FramesToGrow && Pace > 1)
+        {
+            // The display's own pace comes back before the sharper picture.
+            Pace = 1;
+            Restart();
+            return PictureChange.Quickened;
+        }
         else if (under > FramesToGrow)
             wanted = MathF.Min(Scale / Step, 1f);
 
         if (wanted != Scale)
         {
             var change = wanted < Scale ? PictureChange.Shrunk : PictureChange.Grown;
-            // The next frames are drawn at the new size: what was measured at the old one says nothing of them.
-            (Scale, over, under, inTime, average) = (wanted, 0f, 0, 0, 0f);
-            (saidHowItFares, sinceTold, framesSinceTold, toldRate, lastRate) = (false, 0f, 0, 0f, 0f);
+            Scale = wanted;
+            Restart();
             return change;
         }
 
@@ -99,9 +112,16 @@ internal sealed class PictureGovernor
 
         if (sinceTold > FramesToTell)
         {
-            var rate = framesSinceTold * 1000f / (sinceTold * budgetMilliseconds);
+            var rate = framesSinceTold * 1000f / (sinceTold * displayMilliseconds);
             var isSteady = IsNear(rate, lastRate);
             (sinceTold, framesSinceTold, lastRate) = (0f, 0, rate);
+            if (isSteady && Pace == 1)
+            {
+                Pace = 2;
+                Restart();
+                toldRate = rate;
+                return PictureChange.Slowed;
+            }
             if (isSteady && !IsNear(rate, toldRate))
             {
                 (saidHowItFares, toldRate) = (true, rate);
@@ -117,6 +137,13 @@ internal sealed class PictureGovernor
         }
         return PictureChange.None;
     }
+
+    /// <summary>The next frames are drawn at a new size or pace: what was measured before says nothing of them.</summary>
+    private void Restart()
+    {
+        (over, under, inTime, average) = (0f, 0, 0, 0f);
+        (saidHowItFares, sinceTold, framesSinceTold, toldRate, lastRate) = (false, 0f, 0, 0f, 0f);
+    }
 }
 
 internal enum PictureChange
@@ -130,4 +157,10 @@ internal enum PictureChange
 
     /// <summary>The picture is as small as it goes, and frames are still late.</summary>
     TooSlowAtTheFloor,
+
+    /// <summary>As small as it goes and late, the picture is drawn at half the display's pace.</summary>
+    Slowed,
+
+    /// <summary>Frames have time to spare at half the display's pace, and get the whole of it back.</summary>
+    Quickened,
 }
