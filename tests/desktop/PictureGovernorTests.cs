@@ -45,6 +45,21 @@ public sealed class PictureGovernorTests
     }
 
     [Fact]
+    public void ABusySceneWhoseFramesSwingIsJudgedByTheFramesItShows()
+    {
+        // At the floor already, half the frames fit and half take one and a half budgets: 48 frames a second.
+        var governor = new PictureGovernor();
+        var changes = Enumerable
+            .Range(0, 400)
+            .Select(frame =>
+                governor.Observe(Budget * (frame % 2 == 0 ? 0.5f : 1.5f), Budget, PictureGovernor.FewestRows)
+            )
+            .Where(IsSaid);
+        Assert.Equal([PictureChange.Slowed], changes);
+        Assert.Equal(48f, governor.ToldFramesPerSecond, 0.5f);
+    }
+
+    [Fact]
     public void AWindowMadeSmallerRaisesTheFloor()
     {
         var governor = new PictureGovernor();

@@ -26,8 +26,13 @@ internal sealed class PictureGovernor
     /// <summary>A frame far over its time shrinks the picture by as much as it needs, aiming a little under the budget.</summary>
     private const float Aim = 0.9f;
 
-    /// <summary>How long, in the display's frames, each look at the frame rate of the smallest picture lasts; two that agree tell it.</summary>
-    private const float FramesToTell = 180;
+    /// <summary>How long, in the display's frames, each look at the frame rate lasts.</summary>
+    private const float FramesToLook = 180;
+
+    /// <summary>The share of the frame rate asked for that counts as keeping it.</summary>
+    private const float Keeps = 0.9f;
+
+    private const float Untold = -1f;
 
     /// <summary>A frame rate that strays further from what was told is told again.</summary>
     private const float Stray = 0.2f;
@@ -38,12 +43,12 @@ internal sealed class PictureGovernor
     private float average;
     private float over;
     private int under;
-    private int inTime;
-    private bool saidHowItFares = true;
-    private float sinceTold;
-    private int framesSinceTold;
-    private float toldRate;
+    private float sinceLook;
+    private int framesSinceLook;
     private float lastRate;
+
+    /// <summary>The frame rate last said to be short of the display's, 0 once frames were said to keep their time.</summary>
+    private float toldRate;
 
     /// <summary>
     /// The display's frames that each frame is given: a machine that cannot keep the display's pace with the smallest
@@ -73,7 +78,6 @@ internal sealed class PictureGovernor
         var displayFrames = MathF.Max(busyMilliseconds / displayMilliseconds, 1f);
         over = late ? over + displayFrames : 0f;
         under = average < budgetMilliseconds * Under ? under + 1 : 0;
-        inTime = late ? 0 : inTime + 1;
 
         // A window made smaller may leave the picture below its floor.
         var wanted = MathF.Max(Scale, floor);
@@ -101,48 +105,46 @@ internal sealed class PictureGovernor
             return change;
         }
 
-        // Once start-up and the profile's own steps have settled, and again whenever the machine's pace changes much.
-        if (late && Scale == floor)
-        {
-            sinceTold += displayFrames;
-            framesSinceTold++;
-        }
-        else
-            (sinceTold, framesSinceTold) = (0f, 0);
+        // The frame rate, looked at a few seconds at a time, since a busy scene's frames swing too far for the average
+        // alone to tell; two looks that agree are believed. A frame in time still waits for the display's pace.
+        sinceLook += MathF.Max(busyMilliseconds / displayMilliseconds, Pace);
+        framesSinceLook++;
+        if (sinceLook <= FramesToLook)
+            return PictureChange.None;
 
-        if (sinceTold > FramesToTell)
-        {
-            var rate = framesSinceTold * 1000f / (sinceTold * displayMilliseconds);
-            var isSteady = IsNear(rate, lastRate);
-            (sinceTold, framesSinceTold, lastRate) = (0f, 0, rate);
-            if (isSteady && Pace == 1)
-            {
-                Pace = 2;
-                Restart();
-                toldRate = rate;
-                return PictureChange.Slowed;
-            }
-            if (isSteady && !IsNear(rate, toldRate))
-            {
-                (saidHowItFares, toldRate) = (true, rate);
-                return PictureChange.TooSlowAtTheFloor;
-            }
-        }
+        var rate = framesSinceLook * 1000f / (sinceLook * displayMilliseconds);
+        var isSteady = IsNear(rate, lastRate);
+        (sinceLook, framesSinceLook, lastRate) = (0f, 0, rate);
+        if (!isSteady)
+            return PictureChange.None;
 
-        // A second after the picture changed size, or after a slow machine was told of, frames that keep their time.
-        if ((!saidHowItFares || toldRate != 0f) && inTime > LateFramesToShrink)
+        if (rate >= Keeps * 1000f / budgetMilliseconds)
         {
-            (saidHowItFares, toldRate) = (true, 0f);
+            if (toldRate == 0f)
+                return PictureChange.None;
+            toldRate = 0f;
             return PictureChange.Held;
         }
-        return PictureChange.None;
+        if (Scale != floor)
+            return PictureChange.None;
+        if (Pace == 1)
+        {
+            Pace = 2;
+            Restart();
+            toldRate = rate;
+            return PictureChange.Slowed;
+        }
+        if (IsNear(rate, toldRate))
+            return PictureChange.None;
+        toldRate = rate;
+        return PictureChange.TooSlowAtTheFloor;
     }
 
     /// <summary>The next frames are drawn at a new size or pace: what was measured before says nothing of them.</summary>
     private void Restart()
     {
-        (over, under, inTime, average) = (0f, 0, 0, 0f);
-        (saidHowItFares, sinceTold, framesSinceTold, toldRate, lastRate) = (false, 0f, 0, 0f, 0f);
+        (over, under, average) = (0f, 0, 0f);
+        (sinceLook, framesSinceLook, toldRate, lastRate) = (0f, 0, Untold, 0f);
     }
 }
 
