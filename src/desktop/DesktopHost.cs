@@ -17,7 +17,7 @@ public sealed class DesktopHost : GameHost
     private readonly RenderPipeline pipeline;
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
-    private readonly PictureGovernor governor = new();
+    private readonly PictureGovernor governor;
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
@@ -33,6 +33,7 @@ public sealed class DesktopHost : GameHost
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
         Machine = SdlMachine.Describe(window);
+        governor = new PictureGovernor(halvesThePace: Machine.DrawsInSoftware);
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
         FitPicture();

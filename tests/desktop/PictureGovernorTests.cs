@@ -13,7 +13,7 @@ public sealed class PictureGovernorTests
     [InlineData(10f, 6, PictureGovernor.Lowest)]
     public void ASlowMachineGetsASmallerPictureAfterASecondOfTheDisplaysTime(float cost, int borne, float after)
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         // However slow each frame, a second of them is borne, and the picture then shrinks by as much as it needs.
         Assert.All(Feed(governor, Budget * cost, borne), change => Assert.Equal(PictureChange.None, change));
         Assert.Equal([PictureChange.Shrunk], Feed(governor, Budget * cost, 1));
@@ -23,7 +23,7 @@ public sealed class PictureGovernorTests
     [Fact]
     public void AtTheSmallestPictureASlowMachineKeepsHalfTheDisplaysPaceAndSaysWhatItDraws()
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         Assert.Equal([PictureChange.Shrunk, PictureChange.Slowed], Feed(governor, Budget * 4f, 120).Where(IsSaid));
         Assert.Equal(PictureGovernor.Lowest, governor.Scale);
         Assert.Equal(2, governor.Pace);
@@ -48,7 +48,7 @@ public sealed class PictureGovernorTests
     public void ABusySceneWhoseFramesSwingIsJudgedByTheFramesItShows()
     {
         // At the floor already, half the frames fit and half take one and a half budgets: 48 frames a second.
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         var changes = Enumerable
             .Range(0, 400)
             .Select(frame =>
@@ -60,9 +60,21 @@ public sealed class PictureGovernorTests
     }
 
     [Fact]
+    public void AGraphicsChipKeepsEveryFrameItCanDrawAndSaysHowMany()
+    {
+        var governor = new PictureGovernor(halvesThePace: false);
+        Assert.Equal(
+            [PictureChange.Shrunk, PictureChange.TooSlowAtTheFloor],
+            Feed(governor, Budget * 1.25f, 700).Where(IsSaid).Distinct()
+        );
+        Assert.Equal((PictureGovernor.Lowest, 1), (governor.Scale, governor.Pace));
+        Assert.Equal(48f, governor.ToldFramesPerSecond, 0.5f);
+    }
+
+    [Fact]
     public void AWindowMadeSmallerRaisesTheFloor()
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         Feed(governor, Budget * 10f, 10);
         Assert.Equal(PictureGovernor.Lowest, governor.Scale);
         Assert.Equal(PictureChange.Grown, governor.Observe(Budget * 4f, Budget, 1200));
@@ -74,7 +86,7 @@ public sealed class PictureGovernorTests
     [Fact]
     public void APictureThatFitsSaysSoOnce()
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         Feed(governor, Budget * 1.5f, 41);
         var changes = Feed(governor, Budget * 0.8f, 600);
         Assert.Equal([PictureChange.Held], changes.Where(IsSaid));
@@ -87,7 +99,7 @@ public sealed class PictureGovernorTests
     [InlineData(1.05f, 1.05f)]
     public void FramesThatMostlyKeepTheirTimeKeepThePicturesSize(float usual, float tenth)
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         for (var frame = 0; frame < 3000; frame++)
             Assert.Equal(
                 PictureChange.None,
@@ -99,7 +111,7 @@ public sealed class PictureGovernorTests
     [Fact]
     public void TimeToSpareBringsTheSharpPictureBackWithoutSwingingToAndFro()
     {
-        var governor = new PictureGovernor();
+        var governor = new PictureGovernor(halvesThePace: true);
         Feed(governor, Budget * 1.5f, 41);
         var lowered = governor.Scale;
 

@@ -5,7 +5,11 @@ namespace Pellum.Desktop;
 /// such as one with a software rasteriser, gets a smaller picture scaled up rather than a slide show that keeps every
 /// core busy; one that has time to spare gets the sharp picture back.
 /// </summary>
-internal sealed class PictureGovernor
+/// <param name="halvesThePace">
+/// Whether a machine that is late with the smallest picture keeps half the display's pace. Where the processor draws,
+/// that frees cores for the rest of the computer; a graphics chip keeps every frame that it can draw.
+/// </param>
+internal sealed class PictureGovernor(bool halvesThePace)
 {
     public const float Lowest = 0.5f;
 
@@ -127,7 +131,7 @@ internal sealed class PictureGovernor
         }
         if (Scale != floor)
             return PictureChange.None;
-        if (Pace == 1)
+        if (Pace == 1 && halvesThePace)
         {
             Pace = 2;
             Restart();
