@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pellum.Desktop;
 using Pellum.Engine;
 using Pellum.Shell;
@@ -9,6 +10,8 @@ namespace Pellum.Bench;
 /// What the real program costs the machine while it runs: cores busy and resident memory, on the street that nobody
 /// touches and in a level where the mouse keeps swapping, at 540 x 960 and at the window's default size. Given the
 /// folder of another build, it measures that one the same way, one after the other, so that the two can be compared.
+/// The frames presented a second are counted by Mesa's own heads-up display, kept hidden, so that either build is
+/// counted the same way; the load average beside each case says how busy the rest of the machine was.
 /// </summary>
 internal sealed class RestVerb : IVerb
 {
@@ -57,10 +60,19 @@ internal sealed class RestVerb : IVerb
             {
                 var data = Path.Combine(scratch.FullName, $"{build}-{size}-{scene}");
                 CopyFolder(street, data);
-                var (cores, megabytes, notes) = Measure(folder, gameArguments, screen, data, seconds, scene == "level");
+                var (cores, megabytes, framesPerSecond, notes) = Measure(
+                    folder,
+                    gameArguments,
+                    screen,
+                    data,
+                    seconds,
+                    scene == "level"
+                );
                 var prefix = $"{scene}.{size}.{build}";
                 Figures.Print($"{prefix}.cores", cores);
+                Figures.Print($"{prefix}.fps", framesPerSecond);
                 Figures.Print($"{prefix}.rss_mb", megabytes);
+                Figures.Print($"{prefix}.load_average", LoadAverage());
                 foreach (var note in notes)
                     Figures.Print($"{prefix}.said", note);
             }
@@ -89,7 +101,7 @@ internal sealed class RestVerb : IVerb
         return folder;
     }
 
-    private static (double Cores, double Megabytes, List<string> Notes) Measure(
+    private static (double Cores, double Megabytes, double FramesPerSecond, List<string> Notes) Measure(
         string buildFolder,
         string arguments,
         string screen,
@@ -99,7 +111,19 @@ internal sealed class RestVerb : IVerb
     )
     {
         using var display = new Display(screen);
-        using var game = display.Start(Path.Combine(buildFolder, Executable), arguments, data);
+        var frameRates = data + "-frame-rates";
+        Directory.CreateDirectory(frameRates);
+        using var game = display.Start(
+            Path.Combine(buildFolder, Executable),
+            arguments,
+            data,
+            new()
+            {
+                ["GALLIUM_HUD"] = "fps",
+                ["GALLIUM_HUD_VISIBLE"] = "false",
+                ["GALLIUM_HUD_DUMP_DIR"] = frameRates,
+            }
+        );
         List<string> notes = [];
         game.ErrorDataReceived += (_, line) =>
         {
@@ -115,17 +139,38 @@ internal sealed class RestVerb : IVerb
 
         // Start-up, the camera's move and the loading screen's fade are over by then.
         Thread.Sleep(TimeSpan.FromSeconds(10));
-        var (ticks, clock) = (BusyTicks(game), Stopwatch.StartNew());
+        var (ticks, clock, rates) = (BusyTicks(game), Stopwatch.StartNew(), FrameRates(frameRates).Length);
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
         var cores = (BusyTicks(game) - ticks) / (double)TicksPerSecond / clock.Elapsed.TotalSeconds;
+        var framesPerSecond = FrameRates(frameRates).Skip(rates).DefaultIfEmpty(double.NaN).Average();
         var megabytes = ResidentKilobytes(game) / KilobytesPerMegabyte;
         mouse.Wait();
 
         game.Kill();
         game.WaitForExit();
         lock (notes)
-            return (cores, megabytes, [.. notes]);
+            return (cores, megabytes, framesPerSecond, [.. notes]);
     }
+
+    /// <summary>A line for every half second, each the frames presented a second over it; none where the driver keeps no such count.</summary>
+    private static double[] FrameRates(string folder)
+    {
+        var file = Path.Combine(folder, "fps");
+        if (!File.Exists(file))
+            return [];
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return
+        [
+            .. reader
+                .ReadToEnd()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => double.TryParse(line, CultureInfo.InvariantCulture, out var rate) ? rate : double.NaN)
+                .Where(double.IsFinite),
+        ];
+    }
+
+    /// <summary>Over the last minute; the machine may be shared, and a busy one slows every frame.</summary>
+    private static string LoadAverage() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
     /// <summary>Drags across the lower half of the window, where the board lies, as fast as a keen player would.</summary>
     private static void Swap(Display display, string window, DateTime stop)
@@ -197,7 +242,12 @@ internal sealed class RestVerb : IVerb
             manager = Start("openbox", "", data: null);
         }
 
-        public Process Start(string program, string arguments, string? data)
+        public Process Start(
+            string program,
+            string arguments,
+            string? data,
+            Dictionary<string, string>? environment = null
+        )
         {
             var start = new ProcessStartInfo(program, arguments)
             {
@@ -208,6 +258,8 @@ internal sealed class RestVerb : IVerb
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (data is not null)
                 start.Environment["PELLUM_DATA_DIR"] = data;
+            foreach (var (key, value) in environment ?? [])
+                start.Environment[key] = value;
             return Process.Start(start)!;
         }
 

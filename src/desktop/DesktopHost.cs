@@ -17,7 +17,7 @@ public sealed class DesktopHost : GameHost
     private readonly RenderPipeline pipeline;
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
-    private readonly PictureGovernor governor = new();
+    private readonly PictureGovernor governor;
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
@@ -40,6 +40,7 @@ public sealed class DesktopHost : GameHost
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
         Machine = SdlMachine.Describe(window);
+        governor = new PictureGovernor(halvesThePace: Machine.DrawsInSoftware);
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
         FitPicture();
@@ -152,32 +153,55 @@ public sealed class DesktopHost : GameHost
         Present();
         gpuTimer.End();
 
-        var framesPerSecond = WaitForDisplay();
-        LastFrame = new FrameTiming(update, submit, gpuTimer.Milliseconds, Idle: Lap(ref lap));
+        var displayRate = WaitForDisplay();
+        var display = Lap(ref lap);
+        LastFrame = new FrameTiming(
+            update,
+            submit,
+            DeviceTime(Machine.DrawsInSoftware, gpuTimer.Milliseconds, display),
+            Idle: display
+        );
 
-        // The processor's part and the device's, but not the wait for the display, which a fast machine spends too.
-        if (
-            governor.Observe(
-                MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
-                1000f / framesPerSecond,
-                window.PictureArea.Height
-            )
-        )
-            SizePicture(framesPerSecond);
+        var change = governor.Observe(
+            MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+            1000f / displayRate,
+            window.PictureArea.Height
+        );
+        if (change is PictureChange.Shrunk or PictureChange.Grown)
+            window.PictureScale = governor.Scale;
+        var framesPerSecond = displayRate / governor.Pace;
+        if (change != PictureChange.None)
+            Console.Error.WriteLine(
+                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
+            );
         pacer.SleepOff(framesPerSecond);
     }
 
+    /// <summary>
+    /// A device that draws in software does its work while the picture is handed to the display, which its timer never
+    /// sees; a graphics chip may spend the same wait on the display's refresh, which is not its work.
+    /// </summary>
+    internal static float DeviceTime(bool drawsInSoftware, float timed, float handingOver) =>
+        drawsInSoftware ? MathF.Max(timed, handingOver) : timed;
+
     /// <summary>Says so on the terminal, since a softer picture would otherwise look like a fault.</summary>
-    private void SizePicture(float framesPerSecond)
-    {
-        window.PictureScale = governor.Scale;
-        var (width, height) = window.PictureSize;
-        Console.Error.WriteLine(
-            FormattableString.Invariant(
-                $"Drawing the picture at {width} x {height} and scaling it to the window, to keep {framesPerSecond:0} frames a second."
-            )
+    internal static string Describe(PictureChange change, (int Width, int Height) picture, float drawn, float wanted) =>
+        FormattableString.Invariant(
+            change switch
+            {
+                PictureChange.Shrunk =>
+                    $"Frames are late for {wanted:0} a second: drawing the picture at {picture.Width} x {picture.Height} and scaling it to the window.",
+                PictureChange.Grown =>
+                    $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
+                PictureChange.Held =>
+                    $"The picture at {picture.Width} x {picture.Height} keeps {wanted:0} frames a second.",
+                PictureChange.Slowed =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
+                PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
+                _ =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
+            }
         );
-    }
 
     private static float Lap(ref long since) =>
         (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;

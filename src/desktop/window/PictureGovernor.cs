@@ -5,56 +5,168 @@ namespace Pellum.Desktop;
 /// such as one with a software rasteriser, gets a smaller picture scaled up rather than a slide show that keeps every
 /// core busy; one that has time to spare gets the sharp picture back.
 /// </summary>
-internal sealed class PictureGovernor
+/// <param name="halvesThePace">
+/// Whether a machine that is late with the smallest picture keeps half the display's pace. Where the processor draws,
+/// that frees cores for the rest of the computer; a graphics chip keeps every frame that it can draw.
+/// </param>
+internal sealed class PictureGovernor(bool halvesThePace)
 {
     public const float Lowest = 0.5f;
 
     /// <summary>Below this many rows, text grows too soft to read at ease, however slow the frames.</summary>
     public const int FewestRows = 720;
 
-    /// <summary>Each step takes away, or gives back, about a quarter of the pixels.</summary>
+    /// <summary>Each step takes away, or gives back, at least a quarter of the pixels.</summary>
     private const float Step = 0.87f;
 
-    /// <summary>A second of frames over their time, at sixty a second, before the picture shrinks.</summary>
-    private const int FramesToShrink = 60;
+    /// <summary>A second of the display's frames, at sixty a second, spent on frames over their time before the picture shrinks.</summary>
+    private const float LateFramesToShrink = 60;
 
     /// <summary>Growing waits longer, and for a wide margin, so that the two never take turns.</summary>
     private const int FramesToGrow = 600;
     private const float Over = 1.1f;
     private const float Under = 0.5f;
 
+    /// <summary>A frame far over its time shrinks the picture by as much as it needs, aiming a little under the budget.</summary>
+    private const float Aim = 0.9f;
+
+    /// <summary>How long, in the display's frames, each look at the frame rate lasts.</summary>
+    private const float FramesToLook = 180;
+
+    /// <summary>The share of the frame rate asked for that counts as keeping it.</summary>
+    private const float Keeps = 0.9f;
+
+    private const float Untold = -1f;
+
+    /// <summary>A frame rate that strays further from what was told is told again.</summary>
+    private const float Stray = 0.2f;
+
     /// <summary>Of each new frame in the average: enough to see through a single slow frame.</summary>
     private const float Smoothing = 0.1f;
 
     private float average;
-    private int over;
+    private float over;
     private int under;
+    private float sinceLook;
+    private int framesSinceLook;
+    private float lastRate;
+
+    /// <summary>The frame rate last said to be short of the display's, 0 once frames were said to keep their time.</summary>
+    private float toldRate;
+
+    /// <summary>
+    /// The display's frames that each frame is given: a machine that cannot keep the display's pace with the smallest
+    /// picture keeps an even half of it, rather than every core busy with frames that come when they can.
+    /// </summary>
+    public int Pace { get; private set; } = 1;
 
     /// <summary>Of the window's width and height.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>The frames a second that the machine draws at the smallest picture, as last told.</summary>
+    public float ToldFramesPerSecond => toldRate;
+
+    private static bool IsNear(float rate, float other) => MathF.Abs(rate - other) <= other * Stray;
+
     /// <summary>The smallest scale for a picture area of this height.</summary>
     public static float FloorFor(int height) => Math.Clamp((float)FewestRows / height, Lowest, 1f);
 
-    /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers whether the picture changes size.</summary>
-    public bool Observe(float busyMilliseconds, float budgetMilliseconds, int pictureHeight)
+    /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers what became of the picture.</summary>
+    public PictureChange Observe(float busyMilliseconds, float displayMilliseconds, int pictureHeight)
     {
         var floor = FloorFor(pictureHeight);
+        var budgetMilliseconds = displayMilliseconds * Pace;
         average = average == 0f ? busyMilliseconds : average + (busyMilliseconds - average) * Smoothing;
-        over = average > budgetMilliseconds * Over ? over + 1 : 0;
+        var late = average > budgetMilliseconds * Over;
+        // Counted in the display's frames rather than in the machine's, so that a slow machine is not kept waiting longer.
+        var displayFrames = MathF.Max(busyMilliseconds / displayMilliseconds, 1f);
+        over = late ? over + displayFrames : 0f;
         under = average < budgetMilliseconds * Under ? under + 1 : 0;
 
         // A window made smaller may leave the picture below its floor.
         var wanted = MathF.Max(Scale, floor);
-        if (over > FramesToShrink)
-            wanted = MathF.Max(Scale * Step, floor);
+        if (over > LateFramesToShrink)
+        {
+            // The pixels are what a frame costs: a picture with fewer of them in proportion fits in the budget.
+            var fitting = Scale * MathF.Sqrt(budgetMilliseconds * Aim / average);
+            wanted = MathF.Max(MathF.Min(Scale * Step, fitting), floor);
+        }
+        else if (under > FramesToGrow && Pace > 1)
+        {
+            // The display's own pace comes back before the sharper picture.
+            Pace = 1;
+            Restart();
+            return PictureChange.Quickened;
+        }
         else if (under > FramesToGrow)
             wanted = MathF.Min(Scale / Step, 1f);
-        if (wanted == Scale)
-            return false;
 
-        // The next frames are drawn at the new size: what was measured at the old one says nothing of them.
-        (Scale, over, under, average) = (wanted, 0, 0, 0f);
-        return true;
+        if (wanted != Scale)
+        {
+            var change = wanted < Scale ? PictureChange.Shrunk : PictureChange.Grown;
+            Scale = wanted;
+            Restart();
+            return change;
+        }
+
+        // The frame rate, looked at a few seconds at a time, since a busy scene's frames swing too far for the average
+        // alone to tell; two looks that agree are believed. A frame in time still waits for the display's pace.
+        sinceLook += MathF.Max(busyMilliseconds / displayMilliseconds, Pace);
+        framesSinceLook++;
+        if (sinceLook <= FramesToLook)
+            return PictureChange.None;
+
+        var rate = framesSinceLook * 1000f / (sinceLook * displayMilliseconds);
+        var isSteady = IsNear(rate, lastRate);
+        (sinceLook, framesSinceLook, lastRate) = (0f, 0, rate);
+        if (!isSteady)
+            return PictureChange.None;
+
+        if (rate >= Keeps * 1000f / budgetMilliseconds)
+        {
+            if (toldRate == 0f)
+                return PictureChange.None;
+            toldRate = 0f;
+            return PictureChange.Held;
+        }
+        if (Scale != floor)
+            return PictureChange.None;
+        if (Pace == 1 && halvesThePace)
+        {
+            Pace = 2;
+            Restart();
+            toldRate = rate;
+            return PictureChange.Slowed;
+        }
+        if (IsNear(rate, toldRate))
+            return PictureChange.None;
+        toldRate = rate;
+        return PictureChange.TooSlowAtTheFloor;
     }
+
+    /// <summary>The next frames are drawn at a new size or pace: what was measured before says nothing of them.</summary>
+    private void Restart()
+    {
+        (over, under, average) = (0f, 0, 0f);
+        (sinceLook, framesSinceLook, toldRate, lastRate) = (0f, 0, Untold, 0f);
+    }
+}
+
+internal enum PictureChange
+{
+    None,
+    Shrunk,
+    Grown,
+
+    /// <summary>Frames keep their time at the size the picture changed to last.</summary>
+    Held,
+
+    /// <summary>The picture is as small as it goes, and frames are still late.</summary>
+    TooSlowAtTheFloor,
+
+    /// <summary>As small as it goes and late, the picture is drawn at half the display's pace.</summary>
+    Slowed,
+
+    /// <summary>Frames have time to spare at half the display's pace, and get the whole of it back.</summary>
+    Quickened,
 }

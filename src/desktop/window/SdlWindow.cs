@@ -27,6 +27,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SdlWindow(int height, SDL_WindowFlags flags)
     {
         DriverHeap.ReturnLargeBlocks();
+        RasteriserThreads.Bound();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

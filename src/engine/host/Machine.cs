@@ -1,10 +1,14 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Pellum.Engine;
 
 /// <summary>The computer that the game runs on, as far as its host can tell. What is unknown is empty or 0.</summary>
-public sealed record Machine
+public sealed partial record Machine
 {
+    /// <summary>How the drivers that draw with the processor name themselves.</summary>
+    public const string SoftwareGraphicsPattern = "llvmpipe|softpipe|software|basic render";
+
     public static Machine Current => GameHost.Current.Machine;
 
     public string DeviceType { get; init; } = "Desktop";
@@ -28,6 +32,12 @@ public sealed record Machine
     public int GraphicsMegabytes { get; init; }
     public float RefreshRate { get; init; } = 60f;
 
+    /// <summary>Whether the processor draws the pictures, which makes every pixel dear.</summary>
+    public bool DrawsInSoftware => SoftwareGraphics().IsMatch(GraphicsName);
+
     /// <summary>Reads the charge, from 0 to 1; null without a battery.</summary>
     public Func<float?> BatteryLevel { get; init; } = () => null;
+
+    [GeneratedRegex(SoftwareGraphicsPattern, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex SoftwareGraphics();
 }

@@ -1,3 +1,4 @@
+using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
 namespace Pellum.Rendering;
@@ -6,6 +7,10 @@ namespace Pellum.Rendering;
 /// Smooths the edges of meshes where multisampling is too dear. Solid meshes are drawn without alpha, which tells the
 /// copy into the picture where to blend, and leaves sprites and decals crisp.
 /// </summary>
+/// <remarks>
+/// A processor that draws the pictures pays for that copy with nearly a third of its frame, and its picture is usually
+/// drawn smaller and scaled up smoothly to the window, which softens the edges anyway: there the edges stay as drawn.
+/// </remarks>
 public sealed class SmoothEdges : RenderFeature
 {
     private static readonly ShaderProperty MarksMeshes = "_MarksMeshes";
@@ -27,7 +32,8 @@ public sealed class SmoothEdges : RenderFeature
         camera is { Is3D: true, Antialiased: true, TargetTexture: null }
         && (camera.Clear & ClearFlags.Color) != 0
         && Graphics.Quality.Pipeline.Samples == 1
-        && !AdditionalCameraData.PostProcesses(camera);
+        && !AdditionalCameraData.PostProcesses(camera)
+        && !Machine.Current.DrawsInSoftware;
 
     private sealed class StartMarking() : RenderPass(RenderPoint.BeforeOpaques)
     {

@@ -87,7 +87,7 @@ public static class QualityProfiles
                     new SystemInfoCondition(
                         SystemInfoField.GraphicsDeviceName,
                         Comparison.RegexIgnoreCase,
-                        "llvmpipe|softpipe|software|basic render"
+                        Machine.SoftwareGraphicsPattern
                     )
                 )
                 {
