@@ -42,6 +42,25 @@ public sealed partial class RasteriserThreadsTests
         }
     }
 
+    [LinuxFact]
+    public void AGameDrawnOffScreenKeepsEveryThreadOfTheDriver()
+    {
+        // The figures of the frame bench and the pictures of the tests are drawn as the driver chooses; only the
+        // player's window is bounded.
+        var before = Read();
+        UnsetVariable(RasteriserThreads.Variable);
+        try
+        {
+            using (new OffscreenHost(width: 90))
+                Assert.Null(Read());
+        }
+        finally
+        {
+            if (before is not null)
+                SetVariable(RasteriserThreads.Variable, before, 1);
+        }
+    }
+
     private static string? Read() => Marshal.PtrToStringUTF8(GetVariable(RasteriserThreads.Variable));
 
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]

@@ -27,7 +27,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SdlWindow(int height, SDL_WindowFlags flags)
     {
         DriverHeap.ReturnLargeBlocks();
-        RasteriserThreads.Bound();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -110,6 +109,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public static SdlWindow Open(WindowPlacement? remembered = null)
     {
+        // Only the player's window: what is drawn off screen, for the frame bench and the tests, is drawn as the
+        // driver chooses.
+        RasteriserThreads.Bound();
         SDL_SetAppMetadata(Application.ProductName, Application.Version, "pellum");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
