@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Level;
 using Pellum.Tools;
 

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Shell;
 
 /// <summary>Keeps the shadows moving while the board's camera is off. Behind the board, the last shadow map will do.</summary>

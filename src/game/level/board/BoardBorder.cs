@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>Draws the frame's mesh with the wooden rim's strip, over the tiles and under everything else.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pellum.Level;
 
 /// <summary>

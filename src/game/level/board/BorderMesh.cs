@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>The frame's triangles, refilled in place whenever the playable cells change.</summary>

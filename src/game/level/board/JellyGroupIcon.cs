@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>The cells of one jelly group, and the icon of the ingredient that they hide.</summary>

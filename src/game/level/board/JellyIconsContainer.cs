@@ -1,5 +1,3 @@
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>One picture of the table: the icon of a jelly group that is so many cells wide and high.</summary>

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
 using Vasklo;
 
 namespace Pellum.Level;

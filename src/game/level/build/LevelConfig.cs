@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Items;
 using Pellum.MetaGame;
 using static Pellum.Board.BoardSize;
 

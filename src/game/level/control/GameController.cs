@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>What any controller of a level offers to the scene around it: its moves, its replay, and word of its pauses.</summary>

@@ -1,7 +1,4 @@
-using Luvra;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tools;

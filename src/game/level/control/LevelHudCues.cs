@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Level;
 
 /// <summary>What the HUD of a level sets off as play goes on: its sounds, the coins that fly to it, and the chef in her kitchen.</summary>

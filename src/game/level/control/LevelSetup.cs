@@ -1,8 +1,4 @@
-using System.Collections;
-using Luvra;
 using Orvel.Halvic;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Shell;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Orvel.Constants;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Vasklo;

@@ -1,5 +1,4 @@
 using Orvel.Halvic;
-using Pellum.App;
 using Pellum.Board;
 using Pellum.MetaGame;
 using Pellum.Shared;

@@ -1,7 +1,4 @@
-using System.Collections;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tutorial;

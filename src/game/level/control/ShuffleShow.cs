@@ -1,6 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
 using static Pellum.Board.BoardSize;
 
 namespace Pellum.Level;

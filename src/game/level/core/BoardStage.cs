@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>The board in a scene, with all that its views need. It is the same in the window and without one.</summary>

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Runtime.InteropServices;
 using Pellum.Board;
-using Pellum.Engine;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 using static Pellum.Board.GameSharedSwitcherVasklo;

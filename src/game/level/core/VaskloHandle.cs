@@ -1,6 +1,4 @@
-using System.Collections;
 using Pellum.Board;
-using Pellum.Engine;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Tells when so many blasts go off at once that their full shows would only add up to a white screen.</summary>

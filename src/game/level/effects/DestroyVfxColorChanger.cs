@@ -1,7 +1,4 @@
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 
 namespace Pellum.Level;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-
 namespace Pellum.Level;
 
 /// <summary>Defines, pools and plays the board's effects. Pools go by name, so each effect needs its own.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>Dims everything that is drawn with the <see cref="BoardMaterials"/>, while a tutorial has the word.</summary>

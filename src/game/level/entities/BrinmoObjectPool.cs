@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>The views of one tag. It grows rather than run out.</summary>

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

@@ -1,8 +1,5 @@
 using System.Buffers;
-using System.Numerics;
 using System.Runtime.InteropServices;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
 using Vasklo;
 
 namespace Pellum.Level;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Pellum.Engine;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

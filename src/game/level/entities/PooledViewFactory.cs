@@ -1,8 +1,5 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

@@ -1,8 +1,5 @@
 using System.Runtime.InteropServices;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared;
 using Vasklo;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
 using Pellum.UI;
 
 namespace Pellum.Level;

@@ -1,9 +1,4 @@
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.MetaGame;
 using Pellum.UI;
 

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Level;
 
 /// <summary>The level's only reader of the pointer. It follows one touch and hands it to the <see cref="SwapController"/>.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Luvra;
 using Pellum.Board;
 using Pellum.Shared;
 using Vasklo;

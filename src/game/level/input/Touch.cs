@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>A press of the pointer, as it stands. Positions are pixels of the picture.</summary>

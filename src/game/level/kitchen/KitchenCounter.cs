@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Level;
 
 /// <summary>A distance for each truck.</summary>

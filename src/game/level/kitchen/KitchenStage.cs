@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Items;
 using Pellum.MetaGame;
 using static Pellum.MetaGame.AnimationInteriorFeatures;
 using static Pellum.MetaGame.ChefParameters;

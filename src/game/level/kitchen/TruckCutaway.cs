@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.MetaGame;
 
 namespace Pellum.Level;

@@ -1,7 +1,4 @@
 using System.Runtime.InteropServices;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

@@ -1,9 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.MetaGame;
 
 namespace Pellum.Level;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Tools;
 

@@ -1,10 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Luvra.Common;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
 using Vasklo;
 
 namespace Pellum.Level;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.MetaGame;
 using Vasklo;
 using static Pellum.Board.BoardSize;

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Gameplay.PerfTracking;
 using Pellum.Tools;
 

@@ -1,5 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Tools;
 using Pellum.Tutorial;

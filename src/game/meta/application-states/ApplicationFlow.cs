@@ -1,4 +1,3 @@
-using Pellum.App;
 using Event = Pellum.MetaGame.ApplicationStateEvents;
 using State = Pellum.MetaGame.ApplicationStates;
 

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The game's scenes, and which of them each part of the application needs.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Where the application rests until start-up has finished.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shell;
 using Pellum.UI;
 

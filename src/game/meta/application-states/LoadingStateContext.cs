@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A scene that a state needs. One that is marked not to unload stays for the rest of the run.</summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Goes with a transition towards the landing screen.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Pellum.Engine;
 
 namespace Pellum.MetaGame;
 

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Gives a figure the material that suits the graphics quality.</summary>

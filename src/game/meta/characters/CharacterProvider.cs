@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Holds the one figure of each person of the story.</summary>

@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.Engine;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

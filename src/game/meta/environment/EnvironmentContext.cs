@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The surroundings that go with a truck.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
 using Pellum.Tutorial;
 
 namespace Pellum.MetaGame;

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Covers the view; <paramref name="hide"/> also takes the landing screen away.</summary>

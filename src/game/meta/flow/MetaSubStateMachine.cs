@@ -1,4 +1,3 @@
-using Pellum.App;
 using static Pellum.MetaGame.MetaSubStates;
 using Event = Pellum.MetaGame.MetaSubStateEvents;
 

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
 using Pellum.Rendering;
 using Pellum.Shell;
 using Pellum.Tutorial;

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Loads a game event's assets into a context, so that they are released with it.</summary>

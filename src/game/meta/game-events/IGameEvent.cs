@@ -1,4 +1,3 @@
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,8 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A full bag of groceries, which fidgets in two ways by turns until it is opened.</summary>

@@ -1,8 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvel.Constants;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Items;
 using Pellum.Level;
 using Pellum.UI;
 

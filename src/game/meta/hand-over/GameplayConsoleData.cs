@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellum.App;
 
 namespace Pellum.MetaGame;
 

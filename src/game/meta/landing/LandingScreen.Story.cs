@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.Engine;
 using Pellum.Shared;
 using Pellum.UI;
 using TransitionType = Pellum.MetaGame.MetaTransitionPopup.TransitionType;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Orvel.Constants;
-using Pellum.Engine;
 using Pellum.Shared;
 using Pellum.UI;
 

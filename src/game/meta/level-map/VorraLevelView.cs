@@ -1,9 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 

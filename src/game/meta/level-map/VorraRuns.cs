@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 
 namespace Pellum.MetaGame;

@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.App;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

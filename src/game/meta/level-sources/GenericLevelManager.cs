@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Pellum.Engine;
 using Pellum.Level;
 
 namespace Pellum.MetaGame;

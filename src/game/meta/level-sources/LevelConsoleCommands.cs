@@ -1,5 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Tools;
 
 namespace Pellum.MetaGame;

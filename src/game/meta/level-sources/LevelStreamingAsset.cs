@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Pellum.Engine;
 
 namespace Pellum.MetaGame;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellum.App;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The buttons of the landing screen that a tutorial can point at.</summary>

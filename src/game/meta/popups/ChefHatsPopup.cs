@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The chef-hats popup has opened.</summary>

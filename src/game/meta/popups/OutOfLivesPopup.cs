@@ -1,13 +1,5 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
-using Luvra;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 
 namespace Pellum.UI;

@@ -1,8 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Labels a play button with the level that it leads to.</summary>

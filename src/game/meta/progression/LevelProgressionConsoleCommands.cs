@@ -1,7 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Level;
 using Pellum.Shared;
 

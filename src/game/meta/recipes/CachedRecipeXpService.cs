@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Says what a recipe's level is worth.</summary>

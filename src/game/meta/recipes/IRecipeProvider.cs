@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The recipes as they stand for the player, in the order of their definitions.</summary>

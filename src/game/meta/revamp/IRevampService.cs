@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The variants of the early game that are tested against each other.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Grants what a box holds, and says what arrived.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Keeps an object spinning about its own axes.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Engine;
 
 namespace Pellum.MetaGame;
 

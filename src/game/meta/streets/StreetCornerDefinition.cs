@@ -1,6 +1,3 @@
-using Luvra;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>What one street corner is called, and how it looks and sounds.</summary>

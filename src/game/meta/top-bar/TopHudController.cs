@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>Plays a list of actions one after another.</summary>

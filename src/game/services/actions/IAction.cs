@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Pellum.Shared;
 
 /// <summary>The moments at which features may ask for their turn to show something.</summary>

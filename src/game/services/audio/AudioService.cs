@@ -1,7 +1,4 @@
-using Luvra;
 using Luvra.Common;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Engine.Audio;
 
 namespace Pellum.Shared;

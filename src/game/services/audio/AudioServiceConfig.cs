@@ -1,4 +1,3 @@
-using Luvra;
 using Pellum.Engine.Audio;
 
 namespace Pellum.Shared;

@@ -1,4 +1,3 @@
-using Luvra;
 using Pellum.MetaGame;
 
 namespace Pellum.Shared;

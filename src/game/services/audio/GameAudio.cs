@@ -1,6 +1,4 @@
-using Luvra;
 using Luvra.Common;
-using Pellum.Engine;
 using Pellum.Engine.Audio;
 
 namespace Pellum.Shared;

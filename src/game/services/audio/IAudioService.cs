@@ -1,6 +1,3 @@
-using Luvra;
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>All the sound of the game: events, sound packs, volumes and the balance of the mix.</summary>

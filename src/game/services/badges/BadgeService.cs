@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Remembers the little markers that flag something new on a button or an item.</summary>

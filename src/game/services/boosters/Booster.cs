@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>One kind of booster: counted and spent one at a time, or owned as a stretch of time.</summary>

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>A booster's sprite key and display name.</summary>

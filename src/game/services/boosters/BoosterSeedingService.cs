@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Gives the player a few of each counted booster, once, on reaching the level that unlocks it.</summary>

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Gives, spends and times boosters. Unused ones are inventory items; running ones end by the wall clock.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared.Products;
 
 /// <summary>One line of a product's price.</summary>

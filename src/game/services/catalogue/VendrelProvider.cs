@@ -1,6 +1,5 @@
 using Orvel.Halvic;
 using Orvel.Halvic.Vendrel;
-using Pellum.Items;
 
 namespace Pellum.Shared;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Net;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shell;
 
 namespace Pellum.Shared;

@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.App;
 using Pellum.UI;
 
 namespace Pellum.Shared;

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Lets a developer try a reminder out.</summary>

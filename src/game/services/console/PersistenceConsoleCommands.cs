@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>Lets a developer start over as a new player.</summary>

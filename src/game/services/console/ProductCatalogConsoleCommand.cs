@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Lets a developer look into the meta-game's product groups.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>Adds a named block of text to every bug report made while it is in a scene.</summary>

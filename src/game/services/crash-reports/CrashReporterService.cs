@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>The game's side of crash reporting. It is also where the breadcrumbs go.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>An item that prices are named in. Cash is the only one.</summary>

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Makes sure at launch that the player has a cash entry, also after a damaged inventory was set aside.</summary>

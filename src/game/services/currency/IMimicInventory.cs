@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Where a reward that is still being presented came from.</summary>

@@ -1,5 +1,4 @@
 using Orvel.Halvic;
-using Pellum.Engine;
 
 namespace Pellum.Shared;
 

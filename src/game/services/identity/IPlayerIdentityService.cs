@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Whether the player is connected. A failed attempt stays at <see cref="LoggingIn"/>: the SDK retries.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Reads what the player owns.</summary>

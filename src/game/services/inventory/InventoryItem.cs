@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>How much of one item the player has. Two entries are equal when they are of the same item.</summary>

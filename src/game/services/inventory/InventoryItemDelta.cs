@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>One change of one item: what it is now, by how much it moved, and why.</summary>

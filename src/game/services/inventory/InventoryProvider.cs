@@ -1,6 +1,4 @@
 using Orvel.Halvic;
-using Pellum.App;
-using Pellum.Items;
 
 namespace Pellum.Shared;
 

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>The stored inventory: one entry per item, in the order of their last change.</summary>

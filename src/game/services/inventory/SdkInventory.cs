@@ -1,5 +1,4 @@
 using Orvel.Halvic;
-using Pellum.Items;
 
 namespace Pellum.Shared;
 

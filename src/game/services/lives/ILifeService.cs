@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Published when lives are spent, come back or are refilled.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Delivers a refill. It passes through the inventory so that tracking sees it bought and used.</summary>

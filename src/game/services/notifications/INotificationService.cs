@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Reminders for while the player is away. All are withdrawn when the player comes back.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Schedules come-back reminders whenever the player leaves during their first week.</summary>

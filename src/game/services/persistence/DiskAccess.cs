@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>For writes that the game can go on without, such as those made while it starts.</summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json;
-using Pellum.App;
-using Pellum.Engine;
 
 namespace Pellum.Shared;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellum.Engine;
 
 namespace Pellum.Shared;
 

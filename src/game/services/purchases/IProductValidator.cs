@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Checks that the catalogue holds what a placement's code relies on.</summary>

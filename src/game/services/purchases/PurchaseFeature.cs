@@ -1,5 +1,4 @@
 using Orvel.Halvic.Vendrel;
-using Pellum.App;
 
 namespace Pellum.Shared;
 

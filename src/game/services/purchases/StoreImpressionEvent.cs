@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.App;
 
 namespace Pellum.Shared;
 

@@ -1,4 +1,3 @@
-using Pellum.Engine.Tweening;
 using Pellum.UI;
 
 namespace Pellum.Shared;

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>An identity for running without the SDK: connecting succeeds at once, as a fixed user.</summary>

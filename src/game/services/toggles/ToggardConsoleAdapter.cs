@@ -1,5 +1,4 @@
 using Orvel.Halvic.Toggard;
-using Pellum.App;
 
 namespace Pellum.Shared;
 

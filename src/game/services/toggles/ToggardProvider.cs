@@ -1,6 +1,5 @@
 using Orvel.Halvic;
 using Orvel.Halvic.Toggard;
-using Pellum.App;
 
 namespace Pellum.Shared;
 

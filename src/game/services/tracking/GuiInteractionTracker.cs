@@ -1,6 +1,4 @@
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
 
 namespace Pellum.Shared;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pellum.Shared;
 
 /// <summary>Three pointer positions in a row, which are reported together.</summary>

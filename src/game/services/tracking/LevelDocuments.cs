@@ -1,7 +1,6 @@
 using System.Globalization;
 using Orvel.Constants.Events;
 using Orvel.PellumClient;
-using Pellum.Items;
 
 namespace Pellum.Shared;
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Orvel.Constants;
 using Orvel.ItemDelivererClient;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.MetaGame;
 using GameDocuments = Orvel.PellumClient.AutoCompletingBuilder;
 using GuiDocuments = Orvel.GameClient.AutoCompletingBuilder;

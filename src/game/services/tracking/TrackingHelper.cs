@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>The prefixes of transaction references, which also serve as feature details.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Makes the references that tie the tracked steps of one transaction together: the user and the second.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shell;
 
 /// <summary>The environment's addresses and switches, as services ask for them.</summary>

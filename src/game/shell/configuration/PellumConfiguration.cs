@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Shell;
 
 /// <summary>The game's own settings for an environment.</summary>

@@ -1,6 +1,4 @@
 using Orvel.OtaUtils;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.Shell;

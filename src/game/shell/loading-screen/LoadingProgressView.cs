@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Shell;

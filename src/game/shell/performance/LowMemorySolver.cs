@@ -1,7 +1,5 @@
 using System.Globalization;
 using Orvel.Halvic;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.Shell;

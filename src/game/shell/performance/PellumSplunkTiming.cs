@@ -1,7 +1,6 @@
 using Orvel.Halvic;
 using Orvel.Performance.PerformanceModule;
 using Orvel.ProfileManager.Runtime;
-using Pellum.Engine;
 
 namespace Pellum.Shell;
 

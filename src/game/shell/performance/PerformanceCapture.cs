@@ -1,6 +1,4 @@
 using Orvel.Performance.PerformanceModule;
-using Pellum.App;
-using Pellum.Engine;
 
 namespace Pellum.Shell;
 

@@ -1,5 +1,4 @@
 using Orvel.Performance.PerformanceModule;
-using Pellum.Engine;
 
 namespace Pellum.Shell;
 

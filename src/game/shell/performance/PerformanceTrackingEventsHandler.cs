@@ -2,7 +2,6 @@ using Orvel.Halvic;
 using Orvel.Performance.PerformanceModule;
 using Orvel.Performance.PerformanceTracking;
 using Orvel.Performance.TierDetectionModule;
-using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using MetricContext = Orvel.Constants.EnginePerformanceMetricContextId;

@@ -1,6 +1,5 @@
 using Orvel.Performance.TierDetectionModule;
 using Orvel.ProfileManager.Runtime;
-using Pellum.Engine;
 
 namespace Pellum.Shell;
 

@@ -1,9 +1,6 @@
-using System.Collections;
 using Orvel.CrashAnalytics;
 using Orvel.Performance.TierDetectionModule;
 using Orvel.ProfileManager.Runtime;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;

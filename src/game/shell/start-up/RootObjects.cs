@@ -1,9 +1,4 @@
 using Orvel.ProfileManager.Runtime;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tools;

@@ -3,8 +3,6 @@ using Orvel.Halvic;
 using Orvel.OtaUtils;
 using Orvel.Performance.PerformanceModule;
 using Orvel.Performance.PerformanceTracking;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.SdkLocal;
 using Pellum.Tools;
 

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>The bot's records: one line of JSON to a file, in the player's data folder.</summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.Tools;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellum.App;
 using Pellum.MetaGame;
 
 namespace Pellum.Tools;

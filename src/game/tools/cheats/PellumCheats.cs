@@ -1,10 +1,6 @@
-using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Vasklo;

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tools;
 
 /// <summary>The console's input: Enter runs the line, Tab completes it, Up and Down go through the earlier ones.</summary>

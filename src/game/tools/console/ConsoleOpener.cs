@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>The ways to open and close the console. Areas are fractions of the picture, from its lower left.</summary>

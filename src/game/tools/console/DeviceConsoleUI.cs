@@ -1,8 +1,4 @@
-using System.Collections;
 using System.Collections.Concurrent;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.Tools;
 

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.Tools;
 

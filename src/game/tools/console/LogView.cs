@@ -1,7 +1,4 @@
-using Pellum.App;
 using Pellum.App.ConsoleLog;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.Tools;
 

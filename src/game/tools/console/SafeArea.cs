@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tools;
 
 /// <summary>Keeps a panel inside the part of the screen that notches and rounded corners leave free.</summary>

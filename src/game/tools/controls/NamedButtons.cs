@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tools;
 
 /// <summary>Lets a script press the game's buttons.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shell;

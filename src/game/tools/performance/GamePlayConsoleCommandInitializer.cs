@@ -1,4 +1,3 @@
-using Pellum.App;
 using Pellum.Gameplay.PerfTracking;
 
 namespace Pellum.Tools;

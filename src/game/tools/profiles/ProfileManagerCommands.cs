@@ -1,5 +1,4 @@
 using Orvel.ProfileManager.Runtime;
-using Pellum.App;
 
 namespace Pellum.Tools;
 

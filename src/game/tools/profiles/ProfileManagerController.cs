@@ -1,7 +1,4 @@
 using Orvel.ProfileManager.Runtime;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Tools;

@@ -1,8 +1,5 @@
 using System.Reflection;
 using Orvel.ProfileManager.Runtime;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.Tools;
 

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>Loads one of a list of scenes in place of everything else, to review its art.</summary>

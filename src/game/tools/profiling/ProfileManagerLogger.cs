@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>Put in a scene, shows in the log that the scene has started under the profile manager.</summary>

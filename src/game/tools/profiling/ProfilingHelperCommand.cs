@@ -1,8 +1,4 @@
 using Orvel.Performance.PerformanceModule;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
 
 namespace Pellum.Tools;
 

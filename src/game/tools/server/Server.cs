@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using Pellum.Engine;
 
 namespace Pellum.Tools;
 

@@ -1,7 +1,4 @@
 using Luvra.Common;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 using static Luvra.LuvraEventsEnums;

@@ -1,4 +1,3 @@
-using Pellum.Engine.Animation;
 using Pellum.MetaGame;
 using static Pellum.MetaGame.HeroPose;
 

@@ -1,8 +1,3 @@
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

@@ -1,6 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Pellum.Level;
 using Vasklo;
 

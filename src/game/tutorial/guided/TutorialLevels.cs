@@ -1,4 +1,3 @@
-using Luvra;
 using Pellum.Level;
 using Pellum.MetaGame;
 using static Pellum.Tutorial.TutorialFirstPop;

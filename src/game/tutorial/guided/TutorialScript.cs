@@ -1,4 +1,3 @@
-using Luvra;
 using Pellum.Level;
 
 namespace Pellum.Tutorial;

@@ -25,8 +25,8 @@ public static class HintTexts
         {
             HelpChef when isTestCase => ["Make a line of 3 pieces to match them.", MatchBox, CollectBoxes],
             HelpChef => [MatchBox, CollectBoxes],
-            Color when isTestCase => [MakeTwister, TapTwister, "Make another match of 5!", SwapTwister],
-            Color => [MakeTwister, TapTwister, SwapTwister],
+            TutorialFirstPop.Color when isTestCase => [MakeTwister, TapTwister, "Make another match of 5!", SwapTwister],
+            TutorialFirstPop.Color => [MakeTwister, TapTwister, SwapTwister],
             Lineblast => ["Match 4 pieces to create a JUICE ROCKET!", "Now tap to use it!", "Well done! Let's make another!",
                 isTestCase ? "Swap it to hit the last boxes!" : "Swap to use it!"],
             Fish => ["Create a square match to get a SPINNING BLADE", "Tap the spinning blade and it targets a box!",

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Tutorial;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tutorial;
 
 /// <summary>An arrow that anything can put on the screen, and take off again, with an event.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Picks one of several matching elements by where they are.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Finds the one element that a step is about, if it is there yet. Its text says what it looks for.</summary>

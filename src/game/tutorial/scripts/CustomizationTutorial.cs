@@ -1,6 +1,4 @@
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine.UI;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;

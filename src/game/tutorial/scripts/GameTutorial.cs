@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;

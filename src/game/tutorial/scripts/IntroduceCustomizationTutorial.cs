@@ -1,4 +1,3 @@
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.Tutorial;

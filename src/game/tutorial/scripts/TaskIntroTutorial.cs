@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;

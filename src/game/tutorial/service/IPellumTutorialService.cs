@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
 using Pellum.UI;
 
 namespace Pellum.Tutorial;

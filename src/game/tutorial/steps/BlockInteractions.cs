@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Stops every touch, from the next frame on.</summary>

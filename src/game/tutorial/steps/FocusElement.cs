@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Puts the focus on an element, where it stays after the step.</summary>

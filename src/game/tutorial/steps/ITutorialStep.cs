@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Pellum.Tutorial;
 
 /// <summary>One thing that a tutorial does or waits for. A step serves a single run.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Whether a click step shuts out everything but its button.</summary>

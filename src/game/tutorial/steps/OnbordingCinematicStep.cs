@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Has a new director play a film on the street, and ends when that says it is done.</summary>

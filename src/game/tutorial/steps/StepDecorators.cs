@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Things that can go on round any step.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.UI;
 
 /// <summary>Carries points between the worlds of two cameras.</summary>

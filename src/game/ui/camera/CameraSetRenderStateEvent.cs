@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.UI;
 
 /// <summary>Asks for the world camera to be switched on or off.</summary>

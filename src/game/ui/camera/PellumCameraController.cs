@@ -1,11 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Moves the world camera between its named views: by a blend, by a cut, or behind a short fade.</summary>

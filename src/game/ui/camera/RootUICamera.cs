@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.UI;
 
 /// <summary>Hands the UI's camera to scenes that are loaded later. The first one made is the instance.</summary>

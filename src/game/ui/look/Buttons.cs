@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The game's buttons. Their captions and icons are sized from the size that they are built at.</summary>

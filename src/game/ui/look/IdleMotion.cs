@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Swells, bobs and rocks the picture of an element for ever. Its transform and its touch area stay still.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.UI;
 
 /// <summary>The game's colours.</summary>

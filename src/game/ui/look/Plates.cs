@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The things that texts and pictures sit on.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Grows the picture of an element from nothing, with a bounce, whenever it is switched on.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The content area of a framed popup, as large as the frame, and the frame's other parts.</summary>

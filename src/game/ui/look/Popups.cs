@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The parts that popups and banners share: the dim layer, the slide and the framed card.</summary>

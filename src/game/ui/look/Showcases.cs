@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Ways to show a thing off.</summary>

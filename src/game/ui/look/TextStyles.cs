@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.UI;
 
 /// <summary>The game's lettering. In a sized label all of it shrinks to fit.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.UI;
 
 /// <summary>A popup has finished opening, or was open already.</summary>

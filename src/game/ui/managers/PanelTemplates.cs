@@ -1,5 +1,4 @@
 using System.Reflection;
-using Pellum.Engine;
 
 namespace Pellum.UI;
 

@@ -1,5 +1,3 @@
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Shows popups, on a stack.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Shows full screens, one at a time.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.UI;

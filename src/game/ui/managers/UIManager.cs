@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>What the three managers share: a canvas, a table of templates, and breadcrumbs round each show and hide.</summary>

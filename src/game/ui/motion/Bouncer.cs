@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.UI;
 
 /// <summary>Swells an element and lets it back.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Fades a canvas group at a steady speed.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.Tweening;
-
 namespace Pellum.UI;
 
 /// <summary>An animation that draws the eye to an element until it is cancelled.</summary>

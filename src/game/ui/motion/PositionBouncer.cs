@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Nudges an element out and back, after flying it in from elsewhere.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.UI;
 
 /// <summary>A short there-and-back tween of a transform, which comes again after an interval if it has one.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.UI;
 
 /// <summary>Keeps its object turning.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.UI;
 
 /// <summary>Rocks an element. Cancelling leaves it at the angle that it had.</summary>

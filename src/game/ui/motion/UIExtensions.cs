@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 
 namespace Pellum.UI;
 

@@ -1,8 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.UI;
 

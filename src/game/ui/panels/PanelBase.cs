@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.UI;
 
 /// <summary>A popup, a screen or a part of the HUD: created once by its manager, then shown and hidden many times.</summary>

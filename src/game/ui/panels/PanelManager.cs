@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Loads, creates, shows and hides panels by id. Which of them are visible together is up to its strategy.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>A popup: it stacks on others, and slides in and out when it has a swipe.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Brings a popup in and out with a cinematic each way, or with a plain slide.</summary>

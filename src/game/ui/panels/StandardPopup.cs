@@ -1,6 +1,3 @@
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.UI;

@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The level selector's input: nothing while the window lacks focus, and the arrow keys and Enter besides the pointer.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.UI;
 
 /// <summary>Asks for the map's touches to be switched on or off.</summary>

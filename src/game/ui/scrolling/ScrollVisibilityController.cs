@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 
 namespace Pellum.UI;
 

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>A carousel that settles on one of its evenly spaced children, the first at scrollbar value 1.</summary>

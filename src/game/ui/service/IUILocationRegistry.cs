@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.UI;
 
 /// <summary>Knows what stands at each named place of the UI, so that flying rewards know where to land.</summary>

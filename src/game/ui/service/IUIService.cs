@@ -1,5 +1,3 @@
-using Pellum.Engine.Rendering;
-
 namespace Pellum.UI;
 
 /// <summary>Blocks and allows every touch on the UI, and knows the UI's camera.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.Rendering;
-
 namespace Pellum.UI;
 
 /// <summary>How an item is presented: its name, and the key of its icon.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.UI;
 
 /// <inheritdoc cref="IUILocationRegistry"/>

@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Blocks the UI with an unseen button over the whole screen.</summary>

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>The UI's part of the root scene: the three managers with their canvases, the input blocker and the cameras.</summary>

@@ -1,4 +1,3 @@
-using Pellum.Engine;
 using Pellum.MetaGame;
 
 namespace Pellum.UI;

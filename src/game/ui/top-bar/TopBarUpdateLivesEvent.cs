@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.UI;
 
 /// <summary>Asks the top bar to draw the lives again.</summary>

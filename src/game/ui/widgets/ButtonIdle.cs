@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.UI;
 
 /// <summary>Starts a button's idle animation.</summary>

@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Dresses a button for its style, and for being locked or too expensive.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>An image drawn with a shader of its own.</summary>

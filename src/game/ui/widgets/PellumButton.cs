@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.UI;
 
 /// <summary>Marks a button so that tutorials can find it.</summary>

@@ -1,9 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Shows an amount out of a total as a filled bar and a text, at once or counting up.</summary>

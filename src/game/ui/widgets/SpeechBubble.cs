@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.MetaGame;
 
 namespace Pellum.UI;

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.UI;
 
 /// <summary>Keeps copies of a title, each a layer of outline behind it, in step with the title.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Carries an effect along a row or a column at the pace of the blast, and switches it off at the end.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Shakes the object that it is on, the board's camera. Shakes that overlap add up.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>How one kind of impact pushes, tilts and swells the pieces around it.</summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Pellum.Board;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

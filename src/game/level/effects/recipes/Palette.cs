@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-
 namespace Pellum.Level;
 
 /// <summary>The colours of the board's effects.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

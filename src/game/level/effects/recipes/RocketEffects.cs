@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-
 namespace Pellum.Level;
 
 /// <summary>The kinds of particle that the board's effects are mixed from. Sizes and reaches are in cells.</summary>

@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.Level;
 
 /// <summary>One face of the banner that a level's end sweeps across the screen.</summary>

@@ -1,6 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Level;

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

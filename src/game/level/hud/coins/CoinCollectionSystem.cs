@@ -1,10 +1,3 @@
-using System.Numerics;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 using Pellum.UI;
 
 namespace Pellum.Level;

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Luvra;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

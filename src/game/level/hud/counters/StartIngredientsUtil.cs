@@ -1,8 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.Level;
 
 /// <summary>

@@ -1,7 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.UI;
 using Pellum.MetaGame;
 using Pellum.UI;
 

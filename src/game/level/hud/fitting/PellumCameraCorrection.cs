@@ -1,6 +1,4 @@
-using System.Numerics;
 using Pellum.Board;
-using Pellum.Engine.Rendering;
 
 namespace Pellum.Level;
 

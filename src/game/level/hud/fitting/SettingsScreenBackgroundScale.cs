@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-
 namespace Pellum.Level;
 
 /// <summary>Tells the shader of the image beside it how much wider the screen is than the image was drawn for.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Items;
-
 namespace Pellum.Level;
 
 /// <summary>The customer at the window, who steps in from behind the wall and is someone else after each visit.</summary>

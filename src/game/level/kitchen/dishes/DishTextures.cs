@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Items;
 using Pellum.MetaGame;
 
 namespace Pellum.Level;

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Holds the stages of a dish, which all start out hidden.</summary>

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.Level;
 
 /// <summary>A dish that is stacked up from its ingredients, on a napkin that stays where it is.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.Level;
 
 /// <summary>How a blocker's body moves by itself. The body is a child of the view, whose own place is game state.</summary>

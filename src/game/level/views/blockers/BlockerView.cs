@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine.Animation;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

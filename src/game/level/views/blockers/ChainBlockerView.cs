@@ -1,7 +1,4 @@
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

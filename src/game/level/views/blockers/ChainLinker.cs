@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Ties a knot or a lock to its neighbours. The rope between two belongs to the one that was linked first.</summary>

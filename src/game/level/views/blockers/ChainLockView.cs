@@ -1,6 +1,4 @@
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

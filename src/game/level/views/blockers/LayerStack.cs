@@ -1,5 +1,3 @@
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>Shows the hits that a blocker has taken: its first look untouched, the next after each hit, and at last none.</summary>

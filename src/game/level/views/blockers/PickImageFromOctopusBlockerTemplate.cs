@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Level;
 
 /// <summary>Shows the goal box's icon in a UI image, at the icon's own size.</summary>

@@ -1,6 +1,4 @@
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

@@ -1,6 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 

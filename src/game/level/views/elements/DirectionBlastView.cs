@@ -1,10 +1,4 @@
-using System.Numerics;
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

@@ -1,9 +1,4 @@
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>One shelf of a <see cref="MilkCooler"/>.</summary>

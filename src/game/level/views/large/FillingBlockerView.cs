@@ -1,10 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 

@@ -1,7 +1,3 @@
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

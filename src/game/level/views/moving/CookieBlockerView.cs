@@ -1,8 +1,5 @@
 using System.Globalization;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
 namespace Pellum.Level;

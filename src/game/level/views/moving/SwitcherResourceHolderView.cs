@@ -1,8 +1,4 @@
-using System.Numerics;
-using Luvra;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 

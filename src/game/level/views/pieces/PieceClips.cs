@@ -1,7 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using static Pellum.Level.SwapClips;
 
 namespace Pellum.Level;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
 
 namespace Pellum.Level;
 

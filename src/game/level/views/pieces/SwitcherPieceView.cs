@@ -1,9 +1,4 @@
-using System.Numerics;
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
 using static Pellum.Board.GameSharedVisualActionTypes.CommonSwitcherPiece;
 using static Pellum.Board.GameSharedVisualActionTypes.SwitcherPiece;
 

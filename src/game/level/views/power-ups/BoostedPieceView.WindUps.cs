@@ -1,7 +1,4 @@
-using System.Numerics;
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
 using static Pellum.Board.GameSharedVisualActionTypes.BoosterSwitcherPiece;
 
 namespace Pellum.Level;

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Luvra;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
 using Pellum.Shared;
 using static Pellum.Board.GameSharedVisualActionTypes.BoosterSwitcherPiece;
 using static Pellum.Board.GameSharedVisualActionTypes.CommonSwitcherPiece;

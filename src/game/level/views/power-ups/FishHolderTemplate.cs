@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

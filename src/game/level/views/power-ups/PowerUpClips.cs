@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
 using static Pellum.Engine.Animation.ClipKey;
 
 namespace Pellum.Level;

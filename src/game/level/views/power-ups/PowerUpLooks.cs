@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>The parts that only some kinds of power-up have.</summary>

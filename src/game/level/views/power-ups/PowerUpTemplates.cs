@@ -1,8 +1,4 @@
-using System.Numerics;
 using Pellum.Board;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

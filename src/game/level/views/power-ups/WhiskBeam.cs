@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>A star that a whisk shoots at a piece, with a crackling ribbon back to the whisk. Each takes the next colour.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Level;
 
 /// <summary>Shorthands for giving board views and effects their pictures. Each adds a child that shows one sprite.</summary>

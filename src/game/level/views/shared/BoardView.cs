@@ -1,8 +1,4 @@
-using System.Numerics;
-using Luvra;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 
 namespace Pellum.Level;
 

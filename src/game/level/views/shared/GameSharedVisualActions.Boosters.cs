@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
 using Pellum.Shared;
 
 namespace Pellum.Level;

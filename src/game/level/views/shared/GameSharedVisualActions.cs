@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Poses a transform for one tick of a visual action, so that a view needs no clock of its own.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>The breath of a hinted item: a second up, a second down and two at rest.</summary>

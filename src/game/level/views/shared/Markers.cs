@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Marks the object that stands for the board's controller.</summary>

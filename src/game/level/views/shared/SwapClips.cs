@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-
 namespace Pellum.Level;
 
 /// <summary>In a swap the item that is dragged lifts over its partner, which ducks. Both move a part named "Body".</summary>

@@ -1,7 +1,4 @@
-using Luvra;
-using Pellum.App;
 using Pellum.Board;
-using Pellum.Engine;
 using Pellum.Shared;
 
 namespace Pellum.Level;

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.Level;
 
 /// <summary>Small changes to the pose of a view's parts, which only ever turn in the plane of the board.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Shared;
 
 namespace Pellum.Level;

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Changes a parameter of its animator when a state is entered or left.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Passes the events in the chef's clips on to whoever runs the kitchen. Sounds have a listener of their own.</summary>

@@ -1,5 +1,3 @@
-using Luvra;
-using Pellum.Engine.Animation;
 using static Pellum.MetaGame.PropSystem;
 using Listener = Pellum.MetaGame.ChefAnimationEventListener;
 

@@ -1,4 +1,3 @@
-using Pellum.Engine.Animation;
 using static Pellum.MetaGame.AnimationParameterOperation;
 using static Pellum.MetaGame.ChefClips;
 using static Pellum.MetaGame.ChefParameters;

@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
 using static Luvra.LuvraEventsEnums;
 using static Pellum.MetaGame.PropSystem;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A speech bubble with a dish in it, which grows from the tip of its tail.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Tells an animator how long its chef has had nothing to do, and when there is work again.</summary>

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The things that the chef's clips can put in her hands.</summary>

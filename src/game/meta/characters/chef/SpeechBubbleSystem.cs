@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Pops up bubbles that show the truck's dishes in turn.</summary>

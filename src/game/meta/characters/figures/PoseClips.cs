@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Turns a run of poses into a clip for one hero.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Lets a prop spring into the hand whenever it is switched on.</summary>

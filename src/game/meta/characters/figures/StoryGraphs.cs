@@ -1,4 +1,3 @@
-using Pellum.Engine.Animation;
 using static Pellum.MetaGame.CharacterAnimationState;
 using static Pellum.MetaGame.HeroPose;
 

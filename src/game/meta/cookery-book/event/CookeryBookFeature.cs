@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

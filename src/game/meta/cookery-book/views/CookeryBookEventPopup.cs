@@ -1,7 +1,4 @@
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

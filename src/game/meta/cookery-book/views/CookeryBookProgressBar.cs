@@ -1,12 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 

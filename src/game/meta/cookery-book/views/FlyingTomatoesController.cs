@@ -1,8 +1,3 @@
-using System.Collections;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

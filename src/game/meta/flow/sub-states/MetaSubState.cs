@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A phase of a visit. It takes its services afresh, from the landing scene, at every entry.</summary>

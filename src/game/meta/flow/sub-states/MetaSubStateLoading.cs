@@ -1,7 +1,4 @@
 using Orvel.Halvic;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.Shell;
 using Pellum.UI;

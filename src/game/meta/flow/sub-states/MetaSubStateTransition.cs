@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Swaps the environment behind the truck, then goes back to idle.</summary>

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The flights by which rewards reach their counters, in the UI camera's world.</summary>

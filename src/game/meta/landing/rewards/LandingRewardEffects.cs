@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

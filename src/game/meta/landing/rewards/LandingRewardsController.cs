@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Level;
 using Pellum.Shared;
 using Pellum.UI;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-
 namespace Pellum.MetaGame;
 
 /// <summary>An amount on its way to a counter: a "+95" where it sets off, and a swarm of small things that carry it.</summary>

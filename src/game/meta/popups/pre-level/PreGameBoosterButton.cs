@@ -1,8 +1,4 @@
-using Luvra;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared;
 using static Pellum.UI.PreGameBoosterButtonState;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using static Pellum.UI.PreGameBoosterButtonState;
 
 namespace Pellum.UI;

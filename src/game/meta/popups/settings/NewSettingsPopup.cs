@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.UI;
 
 /// <summary>The behaviour for a settings layout that has nothing but a close button.</summary>

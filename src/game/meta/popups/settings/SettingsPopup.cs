@@ -1,6 +1,4 @@
 using Orvel.Constants;
-using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 
 namespace Pellum.UI;

@@ -1,4 +1,3 @@
-using Pellum.Engine.UI;
 using Pellum.Shared;
 
 namespace Pellum.UI;

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>One ingredient of a dish. A non-collectable one is part of the dish but not of the level's goal.</summary>

@@ -1,6 +1,5 @@
-using Pellum.App;
-using Pellum.Items;
 using Pellum.Shared;
+using Placement = Pellum.Shared.Placement;
 
 namespace Pellum.MetaGame;
 

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Ingredients that belong together.</summary>

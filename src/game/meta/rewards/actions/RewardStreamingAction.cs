@@ -1,7 +1,3 @@
-using System.Collections;
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 using Pellum.Shared;
 using Pellum.UI;
 

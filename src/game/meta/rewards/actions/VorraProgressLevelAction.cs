@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

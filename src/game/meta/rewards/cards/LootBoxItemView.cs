@@ -1,9 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pellum.Engine;
-using Pellum.Items;
 
 namespace Pellum.MetaGame;
 

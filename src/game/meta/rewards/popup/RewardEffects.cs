@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

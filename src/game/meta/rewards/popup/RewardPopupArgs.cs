@@ -1,5 +1,3 @@
-using Pellum.Engine.UI;
-
 namespace Pellum.MetaGame;
 
 /// <summary>How a reward is to be presented.</summary>

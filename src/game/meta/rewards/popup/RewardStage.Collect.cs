@@ -1,10 +1,3 @@
-using System.Collections;
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.UI;
 

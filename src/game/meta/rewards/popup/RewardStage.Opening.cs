@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Shared;
 using Pellum.UI;
 

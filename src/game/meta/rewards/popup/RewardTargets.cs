@@ -1,10 +1,4 @@
-using System.Numerics;
 using Orvel.Constants;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Tweening;
-using Pellum.Items;
 using Pellum.Shared;
 using Pellum.Tutorial;
 using Pellum.UI;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A task has been paid for and rewarded; the position moves past it next.</summary>

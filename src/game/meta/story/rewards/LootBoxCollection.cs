@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The truck items that a loot box opened in one city can hold.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A prize of the level map. A time-limited booster has its seconds as the payload.</summary>

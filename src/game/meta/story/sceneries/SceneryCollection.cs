@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A scenery's name, and the key of its template.</summary>

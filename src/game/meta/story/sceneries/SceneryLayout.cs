@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine.Particles;
-
 namespace Pellum.MetaGame;
 
 /// <summary>

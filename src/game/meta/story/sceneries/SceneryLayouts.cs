@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
 using Pellum.UI;
 using static Pellum.MetaGame.PropMotion;
 

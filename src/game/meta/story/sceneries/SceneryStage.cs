@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Builds a scenery from its layout. The set hangs from its camera, and so appears when that is switched on.</summary>

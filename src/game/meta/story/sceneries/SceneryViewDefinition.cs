@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A scenery in play: it puts the actors on their marks, takes over the camera and shows their lines.</summary>

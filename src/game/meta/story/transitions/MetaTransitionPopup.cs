@@ -1,9 +1,3 @@
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Rendering;
 using Pellum.Shared;
 using Pellum.UI;

@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
 using Marks = Pellum.MetaGame.MetaTransitionPopup;
 
 namespace Pellum.MetaGame;

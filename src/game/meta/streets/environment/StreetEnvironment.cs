@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Builds a street corner from its layout, back to front.</summary>

@@ -1,5 +1,3 @@
-using Luvra;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The time of day at a street corner.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 

@@ -1,4 +1,3 @@
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 
 namespace Pellum.MetaGame;

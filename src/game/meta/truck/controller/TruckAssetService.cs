@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The key of a truck's template.</summary>

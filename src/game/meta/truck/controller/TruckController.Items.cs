@@ -1,8 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Items;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 
 namespace Pellum.MetaGame;

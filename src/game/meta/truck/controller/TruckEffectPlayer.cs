@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Plays the effect of one change to the truck at a time.</summary>

@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The assets and part objects of the items that have been shown. Parts outlive the truck that wore them.</summary>

@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.Items;
 
 namespace Pellum.MetaGame;
 

@@ -7,7 +7,7 @@ public static class TruckCategoryExtensions
 {
     private static readonly Dictionary<TruckCustomizationCategory, TruckCustomizationCategory[]> Members = new()
     {
-        [Exterior] = [Vehicle, Paint, Wrap, TopSign, Sticker, YardLeft, YardRight],
+        [Exterior] = [Vehicle, TruckCustomizationCategory.Paint, Wrap, TopSign, Sticker, YardLeft, YardRight],
         [Interior] = [Appliances, Wall, WallItems, Countertop, Ceiling, Fridge, CounterItems],
         [Menu] = [TruckCustomizationCategory.Board, Main1, Main2, Side1, Side2, Dessert],
     };

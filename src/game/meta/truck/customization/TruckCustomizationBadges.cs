@@ -1,5 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,4 +1,3 @@
-using Pellum.Items;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 
 namespace Pellum.MetaGame;
@@ -67,7 +66,7 @@ public sealed class TruckCustomizationConfig
     private IReadOnlyList<TruckCustomizationItemDefinition>? SourceOf(TruckCustomizationCategory category) =>
         category switch
         {
-            Paint => BodyColors,
+            TruckCustomizationCategory.Paint => BodyColors,
             Wrap => Decals,
             Sticker => Stickers,
             Wall => KitchenWalls,

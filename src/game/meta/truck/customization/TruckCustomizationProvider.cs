@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 
@@ -12,7 +11,7 @@ public sealed class TruckCustomizationProvider
         new OrderedDictionary<TruckCustomizationCategory, PellumItemType>
         {
             [Vehicle] = TruckVehicleDefault,
-            [Paint] = TruckBodyColorDefault,
+            [TruckCustomizationCategory.Paint] = TruckBodyColorDefault,
             [Wrap] = TruckDecalBlank,
             [TopSign] = TruckTopSignDefault,
             [Sticker] = TruckStickerBlank,

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Something that can be chosen for a place on the truck. A texture asset is a sprite's key, or null for none.</summary>

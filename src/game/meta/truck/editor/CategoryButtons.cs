@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>A popup's category buttons, laid out in centred rows.</summary>

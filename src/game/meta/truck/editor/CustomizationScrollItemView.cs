@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Dorvik's garage, which stands in for the street while the truck is being customised.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Lets one item at a time load onto the truck. Of the requests made meanwhile, only the newest is carried out.</summary>

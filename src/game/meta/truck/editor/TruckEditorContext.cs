@@ -1,4 +1,3 @@
-using Pellum.App;
 using Pellum.Tools;
 
 namespace Pellum.MetaGame;

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Marks a part of the truck's interior that the chef can set in motion.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Drifts a cloud across its parent. Past the edge it comes back on the other side, as another cloud.</summary>

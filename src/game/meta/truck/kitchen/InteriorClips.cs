@@ -1,5 +1,3 @@
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
 using static Pellum.MetaGame.ChefParameters;
 
 namespace Pellum.MetaGame;

@@ -1,8 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Items;
 using static Pellum.Items.PellumItemType;
 using static Pellum.MetaGame.KitchenView;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
 using static Pellum.MetaGame.KitchenView;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
 using static Pellum.MetaGame.TruckColors;
 using static Pellum.MetaGame.TruckLayout;
 

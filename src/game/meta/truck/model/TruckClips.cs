@@ -1,6 +1,3 @@
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.MetaGame;
 
 /// <summary>How the truck moves: its idle life, its shutter, and its arrivals and departures.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The colours that the truck and its parts are modelled in.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
 using static Pellum.MetaGame.TruckCustomizationCategory;
 using static Pellum.MetaGame.TruckLayout;
 
@@ -24,7 +21,7 @@ internal static class TruckEditorShots
         Outside(Vehicle, 540, 960, 1);
         Outside(Exterior, 540, 960, 1);
         Outside(Menu, 850, 1350, 1.25f);
-        Outside(Paint, 540, 960, 1.02f, (520, 980, 1.5f));
+        Outside(TruckCustomizationCategory.Paint, 540, 960, 1.02f, (520, 980, 1.5f));
         Outside(Wrap, 540, 960, 1.02f, (520, 980, 1.5f));
         Outside(TopSign, 560, 520, 1.7f, (560, 370, 0.7f));
         Outside(Sticker, 680, 1080, 2.1f, (680, 1020, 0.3f));
@@ -73,7 +70,7 @@ internal static class TruckEditorShots
         var node = effects.AddChild(category.ToString());
         TruckStage.Place(node.Transform, x, y, InFrontOfEverything);
         node.Transform.LocalScale = new(size * 0.8f);
-        TruckEffects.AddPair(node, isPaint: category == Paint);
+        TruckEffects.AddPair(node, isPaint: category == TruckCustomizationCategory.Paint);
         return node.Transform;
     }
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.MetaGame;
 
 /// <summary>

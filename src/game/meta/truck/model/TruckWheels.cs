@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Rolls the wheels by as far as the vehicle has been moved, whatever moves it.</summary>

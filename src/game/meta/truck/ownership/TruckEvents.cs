@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The "Trucks" document has been read.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Items;
 using Pellum.Shared.Products;
 
 namespace Pellum.MetaGame;

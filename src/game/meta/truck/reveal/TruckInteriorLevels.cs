@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The stages of a truck's interior, each a set of objects that replace others.</summary>

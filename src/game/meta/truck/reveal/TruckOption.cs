@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
 using Pellum.Rendering;
 using Pellum.UI;
 

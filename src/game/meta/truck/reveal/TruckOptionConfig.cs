@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The tuning shared by the <see cref="TruckOption"/>s below it. Curves run over 0 to 1.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
 using Pellum.Rendering;
 
 namespace Pellum.MetaGame;

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
 using static Pellum.MetaGame.ChefParameters;
 
 namespace Pellum.MetaGame;

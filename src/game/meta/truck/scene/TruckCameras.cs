@@ -1,5 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
 using Pellum.UI;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,3 @@
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Marks where the heroine stands when the truck is shown.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Items;
 using Pellum.Rendering;
 using LUTSemantic = Pellum.Rendering.LUTGenerator.LUTSemantic;
 

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The parent of the street, the garage or a task's scenery.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.Engine;
 using Pellum.Rendering;
 
 namespace Pellum.MetaGame;

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The five places on a menu board where a dish's picture goes.</summary>

@@ -1,7 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Particles;
-using Pellum.Items;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The place of one swappable item on a truck. It is switched off until the item is shown.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Tweening;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Tidies away the props that belong to a level while the landing screen is up.</summary>

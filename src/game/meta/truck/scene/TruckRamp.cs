@@ -1,6 +1,3 @@
-using System.Collections;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>The frame-by-frame ramp that the truck's effects are made of.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Pellum.Engine;
-
 namespace Pellum.MetaGame;
 
 /// <summary>Makes a part spring up as it appears, or the truck rock after an upgrade.</summary>

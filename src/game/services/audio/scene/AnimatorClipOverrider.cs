@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.Shared;
 
 /// <summary>Tries a clip, and the sounds that it posts, on a character. Space plays it again.</summary>

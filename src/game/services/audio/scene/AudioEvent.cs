@@ -1,6 +1,3 @@
-using Luvra;
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>One sound that an object can be asked to play, such as by a button's click.</summary>

@@ -1,7 +1,3 @@
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Shared;
 
 /// <summary>Gives an object that is not injected itself a way to the audio service.</summary>

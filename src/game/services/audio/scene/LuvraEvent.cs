@@ -1,6 +1,4 @@
-using Luvra;
 using Luvra.Common;
-using Pellum.Engine;
 
 namespace Pellum.Shared.Authoring;
 

@@ -1,7 +1,3 @@
-using Luvra;
-using Pellum.App;
-using Pellum.Engine.Animation;
-
 namespace Pellum.Shared;
 
 /// <summary>Lets the clips and cinematics of an object trigger audio events.</summary>

@@ -1,6 +1,3 @@
-using Luvra;
-using Pellum.Engine.Animation;
-
 namespace Pellum.Shared;
 
 /// <summary>A sound of a cinematic: an event at its start and, if wanted, another at its end. Either may be unset.</summary>

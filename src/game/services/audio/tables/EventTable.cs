@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.IO.Enumeration;
-using Luvra;
 using Luvra.Common;
 using Pellum.Engine.Audio;
 

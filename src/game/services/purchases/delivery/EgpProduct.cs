@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Delivers the five extra moves offered at the end of a level. They are gained and used up in one go.</summary>

@@ -1,5 +1,3 @@
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>Routes each deliverable to the deliverer of its item. An item without a route is passed over.</summary>

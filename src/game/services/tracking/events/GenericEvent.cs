@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>Something to track that has no document of its own: a name and up to 15 texts.</summary>

@@ -1,5 +1,3 @@
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 /// <summary>A screen has been shown. With a source of 0, the one shown before it counts as the source.</summary>

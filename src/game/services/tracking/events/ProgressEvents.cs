@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
-
 namespace Pellum.Shared;
 
 /// <summary>What has happened to a truck.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-
 namespace Pellum.Shared;
 
 // Records of the event vocabulary that the game names but neither raises nor hears. They are kept so that a feature

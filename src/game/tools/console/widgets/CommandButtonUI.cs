@@ -1,5 +1,3 @@
-using Pellum.App;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Tools;

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Tools;
 
 /// <summary>The control of one widget. It builds itself when its group is first opened.</summary>

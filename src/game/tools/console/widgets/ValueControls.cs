@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pellum.App;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Tools;

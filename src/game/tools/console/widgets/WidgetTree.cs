@@ -1,7 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.UI;
-
 namespace Pellum.Tools;
 
 /// <summary>Lays the registered widgets out in their groups, anew whenever a command set comes or goes.</summary>

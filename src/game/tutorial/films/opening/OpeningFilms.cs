@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.UI;

@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.UI;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;

@@ -1,11 +1,3 @@
-using System.Collections;
-using Luvra;
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
-using Pellum.Items;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Rendering;

@@ -1,6 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-
 namespace Pellum.Tutorial;
 
 /// <summary>Loads the street's films when one is first wanted, and makes a director for each showing.</summary>

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-
 namespace Pellum.Tutorial;
 
 /// <summary>A film that plays in the landing scene, and what it lays over the picture.</summary>

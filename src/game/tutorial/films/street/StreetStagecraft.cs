@@ -1,10 +1,3 @@
-using Pellum.App;
-using Pellum.Engine;
-using Pellum.Engine.Animation;
-using Pellum.Engine.Particles;
-using Pellum.Engine.Rendering;
-using Pellum.Engine.Tweening;
-using Pellum.Engine.UI;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.UI;
