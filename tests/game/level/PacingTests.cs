@@ -20,7 +20,7 @@ public sealed class PacingTests
     {
         var batches = new Batches(count: 3, framesEach);
 
-        var run = VaskloHandle.PaceBatches(batches, budget, static () => 1f / 60f, () => batches.Frame / 60f);
+        var run = VaskloHandle.PaceBatches(batches, budget);
         while (run.MoveNext())
             batches.Frame++;
 
@@ -32,7 +32,7 @@ public sealed class PacingTests
     {
         var batches = new Batches(count: 1, framesEach: 3);
 
-        var run = VaskloHandle.PaceBatches(batches, 1f, static () => 1f / 60f, () => batches.Frame / 60f);
+        var run = VaskloHandle.PaceBatches(batches, 1f);
         while (run.MoveNext())
             batches.Frame++;
 
@@ -45,7 +45,7 @@ public sealed class PacingTests
     {
         var batches = new Batches(count: int.MaxValue, framesEach: 1);
 
-        var run = VaskloHandle.PaceBatches(batches, 0.1166f, static () => 1f / 60f, () => batches.Frame / 60f);
+        var run = VaskloHandle.PaceBatches(batches, 0.1166f);
         while (run.MoveNext())
             batches.Frame++;
 
@@ -64,6 +64,10 @@ public sealed class PacingTests
         public bool WasStopped { get; private set; }
 
         public bool IsCompleted => framesEach != Never && Frame - startedAt >= framesEach;
+
+        public float FrameTime => 1f / 60f;
+
+        public float Clock => Frame / 60f;
 
         public void Schedule(bool isOutOfTime)
         {

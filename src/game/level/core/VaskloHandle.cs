@@ -27,8 +27,6 @@ public sealed class VaskloHandle : IBatchRun
 
     private readonly bool[] updateResult = [false];
     private JobHandle pendingJobHandle;
-    private static readonly Func<float> FrameTime = static () => Time.Delta;
-    private static readonly Func<float> Clock = static () => Time.RealNow;
 
     private IMoveJob? pendingOpening;
     private int batches;
@@ -62,7 +60,7 @@ public sealed class VaskloHandle : IBatchRun
         pendingOpening = opening;
         batches = 0;
         RanAway = false;
-        return PaceBatches(this, maxElapsedTime, FrameTime, Clock);
+        return PaceBatches(this, maxElapsedTime);
     }
 
     /// <summary>
@@ -71,19 +69,18 @@ public sealed class VaskloHandle : IBatchRun
     /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch. Once the
     /// run has taken <see cref="MostSeconds"/>, it is told to stop where it stands.
     /// </summary>
-    /// <param name="frameTime">The length of the frame that has just begun.</param>
-    /// <param name="clock">The seconds that have passed, as the host counts them.</param>
-    internal static IEnumerator PaceBatches(IBatchRun run, float budget, Func<float> frameTime, Func<float> clock)
+    /// <remarks>The run keeps the clocks, so that the routine holds no more than a turn allocated before.</remarks>
+    internal static IEnumerator PaceBatches(IBatchRun run, float budget)
     {
         float elapsed = 0;
-        float start = clock();
+        float start = run.Clock;
         do
         {
-            run.Schedule(isOutOfTime: clock() - start > MostSeconds);
+            run.Schedule(isOutOfTime: run.Clock - start > MostSeconds);
             while (!run.IsCompleted)
             {
                 yield return null;
-                elapsed += frameTime();
+                elapsed += run.FrameTime;
                 if (elapsed >= budget)
                     break;
             }
@@ -111,6 +108,10 @@ public sealed class VaskloHandle : IBatchRun
     }
 
     bool IBatchRun.IsCompleted => pendingJobHandle.IsCompleted;
+
+    float IBatchRun.FrameTime => Time.Delta;
+
+    float IBatchRun.Clock => Time.RealNow;
 
     /// <summary>
     /// The first batch of a run waits for the job that records its move. A run that has gone on too long gets none.
@@ -167,6 +168,12 @@ internal interface IBatchRun
 {
     /// <summary>Whether the batch in flight has run.</summary>
     bool IsCompleted { get; }
+
+    /// <summary>The length of the frame that has just begun.</summary>
+    float FrameTime { get; }
+
+    /// <summary>The seconds that have passed, as the host counts them.</summary>
+    float Clock { get; }
 
     /// <summary>Starts the next batch after whatever is in flight, or none, when the run has gone on too long.</summary>
     /// <param name="isOutOfTime">Whether the run has had all the time that a turn may take.</param>
