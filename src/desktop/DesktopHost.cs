@@ -41,6 +41,11 @@ public sealed class DesktopHost : GameHost
         gpuTimer = new GlFrameTimer(window.Device.Gl);
         Machine = SdlMachine.Describe(window);
         governor = new PictureGovernor(halvesThePace: Machine.DrawsInSoftware);
+        if (Machine.DrawsInSoftware)
+        {
+            governor.StartAtTheFloor(window.PictureArea.Height);
+            window.PictureScale = governor.Scale;
+        }
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
         FitPicture();

@@ -20,6 +20,20 @@ public sealed class PictureGovernorTests
         Assert.Equal(after, governor.Scale, 0.01f);
     }
 
+    [Theory]
+    [InlineData(Height, PictureGovernor.Lowest)]
+    [InlineData(960, 0.75f)]
+    [InlineData(600, 1f)]
+    public void APictureThatStartsAtItsFloorGrowsBackOnceFramesHaveTimeToSpare(int height, float floor)
+    {
+        var governor = new PictureGovernor(halvesThePace: true);
+        governor.StartAtTheFloor(height);
+        Assert.Equal(floor, governor.Scale, 0.001f);
+
+        var said = Feed(governor, Budget * 0.2f, 601, height).Where(IsSaid).ToList();
+        Assert.Equal(floor < 1f ? [PictureChange.Grown] : [], said);
+    }
+
     [Fact]
     public void AtTheSmallestPictureASlowMachineKeepsHalfTheDisplaysPaceAndSaysWhatItDraws()
     {
@@ -126,8 +140,12 @@ public sealed class PictureGovernorTests
 
     private static bool IsSaid(PictureChange change) => change != PictureChange.None;
 
-    private static PictureChange[] Feed(PictureGovernor governor, float milliseconds, int frames) =>
-        [.. Enumerable.Range(0, frames).Select(_ => governor.Observe(milliseconds, Budget, Height))];
+    private static PictureChange[] Feed(
+        PictureGovernor governor,
+        float milliseconds,
+        int frames,
+        int height = Height
+    ) => [.. Enumerable.Range(0, frames).Select(_ => governor.Observe(milliseconds, Budget, height))];
 }
 
 public sealed class FrameCostTests

@@ -71,6 +71,12 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// <summary>The smallest scale for a picture area of this height.</summary>
     public static float FloorFor(int height) => Math.Clamp((float)FewestRows / height, Lowest, 1f);
 
+    /// <summary>
+    /// Where the processor draws, the picture starts as small as it goes: that is where such a machine ends up, and the
+    /// frames that load the game then cost it least. Time to spare grows it back.
+    /// </summary>
+    public void StartAtTheFloor(int pictureHeight) => Scale = FloorFor(pictureHeight);
+
     /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers what became of the picture.</summary>
     public PictureChange Observe(float busyMilliseconds, float displayMilliseconds, int pictureHeight)
     {
