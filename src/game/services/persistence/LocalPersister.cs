@@ -13,7 +13,8 @@ namespace Pellum.Shared;
 public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion)
     : ILocalPersister
 {
-    private const string OldSavesFolder = "old";
+    /// <summary>Where the saves of an older format are set aside.</summary>
+    internal const string OldSavesFolder = "old";
 
     private readonly OrderedDictionary<string, Func<string>> writers = [];
     private readonly OrderedDictionary<string, Func<string>> owed = [];
