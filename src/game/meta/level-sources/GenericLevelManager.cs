@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Pellum.Level;
+using Pellum.Shared;
 
 namespace Pellum.MetaGame;
 
 /// <summary>Unpacks the shipped levels when they have changed, and finds a level's document by number or by name.</summary>
-public sealed partial class GenericLevelManager
+public sealed partial class GenericLevelManager : IItemCeiling
 {
     private readonly Dictionary<int, string> cachedPublishedLevelNames = [];
     private readonly Dictionary<int, string> cachedPublishedLevelNamesABTest = [];
@@ -59,6 +60,18 @@ public sealed partial class GenericLevelManager
     public void ClearCachedLevel() => cachedLevelData = null;
 
     public int GetAmountOfLevelsInMeta() => cachedPublishedLevelNames.Count;
+
+    /// <summary>A player can have won at most every level up to the first number that has none.</summary>
+    public long MostOf(PellumItemType itemType) =>
+        itemType == PellumItemType.PellumLevelProgression ? LastOfTheRun() : long.MaxValue;
+
+    private int LastOfTheRun()
+    {
+        var last = 0;
+        while (cachedPublishedLevelNames.ContainsKey(last + 1))
+            last++;
+        return last;
+    }
 
     public List<string> GetJsonLevels(LevelType levelType) => LevelStreamingAsset.FetchAllLevelNames(levelType);
 
