@@ -17,7 +17,17 @@ public static class KeptFile
     /// <param name="what">How a warning names the file.</param>
     /// <param name="understand">The record in a file's text, or null if the text does not make one.</param>
     /// <param name="isEmptyNone">Whether an empty file, without a previous one, is no record rather than damage.</param>
-    public static T? Read<T>(string path, string what, Func<string, T?> understand, bool isEmptyNone = false)
+    /// <param name="mend">
+    /// For a text that is not understood, and has no previous generation that is, the text of the nearest record that
+    /// would be, or null if there is none.
+    /// </param>
+    public static T? Read<T>(
+        string path,
+        string what,
+        Func<string, T?> understand,
+        bool isEmptyNone = false,
+        Func<string, string?>? mend = null
+    )
         where T : class
     {
         if (!File.Exists(path) && !Directory.Exists(path))
@@ -35,6 +45,19 @@ public static class KeptFile
             return null;
 
         var aside = Try(() => SetAside(path)) ?? $" It is kept as {Path.GetFileName(path)}{DamagedSuffix}.";
+        if (
+            older is null
+            && text is { Length: > 0 }
+            && mend?.Invoke(text) is { } mended
+            && understand(mended) is { } near
+        )
+        {
+            var written = Try(() => SafeFile.WriteText(path, mended));
+            Log.Warning(
+                $"The {what} {path} held what play cannot give, and goes on from the nearest that it can.{aside}{written}"
+            );
+            return near;
+        }
         if (older is null)
         {
             Log.Warning($"The {what} {path} is damaged and starts afresh.{aside}");

@@ -112,6 +112,51 @@ public sealed class LevelSourceTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("{\"level\": {", "0003_Zzz.json")]
+    [InlineData("valid, but without a move", "0003_Zzz.json")]
+    [InlineData("{\"level\": {", "0003_Zzz.json", "0003_Older.json")]
+    public void ASecondFileOfALevelThatIsRefusedGivesWayToAnotherWithOneWarning(string damage, params string[] refused)
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var shipped = LevelStreamingAsset
+            .FetchAllLevelNames(LevelType.Published)
+            .First(name => name.StartsWith("0003_"));
+        var locked = TestLevels.Drawn(TestLevels.Open, moves: 0);
+        var writtenAt = DateTime.UtcNow.AddHours(1);
+        foreach (var name in refused)
+        {
+            var path = Path.Combine(Published, name);
+            File.WriteAllText(path, damage.StartsWith('{') ? damage : Json.Serialize(locked));
+            File.SetLastWriteTimeUtc(path, writtenAt = writtenAt.AddMinutes(-1));
+        }
+        if (refused.Length > 1)
+            File.Delete(Path.Combine(Published, shipped));
+        var levels = new GenericLevelManager();
+
+        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
+            Assert.True(levels.GetLevelByIdMetaOrder(3, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        var warning = Assert.Single(
+            host.Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("is damaged", StringComparison.Ordinal)
+        );
+        Assert.Contains(refused.Length > 1 ? $"the shipped {shipped}" : shipped, warning.Message);
+    }
+
+    [Fact]
+    public void AFileWhoseNameNoLevelCanHaveIsLeftOutWithAWarning()
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        string[] odd = ["0003_Zzz\n.json", "0003_Zzz.json ", " 0003_Zzz.json", "0003_Zzz."];
+        foreach (var name in odd)
+            File.WriteAllText(Path.Combine(Published, name), "{");
+        var levels = new GenericLevelManager();
+
+        Assert.True(levels.GetLevelByIdMetaOrder(3, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.DoesNotContain(levels.GetJsonLevels(LevelType.Published), odd.Contains);
+        Assert.Equal(odd.Length, host.Logged.Count(entry => entry.Message.Contains("no level can have")));
+    }
+
     private static void Save(string file, string name, LevelType levelType = LevelType.Published)
     {
         var document = TestLevels.Drawn(TestLevels.Open);

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Items;
@@ -68,6 +70,69 @@ public sealed class DamagedDataTests
             Assert.True(Progress.Of(game).Onboarding > OnboardingState.NarrativeGameplayDone, $"{file} {harm}");
             if (harm == Garbling.Ways[^1])
                 game.WinAnotherLevel();
+        }
+    }
+
+    [Fact]
+    public void AJournalThatNamesNoPlainSaveFileOrIsTooLargeIsSetAsideAndCostsNothing()
+    {
+        using var game = new RunningGame(Regular);
+        game.WinAnotherLevel();
+        var journal = Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "pending-saves.json");
+        Action[] damages =
+        [
+            .. ((string[])["inv\u0000.json", ".", "..", "", "old"]).Select(name =>
+                (Action)(() => File.WriteAllText(journal, JournalNaming(name)))
+            ),
+            () =>
+            {
+                using var sparse = File.Create(journal);
+                sparse.SetLength(1_100_000_000);
+            },
+        ];
+
+        foreach (var damage in damages)
+        {
+            var (before, cash) = (Progress.Of(game), game.Cash);
+            game.Restart(whileClosed: damage);
+            game.UntilLanding();
+            game.Host.StepFor(1);
+
+            Assert.True(Progress.Of(game).Includes(before) && game.Cash >= cash, $"{Progress.Of(game)}");
+            Assert.False(Scenes.FindAllOfType<UnsavedProgressNotice>().Single().IsShowing);
+            var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+            Assert.Contains("journal of unfinished saves", warning.Message);
+            Assert.Equal((false, true), (File.Exists(journal), File.Exists(journal + ".corrupt")));
+            game.WinAnotherLevel();
+        }
+    }
+
+    [Fact]
+    public void ASecondFileOfTheCurrentLevelThatIsRefusedGivesWayToItsOwnWithOneWarning()
+    {
+        using var game = new RunningGame(Regular with { Level = 27 });
+        foreach (var isBroken in (bool[])[true, false])
+        {
+            var published = LevelStreamingAsset.FolderOf(LevelType.Published);
+            var own = Directory.GetFiles(published, $"{game.Level:0000}_*.json").Single();
+            var ownText = File.ReadAllText(own);
+            var document = JObject.Parse(ownText);
+            document["level"]!["settings"]!["movesLimit"] = 0;
+            var second = Path.Combine(published, $"{game.Level:0000}_Zzz.json");
+            game.Restart(whileClosed: () =>
+            {
+                Array.ForEach(Directory.GetFiles(published, "*_Zzz.json"), File.Delete);
+                File.WriteAllText(second, isBroken ? "{\"level\": {" : document.ToString());
+            });
+            game.UntilLanding();
+            var level = game.Level;
+            game.WinAnotherLevel();
+
+            Assert.Equal(level + 1, game.Level);
+            var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+            Assert.Contains($"{Path.GetFileName(second)} is damaged, and {Path.GetFileName(own)}", warning.Message);
+            Assert.True(File.Exists(own) && File.Exists(second));
+            Assert.Equal(ownText, File.ReadAllText(own));
         }
     }
 
@@ -190,6 +255,9 @@ public sealed class DamagedDataTests
         }
         game.WinAnotherLevel();
     }
+
+    private static string JournalNaming(string file) =>
+        JsonConvert.SerializeObject(new { saves = new[] { new { file, text = "x" } } });
 
     /// <summary>Has every write to the data folder fail, as a full disk would, until the returned action is run.</summary>
     /// <remarks>Permissions would not stop a test that runs as root; a file in a folder's place does.</remarks>

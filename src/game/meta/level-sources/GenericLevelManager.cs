@@ -1,22 +1,31 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Pellum.Level;
+using Pellum.Shared;
 
 namespace Pellum.MetaGame;
 
 /// <summary>Unpacks the shipped levels when they have changed, and finds a level's document by number or by name.</summary>
-public sealed partial class GenericLevelManager
+public sealed partial class GenericLevelManager : IItemCeiling
 {
     private readonly Dictionary<int, string> cachedPublishedLevelNames = [];
     private readonly Dictionary<int, string> cachedPublishedLevelNamesABTest = [];
+    private readonly Dictionary<(int Number, bool IsAlternative), List<string>> filesOfNumber = [];
     private readonly HashSet<string> toldOfDamage = [];
     private (CacheKey Key, LevelOutput Level)? cachedLevelData;
 
     public GenericLevelManager()
     {
         FirstTimeLevelCacheOpen();
-        foreach (var name in GetJsonLevels(LevelType.Published).OrderByDescending(WrittenAt))
-            Index(name);
+        foreach (var name in LevelStreamingAsset.FetchAllFileNames(LevelType.Published).OrderByDescending(WrittenAt))
+            if (LevelStreamingAsset.IsPlainFileName(name))
+                Index(name);
+            else
+                Log.Warning(
+                    $"The level file \"{name.ReplaceLineEndings(" ")}\" has a name that no level can have, and is left out."
+                );
+        foreach (var (kind, files) in filesOfNumber)
+            Choose(kind, files);
     }
 
     public static void FirstTimeLevelCacheOpen()
@@ -52,29 +61,82 @@ public sealed partial class GenericLevelManager
 
     public int GetAmountOfLevelsInMeta() => cachedPublishedLevelNames.Count;
 
+    /// <summary>A player can have won at most every level up to the first number that has none.</summary>
+    public long MostOf(PellumItemType itemType) =>
+        itemType == PellumItemType.PellumLevelProgression ? LastOfTheRun() : long.MaxValue;
+
+    private int LastOfTheRun()
+    {
+        var last = 0;
+        while (cachedPublishedLevelNames.ContainsKey(last + 1))
+            last++;
+        return last;
+    }
+
     public List<string> GetJsonLevels(LevelType levelType) => LevelStreamingAsset.FetchAllLevelNames(levelType);
 
     /// <summary>
-    /// A damaged file, or one that the validator refuses, would bar the way for good, so the shipped level takes its
-    /// place. The player is told once for each file.
+    /// A damaged file, or one that the validator refuses, would bar the way for good, so another file of the level takes
+    /// its place: an older one of the same number, else the shipped one. The player is told once for each file.
     /// </summary>
     private LevelOutput Read(string name, LevelType levelType)
     {
+        var (level, damage) = Understand(() => LevelStreamingAsset.GetLevelFromFile(levelType, name));
+        if (level is not null)
+            return level;
+
+        foreach (var (standIn, text, isOlderFile) in StandIns(name, levelType))
+        {
+            if (Understand(text).Level is not { } found)
+                continue;
+            if (toldOfDamage.Add(name))
+                Log.Warning($"The level file {name} is damaged, and {standIn} is played: {damage!.Message}");
+            if (isOlderFile)
+                Repoint(standIn);
+            return found;
+        }
+        throw damage!;
+    }
+
+    private static (LevelOutput? Level, Exception? Damage) Understand(Func<string?> text)
+    {
         try
         {
-            var level = ConvertLevel(LevelStreamingAsset.GetLevelFromFile(levelType, name));
+            if (text() is not { } found)
+                return (null, null);
+            var level = ConvertLevel(found);
             LevelValidator.Check(level);
-            return level;
+            return (level, null);
         }
         catch (Exception damage) when (damage is LevelFormatException || SafeFile.IsFileError(damage))
         {
-            if (LevelStreamingAsset.GetShippedLevel(levelType, name) is not { } shipped)
-                throw;
-
-            if (toldOfDamage.Add(name))
-                Log.Warning($"The level file {name} is damaged, and the shipped one is played: {damage.Message}");
-            return ConvertLevel(shipped);
+            return (null, damage);
         }
+    }
+
+    /// <summary>What may take a refused file's place, best first.</summary>
+    private IEnumerable<(string What, Func<string?> Text, bool IsOlderFile)> StandIns(string name, LevelType levelType)
+    {
+        var kind = levelType == LevelType.Published ? KindOf(name) : null;
+        foreach (var other in kind is { } key ? filesOfNumber.GetValueOrDefault(key, []) : [])
+            if (other != name)
+                yield return (other, () => LevelStreamingAsset.GetLevelFromFile(levelType, other), true);
+
+        yield return ("the shipped one", () => LevelStreamingAsset.GetShippedLevel(levelType, name), false);
+        foreach (var shipped in LevelStreamingAsset.ShippedNames(levelType).Where(shipped => shipped != name))
+            if (kind is { } key && KindOf(shipped) == key)
+                yield return (
+                    $"the shipped {shipped}",
+                    () => LevelStreamingAsset.GetShippedLevel(levelType, shipped),
+                    false
+                );
+    }
+
+    /// <summary>Makes an older file that plays the file of its level, so that the refused one is not read again.</summary>
+    private void Repoint(string name)
+    {
+        var (number, isAlternative) = KindOf(name)!.Value;
+        (isAlternative ? cachedPublishedLevelNamesABTest : cachedPublishedLevelNames)[number] = name;
     }
 
     private static DateTime WrittenAt(string name) =>
@@ -86,15 +148,48 @@ public sealed partial class GenericLevelManager
     [GeneratedRegex(@"[0-9]+_([A-Z])\w+_AB")]
     private static partial Regex Alternative();
 
-    /// <summary>Names come newest first: an update that renames a level leaves its old file behind.</summary>
+    /// <summary>The level number that a file's name gives it, and whether it is the number's alternative file.</summary>
+    private static (int Number, bool IsAlternative)? KindOf(string name) =>
+        int.TryParse(Numbered().Match(name).Groups[1].Value, CultureInfo.InvariantCulture, out var number)
+            ? (number, Alternative().IsMatch(name))
+            : null;
+
     private void Index(string name)
     {
-        if (!int.TryParse(Numbered().Match(name).Groups[1].Value, CultureInfo.InvariantCulture, out var number))
+        if (KindOf(name) is not { } kind)
             return;
 
-        var index = Alternative().IsMatch(name) ? cachedPublishedLevelNamesABTest : cachedPublishedLevelNames;
-        if (!index.TryAdd(number, name))
-            Log.Warning($"Level {number} has more than one file: {index[number]} is played instead of {name}.");
+        if (!filesOfNumber.TryGetValue(kind, out var files))
+            filesOfNumber[kind] = files = [];
+        files.Add(name);
+    }
+
+    /// <summary>
+    /// Picks the file that a level is played from, of those that name its number, newest first: an update that renames a
+    /// level leaves its old file behind. A newer file that is refused gives way to the next, with one warning.
+    /// </summary>
+    private void Choose((int Number, bool IsAlternative) kind, List<string> files)
+    {
+        var index = kind.IsAlternative ? cachedPublishedLevelNamesABTest : cachedPublishedLevelNames;
+        List<(string Name, Exception Damage)> refused = [];
+        foreach (var name in files.Count > 1 ? files : [])
+        {
+            if (
+                Understand(() => LevelStreamingAsset.GetLevelFromFile(LevelType.Published, name)).Damage
+                is not { } damage
+            )
+                break;
+            refused.Add((name, damage));
+        }
+
+        // When none plays, the newest stays, and gives way to the shipped file when it is read.
+        var chosen = refused.Count < files.Count ? files[refused.Count] : files[0];
+        index[kind.Number] = chosen;
+        foreach (var (name, damage) in refused.Where(_ => refused.Count < files.Count))
+            if (toldOfDamage.Add(name))
+                Log.Warning($"The level file {name} is damaged, and {chosen} is played: {damage.Message}");
+        foreach (var other in files.Skip(refused.Count + 1))
+            Log.Warning($"Level {kind.Number} has more than one file: {chosen} is played instead of {other}.");
     }
 
     private readonly record struct CacheKey(LevelType Type, string Name, int SaveCount);

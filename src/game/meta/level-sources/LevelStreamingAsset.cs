@@ -20,6 +20,8 @@ public static class LevelStreamingAsset
     private const string HashFileName = "lvlPubHash.txt";
     private const string UnknownType = "Not a handled subtype";
 
+    private const int MostNameLength = 200;
+
     private static readonly char[] Separators = ['/', '\\'];
 
     /// <summary>Counts the saved levels, so that a cache can tell that it may be stale.</summary>
@@ -57,10 +59,16 @@ public static class LevelStreamingAsset
         SafeFile.WriteText(path, reader.ReadToEnd());
     }
 
-    /// <summary>Whether a name stays inside the folder that it is joined to.</summary>
+    /// <summary>
+    /// Whether a name stays inside the folder that it is joined to, and is one that every system can keep: no control
+    /// character, such as a line break, and no space or dot at either end.
+    /// </summary>
     public static bool IsPlainFileName(string? name) =>
-        name is { Length: > 0 } and not ("." or "..")
-        && name.IndexOfAny([.. Separators, ':', .. Path.GetInvalidFileNameChars()]) < 0;
+        name is { Length: > 0 and <= MostNameLength } and not ("." or "..")
+        && name.IndexOfAny([.. Separators, ':', .. Path.GetInvalidFileNameChars()]) < 0
+        && !name.Any(char.IsControl)
+        && name.Trim() == name
+        && !name.EndsWith('.');
 
     public static void SaveLevelToStreamingAssets(string levelName, string data, LevelType levelType)
     {
@@ -68,8 +76,12 @@ public static class LevelStreamingAsset
         SaveCount++;
     }
 
-    /// <summary>The file names of a set, in ordinal order.</summary>
+    /// <summary>The names of a set's level files, in ordinal order.</summary>
     public static List<string> FetchAllLevelNames(LevelType levelType) =>
+        [.. FetchAllFileNames(levelType).Where(IsPlainFileName)];
+
+    /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
+    public static List<string> FetchAllFileNames(LevelType levelType) =>
         [
             .. new DirectoryInfo(FolderOf(levelType))
                 .EnumerateFiles()
@@ -90,6 +102,13 @@ public static class LevelStreamingAsset
 
         using var reader = new StreamReader(entry.Open());
         return reader.ReadToEnd();
+    }
+
+    /// <summary>The names of the levels that the build ships in a set.</summary>
+    public static List<string> ShippedNames(LevelType levelType)
+    {
+        using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
+        return [.. archive.Entries.Select(entry => entry.Name).Where(IsPlainFileName)];
     }
 
     internal static string PathOf(LevelType levelType, string name) =>

@@ -17,21 +17,25 @@ public sealed class MimicInventory : IMimicInventory
 
     public void ApplyDelta(MimicInventorySource source, PellumItemType itemType, int amount)
     {
-        pending[(source, itemType)] = Math.Max(0, GetDelta(source, itemType) + amount);
-        totals[itemType] = Math.Max(0, totals.GetValueOrDefault(itemType) + amount);
+        pending[(source, itemType)] = Pending(GetDelta(source, itemType), amount);
+        totals[itemType] = Pending(totals.GetValueOrDefault(itemType), amount);
         Announce(itemType);
     }
 
     public int GetDelta(MimicInventorySource source, PellumItemType itemType) =>
         pending.GetValueOrDefault((source, itemType));
 
-    public int Get(PellumItemType itemType) => (int)inventory.GetAmount(itemType) - totals.GetValueOrDefault(itemType);
+    /// <summary>An amount too large for the counters to show shows as the largest that they can.</summary>
+    public int Get(PellumItemType itemType) =>
+        int.CreateSaturating(inventory.GetAmount(itemType) - totals.GetValueOrDefault(itemType));
 
     public void Clear()
     {
         pending.Clear();
         totals.Clear();
     }
+
+    private static int Pending(int before, int change) => Math.Max(0, int.CreateSaturating((long)before + change));
 
     private void OnInventoryUpdated(InventoryItemUpdatedEvent update)
     {

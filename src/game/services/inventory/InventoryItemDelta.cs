@@ -19,8 +19,8 @@ public sealed record InventoryItemDelta(
             after.ItemType,
             after.Amount,
             after.Level,
-            after.Amount - (before?.Amount ?? 0),
-            after.Level - (before?.Level ?? 0),
+            Amounts.Minus(after.Amount, before?.Amount ?? 0),
+            Amounts.Minus(after.Level, before?.Level ?? 0),
             context
         );
 }

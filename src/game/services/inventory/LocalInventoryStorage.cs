@@ -7,10 +7,20 @@ public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : IChec
 }
 
 /// <summary>Keeps the inventory in "inventory.json".</summary>
-public sealed class LocalInventoryStorage(ILocalPersister persister)
+/// <remarks>
+/// An amount below nothing, or above what play can give, is damage: the file's previous generation is taken, or else
+/// the nearest amount that play can give.
+/// </remarks>
+public sealed class LocalInventoryStorage(ILocalPersister persister, IItemCeiling ceiling)
     : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])),
-        IInventoryStorage
+        IInventoryStorage,
+        ICheckedSave<InventoryHolder>
 {
+    public bool IsSound(InventoryHolder record) => record.Items.All(item => Mended(item) == item.Amount);
+
+    public InventoryHolder Mended(InventoryHolder record) =>
+        new([.. record.Items.Select(item => item.SetBalance(Mended(item)))]);
+
     public InventoryItem? GetItem(PellumItemType itemType) =>
         Record.Items.FirstOrDefault(item => item.ItemType == itemType);
 
@@ -34,6 +44,8 @@ public sealed class LocalInventoryStorage(ILocalPersister persister)
 
     private static InventoryHolder With(InventoryHolder holder, InventoryItem item) =>
         new([.. holder.Items.Where(other => other.ItemType != item.ItemType), item]);
+
+    private long Mended(InventoryItem item) => Math.Clamp(item.Amount, 0, Math.Max(ceiling.MostOf(item.ItemType), 0));
 
     private void Commit(InventoryHolder changed)
     {

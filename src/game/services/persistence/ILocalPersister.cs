@@ -15,6 +15,15 @@ public interface ICheckedSaveData
     bool IsComplete();
 }
 
+/// <summary>A saveable that can tell whether the values of a record that it reads are ones that play can give.</summary>
+public interface ICheckedSave<T>
+{
+    bool IsSound(T record);
+
+    /// <summary>The record with each value that play cannot give brought to the nearest that it can.</summary>
+    T Mended(T record);
+}
+
 /// <summary>Keeps each saveable's record as one JSON file in the save folder.</summary>
 public interface ILocalPersister
 {

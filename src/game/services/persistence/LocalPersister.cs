@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Pellum.Shared;
 
@@ -13,7 +14,16 @@ namespace Pellum.Shared;
 public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSaveDataVersion persistedVersion)
     : ILocalPersister
 {
-    private const string OldSavesFolder = "old";
+    /// <summary>Where the saves of an older format are set aside.</summary>
+    internal const string OldSavesFolder = "old";
+
+    /// <summary>The preference that holds where the saves of an older format went, until the player has been told.</summary>
+    public const string MovedSavesKey = "moved_saves_folder";
+
+    private static readonly JsonLoadSettings UniqueMembers = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
 
     private readonly OrderedDictionary<string, Func<string>> writers = [];
     private readonly OrderedDictionary<string, Func<string>> owed = [];
@@ -65,7 +75,16 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
             owed.TryAdd(name, writers[name]);
         if (pending is not null)
             return pending is { Length: > 0 } && Parse<T>(pending) is { } record ? record : null;
-        return KeptFile.Read(path, "save file", Parse<T>, isEmptyNone: true);
+
+        var check = saveable as ICheckedSave<T>;
+        return KeptFile.Read(
+            path,
+            "save file",
+            text => Parse<T>(text) is { } record && check?.IsSound(record) != false ? record : null,
+            isEmptyNone: true,
+            text =>
+                check is not null && Parse<T>(text) is { } record ? Json.Serialize(check.Mended(record)) + "\n" : null
+        );
     }
 
     public void Delete<T>(ISaveAble<T> saveable)
@@ -101,6 +120,9 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     {
         try
         {
+            // A member named twice would have the reader keep only the last, whatever the first held.
+            using (var reader = new JsonTextReader(new StringReader(text)))
+                JToken.ReadFrom(reader, UniqueMembers);
             var record = Json.Deserialize<T>(text);
             return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
         }
@@ -186,13 +208,20 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
             OldSavesFolder,
             persistedVersion.SaveDataVersion.ToString(CultureInfo.InvariantCulture)
         );
-        foreach (var file in JsonSaves())
+        var files = JsonSaves();
+        foreach (var file in files)
         {
             Directory.CreateDirectory(target);
             File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
             // A generation of the old format left behind would stand in for the file that has gone.
             File.Delete(file + SafeFile.PreviousSuffix);
         }
+        if (files.Length == 0)
+            return;
+
+        Log.Warning($"The saves were written in another format than this build's, and are kept in {target}.");
+        Preferences.SetString(MovedSavesKey, target);
+        Preferences.Save();
     }
 
     /// <summary>Ends a step of play: the outermost writes what was saved during it.</summary>

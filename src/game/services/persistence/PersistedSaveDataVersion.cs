@@ -23,17 +23,24 @@ public sealed class PersistedSaveDataVersion
         if (!Path.Exists(path))
             return;
 
-        // A damaged version file says nothing about the saves, so it must not be the reason to set them aside.
-        var number = KeptFile.Read(
-            path,
-            "version file of the saves",
-            text => int.TryParse(text, CultureInfo.InvariantCulture, out _) ? text : null
-        );
-        if (number is not null)
-            SaveDataVersion = int.Parse(number, CultureInfo.InvariantCulture);
+        // A damaged version file says nothing about the saves, so it must not be the reason to set them aside. Nor
+        // can a build have written a format newer than this one's, or one below the first.
+        var text = KeptFile.Read(path, "version file of the saves", text => Number(text) is null ? null : text);
+        var number = text is null ? null : Number(text);
+        if (number is >= 0 and var known && known <= buildVersion.Version)
+            SaveDataVersion = known;
         else
+        {
+            if (number is { } unknown)
+                Log.Warning(
+                    $"The version file of the saves {path} says {unknown}, which is no format that this build knows of. The saves are kept as they are, and taken to be of this build's format."
+                );
             UpdateVersion(buildVersion.Version);
+        }
     }
+
+    private static int? Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     public void Save() => SafeFile.WriteText(path, SaveDataVersion.ToString(CultureInfo.InvariantCulture) + "\n");
 

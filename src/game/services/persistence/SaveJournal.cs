@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Pellum.Shared;
@@ -15,7 +16,7 @@ public sealed record PendingSave(
 /// finds it writes them all again, so a crash between two of the files keeps the whole step; a crash before it is
 /// complete leaves every file as it was.
 /// </summary>
-internal sealed class SaveJournal(string folder)
+internal sealed partial class SaveJournal(string folder)
 {
     /// <summary>Ends in ".json", so that deleting all saves deletes it too.</summary>
     public const string FileName = "pending-saves.json";
@@ -36,11 +37,12 @@ internal sealed class SaveJournal(string folder)
     }
 
     /// <summary>The saves that a crash left unfinished, or none. A damaged journal is set aside and read as none.</summary>
+    /// <remarks>One that is larger than any step of play could write is damage too, and is not read into memory.</remarks>
     public IReadOnlyList<PendingSave>? Read()
     {
         if (!File.Exists(FilePath))
             return null;
-        if (Parse(File.ReadAllText(FilePath)) is { } saves)
+        if (new FileInfo(FilePath).Length <= KeptFile.MostBytes && Parse(File.ReadAllText(FilePath)) is { } saves)
             return saves;
 
         Log.Warning($"The journal of unfinished saves {FilePath} is damaged. It is kept as {FileName}{DamagedSuffix}.");
@@ -61,9 +63,22 @@ internal sealed class SaveJournal(string folder)
         }
     }
 
-    // A name with a folder in it could reach outside the save folder.
-    private static bool IsWhole(PendingSave? save) =>
-        save is { File: { Length: > 0 } name, Text: not null } && name == Path.GetFileName(name) && name != FileName;
+    private static bool IsWhole(PendingSave? save) => save is { File: { } name, Text: not null } && IsSaveName(name);
+
+    /// <summary>
+    /// Whether a name is one that a save file of the game could have: plain letters, digits and marks, not hidden, and
+    /// none of the names that the journal, the folder of old saves and the files' generations take. Anything else, such
+    /// as ".." or a name with a NUL in it, could not be written or would reach outside the save folder.
+    /// </summary>
+    public static bool IsSaveName(string name) =>
+        PlainName().IsMatch(name)
+        && name is not (FileName or LocalPersister.OldSavesFolder)
+        && !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal)
+        && !name.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
+        && !name.EndsWith(DamagedSuffix, StringComparison.Ordinal);
+
+    [GeneratedRegex(@"^[A-Za-z0-9_-][A-Za-z0-9_.-]{0,99}\z")]
+    private static partial Regex PlainName();
 
     private sealed record Contents([property: JsonProperty("saves")] IReadOnlyList<PendingSave> Saves);
 }

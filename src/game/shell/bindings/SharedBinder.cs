@@ -46,6 +46,7 @@ public sealed class SharedBinder : IBindingsSetup
         container.Bind<ILocalPersister>().ToSingleton<LocalPersister>().AsEager();
         StaticBehaviourHub.GetInstance().ApplicationQuitSignal += container.Resolve<ILocalPersister>().WriteWhatIsOwed;
         container.Bind<GenericLevelManager>().ToSingleton().AsEager();
+        container.Bind<IItemCeiling>().ToInstance(container.Resolve<GenericLevelManager>());
         container.Bind<IFeatureToggleService>().ToSingleton<LocalFeatureToggleService>().AsEager();
         container.Bind<IInventoryStorage>().ToSingleton<LocalInventoryStorage>().AsEager();
 

@@ -3,26 +3,11 @@ using Pellum.UI;
 namespace Pellum.Shell;
 
 /// <summary>Tells a player of the game's previous generation, once, that their settings have been cleared.</summary>
-public sealed class PtMigrationPopup(Button acceptButton) : Popup2(PopupId.PTMigrationPopup)
+public sealed class PtMigrationPopup(Button acceptButton) : AcknowledgedNotice(PopupId.PTMigrationPopup, acceptButton)
 {
     private const string Message =
         "The truck has had a big refit since your last visit, so your settings and the story's opening start afresh. "
         + "Thank you for coming back!";
-
-    [Inject]
-    private readonly PopupManager2 popupManager = null!;
-
-    public override void Setup(object?[]? args) => acceptButton.Clicked += AcceptClicked;
-
-    public void AcceptClicked() => popupManager.HidePopupAsync(PopupId, animate: false).Forget();
-
-    protected override void OnCreate() => this.Inject(InjectionContainers.Root);
-
-    protected override Task InternalHide(CloseType type, bool animate)
-    {
-        acceptButton.ClearListeners();
-        return base.InternalHide(type, animate);
-    }
 
     [Panel(PopupId.PTMigrationPopup)]
     private static void Build(SceneObject root)

@@ -46,6 +46,12 @@ public static class StartupSteps
             Remember(Pt1ToPt15Migrator.PopupKey, 0);
             await ShowUntilClosed(popups, PopupId.PTMigrationPopup);
         }
+        if (Preferences.GetString(LocalPersister.MovedSavesKey) is { Length: > 0 } folder)
+        {
+            Preferences.DeleteKey(LocalPersister.MovedSavesKey);
+            Preferences.Save();
+            await (await popups.ShowPopupAsync(PopupId.MovedSavesPopup, animate: false, args: [folder])).OpenTask!;
+        }
         if (Preferences.GetInt(TermsOfServicePopup.PrefsTermsOfServiceKeyPT15) == 0)
         {
             await ShowUntilClosed(popups, PopupId.TermsOfService);

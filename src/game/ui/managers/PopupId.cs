@@ -36,5 +36,6 @@ public enum PopupId
     CookeryBookEventRewardPopup,
     MetaTransitionPopup,
     PTMigrationPopup,
+    MovedSavesPopup,
     VorraRewardPopup,
 }

@@ -46,7 +46,7 @@ public sealed class KilledWriterTests
 internal static class EndlessWriter
 {
     public static LocalInventoryStorage OpenInventory() =>
-        new(new LocalPersister(GameSaveDataVersion.Current, new(GameSaveDataVersion.Current)));
+        new(new LocalPersister(GameSaveDataVersion.Current, new(GameSaveDataVersion.Current)), IItemCeiling.None);
 
     private static void Main(string[] args)
     {

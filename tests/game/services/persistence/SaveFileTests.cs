@@ -204,10 +204,11 @@ public sealed class SaveFileTests : ServiceTests
         MakeProgress();
         var inventory = File.ReadAllText(Game.SavePath("inventory.json"));
 
-        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, " 7 \n"));
+        // The format before the first; a later one than the build's would be damage.
+        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, " 0 \n"));
 
         Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
-        Assert.Equal(inventory, File.ReadAllText(Game.SavePath("old/7/inventory.json")));
+        Assert.Equal(inventory, File.ReadAllText(Game.SavePath("old/0/inventory.json")));
         Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
     }
