@@ -99,6 +99,8 @@ public sealed class LevelSelectorTests
         using var game = new RunningGame();
         var server = Loopback.StartServer();
         OpenSelector(game);
+        // A folder where the file would go makes the disk refuse the level.
+        Directory.CreateDirectory(Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "blocked.json"));
         var before = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories);
         var level = WebUtility.UrlEncode(Document);
 
@@ -114,12 +116,20 @@ public sealed class LevelSelectorTests
                     ("name=_&data=" + level, " is not the name of a file"),
                     ("name=_prose&data=hello", "not a level document"),
                     ("name=_locked&data=" + locked, "movesLimit is 0"),
+                    ("name=_two%0Alines&data=" + level, "two?lines is not the name of a file"),
+                    ("name=_trailing%20&data=" + level, "trailing  is not the name of a file"),
+                    ("name=_%20leading&data=" + level, " leading is not the name of a file"),
+                    ("name=_dotted.&data=" + level, "dotted. is not the name of a file"),
+                    ($"name=_{new string('n', 101)}&data=" + level, "nnn is not the name of a file"),
+                    ("name=_blocked&data=" + level, "blocked.json could not be written"),
                 ]
         )
         {
             var answer = game.Host.Get(server, $"/ForceRefreshLevel?{query}");
             Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
             Assert.Contains(refusal, answer.Body, StringComparison.Ordinal);
+            Assert.DoesNotContain(game.DataFolder, answer.Body, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', answer.Body);
         }
 
         var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);

@@ -111,6 +111,53 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("Garage", Manager.ProfileInUse.Name);
     }
 
+    [Fact]
+    public void AStoredTierLastsUntilTheDatabaseChanges()
+    {
+        host.Machine = new Machine { GraphicsName = "Adreno 530" };
+        var (before, after) = (Chip("Low"), Chip("High"));
+        Assert.NotEqual(before.Stamp, after.Stamp);
+
+        Assert.Equal(("Low", DetectionType.DetectedByGpu), Ask(before, before.Stamp));
+        // The stored tier is taken without a look at the database, as long as its version stays.
+        Assert.Equal(("Low", DetectionType.DetectedByGpu), Ask(after, before.Stamp));
+        Assert.Equal(("High", DetectionType.DetectedByGpu), Ask(after, after.Stamp));
+        Assert.Equal(after.Stamp, Preferences.GetInt(PerformanceTierDetector.DatabaseVersion));
+
+        static TierDatabase Chip(string tier) => new([], [new("adreno 530", tier)]);
+
+        (string?, DetectionType) Ask(TierDatabase database, int version)
+        {
+            Assets.Register("tiers", () => database);
+            (string?, DetectionType)? heard = null;
+            new PerformanceTierDetector("tiers", version).RequestTier((tier, detection) => heard = (tier, detection));
+            for (var frames = 0; heard is null && frames < 10; frames++)
+                host.Step();
+            return heard ?? default;
+        }
+    }
+
+    [Fact]
+    public void NumbersCannotBeComparedAsText()
+    {
+        host.Machine = new Machine { MemoryMegabytes = 3000 };
+        foreach (
+            var (comparison, message) in ((Comparison, string)[])
+                [
+                    (Comparison.EqualIgnoreCase, "Case insensitive equality comparison on numbers not supported"),
+                    (Comparison.Regex, "Regex comparison on numbers not supported"),
+                    (Comparison.RegexIgnoreCase, "Regex case insensitive comparison on numbers not supported"),
+                ]
+        )
+        {
+            var condition = new SystemInfoCondition(SystemInfoField.SystemMemorySize, comparison, "3000");
+            Assert.Equal(
+                message,
+                Assert.Throws<NotImplementedException>(() => condition.Evaluate(new DeviceSystemInfo())).Message
+            );
+        }
+    }
+
     [Theory]
     [InlineData("Phone", "anything", "High", DetectionType.DetectedByModel)]
     [InlineData("Twin", "Mali G2", "Mid", DetectionType.DetectedByModelAndGpu)]

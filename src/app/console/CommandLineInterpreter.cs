@@ -37,10 +37,10 @@ public sealed partial class CommandLineInterpreter(CMD console) : ICommandLineIn
         )
             return null;
 
-        var command = Array.Find(
-            console.CommandsManager.Commands,
-            each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
-        );
+        // A method of that name goes before an alias that borrows it.
+        var command = console
+            .CommandsManager.Commands.Where(each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            .MinBy(each => each is CMDCommandAlias);
         if (command is null)
             console.Warning($"There is no command {name}. List shows them all.");
         else if (ArgumentsFor(command, words) is not { } arguments)

@@ -12,5 +12,6 @@ public enum LogLevel
 /// <summary>One line of the <see cref="Log"/>.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
 {
-    public override string ToString() => $"{Level}: {Exception?.ToString() ?? Message}";
+    /// <summary>The line as a terminal or a log file shows it: colour markup is for the game's own panels.</summary>
+    public override string ToString() => $"{Level}: {Exception?.ToString() ?? Rendering.Markup.Strip(Message)}";
 }

@@ -33,6 +33,30 @@ internal static class Markup
         }
     }
 
+    /// <summary>The text without the markup that <see cref="Read"/> would take as colours, for where no colour is shown.</summary>
+    public static string Strip(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal))
+            return text;
+
+        var plain = new System.Text.StringBuilder(text.Length);
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            var length = TagLength(rest);
+            if (length == 0)
+                (plain, length) = (plain.Append(rest[0]), 1);
+            rest = rest[length..];
+        }
+        return plain.ToString();
+    }
+
+    private static int TagLength(ReadOnlySpan<char> text) =>
+        text.StartsWith(Close) ? Close.Length
+        : text.StartsWith(Open) && text.IndexOf('>') is > 0 and var end && ColorOf(text[Open.Length..end]) is not null
+            ? end + 1
+        : 0;
+
     private static Color? ColorOf(ReadOnlySpan<char> name) =>
         name switch
         {

@@ -5,12 +5,19 @@ namespace Orvel.Performance.TierDetectionModule;
 /// <summary>Hears a machine's tier, whose name is null when none was found.</summary>
 public delegate void TierCallback(string? tierName, DetectionType detectionType);
 
-/// <summary>Looks this machine up in the tier database once, and remembers the answer.</summary>
+/// <summary>
+/// Looks this machine up in the tier database, and remembers the answer until a new version of the database comes with
+/// the game.
+/// </summary>
 /// <param name="databaseRef">The asset key of the <see cref="TierDatabase"/>.</param>
-public sealed class PerformanceTierDetector(string databaseRef)
+/// <param name="databaseVersion">The <see cref="TierDatabase.Stamp"/> of the database under that key.</param>
+public sealed class PerformanceTierDetector(string databaseRef, int databaseVersion = 0)
 {
     public const string TierName = "PerformanceTierSave";
     public const string DetectionTierType = "PerformanceDetectionTierTypeSave";
+
+    /// <summary>The version of the database in which the stored tier was found.</summary>
+    public const string DatabaseVersion = "PerformanceTierDatabaseVersionSave";
 
     public static void SaveTierAsCurrent(string tier, DetectionType detectionType)
     {
@@ -23,6 +30,7 @@ public sealed class PerformanceTierDetector(string databaseRef)
     {
         Preferences.DeleteKey(TierName);
         Preferences.DeleteKey(DetectionTierType);
+        Preferences.DeleteKey(DatabaseVersion);
         Preferences.Save();
     }
 
@@ -33,10 +41,15 @@ public sealed class PerformanceTierDetector(string databaseRef)
     {
         var stored = Preferences.GetString(TierName);
         var storedType = (DetectionType)Preferences.GetInt(DetectionTierType, (int)DetectionType.ProblemWithDatabase);
-        if (stored is not "")
+        if (stored is not "" && storedType == DetectionType.Manual)
         {
-            if (storedType != DetectionType.Manual)
-                await Tasks.NextFrame();
+            callback(stored, storedType);
+            return;
+        }
+
+        await Tasks.NextFrame();
+        if (stored is not "" && Preferences.GetInt(DatabaseVersion, databaseVersion - 1) == databaseVersion)
+        {
             callback(stored, storedType);
             return;
         }
@@ -48,7 +61,10 @@ public sealed class PerformanceTierDetector(string databaseRef)
             database?.Find(Machine.Current.Model, Machine.Current.GraphicsName)
             ?? (null, DetectionType.ProblemWithDatabase);
         callback(tier, detection);
-        if (!string.IsNullOrEmpty(tier))
-            SaveTierAsCurrent(tier, detection);
+        if (string.IsNullOrEmpty(tier))
+            return;
+
+        Preferences.SetInt(DatabaseVersion, databaseVersion);
+        SaveTierAsCurrent(tier, detection);
     }
 }

@@ -27,6 +27,21 @@ public sealed record TierDatabase(
         return lanes[0] + lanes[1] * 0x5D588B65;
     }
 
+    /// <summary>Changes with any entry, so that a tier stored from an older database is looked up again.</summary>
+    public int Stamp =>
+        GetDeterministicHashCode(
+            string.Join(
+                '\n',
+                [
+                    .. Models.Select(model =>
+                        FormattableString.Invariant($"{model.NameHash} {model.Tier} {model.Chip?.Name}")
+                    ),
+                    .. Gpus.Select(gpu => FormattableString.Invariant($"{gpu.Name} {gpu.Tier} {gpu.DeviceCount}")),
+                    $"{IgnoreDetectionByGPU}",
+                ]
+            )
+        );
+
     public static string ClenupGPUName(string name) =>
         name.Replace("(tm) ", "").Replace(" rogue ", " ").Replace("samsung ", "");
 

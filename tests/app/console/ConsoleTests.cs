@@ -40,6 +40,29 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheListFollowsTheMapOfTypesAndAnAliasClashesWithNoMethod()
+    {
+        var commands = CMD.Instance.CommandsManager;
+        foreach (var type in (Type[])[typeof(Fryer), typeof(Steamer), typeof(Smoker)])
+            commands.AddCommandsFromObject(null, type);
+        commands.RemoveCommandsFromType(typeof(Steamer));
+        commands.AddCommandsFromObject(null, typeof(Roaster));
+
+        // The roaster takes the place that the steamer left.
+        Assert.Equal(["Fry", "Bake", "Roast", "Smoke"], commands.Commands.Select(CMDHelper.GetCommandName));
+        Assert.All(commands.Commands, command => Assert.False(command.IsAlias));
+        Assert.Equal("roasted", new CommandLineInterpreter(CMD.Instance).Execute("roast", false));
+    }
+
+    [Theory]
+    [InlineData("/Kitchen/Oven", "/Kitchen")]
+    [InlineData("/Kitchen", "")]
+    [InlineData("Kitchen/Oven", "Kitchen")]
+    [InlineData("Kitchen", null)]
+    public void AGroupsParentIsWhatComesBeforeItsLastSlash(string path, string? parent) =>
+        Assert.Equal(parent, CMDGroup.GetParentGroupName(path));
+
+    [Fact]
     public void GroupsLastAsLongAsSomeWidgetIsInThem()
     {
         var widgets = new CommandWidgetsManager();
@@ -75,5 +98,32 @@ public sealed class ConsoleTests : IDisposable
     {
         [CMDCommand, CMDButton("Grill", groupPath: "/Kitchen")]
         public static void Bake() { }
+    }
+
+    private static class Fryer
+    {
+        [CMDCommand]
+        public static void Fry() { }
+    }
+
+    private static class Steamer
+    {
+        [CMDCommand]
+        public static void Steam() { }
+    }
+
+    private static class Smoker
+    {
+        [CMDCommand]
+        public static void Smoke() { }
+    }
+
+    private static class Roaster
+    {
+        [CMDCommandAlias("Roast")]
+        public static string Bake() => "baked";
+
+        [CMDCommand]
+        public static string Roast() => "roasted";
     }
 }

@@ -49,6 +49,13 @@ public sealed class TextLayoutTests
     public void MarkupTakesNoRoomAndUnknownLettersStillDo(string text, string sameAs) =>
         Assert.Equal(TextLayout.Measure(sameAs, Plain), TextLayout.Measure(text, Plain));
 
+    [Theory]
+    [InlineData("<color=#00ff00> ~ List</color>", "Info:  ~ List")]
+    [InlineData("<color=red>hot</color> <color=#FFAA00>dog</color>", "Info: hot dog")]
+    [InlineData("1 < 2 <color=#1> <b>x</b> </colour>", "Info: 1 < 2 <color=#1> <b>x</b> </colour>")]
+    public void TheTerminalGetsTheTextWithoutTheColours(string message, string printed) =>
+        Assert.Equal(printed, new LogEntry(LogLevel.Info, message).ToString());
+
     [Fact]
     public void BrokenMarkupIsShownAsWritten() =>
         Assert.Equal(14, Set("1 < <color=#1>", Plain, default).CharacterCount);

@@ -43,6 +43,10 @@ public sealed class ServerTests
     [InlineData("Origin", "https://127.0.0.1:PORT", false)]
     [InlineData("Origin", "http://127.0.0.1:PORT", true)]
     [InlineData("Origin", "http://localhost:PORT", true)]
+    [InlineData("Origin", "http://evil.example@127.0.0.1:PORT", false)]
+    [InlineData("Origin", "http://127.0.0.1:PORT/page", false)]
+    [InlineData("Origin", "http://127.0.0.1:PORT@evil.example", false)]
+    [InlineData("Origin", "http://127.0.0.1", false)]
     [InlineData("Sec-Fetch-Site", "cross-site", false)]
     [InlineData("Sec-Fetch-Site", "none", true)]
     public void AWebPageCannotCallARoute(string header, string value, bool isServed)
@@ -58,6 +62,107 @@ public sealed class ServerTests
         );
 
         Assert.Equal((isServed, isServed), (wasCalled, answer.Status == HttpStatusCode.OK));
+    }
+
+    [Theory]
+    [InlineData("Origin: https://evil.example, http://127.0.0.1:PORT", "403")]
+    [InlineData("Origin: http://127.0.0.1:PORT, http://127.0.0.1:PORT", "403")]
+    [InlineData("Origin: http://127.0.0.1:PORT", "200")]
+    [InlineData("X-Padding: LONG", "431")]
+    [InlineData("Content-Length: 1\r\n\r\nx", "413")]
+    [InlineData("Content-Length: 99999999999", "413")]
+    [InlineData("Transfer-Encoding: chunked\r\n\r\n1\r\nx\r\n0\r\n\r\n", "413")]
+    public void WhatAToolCouldNotHaveSentIsRefusedBeforeAnyRouteSeesIt(string headers, string status)
+    {
+        using var host = new HeadlessHost();
+        var (server, calls) = (Loopback.StartServer(), 0);
+        server.RegisterRoute(
+            new(
+                "/Act",
+                request =>
+                {
+                    calls++;
+                    request.ReplyOk();
+                }
+            )
+        );
+
+        var answer = host.Send(
+            server,
+            $"GET /Act HTTP/1.1\r\nHost: 127.0.0.1:PORT\r\n{headers.Replace("LONG", new string('x', 9000), StringComparison.Ordinal)}"
+        );
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", answer, StringComparison.Ordinal);
+        Assert.Equal(status == "200" ? 1 : 0, calls);
+    }
+
+    [Fact]
+    public void AToolCanKeepASocketOpenAndHearsWholeMessages()
+    {
+        using var host = new HeadlessHost();
+        var server = Loopback.StartServer();
+        List<string> heard = [];
+        var route = new WebSocketRoute(
+            "/Talk",
+            socket =>
+            {
+                socket.OnMessage += (from, message, isText) =>
+                {
+                    heard.Add(
+                        $"{isText} {System.Text.Encoding.UTF8.GetString(message)} {Environment.CurrentManagedThreadId}"
+                    );
+                    from.Send($"heard {message.Length}").Forget();
+                };
+                return "talker";
+            }
+        );
+        Assert.True(server.RegisterWebSocketRoute(route));
+        Assert.False(server.RegisterWebSocketRoute(route));
+
+        using var client = new System.Net.WebSockets.ClientWebSocket();
+        host.AwaitNetwork(client.ConnectAsync(new($"ws://127.0.0.1:{server.Port}/talk"), default));
+        var socket = Assert.Single(server.ActiveWebSockets);
+        Assert.Equal(
+            ("/talk", true, WebSocket.State.Open, "talker"),
+            (socket.URL.AbsolutePath, socket.IsServer, socket.Connection, socket.User)
+        );
+
+        foreach (var (part, last) in ((string, bool)[])[("one ", false), ("two ", false), ("three", true)])
+            host.AwaitNetwork(
+                client.SendAsync(
+                    System.Text.Encoding.UTF8.GetBytes(part),
+                    System.Net.WebSockets.WebSocketMessageType.Text,
+                    last,
+                    default
+                )
+            );
+        var buffer = new byte[64];
+        var reply = host.AwaitNetwork(client.ReceiveAsync(buffer, default));
+        Assert.Equal("heard 13", System.Text.Encoding.UTF8.GetString(buffer, 0, reply.Count));
+        Assert.Equal([$"True one two three {Environment.CurrentManagedThreadId}"], heard);
+
+        host.AwaitNetwork(client.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "done", default));
+        for (var frames = 0; server.ActiveWebSockets.Count > 0 && frames < 10000; frames++)
+            host.Step();
+        Assert.Equal((WebSocket.State.Closed, 0), (socket.Connection, server.ActiveWebSockets.Count));
+    }
+
+    [Theory]
+    [InlineData("/Talk", "https://evil.example")]
+    [InlineData("/Elsewhere", null)]
+    public void ASocketIsOpenedOnlyForALocalToolAtARoute(string path, string? origin)
+    {
+        using var host = new HeadlessHost();
+        var (server, opened) = (Loopback.StartServer(), false);
+        server.RegisterWebSocketRoute(new("/Talk", _ => opened = true));
+
+        using var client = new System.Net.WebSockets.ClientWebSocket();
+        if (origin is not null)
+            client.Options.SetRequestHeader("Origin", origin);
+        var connecting = client.ConnectAsync(new($"ws://127.0.0.1:{server.Port}{path}"), default);
+
+        Assert.Throws<System.Net.WebSockets.WebSocketException>(() => host.AwaitNetwork(connecting));
+        Assert.Equal((false, 0), (opened, server.ActiveWebSockets.Count));
     }
 
     [Fact]

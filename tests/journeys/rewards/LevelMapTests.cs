@@ -51,6 +51,9 @@ public sealed class LevelMapTests
     public void ALevelBelongsToTheRunThatSpansIt()
     {
         var config = new VorraConfig([RunOf(10), RunOf(0), RunOf(15)]);
+        Assert.Equal(0, config.Episodes[2].EpisodeStartLevel);
+        Assert.Same(config.Episodes[2], config.GetEpisodeFromLevel(12));
+        Assert.Equal(11, config.Episodes[2].EpisodeStartLevel);
         Assert.Equal([(1, 10), (1, 10), (11, 25), (11, 25)], new[] { 1, 10, 11, 25 }.Select(Span));
         Assert.All(
             [0, 26],

@@ -52,6 +52,26 @@ public sealed class TruckModelTests : IDisposable
     }
 
     [Fact]
+    public void EachItemsPlaceIsAnOptionThatCanDissolveInWhatWasSpawnedThere()
+    {
+        var model = truck.CurrentTruck!;
+        Assert.Equal(
+            model.GetAllInChildren<TruckPart>(includeInactive: true).Select(part => part.SceneObject),
+            model.GetAllInChildren<TruckOption>(includeInactive: true).Select(option => option.SceneObject)
+        );
+        Await(truck.Load(TruckTopSignDoughnut, TruckLoadContext.Preview));
+        var place = Customization.Decorations[TruckTopSignDoughnut].TruckPart!.SceneObject;
+        var option = place.Require<TruckOption>();
+        Assert.Equal([SpawnedOf(TruckTopSignDoughnut)], option.RevealObjects);
+        Assert.Same(model.Require<TruckOptionConfig>(), place.GetInParent<TruckOptionConfig>());
+
+        option.StartRoutine(option.Invoke(Camera.Main!));
+        Assert.True(option.IsPlaying);
+        game.Host.StepFor(1);
+        Assert.Equal((false, true), (option.IsPlaying, SpawnedOf(TruckTopSignDoughnut).ActiveInHierarchy));
+    }
+
+    [Fact]
     public void PartsOutliveTheTruckUntilTheyAreNoLongerCurrent()
     {
         var burger = SpawnedOf(TruckTopSignDefault);

@@ -12,6 +12,9 @@ public class CMDCommand(string description = "", bool hiddenInList = false, Key 
 
     /// <summary>What is typed to run it.</summary>
     public virtual string Name => CMDHelper.GetCommandName(this);
+
+    /// <summary>False for an alias too: names are told apart by their methods.</summary>
+    public virtual bool IsAlias => false;
 }
 
 /// <summary>Makes a method a command under another name.</summary>

@@ -5,10 +5,11 @@ namespace Pellum.App;
 /// <summary>The console's commands, by the type that declares them and by shortcut.</summary>
 public sealed class CommandsManager
 {
-    private readonly OrderedDictionary<Type, CMDCommand[]> commandsByType = [];
+    // A plain map on purpose: a type registered after another was removed takes the freed place, and the list follows.
+    private readonly Dictionary<Type, CMDCommand[]> commandsByType = [];
     private readonly Dictionary<Key, CMDCommand> commandsByShortcut = [];
 
-    /// <summary>In the order their types were registered, and within a type by method name.</summary>
+    /// <summary>In the order of the map of types, and within a type by method name.</summary>
     public CMDCommand[] Commands => [.. commandsByType.Values.SelectMany(commands => commands)];
 
     public IReadOnlyDictionary<Key, CMDCommand> CommandsByShortcut => commandsByShortcut;
@@ -54,9 +55,12 @@ public sealed class CommandsManager
     private void CheckForDuplicatesInCommandList()
     {
         HashSet<string> seen = [];
-        if (Array.Find(Commands, command => !seen.Add(command.Name)) is { } duplicate)
+        if (Array.Find(Commands, command => !seen.Add(NameToCheck(command))) is { } duplicate)
             throw new InvalidOperationException(
-                $"Duplicated command detected. The command {duplicate.Name} is already added"
+                $"Duplicated command detected. The command {NameToCheck(duplicate)} is already added"
             );
     }
+
+    private static string NameToCheck(CMDCommand command) =>
+        command.IsAlias && command is CMDCommandAlias alias ? alias.AliasName : CMDHelper.GetCommandName(command);
 }

@@ -8,6 +8,7 @@ public sealed class CMDGroup(string path) : HtmlConvertible
     /// <summary>The widgets and groups directly inside it.</summary>
     public List<HtmlConvertible> Widgets { get; } = [];
 
+    /// <summary>What comes before the last "/", which is empty for a group at the top; null without any "/".</summary>
     public static string? GetParentGroupName(string path) =>
-        path.LastIndexOf('/') is > 0 and var slash ? path[..slash] : null;
+        path.LastIndexOf('/') is >= 0 and var slash ? path[..slash] : null;
 }

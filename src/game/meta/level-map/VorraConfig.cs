@@ -14,7 +14,10 @@ public sealed class VorraConfig(List<VorraConfig.Episode> episodes)
         foreach (var episode in Episodes)
         {
             if (start <= level && level < start + episode.EpisodeLength)
-                return episode with { EpisodeStartLevel = start };
+            {
+                episode.EpisodeStartLevel = start;
+                return episode;
+            }
             start += episode.EpisodeLength;
         }
         throw new ArgumentOutOfRangeException(null, "Unknown episode");
@@ -28,8 +31,8 @@ public sealed class VorraConfig(List<VorraConfig.Episode> episodes)
     /// <param name="EpisodeReward">What the box at its end holds; without any there is no box.</param>
     public sealed record Episode(IReadOnlyList<Reward> LevelRewards, IReadOnlyList<Reward> EpisodeReward)
     {
-        /// <summary>Known only to an episode that was looked up by level.</summary>
-        public int EpisodeStartLevel { get; init; }
+        /// <summary>0 until the run is first looked up by level, which fills it in.</summary>
+        public int EpisodeStartLevel { get; set; }
 
         public int EpisodeLength => LevelRewards.Count;
 

@@ -43,7 +43,10 @@ public static class QualityProfiles
         Assets.Register(TierDatabaseKey, () => Tiers);
         owner.SetActive(false);
         var initializer = owner.Add(
-            new ProfileManagerInitializer(CreateConfiguration(), new PerformanceTierDetector(TierDatabaseKey))
+            new ProfileManagerInitializer(
+                CreateConfiguration(),
+                new PerformanceTierDetector(TierDatabaseKey, Tiers.Stamp)
+            )
         );
         owner.Add<ProfileManagerUpdater>();
         return initializer;

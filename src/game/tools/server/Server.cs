@@ -4,21 +4,31 @@ using System.Net;
 namespace Pellum.Tools;
 
 /// <summary>
-/// Lets tools on this machine call into the running game over HTTP. Only a developer build creates one, so whoever has
-/// routes to offer looks for it with <see cref="Find"/> and does without if there is none.
+/// Lets tools on this machine call into the running game over HTTP, and open sockets to it. Only a developer build
+/// creates one, so whoever has routes to offer looks for it with <see cref="Find"/> and does without if there is none.
 /// </summary>
 /// <param name="port">The first port to try; the next ones are tried while it is taken.</param>
-public sealed partial class Server(int port = Server.DefaultPort) : Component
+public sealed partial class Server(int port = Server.DefaultPort, bool autoIncrementPort = true) : Component
 {
     public const int DefaultPort = 55055;
 
+    /// <summary>The code with which the listener says that another program has the port.</summary>
+    public const int PORT_IN_USE_ERROR_CODE = 10048;
+
     private const int PortsToTry = 100;
+    private const int RequestTimeout = 10000;
 
     private readonly ConcurrentDictionary<ServerRoute, bool> routes = [];
+    private readonly ConcurrentDictionary<WebSocketRoute, bool> webSocketRoutes = [];
+    private readonly Dispatcher dispatcher = new();
     private HttpListener? listener;
+    private WebSocketServer? webSocketServer;
 
-    /// <summary>The port that it listens on.</summary>
+    /// <summary>The port that it listens on, for requests and sockets alike.</summary>
     public int Port { get; private set; }
+
+    /// <summary>The sockets that tools have open, or none before it listens.</summary>
+    public IReadOnlyList<WebSocket> ActiveWebSockets => webSocketServer?.Sockets ?? [];
 
     public static Server? Find() => Scenes.FindOfType<Server>();
 
@@ -27,38 +37,68 @@ public sealed partial class Server(int port = Server.DefaultPort) : Component
 
     public bool UnregisterRoute(ServerRoute route) => routes.TryRemove(route, out _);
 
+    /// <inheritdoc cref="RegisterRoute"/>
+    public bool RegisterWebSocketRoute(WebSocketRoute route) => webSocketRoutes.TryAdd(route, true);
+
+    public bool UnregisterWebSocketRoute(WebSocketRoute route) => webSocketRoutes.TryRemove(route, out _);
+
     protected override void OnCreate()
     {
         SceneObject.KeepAcrossScenes();
-        listener = Enumerable.Range(port, PortsToTry).Select(TryListen).FirstOrDefault(open => open is not null);
+        var candidates = autoIncrementPort ? Enumerable.Range(port, PortsToTry) : [port];
+        listener = candidates.Select(TryListen).FirstOrDefault(open => open is not null);
         if (listener is null)
+        {
             Log.Warning($"The console's server found no free port from {port} on.");
-        else
-            Accept(listener).Forget();
+            return;
+        }
+
+        webSocketServer = new(
+            new Settings("127.0.0.1", (uint)Port, RequestTimeout, HttpRequest.LimitPostSize),
+            dispatcher
+        );
+        dispatcher.OnWebRequest += Dispatch;
+        dispatcher.OnSocketRequest += request =>
+            webSocketRoutes.Keys.FirstOrDefault(route => route.Matches(request.URL.AbsolutePath));
+        Accept(listener).Forget();
     }
 
-    protected override void OnDestroy() => listener?.Close();
+    protected override void OnDestroy()
+    {
+        webSocketServer?.Stop().Forget();
+        listener?.Close();
+    }
 
     /// <summary>
     /// A web page can make the player's own browser call a local port, so being local is not enough: a page of another
     /// local server, on another port, is no tool of ours either.
     /// </summary>
-    private bool IsFromLocalTool(HttpListenerRequest request) =>
-        IPAddress.IsLoopback(request.RemoteEndPoint.Address)
-        && NamesThisMachine($"http://{request.UserHostName}", anyPort: true)
-        && (request.Headers["Origin"] is not { } origin || NamesThisMachine(origin, anyPort: false))
+    private bool IsFromLocalTool(HttpRequest request) =>
+        IPAddress.IsLoopback(request.Context.Request.RemoteEndPoint.Address)
+        && IsThisMachine(request.Context.Request.UserHostName)
+        && request.Headers.GetValues("Origin") switch
+        {
+            null => true,
+            [var origin] => IsOwnOrigin(origin),
+            _ => false,
+        }
         && request.Headers["Sec-Fetch-Site"] is null or "none";
 
-    private bool NamesThisMachine(string address, bool anyPort) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && uri.Host is "127.0.0.1" or "localhost"
-        && (anyPort || (uri.Scheme == Uri.UriSchemeHttp && uri.Port == Port && uri.AbsolutePath == "/"));
+    private static bool IsThisMachine(string host) =>
+        Uri.TryCreate($"http://{host}", UriKind.Absolute, out var uri)
+        && uri.UserInfo.Length == 0
+        && uri.Host is "127.0.0.1" or "localhost";
 
-    private static void Refuse(HttpListenerResponse response, HttpStatusCode status, string? reason = null)
-    {
-        response.StatusCode = (int)status;
-        response.WriteString(reason);
-    }
+    /// <summary>An origin is a scheme, a host and a port, and nothing else: a name before an "@" is a trick.</summary>
+    private bool IsOwnOrigin(string origin) =>
+        Uri.TryCreate(origin, UriKind.Absolute, out var uri)
+        && uri.Scheme == Uri.UriSchemeHttp
+        && uri.UserInfo.Length == 0
+        && uri.Host is "127.0.0.1" or "localhost"
+        && uri.Port == Port
+        && uri.PathAndQuery == "/"
+        && uri.Fragment.Length == 0
+        && !origin.EndsWith('/');
 
     /// <summary>Null once the listener is closed, which may be after the main thread has run its last frame.</summary>
     private static async Task<HttpListenerContext?> NextRequest(HttpListener open)
@@ -86,8 +126,10 @@ public sealed partial class Server(int port = Server.DefaultPort) : Component
             Port = candidate;
             return opening;
         }
-        catch (HttpListenerException)
+        catch (HttpListenerException refusal)
         {
+            if (refusal.ErrorCode != PORT_IN_USE_ERROR_CODE)
+                Log.Info($"The console's server cannot listen on {candidate}: {refusal.Message}");
             opening.Close();
             return null;
         }
@@ -96,33 +138,47 @@ public sealed partial class Server(int port = Server.DefaultPort) : Component
     private async Task Accept(HttpListener open)
     {
         while (await NextRequest(open) is { } context)
-            Answer(context).Forget();
+            Answer(new HttpRequest(context, dispatcher)).Forget();
     }
 
-    private async Task Answer(HttpListenerContext context)
+    private async Task Answer(HttpRequest request)
     {
-        using var response = context.Response;
+        var response = request.Response;
         try
         {
-            if (IsFromLocalTool(context.Request))
-                await Dispatch(context);
+            if (!IsFromLocalTool(request))
+                response.Send(HttpStatusCode.Forbidden);
+            else if (request.HeaderSize > HttpRequest.HeaderBufferSize)
+                response.Send(HttpStatusCode.RequestHeaderFieldsTooLarge);
+            else if (request.Context.Request.IsWebSocketRequest)
+                await webSocketServer!.Accept(request);
+            else if (!await ReadBody(request, webSocketServer!.Settings))
+                response.Send(HttpStatusCode.RequestEntityTooLarge);
             else
-                Refuse(response, HttpStatusCode.Forbidden);
+                await request.Dispatch.WebRequest(request);
         }
         catch (Exception failure)
         {
-            Log.Warning($"{context.Request.Url?.AbsolutePath} was refused: {failure.Message}");
-            Refuse(response, HttpStatusCode.BadRequest, failure.Message);
+            Log.Warning($"{request.URL.AbsolutePath} was refused: {failure.Message}");
+            response.Send(HttpStatusCode.BadRequest, failure.Message);
+        }
+        finally
+        {
+            if (!request.Context.Request.IsWebSocketRequest)
+                response.Close();
         }
     }
 
-    private Task Dispatch(HttpListenerContext context)
+    private static Task<bool> ReadBody(HttpRequest request, Settings settings) =>
+        request.ReadBody(settings.PostLimit, TimeSpan.FromMilliseconds(settings.Timeout));
+
+    private Task Dispatch(HttpRequest request)
     {
         foreach (var route in routes.Keys)
-            if (route.Match(context) is { } request)
-                return route.Run(request);
+            if (route.Match(request.Context) is { } context)
+                return route.Run(context);
 
-        Refuse(context.Response, HttpStatusCode.NotFound);
+        request.Response.Send(HttpStatusCode.NotFound);
         return Task.CompletedTask;
     }
 }

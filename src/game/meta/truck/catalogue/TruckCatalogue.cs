@@ -172,7 +172,11 @@ public static class TruckCatalogue
         config.GetDefinedItemTypes().Distinct().Select(item => config.GetItemDefinition(item, out _)!);
 
     internal static IEnumerable<PellumItemType> PartsOf(TruckCustomizationCategory category) =>
-        Parts[category].Definitions.Select(part => part.ItemType);
+        PartDefinitionsOf(category).Select(part => part.ItemType);
+
+    internal static IEnumerable<TruckCustomizationItemDefinition> PartDefinitionsOf(
+        TruckCustomizationCategory category
+    ) => Parts[category].Definitions;
 
     private static string FileOf(string name) => name.ToLowerInvariant().Replace(' ', '-');
 

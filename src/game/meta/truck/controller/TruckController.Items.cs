@@ -136,6 +136,8 @@ public sealed partial class TruckController
                 return;
 
             part.SpawnedItem = await cache.Spawn(part);
+            if (part.SceneObject.Get<TruckOption>() is { } option && !option.RevealObjects.Contains(part.SpawnedItem))
+                option.RevealObjects.Add(part.SpawnedItem);
             part.SceneObject.SetActive(true);
             activeParts[category] = part;
         }

@@ -121,8 +121,21 @@ internal static class TruckModel
         sockets[TruckCustomizationCategory.Board].LocalEulerAngles = new(0, TruckStage.Yaw + 18, 0);
 
         foreach (var (category, socket) in sockets)
-        foreach (var item in TruckCatalogue.PartsOf(category).Where(TruckAssets.HasModel))
-            socket.SceneObject.AddChild(item.ToString()).Add(new TruckPart(item, TruckAssets.KeyOf(item)));
+        foreach (
+            var part in TruckCatalogue.PartDefinitionsOf(category).Where(part => TruckAssets.HasModel(part.ItemType))
+        )
+            AddOption(socket.SceneObject, part);
+
+        // Every option looks up for its tuning.
+        root.Add<TruckOptionConfig>();
+    }
+
+    /// <summary>The place of an item, which shows what is spawned there when the item is chosen.</summary>
+    private static void AddOption(SceneObject socket, TruckCustomizationItemDefinition item)
+    {
+        var option = socket.AddChild(item.ItemType.ToString());
+        option.Add(new TruckPart(item.ItemType, TruckAssets.KeyOf(item.ItemType)));
+        option.Add(new TruckOption { Description = item.Name, Image = Sprite.Get(item.Icon) });
     }
 
     private static void AddCameras(SceneObject root, KitchenFittings kitchen) =>
