@@ -102,6 +102,23 @@ public sealed class FishTests
         Assert.Equal((Cell(2, 3), 40 + 6 * 3), (target, targetTick));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void LaunchedFishAreTheControllersOnceTheyAreInTheAir(int fishes)
+    {
+        using var board = Open().Begin();
+        var controller = board.Scheduler.Controller;
+
+        int takeOver = SwitcherPieceExtension.CreateFishes(board.Scheduler, controller, 20, Cell(0, 0), fishes);
+
+        Assert.Equal(63, takeOver);
+        Assert.Equal(
+            Enumerable.Repeat(takeOver, fishes),
+            board.History(controller, SwitcherCmd.SwitcherFish).Select(launch => launch.Tick)
+        );
+    }
+
     [Fact]
     public void TwoFishShareOutACookiesWayAndTheStepWaitsForThem()
     {
