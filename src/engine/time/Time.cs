@@ -31,7 +31,10 @@ public static class Time
     public static float UnscaledNow => (float)UnscaledElapsed;
 
     /// <summary>Real time since the host started, which also moves within a frame.</summary>
-    public static float RealNow => (float)Clock.GetElapsedTime(startTimestamp).TotalSeconds;
+    public static float RealNow => (float)RealElapsed;
+
+    /// <summary><see cref="RealNow"/> at full precision, for spans that sums and differences of it would blur.</summary>
+    public static double RealElapsed => Clock.GetElapsedTime(startTimestamp).TotalSeconds;
 
     /// <summary><see cref="Now"/> at full precision, for deadlines.</summary>
     public static double Elapsed { get; private set; }

@@ -67,17 +67,56 @@ public sealed class FishTests
     [InlineData(SwitcherTags.CookieBlocker)]
     public void ACoverThatNoFishStrikesLeavesThePieceUnderItInTheWay(SwitcherTags cover)
     {
-        using var board = Open()
-            .Put(SwitcherTags.CookieBlocker, 2, 0)
-            .Put(cover, 2, 1, Top)
-            .Add(BoardText.RecordOf('R', Cell(2, 1)))
-            .Add(BoardText.RecordOf('B', Cell(2, 3)));
+        using var board = CoveredWay(cover);
 
         Land(board.Begin(), fishes: 1);
 
         Assert.Equal(Cell(2, 1), Assert.Single(board.VisualsOf(Visuals.Hero.Fish)).EndPosition);
         Assert.Single(board.Hits(2, 1));
         Assert.Empty(board.Hits(2, 3));
+    }
+
+    /// <summary>The move's target picker passes over every covered cell, whatever covers it.</summary>
+    [Theory]
+    [InlineData(SwitcherTags.ChainLock)]
+    [InlineData(SwitcherTags.CookieBlocker)]
+    public void ThePickerLooksPastEveryCoveredCell(SwitcherTags cover)
+    {
+        using var board = CoveredWay(cover).Begin();
+
+        var target = SwitcherControllerExtension.GetNewFishPosition(
+            board.Scheduler,
+            40,
+            CellSet.All,
+            [],
+            BoardText.Colors(string.Join('/', Enumerable.Repeat("........", 5))),
+            [Cell(2, 0)],
+            Cell(0, 0),
+            6,
+            100,
+            out bool removePiece,
+            out int targetTick
+        );
+
+        Assert.True(removePiece);
+        Assert.Equal((Cell(2, 3), 40 + 6 * 3), (target, targetTick));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void LaunchedFishAreTheControllersOnceTheyAreInTheAir(int fishes)
+    {
+        using var board = Open().Begin();
+        var controller = board.Scheduler.Controller;
+
+        int takeOver = SwitcherPieceExtension.CreateFishes(board.Scheduler, controller, 20, Cell(0, 0), fishes);
+
+        Assert.Equal(63, takeOver);
+        Assert.Equal(
+            Enumerable.Repeat(takeOver, fishes),
+            board.History(controller, SwitcherCmd.SwitcherFish).Select(launch => launch.Tick)
+        );
     }
 
     [Fact]
@@ -180,6 +219,14 @@ public sealed class FishTests
         Assert.False(removePiece);
         board.Shows("GGYXX/XXXXX/BBBBX");
     }
+
+    /// <summary>A cookie with a covered piece under it, and another piece further down.</summary>
+    private static TextBoard CoveredWay(SwitcherTags cover) =>
+        Open()
+            .Put(SwitcherTags.CookieBlocker, 2, 0)
+            .Put(cover, 2, 1, Top)
+            .Add(BoardText.RecordOf('R', Cell(2, 1)))
+            .Add(BoardText.RecordOf('B', Cell(2, 3)));
 
     private static TextBoard Open() => new(string.Join('/', Enumerable.Repeat("........", 5)));
 

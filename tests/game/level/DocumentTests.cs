@@ -100,6 +100,35 @@ public sealed class DocumentTests
         Assert.Equal(LevelOutcome.Ongoing, level.Outcome);
     }
 
+    [Fact]
+    public void TheItemsOfALevelListThePiecesAndPowerUpsFirstThenWhatItAdds()
+    {
+        var level = Put(new Lvl(), 3, 4, SwitcherTags.IceBlocker, 1);
+        level.Jelly.Add(new() { JellyGroup = 0 });
+        level.ControlledPieces.Add(new() { X = 2, Tiles = [new() { Id = (int)SwitcherTags.Liquorice }] });
+
+        Assert.Equal(
+            [
+                SwitcherTags.RedPiece,
+                SwitcherTags.BluePiece,
+                SwitcherTags.GreenPiece,
+                SwitcherTags.YellowPiece,
+                SwitcherTags.PurplePiece,
+                SwitcherTags.StripPiece,
+                SwitcherTags.FishPiece,
+                SwitcherTags.ColorBombPiece,
+                SwitcherTags.BombPiece,
+                SwitcherTags.SwitcherResourceHolder,
+                SwitcherTags.SwitcherFishHolder,
+                SwitcherTags.IceBlocker,
+                SwitcherTags.JellyBoost,
+                SwitcherTags.LevelJellyIcons,
+                SwitcherTags.Liquorice,
+            ],
+            level.LevelItems()
+        );
+    }
+
     internal static Lvl Put(Lvl level, int x, int y, SwitcherTags tag, params int[] data)
     {
         level.Board.Add(

@@ -236,6 +236,30 @@ public sealed class TurnTests
         Assert.Equal(first + 60, level.Core.Player.CurrentTick);
     }
 
+    /// <summary>
+    /// A time scale counts on the time and again on the ticks made of it, at one tick a frame at least. A hitch plays
+    /// no more than the engine lets a frame move time.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1 / 60.0, 1)]
+    [InlineData(1, 1 / 30.0, 2)]
+    [InlineData(1, 1 / 120.0, 0)]
+    [InlineData(2, 1 / 60.0, 4)]
+    [InlineData(0.5, 1 / 60.0, 1)]
+    [InlineData(1, 20.0, 20)]
+    public void PlaybackCountsTheTimeScaleOnTheFrameAndOnItsTicks(float scale, double seconds, int ticks)
+    {
+        using var level = new HeadlessLevel();
+        level.Start(Taster("fireworks"), 1);
+        level.Begin(new(6, 2, 7, 2));
+        level.Host.StepUntil(() => level.Core.Player.IsBrinmoRunning);
+        var first = level.Core.Player.CurrentTick;
+
+        Time.Scale = scale;
+        level.Host.Step((float)seconds);
+        Assert.Equal(first + ticks, level.Core.Player.CurrentTick);
+    }
+
     [Fact]
     public void ASwapWithoutAMatchReturnsCostsNothingAndTakesNoSecondMove()
     {

@@ -6,6 +6,10 @@ namespace Pellum.Board;
 /// <param name="deadline">Something that lands in a cell after the fish would get there counts only if it does before this.</param>
 /// <param name="taken">The cells that other fish are after.</param>
 /// <param name="best">Receives the finds of the best rank so far, each with the tick at which to strike it.</param>
+/// <param name="anyCoverHides">
+/// Whether whatever stands on top of a cell hides what is under it. The fish in flight look under a cover that no fish
+/// strikes; the target picker of the move passes over every covered cell.
+/// </param>
 internal struct IngredientPath(
     EventScheduler scheduler,
     byte4 start,
@@ -13,7 +17,8 @@ internal struct IngredientPath(
     int speed,
     int deadline,
     List<byte4> taken,
-    List<(byte4 Cell, int Tick)> best
+    List<(byte4 Cell, int Tick)> best,
+    bool anyCoverHides
 )
 {
     private Rank bestRank = Rank.Nothing;
@@ -39,12 +44,13 @@ internal struct IngredientPath(
         int deadline,
         List<byte4> taken,
         ReadOnlySpan<byte4> cookies,
+        bool anyCoverHides,
         out byte4 target,
         out int targetTick
     )
     {
         using var finds = TempList<(byte4, int)>.Rent();
-        var path = new IngredientPath(scheduler, start, departure, speed, deadline, taken, finds);
+        var path = new IngredientPath(scheduler, start, departure, speed, deadline, taken, finds, anyCoverHides);
         foreach (var cookie in cookies)
             path.Follow(cookie);
         return SwitcherControllerExtension.SetRandomizedValue(finds, out target, out targetTick);
@@ -63,9 +69,24 @@ internal struct IngredientPath(
 
         for (var cell = cookie + byte4.up; cell.y < BOARD_SIZE_Y; cell += byte4.up)
         {
-            if (!IsTaken(cell) && !OfferCover(cell) && OfferOccupant(cell))
+            if (anyCoverHides ? StepPastCover(cell) : IsTaken(cell) || OfferCover(cell))
+                continue;
+            if (OfferOccupant(cell))
                 return;
         }
+    }
+
+    /// <returns>Whether the cell has anything on top, offered if a fish would strike it, which ends the look at the cell.</returns>
+    private bool StepPastCover(byte4 cell)
+    {
+        var cover = Hittable(cell + byte4.forward, ArrivalAt(cell));
+        if (!cover)
+            return IsTaken(cell);
+
+        var tag = scheduler.TagOf(cover);
+        if (!IsTaken(cell) && !SwitcherControllerExtension.NotValidBlockerTypes(tag))
+            Offer(IsObstacle(tag) ? Rank.CoverInTheWay : Rank.OtherCover, cell + byte4.forward, ArrivalAt(cell));
+        return true;
     }
 
     private static bool IsObstacle(SwitcherTags tag) => tag.IsBlocker && tag != SwitcherTags.FillingBlocker;

@@ -46,6 +46,7 @@ public static partial class SwitcherControllerExtension
             switcherTick,
             ignorePos,
             CollectionsMarshal.AsSpan(cookiePos),
+            anyCoverHides: true,
             out var target,
             out targetTick
         );

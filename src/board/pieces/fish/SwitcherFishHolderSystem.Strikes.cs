@@ -56,6 +56,7 @@ public static partial class SwitcherFishHolderSystem
             tick,
             fishPosThisTurn,
             CollectionsMarshal.AsSpan(cookies),
+            anyCoverHides: false,
             out target,
             out targetTick
         );

@@ -29,7 +29,9 @@ public static partial class SwitcherPieceExtension
         return Math.Max(row.EndTick, column.EndTick);
     }
 
-    public static void CreateFishes(
+    /// <summary>Launches plain fish from a cell, which the controller takes over once they are in the air.</summary>
+    /// <returns>The tick at which the controller takes them over.</returns>
+    public static int CreateFishes(
         EventScheduler scheduler,
         ActorId controllerId,
         int tick,
@@ -49,6 +51,7 @@ public static partial class SwitcherPieceExtension
             );
             scheduler.Schedule(fish, SwitcherCmd.SwitcherFish, tick, startPosition);
         }
+        return tick + FishLaunchDelay;
     }
 
     /// <summary>Draws a magnet, else an occupied cell of the most useful line, else any occupied and uncovered cell.</summary>

@@ -31,7 +31,7 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
     {
         Array.Clear(piecesRemoved);
         boostersCreated = boostersMerged = ShufflesMade = AsyncMatchesMade = EgpsUsed = 0;
-        (startUpTime, timeOutOfFocus, lostFocusTime, DidCheatThisRound) = (Time.RealNow, 0, null, false);
+        (startUpTime, timeOutOfFocus, lostFocusTime, DidCheatThisRound) = (Time.RealElapsed, 0, null, false);
     }
 
     /// <summary>Adds what the turn that has just ended recorded on its tracking actor.</summary>
@@ -62,8 +62,8 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
     public void NoteFocus(bool hasFocus, GamePlayLevelContext? context, bool inputDisabled, bool swapsDisabled)
     {
         if (hasFocus)
-            timeOutOfFocus += Time.RealNow - lostFocusTime ?? 0;
-        lostFocusTime = hasFocus ? null : Time.RealNow;
+            timeOutOfFocus += Time.RealElapsed - lostFocusTime ?? 0;
+        lostFocusTime = hasFocus ? null : Time.RealElapsed;
         if (hasFocus || context?.LevelNumber != OpeningLevel)
             return;
 
@@ -91,7 +91,7 @@ public sealed class LevelStatistics(LevelCore core, IEventService eventService)
             ShufflesMade = ShufflesMade,
             IngredientsInit = core.Config.NumberOfIngredients,
             GameMode = GameModeUtil.GetGameModeName(core.Config.GameMode),
-            GameTimeElapsed = (int)((lostFocusTime ?? Time.RealNow) - startUpTime - timeOutOfFocus),
+            GameTimeElapsed = (int)((lostFocusTime ?? Time.RealElapsed) - startUpTime - timeOutOfFocus),
             AsyncMatchesMade = AsyncMatchesMade,
         };
 

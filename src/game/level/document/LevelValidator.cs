@@ -147,65 +147,104 @@ public sealed class LevelValidator
     }
 
     /// <summary>
-    /// A column whose pieces meet disposals that leave no colour, which refills for ever, or a single one, whose matches
-    /// refill for ever. A piece that is stopped slides into the next column, so the disposals that count are all those
-    /// on the ways that its pieces may take, not only those of its own column.
+    /// A column whose pieces meet, on one of their ways, disposals that leave no colour, which refills for ever, or a
+    /// single one, whose matches refill for ever. A piece that is stopped by something that does not move slides into
+    /// the next column, so its ways are not only its own column; disposals on different ways do not add up.
     /// </summary>
     private void CheckDisposals(int column, List<TileColors> spawned)
     {
-        int surviving = spawned.Except(DrainedColors(column)).Count();
-        Require(
-            surviving >= Math.Min(FewestColors, spawned.Count),
-            $"the disposals that the pieces of column {column} can reach leave them fewer than {FewestColors} colours, so a turn might never end"
-        );
+        foreach (var drained in DrainsAlongEachWay(column))
+        {
+            int surviving = spawned.Count(color => (drained & ColorBit(color)) == 0);
+            Require(
+                surviving >= Math.Min(FewestColors, spawned.Count),
+                $"the disposals that the pieces of column {column} can reach leave them fewer than {FewestColors} colours, so a turn might never end"
+            );
+        }
     }
 
-    private IEnumerable<TileColors> DrainedColors(int column)
-    {
-        var reached = CellsReachedFrom(column);
-        return from tile in level.Board
-            from item in tile.Tiles
-            where item.Tag == SwitcherTags.GarbageDisposal && reached.Contains((tile.X, tile.Y))
-            select TileColors.Red + item.Data[0];
-    }
+    private static int ColorBit(TileColors color) => 1 << (color - TileColors.Red);
 
     /// <summary>
-    /// The cells that a piece entering a column may pass through, whatever stands in its way: straight on, over voids,
-    /// or one column aside where something stops it.
+    /// The colours that the disposals on each way of a column's pieces take. A way goes straight on, over voids, and
+    /// where something stops it, one column aside and one row on into a cell that its own column cannot fill: one below
+    /// something that does not move, or in a column that no spawner feeds.
     /// </summary>
-    private HashSet<(int X, int Y)> CellsReachedFrom(int column)
+    private HashSet<int> DrainsAlongEachWay(int column)
     {
-        var voids = level
-            .Board.Where(tile => tile.Tiles.Exists(item => item.Tag == SwitcherTags.Void))
-            .Select(tile => (tile.X, tile.Y))
-            .ToHashSet();
-        HashSet<(int X, int Y)> reached = [];
-        Queue<(int X, int Y)> ahead = [];
-        Visit(column, -1, straight: true);
-        while (ahead.TryDequeue(out var cell))
+        var voids = CellsWhere(item => item.Tag == SwitcherTags.Void);
+        var still = StillCells();
+        var fed = level.Spawners.Where(spawner => spawner.Colors().Any()).Select(spawner => spawner.X).ToHashSet();
+        Dictionary<(int X, int Y), int> drains = [];
+        foreach (var tile in level.Board)
         {
-            Visit(cell.X, cell.Y, straight: true);
-            Visit(cell.X - 1, cell.Y, straight: false);
-            Visit(cell.X + 1, cell.Y, straight: false);
+            foreach (var item in tile.Tiles.Where(item => item.Tag == SwitcherTags.GarbageDisposal))
+                drains[(tile.X, tile.Y)] = ColorBit(TileColors.Red + item.Data[0]);
         }
-        return reached;
 
-        void Visit(int x, int fromY, bool straight)
+        HashSet<((int X, int Y) Cell, int Drained)> seen = [];
+        Queue<((int X, int Y) Cell, int Drained)> ahead = [];
+        Reach(NextOnTheWay(column, -1), 0);
+        while (ahead.TryDequeue(out var step))
         {
-            for (var y = fromY + 1; SwitcherUtil.InsideBounds(x, y); y++)
+            var ((x, y), drained) = step;
+            var next = NextOnTheWay(x, y);
+            Reach(next, drained);
+            if (next is null)
+                continue;
+            foreach (var aside in (ReadOnlySpan<(int X, int Y)>)[(x - 1, y + 1), (x + 1, y + 1)])
             {
-                if (voids.Contains((x, y)))
-                {
-                    if (straight)
-                        continue;
-                    return;
-                }
-                if (reached.Add((x, y)))
-                    ahead.Enqueue((x, y));
-                return;
+                if (SwitcherUtil.InsideBounds(aside.X, aside.Y) && !voids.Contains(aside) && IsCutOff(aside))
+                    Reach(aside, drained);
             }
         }
+        return [.. seen.Select(step => step.Drained)];
+
+        bool IsCutOff((int X, int Y) cell) =>
+            !fed.Contains(cell.X) || Enumerable.Range(0, cell.Y).Any(row => still.Contains((cell.X, row)));
+
+        (int X, int Y)? NextOnTheWay(int x, int y)
+        {
+            for (y++; SwitcherUtil.InsideBounds(x, y); y++)
+            {
+                if (!voids.Contains((x, y)))
+                    return (x, y);
+            }
+            return null;
+        }
+
+        void Reach((int X, int Y)? cell, int drained)
+        {
+            if (cell is not { } found)
+                return;
+            var step = (found, drained | drains.GetValueOrDefault(found));
+            if (seen.Add(step))
+                ahead.Enqueue(step);
+        }
     }
+
+    /// <summary>The cells where the level places something that does not move, or a cover that holds what is under it.</summary>
+    private HashSet<(int X, int Y)> StillCells()
+    {
+        HashSet<(int X, int Y)> still = [];
+        foreach (var tile in level.Board)
+        {
+            foreach (var item in tile.Tiles.Where(item => !item.Tag.IsPiece && !item.Tag.IsBooster))
+            {
+                var data = TileKinds.Read(item.Tag, item.Data, tile.X, tile.Y);
+                if (data.Movable || item.Tag == SwitcherTags.Void || TileKinds.Of(item.Tag).Layer < 0)
+                    continue;
+                foreach (
+                    var cell in TileKinds.ExtraCells(data).Select(step => data.Position + step).Append(data.Position)
+                )
+                    still.Add((cell.x, cell.y));
+            }
+        }
+        return still;
+    }
+
+    private HashSet<(int X, int Y)> CellsWhere(Predicate<TileData> holds) =>
+        [.. level.Board.Where(tile => tile.Tiles.Exists(holds)).Select(tile => (tile.X, tile.Y))];
 
     private void CheckControlledPieces()
     {

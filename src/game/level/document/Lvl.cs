@@ -14,10 +14,18 @@ public sealed class Lvl
     public List<SpawnerTile> Spawners { get; set; } = [];
     public List<ControlledTile> ControlledPieces { get; set; } = [];
 
-    /// <summary>Every tag whose views the level may need.</summary>
+    /// <summary>Every tag whose views the level may need: the pieces and power-ups first, then what the level adds.</summary>
     public HashSet<SwitcherTags> LevelItems() =>
         [
-            .. Enum.GetValues<SwitcherTags>().Where(tag => tag.IsPiece || tag.IsBooster),
+            SwitcherTags.RedPiece,
+            SwitcherTags.BluePiece,
+            SwitcherTags.GreenPiece,
+            SwitcherTags.YellowPiece,
+            SwitcherTags.PurplePiece,
+            SwitcherTags.StripPiece,
+            SwitcherTags.FishPiece,
+            SwitcherTags.ColorBombPiece,
+            SwitcherTags.BombPiece,
             SwitcherTags.SwitcherResourceHolder,
             SwitcherTags.SwitcherFishHolder,
             .. Board.SelectMany(tile => tile.Tiles).Select(item => item.Tag),

@@ -59,6 +59,35 @@ public readonly record struct BrinmoVisualAction(
     public int CompareTo(BrinmoVisualAction other) =>
         StartTick != other.StartTick ? StartTick - other.StartTick : EndTick - other.EndTick;
 
+    /// <summary>Mixes the fields in a fixed order, so that equal actions always share a hash.</summary>
+    public override int GetHashCode()
+    {
+        unchecked
+        {
+            int hash = StartTick;
+            hash = hash * 397 ^ EndTick;
+            hash = hash * 397 ^ Sequence.GetHashCode();
+            hash = hash * 397 ^ VisualIndex;
+            hash = hash * 397 ^ EntityId;
+            hash = hash * 397 ^ StartPos.GetHashCode();
+            hash = hash * 397 ^ EndPos.GetHashCode();
+            return hash * 397 ^ Payload;
+        }
+    }
+
+    // The order operators look at the start alone: which of two actions begins first.
+    public static bool operator <(BrinmoVisualAction left, BrinmoVisualAction right) =>
+        left.StartTick < right.StartTick;
+
+    public static bool operator <=(BrinmoVisualAction left, BrinmoVisualAction right) =>
+        left.StartTick <= right.StartTick;
+
+    public static bool operator >(BrinmoVisualAction left, BrinmoVisualAction right) =>
+        left.StartTick > right.StartTick;
+
+    public static bool operator >=(BrinmoVisualAction left, BrinmoVisualAction right) =>
+        left.StartTick >= right.StartTick;
+
     public override string ToString() =>
         FormattableString.Invariant($"ID: {EntityId} St: {StartTick} Et: {EndTick} Vi: {VisualIndex}");
 }

@@ -92,12 +92,21 @@ public sealed class BrinmoPlayer : Component
     /// <summary>Ends the playback without showing the rest.</summary>
     public void Skip() => LastTick = Math.Min(LastTick, CurrentTick - 1);
 
+    /// <summary>
+    /// A time scale counts twice: it scales the time gathered and the ticks made of it, so that at 2 a sixtieth of a
+    /// second plays four ticks, and at 0.5 still one. Only the time that the ticks stand for is spent, so that the rest
+    /// carries over to the next frame at any frame rate, and stopped time plays nothing.
+    /// </summary>
     protected override void OnUpdate()
     {
+        double scale = Time.Scale;
         ticksDue += Time.Delta * TicksPerSecond;
-        var whole = (int)(ticksDue + TickTolerance);
-        ticksDue -= whole;
-        for (var i = 0; i < Math.Min(whole, MostTicksPerFrame) && !HasPlayedAll; i++)
+        if (scale <= 0 || ticksDue + TickTolerance < scale)
+            return;
+
+        var whole = Math.Clamp((int)(scale * ticksDue + TickTolerance), 1, MostTicksPerFrame);
+        ticksDue -= Math.Min(ticksDue + TickTolerance, whole / scale);
+        for (var i = 0; i < whole && !HasPlayedAll; i++)
             UpdateBrinmo();
     }
 

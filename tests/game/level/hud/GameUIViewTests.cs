@@ -201,6 +201,24 @@ public sealed class GameUIViewTests : IDisposable
         Assert.Empty(Hud.Coins.Transform.Children);
     }
 
+    [Fact]
+    public void ACoinThatSkipsItsFlightStillCountsAndEndsWhereItStands()
+    {
+        var coin = Hud.Coins.SpawnCoin(new Vector3(2, -4, 0));
+        coin.SkipCoinSequence = true;
+        var stand = coin.Transform.Position;
+        Host.Step();
+
+        Assert.Equal(21, Hud.Coins.CoinsCollected);
+        Assert.False(coin.SceneObject.IsAlive());
+        var effect = Assert.Single(
+            Hud.Coins.Transform.Children,
+            child => child.SceneObject.Name.StartsWith("CoinArrival")
+        );
+        Assert.Equal(stand, effect.Position);
+        Assert.True(Vector3.Distance(stand, Hud.Coins.CoinTarget.Position) > 1f);
+    }
+
     [Theory]
     [InlineData(OnboardingState.NarrativeLevelOne, "")]
     [InlineData(OnboardingState.NarrativeGameplayDone, "LVL 7")]

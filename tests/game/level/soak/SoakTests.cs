@@ -19,19 +19,40 @@ public sealed class SoakTests
         Assert.True(soak.Moves > 10 * Games);
     }
 
+    /// <summary>
+    /// The drains that a column's pieces meet on one way must leave them two colours. A piece stopped in its column
+    /// slides on only into a cell that its own column cannot fill, such as one under a box.
+    /// </summary>
     /// <remarks>
-    /// In the second, each column has a drain of its own colour only, but a piece that the green drain lets by slides
-    /// on over the blue one: red alone is left to the pieces that rise by it, and their matches refill for ever.
+    /// In the second, a piece that the green drain lets by slides on over the blue one under the box: red alone is left
+    /// to the pieces that take that way, and their matches refill for ever. Without the box, or with a void in its place,
+    /// the blue drain's column fills that cell itself, and no way meets both drains. A box in a column's own way only
+    /// holds its pieces back until it breaks.
     /// </remarks>
     [Theory]
     [InlineData("colors: RBGY \n 1r. \n .b. \n .g. \n r = drain red \n b = drain blue \n g = drain green", 4)]
-    [InlineData("colors: RBG \n 1.b \n .g# \n ... \n b = drain blue \n g = drain green", 3)]
-    public void AColumnWhosePiecesMeetDrainsThatLeaveThemOneColourIsRefused(string sketch, int column)
+    [InlineData("colors: RBG \n ... \n ..b \n .g1 \n ... \n b = drain blue \n g = drain green", 4)]
+    [InlineData("colors: RBG \n 1.. \n ..b \n .g. \n ... \n b = drain blue \n g = drain green", null)]
+    [InlineData("colors: RBG \n 1.b \n .g# \n ... \n b = drain blue \n g = drain green", null)]
+    [InlineData("colors: RBG \n .b. \n .1. \n .g. \n b = drain blue \n g = drain green", 4)]
+    [InlineData("colors: RBG \n ... \n ..b \n ..1 \n ... \n b = drain blue", null)]
+    public void TheDrainsOnAnyOneWayOfAColumnMustLeaveItTwoColours(string sketch, int? refusedColumn)
     {
         var document = Sketches.Read($"moves: 9 \n 1 = box 1 \n {sketch}");
 
-        var refusal = Assert.Throws<LevelFormatException>(() => LevelValidator.Check(document));
-        Assert.Contains($"column {column} can reach", refusal.Message);
+        if (refusedColumn is { } column)
+        {
+            var refusal = Assert.Throws<LevelFormatException>(() => LevelValidator.Check(document));
+            Assert.Contains($"column {column} can reach", refusal.Message);
+            return;
+        }
+
+        using var level = new HeadlessLevel();
+        level.Start(document, seed: 1);
+        var player = new RandomPlayer(1);
+        for (int turn = 0; turn < 5 && level.Outcome == LevelOutcome.Ongoing && player.Pick(level) is { } move; turn++)
+            level.Play(move);
+        Assert.Empty(level.Core.ViewFaults);
     }
 
     [Fact]

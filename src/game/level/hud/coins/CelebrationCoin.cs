@@ -40,7 +40,7 @@ public sealed class CelebrationCoin : Component
         done();
         audioService.TriggerEvent(LuvraEventsEnums.G_Com_Coins_Stack_Play);
         var effect = CoinEffects.Arrival.Instantiate(Transform.Parent);
-        effect.Transform.Position = target.Position;
+        effect.Transform.Position = Transform.Position;
         effect.Destroy(EndEffectSeconds);
         SceneObject.Destroy();
     }

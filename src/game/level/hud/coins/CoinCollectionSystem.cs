@@ -44,7 +44,7 @@ public sealed class CoinCollectionSystem : Component
     }
 
     /// <summary>Sends one coin to the counter, from near a point in the board's world.</summary>
-    public void SpawnCoin(Vector3 position)
+    public CelebrationCoin SpawnCoin(Vector3 position)
     {
         var from = position + new Vector3(ViewRandom.Range(-Jitter, Jitter), ViewRandom.Range(-Jitter, Jitter), 0f);
         var coin = CelebrationCoin.Template.Instantiate<CelebrationCoin>(Transform);
@@ -53,6 +53,7 @@ public sealed class CoinCollectionSystem : Component
             Z = CoinPlane,
         };
         StartRoutine(coin.AnimateToEndPositionNoLoc(CoinTarget, audioService, BumpCoinsByOne));
+        return coin;
     }
 
     public void BumpCoinsByOne()
