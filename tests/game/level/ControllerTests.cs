@@ -41,7 +41,7 @@ public sealed class ControllerTests
     {
         using var table = new LevelTable();
         table.Open(Drawn("RRBRY/GYPG5/-BYPG"));
-        table.Controller.SwapController.EnabledPieces.AddRange(SwitcherUtil.Cell(4, 6), SwitcherUtil.Cell(5, 6));
+        table.Controller.SwapController.AllowedCells.AddRange(SwitcherUtil.Cell(4, 6), SwitcherUtil.Cell(5, 6));
 
         MakeAndWait(table, BoardMove.Tap(2, 4));
         MakeAndWait(table, new(2, 4, 3, 4));
@@ -107,12 +107,13 @@ public sealed class ControllerTests
         table.Make(PossibleMoves.Search().Matches[0].Move);
 
         table.Game.UntilPopup(PopupId.EGPPop);
+        Assert.Equal(LevelPhase.Offer, table.Controller.Phases.Phase);
         table.Game.Click("SEE BOARD");
         table.Game.Until(() => !table.Get<PopupManager2>().IsAnyPanelActive(), "the offer to make way");
         table.Host.Click(Screen.Size / 2);
         table.Game.Click("PLAY ON");
         table.UntilOpen();
-        Assert.Equal(5, table.Core.MovesLeft);
+        Assert.Equal((5, LevelPhase.Open), (table.Core.MovesLeft, table.Controller.Phases.Phase));
         Assert.NotNull(table.Controller.Hints.First);
 
         table.Host.StepFor(1);
@@ -138,6 +139,7 @@ public sealed class ControllerTests
         table.Make(BoardMove.Tap(5, 5));
         table.Host.StepFor(8);
         Assert.Equal(GameEndReason.NoMoreMoves, Assert.Single(table.Results).GameEndReason);
+        Assert.Equal(LevelPhase.Ended, table.Controller.Phases.Phase);
     }
 
     [Fact]
