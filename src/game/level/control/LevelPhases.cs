@@ -137,7 +137,9 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
             RunOut();
         else
         {
-            Phase = LevelPhase.Open;
+            // A level that a cheat has ended in mid-turn stays ended.
+            if (Phase == LevelPhase.Turn)
+                Phase = LevelPhase.Open;
             TurnOver?.Invoke();
         }
     }
