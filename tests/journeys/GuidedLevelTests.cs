@@ -76,7 +76,7 @@ public sealed class GuidedLevelTests
             [200, 300, 400, 500, 600, 700, 800, 900],
             tracked.Select(step => step.Ordinal).Where(ordinal => ordinal >= 200)
         );
-        Assert.Empty(game.Controller.SwapController.AllowedCells);
+        Assert.Empty(game.Controller.SwapController.EnabledPieces);
         Assert.Null(Scenes.FindOfType<PellumTutorialPopup>());
     }
 }

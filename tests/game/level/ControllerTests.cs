@@ -41,7 +41,7 @@ public sealed class ControllerTests
     {
         using var table = new LevelTable();
         table.Open(Drawn("RRBRY/GYPG5/-BYPG"));
-        table.Controller.SwapController.AllowedCells.AddRange(SwitcherUtil.Cell(4, 6), SwitcherUtil.Cell(5, 6));
+        table.Controller.SwapController.EnabledPieces.AddRange(SwitcherUtil.Cell(4, 6), SwitcherUtil.Cell(5, 6));
 
         MakeAndWait(table, BoardMove.Tap(2, 4));
         MakeAndWait(table, new(2, 4, 3, 4));

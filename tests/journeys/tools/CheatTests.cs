@@ -110,7 +110,7 @@ public sealed class CheatTests : IDisposable
         table.Host.StepFor(1);
 
         Assert.Equal((SwitcherTags.BombPiece, 20), (Core.ItemAt(cell)!.BindingTag, Core.MovesLeft));
-        Assert.False(table.Get<SwapController>().IgnoresInput);
+        Assert.False(table.Get<SwapController>().Disable);
     }
 #endif
 

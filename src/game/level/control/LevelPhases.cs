@@ -82,8 +82,8 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
     {
         Await(InputLocks.Intro);
         swaps.Reset();
-        swaps.AllowedCells.Clear();
-        swaps.IgnoresInput = false;
+        swaps.EnabledPieces.Clear();
+        swaps.Disable = false;
         hints.ResetHint();
         hints.HintPriority = TutorialHintPriority.AllHints;
     }

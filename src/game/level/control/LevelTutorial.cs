@@ -53,7 +53,7 @@ public sealed class LevelTutorial(
                 : null;
         CurrentTutorialLevel = new TutorialLevel(
             tutorialScript,
-            new(phases.Core, phases.Swaps.AllowedCells, open => phases.Hold(InputLocks.Script, !open), levelNumber),
+            new(phases.Core, phases.Swaps.EnabledPieces, open => phases.Hold(InputLocks.Script, !open), levelNumber),
             tutorialService,
             revampService.GetConfig(),
             tracker

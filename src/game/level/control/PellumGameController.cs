@@ -192,5 +192,5 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     }
 
     protected override void OnFocus(bool hasFocus) =>
-        Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.IgnoresInput);
+        Statistics.NoteFocus(hasFocus, Context, !Gate.IsOpen, SwapController.Disable);
 }

@@ -26,15 +26,15 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
     public float DoubleTapTime { get; set; } = 0.5f;
 
     /// <summary>Ignores all input.</summary>
-    public bool IgnoresInput { get; set; }
+    public bool Disable { get; set; }
 
     /// <summary>The only cells that a tutorial lets the player touch. Empty allows all, and a single one nothing.</summary>
-    public List<byte4> AllowedCells { get; } = [];
+    public List<byte4> EnabledPieces { get; } = [];
 
     public bool IsSwapping => slide is not null;
 
     private bool IsListening =>
-        !IgnoresInput && gate.IsOpen && core.VaskloState is VaskloState.Idle or VaskloState.DoneRunning;
+        !Disable && gate.IsOpen && core.VaskloState is VaskloState.Idle or VaskloState.DoneRunning;
 
     public void OnInputReceived(Touch touch)
     {
@@ -114,12 +114,12 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
     /// <summary>Whether a tutorial lets the move through. A move into an empty cell it does not hold back.</summary>
     private bool IsTaught(BoardMove move) =>
         ItemAt(move.To) is null
-        || AllowedCells switch
+        || EnabledPieces switch
         {
             [] => true,
             [_] => false,
             [var first, var second] => move == new BoardMove(first, second) || move == new BoardMove(second, first),
-            _ => AllowedCells.Contains(move.From) && AllowedCells.Contains(move.To),
+            _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
         };
 
     /// <summary>

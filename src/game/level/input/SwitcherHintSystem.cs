@@ -85,7 +85,7 @@ public sealed class SwitcherHintSystem(SwapController swapController)
 
     /// <summary>Whether a swap lies within the few cells that a tutorial step allows, if it names any.</summary>
     private bool IsTaught(MatchFound match) =>
-        swapController.AllowedCells is not ([var a, var b, ..] and { Count: <= 4 })
+        swapController.EnabledPieces is not ([var a, var b, ..] and { Count: <= 4 })
         || (Spans(a, b, match.First) && Spans(a, b, match.Second));
 
     private static bool Spans(byte4 a, byte4 b, byte4 cell) =>

@@ -170,7 +170,7 @@ public sealed partial class PellumCheats : Component
 
         // The click that spawns must not go on to swap or fire what it has spawned.
         controller.SwapController.Reset();
-        controller.SwapController.IgnoresInput = true;
+        controller.SwapController.Disable = true;
         StartRoutine(EnableInput());
         if (menu.CheatSpawnBoost != BoostIndex.None)
             SpawnBooster((int)menu.CheatSpawnBoost, cell, menu.CheatOrientation);
@@ -184,7 +184,7 @@ public sealed partial class PellumCheats : Component
     {
         yield return Wait.While(() => Input.IsPointerDown);
         yield return Wait.Seconds(InputPauseSeconds);
-        controller.SwapController.IgnoresInput = false;
+        controller.SwapController.Disable = false;
     }
 
     private void OnSwitcherGameEvent(SwitcherGameEvent asked)

@@ -7,9 +7,9 @@ using static Pellum.Board.BoardSize;
 namespace Pellum.Tutorial;
 
 /// <summary>What a script steers of the level it leads: the board, the cells it allows and whether the board is open.</summary>
-/// <param name="AllowedCells">The only cells that the player may touch; empty allows all.</param>
+/// <param name="EnabledPieces">The only cells that the player may touch; empty allows all.</param>
 /// <param name="OpenBoard">Opens the board to the player, or closes it.</param>
-public sealed record GuidedBoard(LevelCore Core, List<byte4> AllowedCells, Action<bool> OpenBoard, int LevelNumber);
+public sealed record GuidedBoard(LevelCore Core, List<byte4> EnabledPieces, Action<bool> OpenBoard, int LevelNumber);
 
 /// <summary>Leads the player through a <see cref="TutorialScript"/>: one allowed move, a hand and a hint at a time.</summary>
 public sealed class TutorialLevel
@@ -60,7 +60,7 @@ public sealed class TutorialLevel
     /// <summary>Null once all steps have been made.</summary>
     public TutorialStep? CurrentStep => Script.Steps.ElementAtOrDefault(currentStep);
 
-    private List<byte4> AllowedCells => board.AllowedCells;
+    private List<byte4> EnabledPieces => board.EnabledPieces;
 
     /// <summary>Whether a move, in either direction, is the one that is being taught.</summary>
     public bool EvaluateHint(BoardMove move) =>
@@ -79,7 +79,7 @@ public sealed class TutorialLevel
             tutorialService.PopGameplayTutorial(Script.FirstPop, config.NewOnboardingLevels, board.LevelNumber);
         }
 
-        AllowedCells.Clear();
+        EnabledPieces.Clear();
         if (CurrentStep is { } step)
             Restrict(step);
         else
@@ -104,7 +104,7 @@ public sealed class TutorialLevel
     public void Clear()
     {
         TakeDownStep();
-        AllowedCells.Clear();
+        EnabledPieces.Clear();
         root.Destroy();
     }
 
@@ -119,16 +119,16 @@ public sealed class TutorialLevel
 
         if (step.StepType == TutorialStepType.FullHighlight)
         {
-            AllowedCells.AddRange(cells);
+            EnabledPieces.AddRange(cells);
             return;
         }
 
         grayBoxes.Cover(cells.Except(step.Highlight));
-        AllowedCells.Add(step.Move.From);
+        EnabledPieces.Add(step.Move.From);
         if (step.StepType == TutorialStepType.ObjectHighLight)
             return;
 
-        AllowedCells.Add(step.Move.To);
+        EnabledPieces.Add(step.Move.To);
         if (config.ShowOnboardingHand && tracker is not null)
             hand.Show(step.Move);
     }
