@@ -107,12 +107,13 @@ public sealed class ControllerTests
         table.Make(PossibleMoves.Search().Matches[0].Move);
 
         table.Game.UntilPopup(PopupId.EGPPop);
+        Assert.Equal(LevelPhase.Offer, table.Controller.Phases.Phase);
         table.Game.Click("SEE BOARD");
         table.Game.Until(() => !table.Get<PopupManager2>().IsAnyPanelActive(), "the offer to make way");
         table.Host.Click(Screen.Size / 2);
         table.Game.Click("PLAY ON");
         table.UntilOpen();
-        Assert.Equal(5, table.Core.MovesLeft);
+        Assert.Equal((5, LevelPhase.Open), (table.Core.MovesLeft, table.Controller.Phases.Phase));
         Assert.NotNull(table.Controller.Hints.First);
 
         table.Host.StepFor(1);
@@ -138,6 +139,7 @@ public sealed class ControllerTests
         table.Make(BoardMove.Tap(5, 5));
         table.Host.StepFor(8);
         Assert.Equal(GameEndReason.NoMoreMoves, Assert.Single(table.Results).GameEndReason);
+        Assert.Equal(LevelPhase.Ended, table.Controller.Phases.Phase);
     }
 
     [Fact]

@@ -21,22 +21,24 @@ public sealed class ExtraMovesOfferTests
         hud.Cash = FiveMovesPrice;
         hud.Core.Begin(Drawn("RRBRY/GYPG5", moves: 3), seed: 1);
         var gate = new InputGate { Locks = InputLocks.Ended };
+        var heard = new List<string>();
         var statistics = new LevelStatistics(hud.Core, null!);
         // A level with music of its own keeps playing it through the offer, so no street corner is needed.
         var sound = new PellumGameSoundExtension(hud.Game.Get<IAudioService>(), null!, null!)
         {
             TutorialMusicStop = LuvraEventsEnums.G_Com_Gameplay_Skip,
         };
+        var phases = new LevelPhases(hud.Core, gate, null!, null!);
+        phases.PlayingOn += () => heard.Add("play on");
         var offer = new ExtraMovesOffer(
             hud.Core,
-            gate,
+            phases,
             hud.Hud,
             hud.Popups,
             hud.Game.Get<IUIService>(),
             statistics,
             sound
         );
-        var heard = new List<string>();
         var level = new GamePlayLevelContext
         {
             Level = Drawn("RRBRY/GYPG5", moves: 3),
@@ -44,16 +46,19 @@ public sealed class ExtraMovesOfferTests
             LevelNumber = 7,
         };
 
-        offer.Make(level, () => heard.Add("play on"), () => heard.Add("declined"));
+        offer.Make(level, () => heard.Add("declined"));
         hud.Host.StepFor(1f);
         hud.Click("SEE BOARD");
         hud.Host.StepFor(1f);
         Assert.False(hud.Popups.IsAnyPanelActive());
         Assert.Equal(InputLocks.Ended, gate.Locks);
 
+        // The offer that is back lets taps through again, to its own buttons.
+        var ui = hud.Game.Get<IUIService>();
         hud.Host.Click(new Vector2(400, 400));
         hud.Host.StepFor(1f);
         Assert.True(hud.Popups.IsAnyPanelActive());
+        Assert.False(ui.IsBlockingInteractions);
         hud.Host.Click(ScriptedTouch.FindButton(ButtonNames.Play)!);
         hud.Host.StepFor(1f);
 

@@ -17,7 +17,9 @@ public sealed class LevelBoosterDropTests
         using var hud = new HudHarness();
         hud.Core.Begin(Drawn(Open), seed: 1);
         var gate = new InputGate { Locks = InputLocks.None };
-        var drop = new LevelBoosterDrop(hud.Core, gate, new SwitcherHintSystem(null!), hud.Game.Get<IAudioService>());
+        var hints = new SwitcherHintSystem(null!);
+        var phases = new LevelPhases(hud.Core, gate, null!, hints);
+        var drop = new LevelBoosterDrop(hud.Core, phases, hints, hud.Game.Get<IAudioService>());
         var landings = 0;
         var pieces = EntityManager.GetEntityGroupCount(SwitcherGroups.PIECE);
 
@@ -37,7 +39,9 @@ public sealed class LevelBoosterDropTests
         using var hud = new HudHarness();
         hud.Core.Begin(Drawn(Open), seed: 1);
         var gate = new InputGate { Locks = InputLocks.None };
-        var drop = new LevelBoosterDrop(hud.Core, gate, new SwitcherHintSystem(null!), hud.Game.Get<IAudioService>());
+        var hints = new SwitcherHintSystem(null!);
+        var phases = new LevelPhases(hud.Core, gate, null!, hints);
+        var drop = new LevelBoosterDrop(hud.Core, phases, hints, hud.Game.Get<IAudioService>());
         var landings = 0;
 
         Assert.False(drop.Drop([PellumItemType.PellumUnlimitedLife], 0.1f, 0.1f, () => landings++));

@@ -38,11 +38,11 @@ public sealed class LevelEndingTests
         using var hud = new HudHarness();
         hud.StartLevel();
         hud.Core.Begin(Drawn("RRBRY/GYPG5"), seed: 1);
-        var (ending, _, gate) = Build(hud, out var reports);
+        var parts = new LevelParts(hud);
 
-        ending.ArmOrLose();
+        parts.Hint.ArmOrLose();
         hud.Host.StepFor(4f);
-        Assert.Equal((0, InputLocks.None), (reports.Failed.Count, gate.Locks));
+        Assert.Equal((0, InputLocks.None), (parts.Reports.Failed.Count, parts.Gate.Locks));
     }
 
     private static (LevelEnding, LevelRound, InputGate) Build(HudHarness hud, out LevelParts.Reported reports)

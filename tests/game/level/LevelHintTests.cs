@@ -60,6 +60,7 @@ public sealed class LevelHintTests
         var swaps = new SwapController(hud.Core, gate, null!, null!);
         var hints = new SwitcherHintSystem(swaps);
         var statistics = new LevelStatistics(hud.Core, null!);
-        return (new LevelHint(hud.Core, gate, hints, swaps, statistics, hud.Hud), gate, hints, statistics);
+        var phases = new LevelPhases(hud.Core, gate, swaps, hints);
+        return (new LevelHint(hud.Core, phases, hints, statistics, hud.Hud), gate, hints, statistics);
     }
 }

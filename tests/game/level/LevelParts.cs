@@ -27,47 +27,60 @@ public sealed class LevelParts
         };
         Swaps = new SwapController(hud.Core, Gate, null!, null!);
         Hints = new SwitcherHintSystem(Swaps);
+        Phases = new LevelPhases(hud.Core, Gate, Swaps, Hints);
         Statistics = new LevelStatistics(hud.Core, hud.Game.Get<IEventService>());
+        Hint = new LevelHint(hud.Core, Phases, Hints, Statistics, hud.Hud);
         var revamp = hud.Game.Get<IRevampService>();
-        Tutorial = new LevelTutorial(null!, null!, revamp, null!, null!, null!, Hints);
+        Tutorial = new LevelTutorial(Phases, null!, revamp, null!, null!, null!, Hints);
         var sound = new PellumGameSoundExtension(hud.Game.Get<IAudioService>(), null!, null!);
         var extraMoves = new ExtraMovesOffer(
             hud.Core,
-            Gate,
+            Phases,
             hud.Hud,
             hud.Popups,
             hud.Game.Get<IUIService>(),
             Statistics,
             sound
         );
-        Ending = new LevelEnding(
+        var endGame = new EndGameSequenceSystem();
+        Results = new LevelResults(
             Round,
-            hud.Core,
-            Gate,
-            Swaps,
-            Hints,
-            new LevelHint(hud.Core, Gate, Hints, Swaps, Statistics, hud.Hud),
+            Phases,
             Statistics,
             Tutorial,
-            extraMoves,
-            new EndGameSequenceSystem(),
+            endGame,
             hud.Hud,
             null!,
             Reports,
-            null!,
             revamp,
             hud.Popups,
+            null!,
+            hud.Game.Get<IOnboardingProvider>()
+        );
+        Ending = new LevelEnding(
+            Round,
+            Phases,
+            Results,
+            Tutorial,
+            extraMoves,
+            endGame,
+            hud.Hud,
+            null!,
             null!,
             null!,
             null!,
             hud.Game.Get<IOnboardingProvider>()
         );
+        Ending.Attach();
     }
 
     public LevelRound Round { get; }
     public InputGate Gate { get; } = new() { Locks = InputLocks.None };
     public SwapController Swaps { get; }
     public SwitcherHintSystem Hints { get; }
+    public LevelPhases Phases { get; }
+    public LevelHint Hint { get; }
+    public LevelResults Results { get; }
     public LevelStatistics Statistics { get; }
     public LevelTutorial Tutorial { get; }
     public LevelEnding Ending { get; }

@@ -54,33 +54,38 @@ public sealed class LevelSetupTests
         Assert.Equal(livesBefore + (lifeBack ? 1 : 0), hud.Lives);
     }
 
-    private static LevelSetup Build(HudHarness hud, LevelParts parts) =>
-        new(
+    private static LevelSetup Build(HudHarness hud, LevelParts parts)
+    {
+        var routines = new SceneObject("Routines").Add(new Routines());
+        var build = new LevelBuild(
             parts.Round,
             hud.Core,
-            parts.Gate,
-            parts.Swaps,
-            parts.Hints,
-            new AutoPlaySystem(hud.Core, new GameplayConsoleData()),
-            parts.Statistics,
-            null!,
+            parts.Phases,
             parts.Tutorial,
-            parts.Ending,
             null!,
+            parts.Statistics,
             new EndGameSequenceSystem(),
-            null!,
-            null!,
-            hud.Hud,
-            null!,
-            null!,
             hud.Game.Get<IEventService>(),
-            hud.Game.Get<ILifeService>(),
-            new GameplayConsoleData(),
             null!,
-            parts.Reports,
             hud.Game.Get<IOnboardingProvider>(),
-            new SceneObject("Routines").Add(new Routines())
+            new LevelRefusal(parts.Round, hud.Game.Get<ILifeService>(), parts.Reports, routines),
+            routines
         );
+        return new(
+            parts.Round,
+            hud.Core,
+            parts.Phases,
+            parts.Tutorial,
+            null!,
+            build,
+            null!,
+            parts.Ending,
+            new AutoPlaySystem(hud.Core, new GameplayConsoleData()),
+            null!,
+            new GameplayConsoleData(),
+            null!
+        );
+    }
 
     private sealed class Routines : Component, ILevelRoutines;
 }

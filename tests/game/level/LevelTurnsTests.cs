@@ -29,13 +29,16 @@ public sealed class LevelTurnsTests
         var moved = hud.Core.ItemAt(move.From);
 
         Assert.True(turns.Commit(move));
-        Assert.Equal(InputState.Committed, turns.InputState);
+        Assert.Equal((InputState.Committed, LevelPhase.Turn), (parts.Phases.InputState, parts.Phases.Phase));
         Assert.Null(parts.Hints.First);
         Settle(hud);
 
         Assert.Equal(InputLocks.None, parts.Gate.Locks);
         Assert.Equal([moved!], committed);
-        Assert.Equal((movesAfter, InputState.None), (hud.Core.MovesLeft, turns.InputState));
+        Assert.Equal(
+            (movesAfter, InputState.None, LevelPhase.Open),
+            (hud.Core.MovesLeft, parts.Phases.InputState, parts.Phases.Phase)
+        );
         Assert.NotNull(parts.Hints.First);
         Assert.Empty(parts.Reports.Failed);
     }
@@ -71,7 +74,10 @@ public sealed class LevelTurnsTests
         Assert.True(turns.Commit(PossibleMoves.Search().Matches[0].Move));
         Settle(hud);
 
-        Assert.Equal((0, InputState.Disabled), (hud.Core.MovesLeft, turns.InputState));
+        Assert.Equal(
+            (0, InputState.Disabled, LevelPhase.Offer),
+            (hud.Core.MovesLeft, parts.Phases.InputState, parts.Phases.Phase)
+        );
         Assert.True(parts.Gate.IsClosedFor(InputLocks.Ended));
         Assert.Null(parts.Hints.First);
     }
@@ -83,15 +89,14 @@ public sealed class LevelTurnsTests
         var input = new InputHandler(parts.Swaps, parts.Gate, new InputActionAsset("MainInputPress", "MainInputPos"));
         var turns = new LevelTurns(
             hud.Core,
-            parts.Gate,
+            parts.Phases,
             input,
             parts.Swaps,
             parts.Hints,
+            parts.Hint,
             new AutoPlaySystem(hud.Core, new GameplayConsoleData()),
             parts.Statistics,
             parts.Tutorial,
-            parts.Ending,
-            new LastBlastData(),
             hud.Hud,
             hud.Game.Get<IOnboardingProvider>(),
             new SplunkForwardApi(null, null)

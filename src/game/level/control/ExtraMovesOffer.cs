@@ -7,7 +7,7 @@ namespace Pellum.Level;
 /// <summary>The offer of more moves to a level that has run out of them, and the board's return to play if one is bought.</summary>
 public sealed class ExtraMovesOffer(
     LevelCore core,
-    InputGate gate,
+    LevelPhases phases,
     GameUIView gameUIView,
     PopupManager2 popupManager,
     IUIService uiService,
@@ -16,14 +16,12 @@ public sealed class ExtraMovesOffer(
 )
 {
     private GamePlayLevelContext context = null!;
-    private Action playingOn = null!;
     private Action declined = null!;
 
-    /// <param name="playingOn">Called once the moves are added and the board is open again.</param>
     /// <param name="declined">Called when the player turns the offer down.</param>
-    public void Make(GamePlayLevelContext level, Action playingOn, Action declined)
+    public void Make(GamePlayLevelContext level, Action declined)
     {
-        (context, this.playingOn, this.declined) = (level, playingOn, declined);
+        (context, this.declined) = (level, declined);
         Show(showHidden: false);
     }
 
@@ -45,11 +43,9 @@ public sealed class ExtraMovesOffer(
     {
         sound.PlayOn();
         statistics.EgpsUsed++;
-        core.PlayOn(result.AmountOfMoves);
-        gameUIView.EGPPlayOn(core.MovesLeft);
+        gameUIView.EGPPlayOn(core.MovesLeft + result.AmountOfMoves);
         gameUIView.ShowGameHud(true);
-        gate.Open(InputLocks.Ended);
-        playingOn();
+        phases.PlayOn(result.AmountOfMoves);
     }
 
     /// <summary>The player wants a look at the board. A tap anywhere brings the offer back.</summary>
@@ -65,7 +61,8 @@ public sealed class ExtraMovesOffer(
         if (popupManager.IsAnyPanelActive())
             return;
 
-        uiService.AllowInteractions();
+        // The screen stays blocked, and this return spent, until the offer is up again; the offer lets taps through.
+        uiService.BlockInteractions();
         gameUIView.ShowFullscrenMask(true);
         gameUIView.ShowEGPVignette(false);
         Show(showHidden: true);

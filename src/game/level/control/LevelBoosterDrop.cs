@@ -8,7 +8,7 @@ namespace Pellum.Level;
 /// </summary>
 public sealed class LevelBoosterDrop(
     LevelCore core,
-    InputGate gate,
+    LevelPhases phases,
     SwitcherHintSystem hints,
     IAudioService audioService
 )
@@ -20,7 +20,7 @@ public sealed class LevelBoosterDrop(
         hints.ResetHint();
         var placements = PreGameBoosters.SpawnBoosterSetup(boosters, core.Board);
         var flying = placements.Count;
-        gate.Set(InputLocks.Boosters, flying > 0);
+        phases.Hold(InputLocks.Boosters, flying > 0);
         foreach (var (index, (booster, replaced)) in placements.Index())
         {
             var place = booster.Transform.LocalPosition;
@@ -48,7 +48,7 @@ public sealed class LevelBoosterDrop(
                 return;
 
             placements.ForEach(placement => BoardItems.Remove(placement.Replaced));
-            gate.Open(InputLocks.Boosters);
+            phases.Hold(InputLocks.Boosters, held: false);
             landed();
         }
     }

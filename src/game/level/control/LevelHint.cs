@@ -8,13 +8,19 @@ namespace Pellum.Level;
 /// </summary>
 public sealed class LevelHint(
     LevelCore core,
-    InputGate gate,
+    LevelPhases phases,
     SwitcherHintSystem hints,
-    SwapController swapController,
     LevelStatistics statistics,
     GameUIView gameUIView
 )
 {
+    /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
+    public void ArmOrLose()
+    {
+        if (!Rearm())
+            phases.RunDry();
+    }
+
     /// <summary>Arms a hint for the board at rest, reshuffling a board that has no move.</summary>
     /// <returns>False if the board has no move even reshuffled. It is left as it was, and the level is lost.</returns>
     public bool Rearm() =>
@@ -51,9 +57,8 @@ public sealed class LevelHint(
 
     private void ShowReshuffle(TileColors[] before)
     {
-        swapController.Reset();
-        gate.Close(InputLocks.Reshuffle);
+        phases.Reshuffle(going: true);
         ShuffleShow.Play(before);
-        gameUIView.ShowReshuffleSwipe(() => gate.Open(InputLocks.Reshuffle));
+        gameUIView.ShowReshuffleSwipe(() => phases.Reshuffle(going: false));
     }
 }

@@ -11,5 +11,8 @@ public sealed class LevelRound
     /// <summary>Changes each time a level is left.</summary>
     public int Number { get; private set; }
 
+    /// <summary>The chef's hats that this level has earned: none until it is won.</summary>
+    public int ChefHatsReceived { get; set; }
+
     public void Leave() => Number++;
 }

@@ -7,57 +7,47 @@ using Pellum.Shell;
 namespace Pellum.Level;
 
 /// <summary>
-/// The turns of a level: takes each move, whoever made it, into the board, and decides at the end of each turn what
-/// follows it: the next move, the win, the loss, or the end of the last blast.
+/// The turns of a level: takes each move, whoever made it, into the board, follows the pointer and the swap it makes,
+/// and sets the next move up when a turn ends with the level still on.
 /// </summary>
 public sealed class LevelTurns(
     LevelCore core,
-    InputGate gate,
+    LevelPhases phases,
     InputHandler inputHandler,
     SwapController swapController,
     SwitcherHintSystem hints,
+    LevelHint hint,
     AutoPlaySystem autoPlay,
     LevelStatistics statistics,
     LevelTutorial tutorial,
-    LevelEnding ending,
-    LastBlastData lastBlast,
     GameUIView gameUIView,
     IOnboardingProvider onboardingProvider,
     ISplunkForwardApi splunkForwardApi
 )
 {
-    /// <summary>The reasons that hold back a script's moves as well as the player's.</summary>
-    private const InputLocks BoardIsInFlux = InputLocks.Boosters | InputLocks.Reshuffle | InputLocks.Ended;
-
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
     public event Action<SwitcherItem, SwitcherItem?>? CommittedMove;
 
     /// <summary>Raised when a press begins on the open board.</summary>
     public event Action? AnyInputMade;
 
-    public InputState InputState =>
-        !gate.IsOpen ? InputState.Disabled
-        : IsBetweenTurns ? InputState.None
-        : InputState.Committed;
-
-    public bool IsBetweenTurns =>
-        core.IsSetUp && core.VaskloState == VaskloState.Idle && !gate.IsClosedFor(InputLocks.Ended);
-
-    /// <summary>Listens to the swaps, the presses and the board's turns.</summary>
+    /// <summary>Listens to the swaps, the presses, the board's turns and the phases that hand the board back.</summary>
     public void Attach()
     {
         // Every move comes in here, whoever made it: the swap controller's, a script's and a replay's.
-        swapController.Committed += move => Commit(move);
+        swapController.Commit = Commit;
         inputHandler.TouchBegan += NoteInput;
         core.PlaybackBegan += PlaybackBegan;
         core.TurnEnded += TurnEnded;
+        phases.TurnOver += PrepareNextMove;
+        phases.PlayingOn += hint.ArmOrLose;
     }
 
     /// <summary>Plays a move. False if the board is closed to it or does not allow it.</summary>
     public bool Commit(BoardMove move)
     {
         hints.Interrupt();
-        if (gate.IsClosedFor(BoardIsInFlux) || !core.Allows(move))
+        if (!phases.TakesMoves || !core.Allows(move))
             return false;
 
         var (moved, other) = (core.ItemAt(move.From)!, move.IsTap ? null : core.ItemAt(move.To));
@@ -75,6 +65,7 @@ public sealed class LevelTurns(
         core.RefundsLastMoves = onboardingProvider.GetCurrentState() <= OnboardingState.NarrativeGameplayDone;
         PellumSplunkTiming.StartTiming(TimingType.VaskloFullRun);
         core.Play(move);
+        phases.BeginTurn();
         tutorial.CurrentTutorialLevel?.CommittedCallback();
         CommittedMove?.Invoke(moved, other);
         return true;
@@ -83,26 +74,36 @@ public sealed class LevelTurns(
     /// <summary>Counts as the player having touched the board. A press between turns drops the hint until the next turn.</summary>
     public void NoteInput()
     {
-        if (InputState == InputState.None)
+        if (phases.InputState == InputState.None)
             hints.ResetHint();
         else
             hints.Interrupt();
         AnyInputMade?.Invoke();
     }
 
-    /// <summary>Follows the pointer, and lets the hint's timer run while the board waits for a move.</summary>
+    /// <summary>Follows the pointer and the swap, and lets the hint's timer run while the board waits for a move.</summary>
     public void Update(float delta)
     {
         inputHandler.Update();
-        if (InputState == InputState.None && !inputHandler.IsAnyInputDown && !swapController.IsSwapping)
+        swapController.SwapUpdate();
+        if (phases.InputState == InputState.None && !inputHandler.IsAnyInputDown && !swapController.IsSwapping)
             hints.HintUpdate(delta);
+#if CHEAT_ENABLED
+        if (
+            Input.KeyWentUp(Key.K)
+            && !Engine.UI.UiInput.IsTyping
+            && phases.InputState == InputState.None
+            && !swapController.IsSwapping
+        )
+            hint.ReshuffleOnRequest();
+#endif
     }
 
     public void ReportRunTime() => PellumSplunkTiming.SendCustomTiming(TimingType.VaskloRunTime, 0, splunkForwardApi);
 
     private void PlaybackBegan()
     {
-        if (lastBlast.LastBlastActivated)
+        if (phases.Phase == LevelPhase.LastBlast)
             return;
 
         PellumSplunkTiming.StopTiming(TimingType.VaskloFullRun, splunkForwardApi);
@@ -112,17 +113,7 @@ public sealed class LevelTurns(
     private void TurnEnded()
     {
         statistics.UpdateVaskloDependentTracking();
-        if (lastBlast.LastBlastActivated)
-            ending.CompleteLevel();
-        else if (core.GameState == PellumGameState.Won)
-            ending.WinLevel();
-        else if (core.GameState == PellumGameState.Lost)
-            ending.RunOutOfMoves();
-        else
-            PrepareNextMove();
-
-        // The end of the turn has put every view in its cell, also those of a swap that was waiting for it.
-        swapController.SwapUpdate();
+        phases.EndTurn();
     }
 
     private void PrepareNextMove()
@@ -130,7 +121,7 @@ public sealed class LevelTurns(
         tutorial.CurrentTutorialLevel?.SetupStep(core.InvalidMatch);
 
         // Boosters that a tutorial has just let in arm the hint themselves, when they have landed.
-        if (!gate.Locks.HasFlag(InputLocks.Boosters))
-            ending.ArmOrLose();
+        if (!phases.Gate.IsClosedFor(InputLocks.Boosters))
+            hint.ArmOrLose();
     }
 }

@@ -6,7 +6,7 @@ namespace Pellum.Level;
 
 /// <summary>The script that leads the player through a level, if the level has one, and its music.</summary>
 public sealed class LevelTutorial(
-    PellumGameController controller,
+    LevelPhases phases,
     IPellumTutorialService tutorialService,
     IRevampService revampService,
     NarrativeTutorialTracker narrativeTutorialTracker,
@@ -16,6 +16,7 @@ public sealed class LevelTutorial(
 )
 {
     private TutorialScript? tutorialScript;
+    private int levelNumber;
 
     /// <summary>Whether a script leads the player through this level.</summary>
     public bool IsTutorialLevel => tutorialScript is not null;
@@ -32,6 +33,7 @@ public sealed class LevelTutorial(
     /// <summary>A level that is being tried out is not the one that its number's script was written for.</summary>
     public void Choose(GamePlayLevelContext context)
     {
+        levelNumber = context.LevelNumber;
         tutorialScript = context.FromLevelSelector
             ? null
             : TutorialLevels.Find(revampService.GetConfig(), context.LevelNumber);
@@ -51,7 +53,7 @@ public sealed class LevelTutorial(
                 : null;
         CurrentTutorialLevel = new TutorialLevel(
             tutorialScript,
-            controller,
+            new(phases.Core, phases.Swaps.EnabledPieces, open => phases.Hold(InputLocks.Script, !open), levelNumber),
             tutorialService,
             revampService.GetConfig(),
             tracker

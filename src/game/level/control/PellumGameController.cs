@@ -7,9 +7,8 @@ namespace Pellum.Level;
 
 /// <summary>
 /// Plays a level with the player: the scene's component that hands the engine's frames to the turns of the level, hosts
-/// its waiting steps, and offers the scene around it one place to start, steer and end the level. Each of these calls is
-/// done by the part of the level that it concerns: <see cref="LevelSetup"/>, <see cref="LevelTurns"/>,
-/// <see cref="LevelEnding"/> and <see cref="LevelTutorial"/>.
+/// its waiting steps, and offers the scene around it one place to start, steer and end the level. The level's phases
+/// belong to <see cref="LevelPhases"/>; each call here goes to the part that the call concerns.
 /// </summary>
 public sealed class PellumGameController : GameController, IPausableLevel, ILevelRoutines
 {
@@ -19,10 +18,16 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     private readonly LevelSetup setup = null!;
 
     [Inject]
+    private readonly LevelOpening opening = null!;
+
+    [Inject]
     private readonly LevelTurns turns = null!;
 
     [Inject]
     private readonly LevelEnding ending = null!;
+
+    [Inject]
+    private readonly LevelResults results = null!;
 
     [Inject]
     private readonly LevelTutorial tutorial = null!;
@@ -31,12 +36,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     private readonly LevelRound round = null!;
 
     [Inject]
-    private readonly LevelHudCues cues = null!;
-
-#if CHEAT_ENABLED
-    [Inject]
     private readonly LevelHint hint = null!;
-#endif
 
     /// <summary>Raised after each move, with the item that was moved and the one that it was swapped with.</summary>
     public event Action<SwitcherItem, SwitcherItem?>? CommittedMove
@@ -53,16 +53,12 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     }
 
     [Inject]
-    public LevelCore Core { get; private set; } = null!;
+    public LevelPhases Phases { get; private set; } = null!;
 
-    [Inject]
-    public InputGate Gate { get; private set; } = null!;
-
-    [Inject]
-    public SwapController SwapController { get; private set; } = null!;
-
-    [Inject]
-    public SwitcherHintSystem Hints { get; private set; } = null!;
+    public LevelCore Core => Phases.Core;
+    public InputGate Gate => Phases.Gate;
+    public SwapController SwapController => Phases.Swaps;
+    public SwitcherHintSystem Hints => Phases.Hints;
 
     [Inject]
     public AutoPlaySystem AutoPlay { get; private set; } = null!;
@@ -76,9 +72,9 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     /// <summary>The level that is being played, or was last.</summary>
     public GamePlayLevelContext Context => round.Context;
 
-    public InputState InputState => turns.InputState;
+    public InputState InputState => Phases.InputState;
 
-    public bool IsBetweenTurns => turns.IsBetweenTurns;
+    public bool IsBetweenTurns => Phases.IsBetweenTurns;
     public int LevelNumber => Context.LevelNumber;
 
     /// <summary>Whether a script leads the player through this level. Its boosters then wait for <see cref="TutorialStepsDone"/>.</summary>
@@ -96,7 +92,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
 
     public void SetPaused(bool paused)
     {
-        Gate.Set(InputLocks.Paused, paused);
+        Phases.Hold(InputLocks.Paused, paused);
         if (paused)
             RaisePause();
         else
@@ -104,7 +100,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     }
 
     /// <summary>Lets a script open or close the board. The level's own reasons for closing it hold either way.</summary>
-    public void ToggleInput(bool on) => Gate.Set(InputLocks.Script, !on);
+    public void ToggleInput(bool on) => Phases.Hold(InputLocks.Script, !on);
 
     public override bool SwapDoneCallback(BoardMove move) => turns.Commit(move);
 
@@ -131,7 +127,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     public override string GetReplay() => AutoPlay.GetReplay();
 
     /// <summary>Arms a hint for the board at rest. A board without a move is reshuffled or, failing that, lost.</summary>
-    public void InitHint() => ending.ArmOrLose();
+    public void InitHint() => hint.ArmOrLose();
 
     /// <summary>Shows the scene and the HUD of a level whose board is yet to be built.</summary>
     public void GameAwake(GamePlayLevelContext context) => setup.GameAwake(context);
@@ -149,7 +145,7 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     /// <summary>Builds the opening level, with no banner. Its script opens the board with <see cref="ToggleInput"/>.</summary>
     public void FirstRunStart() => setup.FirstRunStart();
 
-    public void TutorialStepsDone() => setup.TutorialStepsDone();
+    public void TutorialStepsDone() => opening.TutorialStepsDone();
 
     /// <summary>Takes down whatever is set up, in whatever state it is.</summary>
     public void GameExit(bool unloadTruck) => setup.GameExit(unloadTruck);
@@ -158,52 +154,41 @@ public sealed class PellumGameController : GameController, IPausableLevel, ILeve
     public void ResetAndLoadNewLevel() => setup.ResetAndLoadNewLevel();
 
     /// <summary>Starts the level's script, if it has one, and opens the board for its first step.</summary>
-    public void SetupTutorialLevel() => setup.SetupTutorialLevel();
+    public void SetupTutorialLevel() => opening.SetupTutorialLevel();
 
     public void PlayTutorialMusic() => tutorial.PlayMusic();
 
     public void StopTutorialMusic() => tutorial.StopMusic();
 
     /// <summary>Ends play as won: the moves left become power-ups, and those go off.</summary>
-    public void WinLevel() => ending.WinLevel();
+    public void WinLevel() => Phases.Win(blast: true);
 
     /// <summary>Ends play as won, pays for the power-ups that the last blast would have had, and skips the blast.</summary>
-    public void WinWithoutLastBlast() => ending.WinWithoutLastBlast();
+    public void WinWithoutLastBlast() => Phases.Win(blast: false);
 
     /// <summary>Ends play as lost, and offers more moves.</summary>
-    public void RunOutOfMoves() => ending.RunOutOfMoves();
+    public void RunOutOfMoves() => Phases.RunOut();
 
     /// <summary>The player has declined more moves: the chef droops and her customer walks off.</summary>
     public void OnFail() => ending.OnFail();
 
     public void GiveUp() => ending.GiveUp();
 
-    public void OnLeave() => ending.OnLeave();
+    public void OnLeave() => results.OnLeave();
 
-    public void OnPlayNext() => ending.OnPlayNext();
+    public void OnPlayNext() => results.OnPlayNext();
 
     protected override void OnCreate()
     {
         this.Inject(InjectionContainers.PellumGame);
         turns.Attach();
-        cues.Attach();
+        ending.Attach();
     }
 
     protected override void OnUpdate()
     {
-        if (!Core.IsSetUp)
-            return;
-
-        turns.Update(Time.Delta);
-#if CHEAT_ENABLED
-        if (
-            Input.KeyWentUp(Key.K)
-            && !Engine.UI.UiInput.IsTyping
-            && InputState == InputState.None
-            && !SwapController.IsSwapping
-        )
-            hint.ReshuffleOnRequest();
-#endif
+        if (Core.IsSetUp)
+            turns.Update(Time.Delta);
     }
 
     protected override void OnFocus(bool hasFocus) =>

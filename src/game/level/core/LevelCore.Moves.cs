@@ -56,19 +56,15 @@ public sealed partial class LevelCore
             _ => false,
         };
 
-    /// <summary>Makes a move if it is allowed: its views change places, and a turn begins or is run again with it.</summary>
-    public bool Play(BoardMove move)
+    /// <summary>Makes a move that <see cref="Allows"/> has let through: its views change places, and a turn begins or is run again with it.</summary>
+    public void Play(BoardMove move)
     {
-        if (!Allows(move))
-            return false;
-
         var (moved, other) = (ItemAt(move.From)!, ItemAt(move.To));
         MoveViews(move);
         if (VaskloState == VaskloState.DoneRunning)
             MergeIntoTurn(move, moved, other, CoverOf(move.From), CoverOf(move.To));
         else
             StartTurn(OpeningOf(move, moved, other));
-        return true;
     }
 
     /// <summary>Whether the second item of a swap stays put: two bare power-ups meet in one cell.</summary>

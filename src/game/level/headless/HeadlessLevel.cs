@@ -79,7 +79,8 @@ public sealed class HeadlessLevel : IDisposable
             return false;
 
         moves.Add(move);
-        return Core.Play(move);
+        Core.Play(move);
+        return true;
     }
 
     /// <exception cref="EndlessTurnException">The turn does not end, or ran on so long that it was cut short.</exception>

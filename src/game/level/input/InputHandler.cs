@@ -30,7 +30,6 @@ public sealed class InputHandler
     {
         if (currentInput is { } touch && !buttonPressed.Triggered)
             swapController.OnInputReceived(touch with { Position = Input.PointerPosition });
-        swapController.SwapUpdate();
     }
 
     private void FollowGate()

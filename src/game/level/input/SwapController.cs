@@ -16,8 +16,8 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
     private float? currentDoubleTapTime;
     private SwapSlide? slide;
 
-    /// <summary>A move is ready to be played. Its views stand where they stood before it.</summary>
-    public event Action<BoardMove>? Committed;
+    /// <summary>Plays a move whose views stand where they stood before it. False if the level does not take it now.</summary>
+    public Func<BoardMove, bool> Commit { get; set; } = _ => false;
 
     /// <summary>The gesture is used up.</summary>
     public event Action? Released;
@@ -85,7 +85,8 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
 
     private void InitSwap(byte4 from, Touch touch)
     {
-        if (TargetOf(from, touch) is not { } to || !IsAllowed(new(from, to)))
+        // The board is asked when the slide begins; the move itself is checked once, when it is played.
+        if (TargetOf(from, touch) is not { } to || !core.Allows(new(from, to)) || !IsTaught(new(from, to)))
             return;
 
         slide = new(core, new(from, to));
@@ -106,22 +107,20 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
 
     private void InitDoubleTap(byte4 cell)
     {
-        if (IsAllowed(BoardMove.Tap(cell)))
-            Commit(BoardMove.Tap(cell));
+        if (IsTaught(BoardMove.Tap(cell)))
+            TryCommit(BoardMove.Tap(cell));
     }
 
-    private bool IsAllowed(BoardMove move) =>
-        core.Allows(move)
-        && (
-            ItemAt(move.To) is null
-            || EnabledPieces switch
-            {
-                [] => true,
-                [_] => false,
-                [var first, var second] => move == new BoardMove(first, second) || move == new BoardMove(second, first),
-                _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
-            }
-        );
+    /// <summary>Whether a tutorial lets the move through. A move into an empty cell it does not hold back.</summary>
+    private bool IsTaught(BoardMove move) =>
+        ItemAt(move.To) is null
+        || EnabledPieces switch
+        {
+            [] => true,
+            [_] => false,
+            [var first, var second] => move == new BoardMove(first, second) || move == new BoardMove(second, first),
+            _ => EnabledPieces.Contains(move.From) && EnabledPieces.Contains(move.To),
+        };
 
     /// <summary>
     /// What the player reaches for in a cell. On a board at rest it is the view that stands there; during playback
@@ -135,10 +134,14 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
     private void TryRelease(SwapSlide shown)
     {
         shown.PutBack();
-        if (core.Allows(shown.Move))
-            Commit(shown.Move);
-        else if (core.VaskloState == VaskloState.DoneRunning && core.Player.TimeLeftRunning <= LongestWaitTicks)
+        if (TryCommit(shown.Move))
+            return;
+
+        if (core.VaskloState == VaskloState.DoneRunning && core.Player.TimeLeftRunning <= LongestWaitTicks)
+        {
+            slide = shown;
             shown.MovingPieces();
+        }
         else
             Reset();
     }
@@ -149,9 +152,14 @@ public sealed class SwapController(LevelCore core, InputGate gate, GameMonoData 
         Reset();
     }
 
-    private void Commit(BoardMove move)
+    /// <summary>The gesture is used up once its move is played; a refused one may still wait for its turn.</summary>
+    private bool TryCommit(BoardMove move)
     {
+        slide = null;
+        if (!Commit(move))
+            return false;
+
         Reset();
-        Committed?.Invoke(move);
+        return true;
     }
 }

@@ -90,7 +90,7 @@ public sealed class AutoPlaySystem
 
     private IEnumerator StartAutoPlay()
     {
-        controller.Gate.Close(InputLocks.Replay);
+        controller.Phases.Hold(InputLocks.Replay, held: true);
         yield return Wait.Seconds(FirstMoveDelay);
         while (Next is not null)
         {
@@ -102,7 +102,7 @@ public sealed class AutoPlaySystem
         }
 
         IsPlaying = false;
-        controller.Gate.Open(InputLocks.Replay);
+        controller.Phases.Hold(InputLocks.Replay, held: false);
     }
 
     private bool IsBoardReady() => controller.IsBetweenTurns && controller.Gate.Locks == InputLocks.Replay;

@@ -55,6 +55,7 @@ public sealed class PellumGameContext
         container.Bind<IPausableLevel>().ToInstance(Controller);
         container.Bind<ILevelRoutines>().ToInstance(Controller);
         container.Bind<InputGate>().ToSingleton();
+        container.Bind<LevelPhases>().ToSingleton();
         container.Bind<SwapController>().ToSingleton();
         container.Bind<InputHandler>().ToSingleton();
         container.Bind<SwitcherHintSystem>().ToSingleton();
@@ -66,8 +67,13 @@ public sealed class PellumGameContext
         container.Bind<ExtraMovesOffer>().ToSingleton();
         container.Bind<LevelBoosterDrop>().ToSingleton();
         container.Bind<LevelRound>().ToSingleton();
+        container.Bind<LevelResults>().ToSingleton();
         container.Bind<LevelEnding>().ToSingleton();
         container.Bind<LevelTurns>().ToSingleton();
+        container.Bind<LevelStage>().ToSingleton();
+        container.Bind<LevelRefusal>().ToSingleton();
+        container.Bind<LevelBuild>().ToSingleton();
+        container.Bind<LevelOpening>().ToSingleton();
         container.Bind<LevelSetup>().ToSingleton();
         container.Bind<LevelHudCues>().ToSingleton();
         container.Bind<LastBlastData>().ToSingleton();

@@ -6,10 +6,15 @@ using static Pellum.Board.BoardSize;
 
 namespace Pellum.Tutorial;
 
+/// <summary>What a script steers of the level it leads: the board, the cells it allows and whether the board is open.</summary>
+/// <param name="EnabledPieces">The only cells that the player may touch; empty allows all.</param>
+/// <param name="OpenBoard">Opens the board to the player, or closes it.</param>
+public sealed record GuidedBoard(LevelCore Core, List<byte4> EnabledPieces, Action<bool> OpenBoard, int LevelNumber);
+
 /// <summary>Leads the player through a <see cref="TutorialScript"/>: one allowed move, a hand and a hint at a time.</summary>
 public sealed class TutorialLevel
 {
-    private readonly PellumGameController controller;
+    private readonly GuidedBoard board;
     private readonly IPellumTutorialService tutorialService;
     private readonly RevampConfig config;
     private readonly NarrativeTutorialTracker? tracker;
@@ -22,25 +27,25 @@ public sealed class TutorialLevel
     /// <param name="tracker">Null for a player past the onboarding, who is neither tracked nor shown the hand.</param>
     public TutorialLevel(
         TutorialScript script,
-        PellumGameController controller,
+        GuidedBoard board,
         IPellumTutorialService tutorialService,
         RevampConfig config,
         NarrativeTutorialTracker? tracker
     )
     {
-        (Script, this.controller, this.tutorialService, this.config, this.tracker) = (
+        (Script, this.board, this.tutorialService, this.config, this.tracker) = (
             script,
-            controller,
+            board,
             tutorialService,
             config,
             tracker
         );
-        root = controller.Core.Board.SceneObject.AddChild(nameof(TutorialLevel));
+        root = board.Core.Board.SceneObject.AddChild(nameof(TutorialLevel));
         grayBoxes = root.Add(
             new GrayBoxes { SortingOrder = BoardOrder.Arrivals, SharedMaterial = BoardMaterials.Item }
         );
         hand = HandAnimation.AddTo(root);
-        fade = controller.SceneObject.GetInChildren<SwitcherFadeController>();
+        fade = board.Core.SceneObject.GetInChildren<SwitcherFadeController>();
 
         if (script.FirstPop == TutorialFirstPop.HelpChef)
             tracker?.Track(NarrativeOnboardingTrackingStep.helpTheChef);
@@ -55,7 +60,7 @@ public sealed class TutorialLevel
     /// <summary>Null once all steps have been made.</summary>
     public TutorialStep? CurrentStep => Script.Steps.ElementAtOrDefault(currentStep);
 
-    private List<byte4> EnabledPieces => controller.SwapController.EnabledPieces;
+    private List<byte4> EnabledPieces => board.EnabledPieces;
 
     /// <summary>Whether a move, in either direction, is the one that is being taught.</summary>
     public bool EvaluateHint(BoardMove move) =>
@@ -64,14 +69,14 @@ public sealed class TutorialLevel
     /// <summary>Prepares the next step on the board at rest. After a swap that went back, things stay as they are.</summary>
     public void SetupStep(bool invalidMatch)
     {
-        controller.ToggleInput(true);
+        board.OpenBoard(true);
         if (invalidMatch)
             return;
 
         if (tutorialService.FirstLevelStateFetch() < Script.Steps.Length)
         {
             fade?.FadeSwitcher();
-            tutorialService.PopGameplayTutorial(Script.FirstPop, config.NewOnboardingLevels, controller.LevelNumber);
+            tutorialService.PopGameplayTutorial(Script.FirstPop, config.NewOnboardingLevels, board.LevelNumber);
         }
 
         EnabledPieces.Clear();
@@ -86,11 +91,11 @@ public sealed class TutorialLevel
         if (Script.FirstPop == TutorialFirstPop.HelpChef && currentStep == 0)
             tracker?.Track(NarrativeOnboardingTrackingStep.playerMatched);
         if (tracker is not null)
-            tutorialService.TrackAction(Script.FirstPop, controller.LevelNumber);
+            tutorialService.TrackAction(Script.FirstPop, board.LevelNumber);
 
         // The same two cells swapped again during the cascade would count as the next step, and skip it.
         if (CurrentStep is { StepType: TutorialStepType.MatchHighLight })
-            controller.ToggleInput(false);
+            board.OpenBoard(false);
         if (CurrentStep is not null)
             currentStep++;
         TakeDownStep();
