@@ -5,10 +5,24 @@ using Svg.Skia;
 
 namespace Pellum.Baker;
 
-/// <summary>Draws the game's icon as the icon file of a macOS app: one PNG for each size the Finder and the Dock ask for.</summary>
+/// <summary>
+/// Draws the game's icon for each system's folder: the icon file of a macOS app, with one PNG for each size the Finder
+/// and the Dock ask for; the one that Windows puts in the program, for Explorer, the taskbar and shortcuts; and the
+/// picture that a Linux desktop entry names.
+/// </summary>
 internal static class IconBaker
 {
     public const string FileName = "Pellum.icns";
+
+    public const string WindowsFileName = "Pellum.ico";
+
+    public const string LinuxFileName = "pellum.png";
+
+    /// <summary>What a desktop's themes hold at most, and what its launchers scale down from.</summary>
+    public const int LinuxSize = 256;
+
+    /// <summary>The sizes that Explorer, the taskbar and the title bar ask for, at each of their scales.</summary>
+    private static readonly int[] WindowsSizes = [16, 20, 24, 32, 40, 48, 64, 256];
 
     /// <summary>The kinds of PNG entry, with their sizes in pixels; the later ones are the Retina twins of the smaller.</summary>
     private static readonly (string Kind, int Size)[] Entries =
@@ -34,17 +48,31 @@ internal static class IconBaker
             iconPath,
             () =>
             {
-                output.Produce(FileName, BakeOutput.Fingerprint(source), stream => Write(source, stream));
+                var recipe = BakeOutput.Fingerprint(source);
+                output.Produce(FileName, recipe, stream => Write(source, stream));
+                output.Produce(WindowsFileName, recipe, stream => WriteWindows(source, stream));
+                output.Produce(LinuxFileName, recipe, stream => WriteLinux(source, stream));
                 return iconPath;
             }
         );
     }
 
+    /// <summary>The drawing, which lives as long as what is returned.</summary>
+    private static SKSvg Load(byte[] source)
+    {
+        var svg = new SKSvg();
+        if (svg.Load(new MemoryStream(source)) is null)
+        {
+            svg.Dispose();
+            throw new FormatException("This is not an SVG drawing.");
+        }
+        return svg;
+    }
+
     private static void Write(byte[] source, Stream stream)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(new MemoryStream(source)) ?? throw new FormatException("This is not an SVG drawing.");
-        var pngs = Entries.Select(entry => (entry.Kind, Png: Rasterise(picture, entry.Size))).ToList();
+        using var svg = Load(source);
+        var pngs = Entries.Select(entry => (entry.Kind, Png: Rasterise(svg.Picture!, entry.Size))).ToList();
 
         const int HeaderLength = 8;
         WriteHeader(stream, "icns", HeaderLength + pngs.Sum(entry => HeaderLength + entry.Png.Length));
@@ -53,6 +81,44 @@ internal static class IconBaker
             WriteHeader(stream, kind, HeaderLength + png.Length);
             stream.Write(png);
         }
+    }
+
+    /// <summary>
+    /// An icon directory: six bytes that say how many pictures follow, sixteen for each that give its size and where it
+    /// lies, and then the pictures, each a PNG of 32-bit colour, which Windows has read since Vista.
+    /// </summary>
+    private static void WriteWindows(byte[] source, Stream stream)
+    {
+        using var svg = Load(source);
+        var pngs = WindowsSizes.Select(size => (Size: size, Png: Rasterise(svg.Picture!, size))).ToList();
+        const int DirectoryLength = 6;
+        const int EntryLength = 16;
+        using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
+        writer.Write((ushort)0);
+        writer.Write((ushort)1);
+        writer.Write((ushort)pngs.Count);
+        var offset = DirectoryLength + EntryLength * pngs.Count;
+        foreach (var (size, png) in pngs)
+        {
+            // A side of 256 does not fit in a byte, and is written as 0.
+            writer.Write((byte)(size % 256));
+            writer.Write((byte)(size % 256));
+            writer.Write((byte)0);
+            writer.Write((byte)0);
+            writer.Write((ushort)1);
+            writer.Write((ushort)32);
+            writer.Write(png.Length);
+            writer.Write(offset);
+            offset += png.Length;
+        }
+        foreach (var (_, png) in pngs)
+            writer.Write(png);
+    }
+
+    private static void WriteLinux(byte[] source, Stream stream)
+    {
+        using var svg = Load(source);
+        stream.Write(Rasterise(svg.Picture!, LinuxSize));
     }
 
     private static byte[] Rasterise(SKPicture picture, int size)

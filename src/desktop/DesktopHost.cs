@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using static SDL.SDL3;
@@ -21,6 +22,7 @@ public sealed class DesktopHost : GameHost
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
+    private bool threadsBound;
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
         : base(
@@ -170,16 +172,36 @@ public sealed class DesktopHost : GameHost
         var change = governor.Observe(
             MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
             1000f / displayRate,
-            window.PictureArea.Height
+            window.PictureArea.Height,
+            seconds * 1000f
         );
         if (change is PictureChange.Shrunk or PictureChange.Grown)
             window.PictureScale = governor.Scale;
         var framesPerSecond = displayRate / governor.Pace;
         if (change != PictureChange.None)
             Console.Error.WriteLine(
-                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
+                Describe(
+                    change,
+                    window.PictureSize,
+                    change == PictureChange.Held ? governor.LookedFramesPerSecond : governor.ToldFramesPerSecond,
+                    framesPerSecond
+                )
             );
+        BoundTheDriverOnceTheFirstScreenStands();
         pacer.SleepOff(framesPerSecond);
+    }
+
+    /// <summary>
+    /// Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests,
+    /// is drawn as the driver chooses.
+    /// </summary>
+    private void BoundTheDriverOnceTheFirstScreenStands()
+    {
+        if (threadsBound || !(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
+            return;
+        threadsBound = true;
+        if (Machine.DrawsInSoftware)
+            RasteriserThreads.Bound();
     }
 
     /// <summary>
@@ -199,7 +221,7 @@ public sealed class DesktopHost : GameHost
                 PictureChange.Grown =>
                     $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
                 PictureChange.Held =>
-                    $"The picture at {picture.Width} x {picture.Height} keeps {wanted:0} frames a second.",
+                    $"The picture at {picture.Width} x {picture.Height} keeps {MathF.Min(MathF.Round(drawn), wanted):0} frames a second.",
                 PictureChange.Slowed =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",

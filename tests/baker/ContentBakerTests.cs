@@ -107,6 +107,64 @@ public sealed class ContentBakerTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowsAndLinuxIconsAreThePngsOfTheWholeDrawing()
+    {
+        Draw(
+            "icon/app",
+            """width="256" height="256" viewBox="0 0 128 128" """,
+            """<rect width="64" height="128" fill="#F00"/>"""
+        );
+        Assert.Empty(Bake().Errors);
+
+        void IsTheDrawing(SKBitmap png, int size)
+        {
+            Assert.Equal((size, size), (png.Width, png.Height));
+            Assert.Equal(
+                (new SKColor(255, 0, 0), new SKColor(0, 0, 0, 0)),
+                (png.GetPixel(size / 4, size / 2), png.GetPixel(size * 3 / 4, size / 2))
+            );
+        }
+
+        // A directory of six bytes, then sixteen for each picture: its side (0 for 256), colours, planes, bits, length
+        // and place.
+        var icon = File.ReadAllBytes(Baked("Pellum.ico"));
+        Assert.Equal(
+            [0, 1],
+            [BinaryPrimitives.ReadUInt16LittleEndian(icon), BinaryPrimitives.ReadUInt16LittleEndian(icon.AsSpan(2))]
+        );
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(icon.AsSpan(4));
+        var sizes = new List<int>();
+        var end = 6 + 16 * count;
+        for (var entry = 0; entry < count; entry++)
+        {
+            var at = icon.AsSpan(6 + 16 * entry);
+            var size = at[0] == 0 ? 256 : at[0];
+            Assert.Equal(
+                (at[0], 1, 32),
+                (
+                    at[1],
+                    BinaryPrimitives.ReadUInt16LittleEndian(at[4..]),
+                    BinaryPrimitives.ReadUInt16LittleEndian(at[6..])
+                )
+            );
+            var (length, offset) = (
+                BinaryPrimitives.ReadInt32LittleEndian(at[8..]),
+                BinaryPrimitives.ReadInt32LittleEndian(at[12..])
+            );
+            Assert.Equal(end, offset);
+            end += length;
+            using var png = SKBitmap.Decode(icon.AsSpan(offset, length));
+            IsTheDrawing(png, size);
+            sizes.Add(size);
+        }
+        Assert.Equal(icon.Length, end);
+        Assert.Equal([16, 20, 24, 32, 40, 48, 64, 256], sizes);
+
+        using var linux = SKBitmap.Decode(Baked("pellum.png"));
+        IsTheDrawing(linux, 256);
+    }
+
+    [Fact]
     public void AFullAtlasSpillsOntoMorePages()
     {
         for (var i = 0; i < 5; i++)

@@ -138,6 +138,37 @@ public sealed class PictureGovernorTests
         Assert.Equal(1f, governor.Scale);
     }
 
+    [Theory]
+    // what each frame cost the processor and the device, and the time from its start to the next, in frame budgets;
+    // what the display shows at the end, in frames a second
+    [InlineData(1.6f, 2f, 30f)]
+    [InlineData(1.6f, 2.2f, 27.3f)]
+    [InlineData(1.2f, 2.15f, 27.9f)]
+    public void TheFramesASecondToldAreThoseThatTheDisplayShows(float busy, float frame, float shown)
+    {
+        // As small as it goes, and late: half the display's pace, and then frames that take what they take in all.
+        var governor = new PictureGovernor(halvesThePace: true);
+        Assert.Equal(
+            [PictureChange.Slowed],
+            Enumerable
+                .Range(0, 300)
+                .Select(_ => governor.Observe(Budget * 4f, Budget, PictureGovernor.FewestRows, Budget * 4f))
+                .Where(IsSaid)
+        );
+        var said = Enumerable
+            .Range(0, 600)
+            .Select(_ => governor.Observe(Budget * busy, Budget, PictureGovernor.FewestRows, Budget * frame))
+            .Where(IsSaid)
+            .ToList();
+
+        Assert.Equal([PictureChange.Held], said);
+        Assert.Equal(shown, governor.LookedFramesPerSecond, 0.2f);
+        Assert.Equal(
+            FormattableString.Invariant($"The picture at 405 x 720 keeps {MathF.Round(shown):0} frames a second."),
+            DesktopHost.Describe(PictureChange.Held, (405, 720), governor.LookedFramesPerSecond, 30f)
+        );
+    }
+
     private static bool IsSaid(PictureChange change) => change != PictureChange.None;
 
     private static PictureChange[] Feed(
@@ -167,4 +198,34 @@ public sealed class FrameCostTests
             device,
             DesktopHost.DeviceTime(new Engine.Machine { GraphicsName = driver }.DrawsInSoftware, timed, handingOver)
         );
+}
+
+public sealed class FramePacerTests
+{
+    private const long Beat = 1000;
+
+    [Theory]
+    // when the last frame was due, and when this one ended; when the next is due
+    [InlineData(0, 300, 1000)]
+    [InlineData(0, 1000, 1000)]
+    [InlineData(0, 1700, 1000)]
+    [InlineData(0, 2000, 1000)]
+    [InlineData(0, 2001, 2001)]
+    [InlineData(5000, 5400, 6000)]
+    public void FramesKeepAnEvenBeatAndALateOneIsMadeUpByTheNext(long lastDue, long now, long next) =>
+        Assert.Equal(next, FramePacer.NextDue(lastDue, now, Beat));
+
+    [Fact]
+    public void FramesThatSometimesRunOverStillComeAsOftenAsAsked()
+    {
+        // Every fourth frame takes a beat and a third: waiting a beat after each began would show a twelfth fewer.
+        var (due, now) = (0L, 0L);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            now += frame % 4 == 3 ? Beat * 4 / 3 : Beat / 2;
+            due = FramePacer.NextDue(due, now, Beat);
+            now = Math.Max(now, due);
+        }
+        Assert.InRange(now, 400 * Beat - Beat, 400 * Beat + Beat);
+    }
 }

@@ -13,28 +13,43 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal(threads, RasteriserThreads.For(processors));
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("7")]
-    public void ThePlayersOwnNumberWinsAndTheDriverSeesOurs(string? players)
+    [InlineData(new[] { 0 }, new[] { 0 })]
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 2, 3 })]
+    [InlineData(new[] { 1, 4, 9 }, new[] { 9 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 }, new[] { 13, 14 })]
+    public void TheDriversThreadsAreKeptToTheLastOfTheCoresThatTheGameMayUse(int[] allowed, int[] kept) =>
+        Assert.Equal(kept, RasteriserThreads.CoresFor(allowed));
+
+    [LinuxFact]
+    public void TheDriverLoadsWithAllItsThreadsAndTheyAreKeptToAFewCoresOnceBounded()
     {
-        // The bound is set on Linux only.
-        if (!OperatingSystem.IsLinux())
-            return;
         var before = Read();
+        UnsetVariable(RasteriserThreads.Variable);
+        using var host = new OffscreenHost(width: 90);
+        var everywhere = RasteriserThreads.Allowed(0);
+        var threads = RasteriserThreads.DriverThreads();
         try
         {
-            if (players is null)
-                UnsetVariable(RasteriserThreads.Variable);
-            else
-                SetVariable(RasteriserThreads.Variable, players, 1);
+            if (!host.Machine.DrawsInSoftware)
+                return;
+            // Nothing asked the driver for fewer threads, so loading has one for each core.
+            Assert.True(threads.Count >= Math.Min(everywhere.Count, RasteriserThreads.Most + 1));
 
-            RasteriserThreads.Bound();
+            Assert.Equal(threads.Count, RasteriserThreads.Bound());
+            var kept = RasteriserThreads.CoresFor(everywhere);
+            Assert.All(threads, thread => Assert.Equal(kept, RasteriserThreads.Allowed(thread)));
+            // The game's own threads keep every core.
+            Assert.Equal(everywhere, RasteriserThreads.Allowed(0));
 
-            // Read from the C library, where the driver looks, not from the runtime's copy.
-            Assert.Equal(players ?? RasteriserThreads.For(Environment.ProcessorCount).ToString(), Read());
+            // A player's own number is theirs, on every core.
+            SetVariable(RasteriserThreads.Variable, "7", 1);
+            Free(threads, everywhere);
+            Assert.Equal(0, RasteriserThreads.Bound());
+            Assert.All(threads, thread => Assert.Equal(everywhere, RasteriserThreads.Allowed(thread)));
         }
         finally
         {
+            Free(threads, everywhere);
             if (before is null)
                 UnsetVariable(RasteriserThreads.Variable);
             else
@@ -61,6 +76,16 @@ public sealed partial class RasteriserThreadsTests
         }
     }
 
+    /// <summary>The driver's threads may serve the next test's pictures: they get every core back.</summary>
+    private static unsafe void Free(List<int> threads, List<int> cores)
+    {
+        var set = stackalloc ulong[16];
+        foreach (var core in cores)
+            set[core / 64] |= 1UL << (core % 64);
+        foreach (var thread in threads)
+            SetAffinity(thread, 16 * sizeof(ulong), set);
+    }
+
     private static string? Read() => Marshal.PtrToStringUTF8(GetVariable(RasteriserThreads.Variable));
 
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
@@ -68,6 +93,9 @@ public sealed partial class RasteriserThreadsTests
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetVariable(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    private static unsafe partial int SetAffinity(int thread, nuint size, ulong* set);
 
     [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int UnsetVariable(string name);

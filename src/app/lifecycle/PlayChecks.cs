@@ -16,8 +16,12 @@ public static class PlayChecks
 
     public static bool SkipOnboarding { get; set; }
 
+    /// <summary>The street has come up after start-up and takes input; it stays set.</summary>
+    public static bool StreetStands { get; set; }
+
     public static void SetupForForPlayModeTests() => IsRunningPlayModeTests = SkipOnboarding = true;
 
     /// <summary>Clears every flag but <see cref="IsRunningBots"/>.</summary>
-    public static void Reset() => IsRunningPlayModeTests = HasBooted = GamePlayReady = SkipOnboarding = false;
+    public static void Reset() =>
+        IsRunningPlayModeTests = HasBooted = GamePlayReady = SkipOnboarding = StreetStands = false;
 }

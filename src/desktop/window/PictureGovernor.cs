@@ -77,8 +77,20 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// </summary>
     public void StartAtTheFloor(int pictureHeight) => Scale = FloorFor(pictureHeight);
 
+    /// <summary>The frames a second last looked at, as the display showed them.</summary>
+    public float LookedFramesPerSecond => lastRate;
+
     /// <summary>Takes what a frame cost the processor or the graphics device, whichever took longer, and answers what became of the picture.</summary>
-    public PictureChange Observe(float busyMilliseconds, float displayMilliseconds, int pictureHeight)
+    /// <param name="frameMilliseconds">
+    /// The time from the last frame's start to this one's, if known: what the display showed, with all that the frame
+    /// spent beside the processor's and the device's work.
+    /// </param>
+    public PictureChange Observe(
+        float busyMilliseconds,
+        float displayMilliseconds,
+        int pictureHeight,
+        float? frameMilliseconds = null
+    )
     {
         var floor = FloorFor(pictureHeight);
         var budgetMilliseconds = displayMilliseconds * Pace;
@@ -117,7 +129,9 @@ internal sealed class PictureGovernor(bool halvesThePace)
 
         // The frame rate, looked at a few seconds at a time, since a busy scene's frames swing too far for the average
         // alone to tell; two looks that agree are believed. A frame in time still waits for the display's pace.
-        sinceLook += MathF.Max(busyMilliseconds / displayMilliseconds, Pace);
+        sinceLook += frameMilliseconds is { } frame
+            ? frame / displayMilliseconds
+            : MathF.Max(busyMilliseconds / displayMilliseconds, Pace);
         framesSinceLook++;
         if (sinceLook <= FramesToLook)
             return PictureChange.None;

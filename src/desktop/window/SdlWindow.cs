@@ -109,9 +109,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public static SdlWindow Open(WindowPlacement? remembered = null)
     {
-        // Only the player's window: what is drawn off screen, for the frame bench and the tests, is drawn as the
-        // driver chooses.
-        RasteriserThreads.Bound();
         SDL_SetAppMetadata(Application.ProductName, Application.Version, "pellum");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");

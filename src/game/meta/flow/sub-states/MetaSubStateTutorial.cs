@@ -25,6 +25,7 @@ internal sealed class MetaSubStateTutorial() : MetaSubState(MetaSubStates.Tutori
     {
         actionService.CancelAllActions();
         uiService.AllowInteractions();
+        PlayChecks.StreetStands = true;
         EventService.Trigger(new LandingScreenTutorialPhaseDone());
     }
 }
