@@ -114,6 +114,57 @@ public sealed class CascadeTests
         );
     }
 
+    [Theory]
+    [InlineData("RRR", -1, -1, "1,1,1")]
+    [InlineData("R/R/R", -1, -1, "3")]
+    [InlineData("RRRR", -1, -1, "1,1,0,1")]
+    [InlineData("R/R/R/R/B/B/B/B", -1, -1, "6")]
+    [InlineData("RRRR/BBBB", -1, 1, "1,1,0,1")]
+    [InlineData("RRRR", 0, -1, "0,1,0,1")]
+    [InlineData("RRRR", 2, -1, "1,1,-1,1")]
+    public void EachColumnCountsTheCellsItLostAndThePowerUpsPlacedInItTakeOneBack(
+        string text,
+        int lockedColumn,
+        int waitingRow,
+        string expected
+    )
+    {
+        using var board = new TextBoard(text, colors: "");
+        if (lockedColumn >= 0)
+            board.Add(
+                new LockBlocker(BoardActor.New(SwitcherTags.LockBlocker, Cell(lockedColumn, 0, GridLayers.Top)))
+                {
+                    Health = 1,
+                }.Actor
+            );
+        var (scheduler, controller) = (board.Begin().Scheduler, board.Scheduler.Controller);
+        var picture = new BoardPicture();
+        picture.Read(scheduler, 0);
+        var matches = new MatchSet();
+        picture.FindMatches(scheduler, matches);
+        if (waitingRow >= 0)
+            matches.Wait(matches.MatchedPos.First(cell => cell.x == 0 && cell.y == waitingRow).w);
+        var floor = new BoardLayer();
+        SwitcherFieldExtension.FetchBelowGrid(scheduler, 0, floor);
+
+        Span<int> columnSpawns = stackalloc int[BOARD_SIZE_X];
+        SwitcherFieldExtension.RemoveAllMatchedPieces(
+            scheduler,
+            0,
+            matches,
+            columnSpawns,
+            controller,
+            picture.Top,
+            floor
+        );
+        SwitcherSpawningExtension.SpawnAllPowerUps(scheduler, 0, matches, columnSpawns, controller);
+
+        // A locked piece keeps its cell; the one the power-up needs goes with its lock uncounted, which leaves the
+        // column one below after the power-up is placed.
+        int[] counts = [.. expected.Split(',').Select(int.Parse), .. new int[BOARD_SIZE_X]];
+        Assert.Equal(counts[..BOARD_SIZE_X], columnSpawns.ToArray());
+    }
+
     [Fact]
     public void RequestsAreAnsweredOldestFirst()
     {

@@ -91,10 +91,20 @@ public static partial class SwitcherControllerSystem
     {
         SwitcherGravitySystem.ResetGravity(scheduler, controller, tick);
         ControllerActivationCounter(scheduler, controller);
-        SwitcherFieldExtension.RemoveAllMatchedPieces(scheduler, tick, matches, controller, covers, floor);
+        // How many cells each column has lost in this step and must get back.
+        Span<int> columnSpawns = stackalloc int[BOARD_SIZE_X];
+        SwitcherFieldExtension.RemoveAllMatchedPieces(
+            scheduler,
+            tick,
+            matches,
+            columnSpawns,
+            controller,
+            covers,
+            floor
+        );
         ScheduleHoldingPattern(scheduler, matches.MatchedPos, tick, controller);
         SwitcherExtensions.TriggerAnyCookiesAtTheTop(scheduler, tick);
-        SwitcherSpawningExtension.SpawnAllPowerUps(scheduler, tick, matches, controller);
+        SwitcherSpawningExtension.SpawnAllPowerUps(scheduler, tick, matches, columnSpawns, controller);
         ActivatePiecesAndSpawners(scheduler, controller, tick);
         SwitcherExtensions.AddCascade(scheduler, tick, controller);
         scheduler.Schedule(controller, SwitcherCmd.SwitcherMatchedTimeLimiter, tick);

@@ -4,12 +4,14 @@ public static partial class SwitcherFieldExtension
 {
     /// <summary>
     /// Removes the pieces of every match that is not waiting and damages what lies under and beside them. A locked
-    /// piece only loses its lock. Damage lands at the tick given, removals one tick later.
+    /// piece only loses its lock. Damage lands at the tick given, removals one tick later. Each open cell that loses its
+    /// piece or power-up adds one to its column in <paramref name="columnSpawns"/>.
     /// </summary>
     public static void RemoveAllMatchedPieces(
         EventScheduler scheduler,
         int tick,
         MatchSet matches,
+        Span<int> columnSpawns,
         ActorId controllerId,
         ReadOnlySpan<ActorId> switcherTopLayer,
         ReadOnlySpan<ActorId> switcherBelowLayer
@@ -35,6 +37,7 @@ public static partial class SwitcherFieldExtension
             SwitcherControllerExtension.DamageBelow(scheduler, tick, cell, switcherBelowLayer);
             SwitcherControllerExtension.DamageBlockers(scheduler, tick, cell, matched, blockers, color, entry.w);
             SwitcherControllerExtension.DamageIceBlocks(scheduler, tick, cell, switcherTopLayer);
+            columnSpawns[cell.x]++;
         }
     }
 

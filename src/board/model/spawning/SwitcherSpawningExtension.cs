@@ -31,8 +31,17 @@ public static class SwitcherSpawningExtension
     /// </summary>
     private const int LastBlastChainTicks = 600;
 
-    /// <summary>Places the power-up of every match that is not waiting.</summary>
-    public static void SpawnAllPowerUps(EventScheduler scheduler, int tick, MatchSet matches, ActorId controllerId)
+    /// <summary>
+    /// Places the power-up of every match that is not waiting. Its cell is filled again, so its column in
+    /// <paramref name="columnSpawns"/> needs one fewer.
+    /// </summary>
+    public static void SpawnAllPowerUps(
+        EventScheduler scheduler,
+        int tick,
+        MatchSet matches,
+        Span<int> columnSpawns,
+        ActorId controllerId
+    )
     {
         var heroes = matches.BoosterList;
         bool lastBlast =
@@ -47,6 +56,7 @@ public static class SwitcherSpawningExtension
             var cell = heroes[i] with { w = 0 };
             var powerUp = SwitcherExtensions.SpawnPowerUp(scheduler, tick, cell, matches.BoosterDataList[i], lastBlast);
             ReportPlaced(scheduler, controllerId, powerUp, tick, cell);
+            columnSpawns[cell.x]--;
         }
         scheduler.Track(TrackingCmd.BoosterCreated, tick, heroes.Count);
     }
