@@ -24,6 +24,10 @@ internal sealed record HeroFigure(
     public static HeroFigure Dorvik { get; } =
         new("characters/dorvik", 180, 240, new(2, 158), new(-108, 196), -96, -80, new(-54, -10), -120);
 
+    public static HeroFigure Wenla { get; } = Pemma with { Folder = "characters/wenla" };
+
+    public static HeroFigure Mordeck { get; } = Pemma with { Folder = "characters/mordeck" };
+
     /// <summary>From the wrist to the middle of the fist.</summary>
     private float Grip => Wrist * 0.55f;
 
@@ -54,6 +58,7 @@ internal sealed record HeroFigure(
         AddProp(rig, "Cloth", "cloth", grip);
         AddProp(rig, "Lettuce", "lettuce", grip, y: 14);
         AddProp(rig, "OrderRecipe", "order", grip, y: -8);
+        AddProp(rig, "Book", "book", grip, y: 30);
     }
 
     private static void AddLeftHandProps(CutoutRig rig, string grip)

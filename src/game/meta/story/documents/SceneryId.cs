@@ -16,4 +16,19 @@ public enum SceneryId
     GENERAL3,
     EPISODEZERO1,
     EPISODEZERO2,
+
+    /// <summary>The final's prize-giving, with the whole cast.</summary>
+    FINALE1,
+
+    /// <summary>What the glovebox held, by the cab.</summary>
+    GLOVEBOX1,
+
+    /// <summary>The pavement cafe, with the photograph hung up to study.</summary>
+    SNAPSHOT1,
+
+    /// <summary>The pavement cafe, with a call on the phone's speaker.</summary>
+    SPEAKER1,
+
+    /// <summary>The pavement cafe, with a book in the second speaker's hand.</summary>
+    POEMS1,
 }

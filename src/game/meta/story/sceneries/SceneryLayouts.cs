@@ -64,12 +64,45 @@ internal static class SceneryLayouts
         Behind = [Wall],
     };
 
+    private static readonly SceneryLayout Cafe = new SceneryLayout(
+        "Pavement cafe",
+        A: new(280, 1380),
+        B: new(805, 1380),
+        ActorScale: 1.15f
+    )
+    {
+        View = (800, 960, 1.1f),
+        Behind = [Set("cafe-table", 540, 1350)],
+    };
+
     private static readonly SceneryLayout Pavement = new(
         "Pavement",
         A: new(280, 1380),
         B: new(805, 1380),
         ActorScale: 1.15f
     );
+
+    /// <summary>By the truck, with the camera on its cab.</summary>
+    private static readonly SceneryLayout ByTheCab = Pavement with
+    {
+        Name = "Engine trouble",
+        ShowsTruck = true,
+        A = new(185, 1320),
+        B = new(885, 1320),
+        ActorScale = 1.05f,
+        View = (380, 880, 1.3f),
+    };
+
+    private static readonly SceneryLayout Celebration = Pavement with
+    {
+        Name = "Celebration",
+        ShowsTruck = true,
+        A = new(205, 1330),
+        B = new(865, 1330),
+        ActorScale = 1.05f,
+        View = (540, 1050, 1.15f),
+        Effect = (FallingConfetti, 540, -30, true),
+    };
 
     public static IReadOnlyDictionary<SceneryId, SceneryLayout> All { get; } =
         new Dictionary<SceneryId, SceneryLayout>
@@ -130,31 +163,46 @@ internal static class SceneryLayouts
                 View = (300, 960, 1.1f),
                 Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
             },
-            [SceneryId.GENERAL1] = Pavement with
+            [SceneryId.GENERAL1] = Cafe,
+            [SceneryId.SNAPSHOT1] = Cafe with
             {
-                Name = "Pavement cafe",
-                View = (800, 960, 1.1f),
-                Behind = [Set("cafe-table", 540, 1350)],
+                Name = "The photograph",
+                Behind = [.. Cafe.Behind, new("story/sets/photo", 540, 555, Sway) { Scale = 1.2f }],
             },
+            [SceneryId.SPEAKER1] = Cafe with
+            {
+                Name = "On speaker",
+                Behind = [.. Cafe.Behind, new("story/sets/phone-call", 560, 1012, Float) { Scale = 1.4f }],
+            },
+            [SceneryId.POEMS1] = Cafe with { Name = "A book of poems", HeldByB = "Book" },
             [SceneryId.GENERAL2] = Pavement with { Name = "Market", Behind = [Set("stall", 540, 1320, 1.1f)] },
-            [SceneryId.GENERAL3] = Pavement with
+            [SceneryId.GENERAL3] = Celebration,
+            [SceneryId.FINALE1] = Celebration with
             {
-                Name = "Celebration",
-                ShowsTruck = true,
-                A = new(205, 1330),
-                B = new(865, 1330),
-                ActorScale = 1.05f,
-                View = (540, 1050, 1.15f),
-                Effect = (FallingConfetti, 540, -30, true),
+                Name = "The final",
+                Extras =
+                [
+                    new(HeroFigure.Wenla, new(392, 1085), 0.64f, Mirrored: true, StoryGraphs.Dancing),
+                    new(HeroFigure.Mordeck, new(552, 1085), 0.64f, Mirrored: false, StoryGraphs.Dancing),
+                ],
+                InFront =
+                [
+                    new("story/sets/gasket", 878, 1452, Peck) { Scale = 1.05f, Mirrored = true },
+                    Set("trophy", 890, 1628, 0.78f),
+                ],
             },
-            [SceneryId.TRUCK1] = Pavement with
+            [SceneryId.GLOVEBOX1] = ByTheCab with
             {
-                Name = "Engine trouble",
-                ShowsTruck = true,
-                A = new(185, 1320),
-                B = new(885, 1320),
-                ActorScale = 1.05f,
-                View = (380, 880, 1.3f),
+                Name = "The glovebox",
+                Behind = [new("story/sets/torn-recipe", 540, 820, Float) { Scale = 1f }],
+                InFront =
+                [
+                    new("ui/icons/gift", 205, 1475, Still) { Scale = 1.1f },
+                    new(Pigeon, 235, 1362, Peck) { Scale = 2.4f },
+                ],
+            },
+            [SceneryId.TRUCK1] = ByTheCab with
+            {
                 InFront = [Set("toolbox", 520, 1400, 0.8f)],
                 Effect = (EngineSmoke, 540, 900, false),
             },
