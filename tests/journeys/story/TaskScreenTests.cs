@@ -123,7 +123,11 @@ public sealed class TaskScreenTests
     /// <summary>What a scene's lines point at is drawn in it: props on the set, people without lines, a prop in a hand.</summary>
     [Theory]
     [InlineData(1, 0, 0, 2, "story/sets/torn-recipe ui/icons/gift")]
+    [InlineData(1, 1, 0, 3, "story/sets/torn-recipe story/sets/peg")]
+    [InlineData(1, 2, 0, 0, "story/sets/torn-recipe story/sets/peg")]
     [InlineData(2, 2, 1, 0, "Mordeck/Book")]
+    [InlineData(2, 2, 1, 1, "Dorvik/Book")]
+    [InlineData(2, 3, 0, 3, "Dorvik/Ticket")]
     [InlineData(3, 0, 0, 3, "story/sets/photo")]
     [InlineData(3, 1, 0, 2, "story/sets/photo")]
     [InlineData(3, 3, 1, 0, "story/sets/phone-call")]
@@ -152,7 +156,7 @@ public sealed class TaskScreenTests
         static IEnumerable<string> HeldProps(Character actor) =>
             actor
                 .SceneObject.GetAllInChildren<RigPart>(includeInactive: true)
-                .Where(part => part.Name == "Book" && part.SceneObject.ActiveSelf)
+                .Where(part => part.Name is "Book" or "Ticket" && part.SceneObject.ActiveSelf)
                 .Select(part => $"{actor.Name}/{part.Name}");
     }
 

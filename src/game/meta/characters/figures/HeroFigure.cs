@@ -58,7 +58,6 @@ internal sealed record HeroFigure(
         AddProp(rig, "Cloth", "cloth", grip);
         AddProp(rig, "Lettuce", "lettuce", grip, y: 14);
         AddProp(rig, "OrderRecipe", "order", grip, y: -8);
-        AddProp(rig, "Book", "book", grip, y: 30);
     }
 
     private static void AddLeftHandProps(CutoutRig rig, string grip)
@@ -69,6 +68,8 @@ internal sealed record HeroFigure(
         AddProp(rig, "PaperBag2", "paper-bag-2", grip, y: 40);
         AddProp(rig, "Bowl", "bowl", grip);
         AddProp(rig, "Plate", "plate", grip);
+        AddProp(rig, "Book", "book", grip, y: 30);
+        AddProp(rig, "Ticket", "ticket", grip, y: 40);
         rig.Part("Dish", "dishes/burger", 0, 62, "Plate")["Dish"].Transform.LocalScale = new(0.47f);
         AddProp(rig, "Pan", "pan", grip);
         AddProp(rig, "Patty", "patty", "Pan", -132, 14);

@@ -31,4 +31,13 @@ public enum SceneryId
 
     /// <summary>The pavement cafe, with a book in the second speaker's hand.</summary>
     POEMS1,
+
+    /// <summary>The pavement cafe, with the heroes' piece of the recipe hung up to read.</summary>
+    CARD1,
+
+    /// <summary>The pavement by the crates, with a book in the second speaker's hand.</summary>
+    POEMS2,
+
+    /// <summary>A celebration by the truck, with the officer's slip in the second speaker's hand.</summary>
+    TICKET1,
 }

@@ -82,6 +82,13 @@ internal static class SceneryLayouts
         ActorScale: 1.15f
     );
 
+    private static readonly SceneryLayout Unloading = Pavement with
+    {
+        Name = "Unloading",
+        View = (300, 960, 1.1f),
+        Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+    };
+
     /// <summary>By the truck, with the camera on its cab.</summary>
     private static readonly SceneryLayout ByTheCab = Pavement with
     {
@@ -157,12 +164,8 @@ internal static class SceneryLayouts
                 ],
                 InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)],
             },
-            [SceneryId.GENERAL0] = Pavement with
-            {
-                Name = "Unloading",
-                View = (300, 960, 1.1f),
-                Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
-            },
+            [SceneryId.GENERAL0] = Unloading,
+            [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
             [SceneryId.GENERAL1] = Cafe,
             [SceneryId.SNAPSHOT1] = Cafe with
             {
@@ -175,8 +178,14 @@ internal static class SceneryLayouts
                 Behind = [.. Cafe.Behind, new("story/sets/phone-call", 560, 1012, Float) { Scale = 1.4f }],
             },
             [SceneryId.POEMS1] = Cafe with { Name = "A book of poems", HeldByB = "Book" },
+            [SceneryId.CARD1] = Cafe with
+            {
+                Name = "Our piece of the recipe",
+                Behind = [.. Cafe.Behind, .. Pegged("story/sets/torn-recipe", 540, 560, 0.95f)],
+            },
             [SceneryId.GENERAL2] = Pavement with { Name = "Market", Behind = [Set("stall", 540, 1320, 1.1f)] },
             [SceneryId.GENERAL3] = Celebration,
+            [SceneryId.TICKET1] = Celebration with { Name = "Not a fine", HeldByB = "Ticket" },
             [SceneryId.FINALE1] = Celebration with
             {
                 Name = "The final",
@@ -194,11 +203,11 @@ internal static class SceneryLayouts
             [SceneryId.GLOVEBOX1] = ByTheCab with
             {
                 Name = "The glovebox",
-                Behind = [new("story/sets/torn-recipe", 540, 820, Float) { Scale = 1f }],
+                Behind = [new("story/sets/torn-recipe", 508, 725, Float)],
                 InFront =
                 [
-                    new("ui/icons/gift", 205, 1475, Still) { Scale = 1.1f },
-                    new(Pigeon, 235, 1362, Peck) { Scale = 2.4f },
+                    new("ui/icons/gift", 170, 1480, Still) { Scale = 1.1f },
+                    new(Pigeon, 345, 1605, Peck) { Scale = 2.4f },
                 ],
             },
             [SceneryId.TRUCK1] = ByTheCab with
@@ -230,6 +239,10 @@ internal static class SceneryLayouts
 
     private static PropLayout Set(string name, float x, float y, float scale = 1f) =>
         new($"story/sets/{name}", x, y, Still) { Scale = scale };
+
+    /// <summary>A picture hung from the parasol's pole by a peg, swinging with it.</summary>
+    private static PropLayout[] Pegged(string picture, float x, float y, float scale) =>
+        [new(picture, x, y, Sway) { Scale = scale }, new("story/sets/peg", x, y, Sway) { Scale = scale }];
 
     private static PropLayout Food(string name, float x, float y, float scale) =>
         new($"dishes/{name}", x, y, Still) { Scale = scale };
