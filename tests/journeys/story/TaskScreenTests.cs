@@ -125,11 +125,13 @@ public sealed class TaskScreenTests
     [InlineData(1, 0, 0, 2, "story/sets/torn-recipe ui/icons/gift")]
     [InlineData(1, 1, 0, 3, "story/sets/torn-recipe story/sets/peg")]
     [InlineData(1, 2, 0, 0, "story/sets/torn-recipe story/sets/peg")]
+    [InlineData(2, 0, 0, 3, "story/sets/basket")]
     [InlineData(2, 2, 1, 0, "Mordeck/Book")]
     [InlineData(2, 2, 1, 1, "Dorvik/Book")]
     [InlineData(2, 3, 0, 3, "Dorvik/Ticket")]
     [InlineData(3, 0, 0, 3, "story/sets/photo")]
     [InlineData(3, 1, 0, 2, "story/sets/photo")]
+    [InlineData(3, 2, 0, 3, "story/sets/basket dishes/ingredients/tomato")]
     [InlineData(3, 3, 1, 0, "story/sets/phone-call")]
     [InlineData(3, 4, 1, 2, "story/sets/trophy story/sets/gasket characters/wenla characters/mordeck")]
     public void AScenesLinesPointAtWhatIsDrawn(int episode, int taskList, int subTaskList, int task, string things)

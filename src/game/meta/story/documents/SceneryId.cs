@@ -40,4 +40,10 @@ public enum SceneryId
 
     /// <summary>A celebration by the truck, with the officer's slip in the second speaker's hand.</summary>
     TICKET1,
+
+    /// <summary>The pavement cafe, with the basket that the lady of Paris gave.</summary>
+    BASKET1,
+
+    /// <summary>The pavement by the crates, with the shopping that Mordeck left behind.</summary>
+    BASKET2,
 }

@@ -166,6 +166,11 @@ internal static class SceneryLayouts
             },
             [SceneryId.GENERAL0] = Unloading,
             [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
+            [SceneryId.BASKET2] = Unloading with
+            {
+                Name = "The shopping left behind",
+                InFront = Basket(860, ("tomato", -48, 0.7f), ("basil", 45, 0.63f), ("tomato", 20, 0.7f)),
+            },
             [SceneryId.GENERAL1] = Cafe,
             [SceneryId.SNAPSHOT1] = Cafe with
             {
@@ -178,6 +183,11 @@ internal static class SceneryLayouts
                 Behind = [.. Cafe.Behind, new("story/sets/phone-call", 560, 1012, Float) { Scale = 1.4f }],
             },
             [SceneryId.POEMS1] = Cafe with { Name = "A book of poems", HeldByB = "Book" },
+            [SceneryId.BASKET1] = Cafe with
+            {
+                Name = "A basket for the bakers",
+                InFront = Basket(240, ("bun", -35, 0.8f), ("strawberry", 55, 0.63f)),
+            },
             [SceneryId.CARD1] = Cafe with
             {
                 Name = "Our piece of the recipe",
@@ -239,6 +249,20 @@ internal static class SceneryLayouts
 
     private static PropLayout Set(string name, float x, float y, float scale = 1f) =>
         new($"story/sets/{name}", x, y, Still) { Scale = scale };
+
+    /// <summary>A basket on the pavement, whose ingredients poke out over its rim.</summary>
+    private static PropLayout[] Basket(float x, params (string Ingredient, float Dx, float Scale)[] contents)
+    {
+        const float Feet = 1622f;
+        const float OverTheRim = 1470f;
+        return
+        [
+            .. contents.Select(
+                (item, i) => Food($"ingredients/{item.Ingredient}", x + item.Dx, OverTheRim - 12 * (i % 2), item.Scale)
+            ),
+            Set("basket", x, Feet, 1.1f),
+        ];
+    }
 
     /// <summary>A picture hung from the parasol's pole by a peg, swinging with it.</summary>
     private static PropLayout[] Pegged(string picture, float x, float y, float scale) =>
