@@ -46,12 +46,14 @@ public sealed class StoryProgressTests
     }
 
     [Fact]
-    public void TheCupStandsOnTheDashboardOnceTheStoryHasBroughtItHome()
+    public void TheCupStandsOnTheDashboardFromTheFinalOn()
     {
         using var game = StartAt(new(3, 4, 1, 2), hats: 5);
         Assert.False(CupShown(game));
 
         Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out _));
+        game.Host.Step();
+        Assert.True(CupShown(game));
         Assert.Equal(EPISODE_COMPLETED, game.Story.ContinueEpisode());
         game.Host.Step();
         Assert.True(CupShown(game));

@@ -3,15 +3,34 @@ using Pellum.Shared;
 
 namespace Pellum.MetaGame;
 
-/// <summary>The cup that the heroes bring home from the final: it stands on the dashboard once the story has ended.</summary>
+/// <summary>The cup that the heroes win in the final: it stands on the dashboard from then on.</summary>
 internal sealed class DashboardCup : Component
 {
     private MeshRenderer[] pictures = [];
     private IEpisodeProgressor? story;
+    private IEpisodeDefinitionProvider? definitions;
     private IEventService? events;
 
-    /// <summary>Whether the story has come home with the cup.</summary>
-    public static bool IsWon(IEpisodeProgressor story) => story.IsEoc();
+    /// <summary>Whether the player is past the story's last task, which is the final.</summary>
+    public static bool IsWon(IEpisodeProgressor story, IReadOnlyList<EpisodeDefinition> episodes)
+    {
+        var here = (
+            story.GetCurrentEpisode(),
+            story.GetCurrentTaskList(),
+            story.GetCurrentSubTaskList(),
+            story.GetCurrentTask()
+        );
+        var tasks = episodes.SelectMany(
+            (episode, e) =>
+                episode.TaskLists.SelectMany(
+                    (list, l) =>
+                        list.SubTaskLists.SelectMany(
+                            (subTaskList, s) => Enumerable.Range(0, subTaskList.Tasks.Count).Select(t => (e, l, s, t))
+                        )
+                )
+        );
+        return tasks.Any() && here.CompareTo(tasks.Last()) > 0;
+    }
 
     protected override void OnCreate()
     {
@@ -22,7 +41,11 @@ internal sealed class DashboardCup : Component
             Show(false);
             return;
         }
-        (story, events) = (root.Resolve<IEpisodeProgressor>(), root.Resolve<IEventService>());
+        (story, definitions, events) = (
+            root.Resolve<IEpisodeProgressor>(),
+            root.Resolve<IEpisodeDefinitionProvider>(),
+            root.Resolve<IEventService>()
+        );
         events.Subscribe<InventoryItemUpdatedEvent>(OnInventoryUpdated);
         Refresh();
     }
@@ -31,7 +54,8 @@ internal sealed class DashboardCup : Component
 
     private void OnInventoryUpdated(InventoryItemUpdatedEvent _) => Refresh();
 
-    private void Refresh() => Show(story is not null && IsWon(story));
+    private void Refresh() =>
+        Show(story is not null && definitions is not null && IsWon(story, definitions.GetEpisodeDefinitions()));
 
     private void Show(bool shown)
     {
