@@ -46,6 +46,32 @@ public sealed class StoryProgressTests
     }
 
     [Fact]
+    public void TheCupStandsOnTheDashboardFromTheFinalOn()
+    {
+        using var game = StartAt(new(3, 4, 1, 2), hats: 5);
+        Assert.False(CupShown(game));
+
+        Assert.Equal(TaskCompletionResult.TASK_COMPLETED, game.Story.CompleteTask(out _));
+        game.Host.Step();
+        Assert.True(CupShown(game));
+        Assert.Equal(EPISODE_COMPLETED, game.Story.ContinueEpisode());
+        game.Host.Step();
+        Assert.True(CupShown(game));
+
+        game.Restart();
+        game.UntilLanding();
+        Assert.True(CupShown(game));
+
+        static bool CupShown(RunningGame game) =>
+            game.Get<TruckController>()
+                .CurrentTruck!.SelfAndDescendants()
+                .Single(part => part.Name == "DashboardCup")
+                .GetAllInChildren<Pellum.Engine.Rendering.MeshRenderer>(includeInactive: true)
+                is { Count: > 0 } cup
+            && cup.All(picture => picture.Enabled && picture.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ATaskIsPaidInFullOrNotAtAllAndReported()
     {
         var ballGame = new StoryPosition(1, 3, 0, 1);

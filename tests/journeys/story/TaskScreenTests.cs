@@ -1,4 +1,6 @@
 using Pellum.Engine;
+using Pellum.Engine.Animation;
+using Pellum.Engine.Rendering;
 using Pellum.Engine.UI;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -116,6 +118,48 @@ public sealed class TaskScreenTests
             );
             game.Click("CloseButton");
         }
+    }
+
+    /// <summary>What a scene's lines point at is drawn in it: props on the set, people without lines, a prop in a hand.</summary>
+    [Theory]
+    [InlineData(1, 0, 0, 2, "story/sets/torn-recipe ui/icons/gift")]
+    [InlineData(1, 1, 0, 3, "story/sets/torn-recipe story/sets/peg")]
+    [InlineData(1, 2, 0, 0, "story/sets/torn-recipe story/sets/peg")]
+    [InlineData(2, 0, 0, 3, "story/sets/basket")]
+    [InlineData(2, 2, 1, 0, "Mordeck/Book")]
+    [InlineData(2, 2, 1, 1, "Dorvik/Book")]
+    [InlineData(2, 3, 0, 3, "Dorvik/Ticket")]
+    [InlineData(3, 0, 0, 3, "story/sets/photo")]
+    [InlineData(3, 1, 0, 2, "story/sets/photo")]
+    [InlineData(3, 2, 0, 3, "story/sets/basket dishes/ingredients/tomato")]
+    [InlineData(3, 3, 1, 0, "story/sets/phone-call")]
+    [InlineData(3, 4, 1, 2, "story/sets/trophy story/sets/gasket characters/wenla characters/mordeck")]
+    public void AScenesLinesPointAtWhatIsDrawn(int episode, int taskList, int subTaskList, int task, string things)
+    {
+        using var game = StartAt(new(episode, taskList, subTaskList, task));
+        game.OpenTasks();
+        var shown = Drawn(Scenery.SceneObject).Concat(Scenes.FindAllOfType<Character>().SelectMany(HeldProps)).ToList();
+        Assert.All(things.Split(' '), thing => Assert.Contains(thing, shown));
+
+        game.Click("CloseButton");
+        game.Until(() => Scenes.FindAllOfType<SceneryViewDefinition>().Count == 0, "the set to go");
+        Assert.Empty(Scenes.FindAllOfType<Character>().SelectMany(HeldProps));
+
+        static IEnumerable<string> Drawn(SceneObject set) =>
+            set.GetAllInChildren<SpriteRenderer>()
+                .Where(picture => picture.IsActiveAndEnabled && picture.Sprite is not null)
+                .Select(picture => picture.Sprite!.Key)
+                .Concat(
+                    set.GetAllInChildren<CutoutRig>()
+                        .Where(rig => rig.IsActiveAndEnabled)
+                        .Select(rig => rig["Head"].Sprite!.Key[..rig["Head"].Sprite!.Key.LastIndexOf('/')])
+                );
+
+        static IEnumerable<string> HeldProps(Character actor) =>
+            actor
+                .SceneObject.GetAllInChildren<RigPart>(includeInactive: true)
+                .Where(part => part.Name is "Book" or "Ticket" && part.SceneObject.ActiveSelf)
+                .Select(part => $"{actor.Name}/{part.Name}");
     }
 
     [Theory]

@@ -25,6 +25,9 @@ public abstract class ContextRoot : Component
         Find(identifier)
         ?? throw new ContextRootException($"The container identifier: {identifier} do not exist in the ContextRoot.");
 
+    /// <summary>The container of this identifier, or null where none is registered.</summary>
+    public static InjectionContainer? FindContainer(object identifier) => Find(identifier);
+
     /// <summary>The identifier of the container that scene containers take as their parent.</summary>
     public static InjectionContainers GetRootInjectionContainerId() =>
         Scenes.FindOfType<PellumContext>()?.GetRootContainerId() ?? InjectionContainers.Root;

@@ -11,15 +11,8 @@ public sealed class CharacterProvider(IReadOnlyDictionary<CharacterType, Charact
                 {
                     [CharacterType.PEMMA] = Add(root, TruckAnchors.CHEF_GO_NAME, HeroFigure.Pemma),
                     [CharacterType.DORVIK] = Add(root, "Dorvik", HeroFigure.Dorvik),
-                    [CharacterType.WENLA] = Add(root, "Wenla", HeroFigure.Pemma with { Folder = "characters/wenla" }),
-                    [CharacterType.MORDECK] = Add(
-                        root,
-                        "Mordeck",
-                        HeroFigure.Pemma with
-                        {
-                            Folder = "characters/mordeck",
-                        }
-                    ),
+                    [CharacterType.WENLA] = Add(root, "Wenla", HeroFigure.Wenla),
+                    [CharacterType.MORDECK] = Add(root, "Mordeck", HeroFigure.Mordeck),
                 }
             )
         );

@@ -24,6 +24,10 @@ internal sealed record HeroFigure(
     public static HeroFigure Dorvik { get; } =
         new("characters/dorvik", 180, 240, new(2, 158), new(-108, 196), -96, -80, new(-54, -10), -120);
 
+    public static HeroFigure Wenla { get; } = Pemma with { Folder = "characters/wenla" };
+
+    public static HeroFigure Mordeck { get; } = Pemma with { Folder = "characters/mordeck" };
+
     /// <summary>From the wrist to the middle of the fist.</summary>
     private float Grip => Wrist * 0.55f;
 
@@ -64,6 +68,8 @@ internal sealed record HeroFigure(
         AddProp(rig, "PaperBag2", "paper-bag-2", grip, y: 40);
         AddProp(rig, "Bowl", "bowl", grip);
         AddProp(rig, "Plate", "plate", grip);
+        AddProp(rig, "Book", "book", grip, y: 30);
+        AddProp(rig, "Ticket", "ticket", grip, y: 40);
         rig.Part("Dish", "dishes/burger", 0, 62, "Plate")["Dish"].Transform.LocalScale = new(0.47f);
         AddProp(rig, "Pan", "pan", grip);
         AddProp(rig, "Patty", "patty", "Pan", -132, 14);

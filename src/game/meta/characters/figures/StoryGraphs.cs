@@ -105,6 +105,16 @@ internal static class StoryGraphs
         return graph.Layer().State(PoseClips.Breathing);
     }
 
+    /// <summary>A twirl and a bounce, one hand held out to a partner and the other on the hip.</summary>
+    public static Clip Dancing(HeroFigure figure)
+    {
+        var reach = new HeroPose("cheer", 6, 8, new(-92, -24, 0, "open"), ArmPose.OnHip);
+        var bounce = new HeroPose("happy", -5, -7, new(-70, -46, 0, "open"), new(-60, -70, 0, "open"), Lift: 16);
+        return figure
+            .Perform("dancing", (0, reach), (0.4, bounce), (0.8, reach.Swayed(-9, -12)), (1.2, bounce), (1.6, reach))
+            .Looping();
+    }
+
     /// <summary>Brandishes a wrench, and now and then gives it a twirl.</summary>
     public static AnimatorGraph Tinkering(HeroFigure figure)
     {

@@ -16,4 +16,34 @@ public enum SceneryId
     GENERAL3,
     EPISODEZERO1,
     EPISODEZERO2,
+
+    /// <summary>The final's prize-giving, with the whole cast.</summary>
+    FINALE1,
+
+    /// <summary>What the glovebox held, by the cab.</summary>
+    GLOVEBOX1,
+
+    /// <summary>The pavement cafe, with the photograph hung up to study.</summary>
+    SNAPSHOT1,
+
+    /// <summary>The pavement cafe, with a call on the phone's speaker.</summary>
+    SPEAKER1,
+
+    /// <summary>The pavement cafe, with a book in the second speaker's hand.</summary>
+    POEMS1,
+
+    /// <summary>The pavement cafe, with the heroes' piece of the recipe hung up to read.</summary>
+    CARD1,
+
+    /// <summary>The pavement by the crates, with a book in the second speaker's hand.</summary>
+    POEMS2,
+
+    /// <summary>A celebration by the truck, with the officer's slip in the second speaker's hand.</summary>
+    TICKET1,
+
+    /// <summary>The pavement cafe, with the basket that the lady of Paris gave.</summary>
+    BASKET1,
+
+    /// <summary>The pavement by the crates, with the shopping that Mordeck left behind.</summary>
+    BASKET2,
 }

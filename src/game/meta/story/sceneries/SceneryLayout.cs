@@ -15,4 +15,19 @@ internal sealed record SceneryLayout(string Name, Vector2 A, Vector2 B, float Ac
     public PropLayout[] Behind { get; init; } = [];
     public PropLayout[] InFront { get; init; } = [];
     public (ParticleRecipe Recipe, float X, float Y, bool InFront)? Effect { get; init; }
+
+    /// <summary>People of the story who are in the scene without a line, between the set behind and the actors.</summary>
+    public Extra[] Extras { get; init; } = [];
+
+    /// <summary>A prop of the second actor's rig that this scene puts in their hand.</summary>
+    public string? HeldByB { get; init; }
 }
+
+/// <summary>A figure who acts out one loop, with its feet on a pixel of the set. Unmirrored, it looks left.</summary>
+internal sealed record Extra(
+    HeroFigure Figure,
+    Vector2 Feet,
+    float Scale,
+    bool Mirrored,
+    Func<HeroFigure, Clip> Acting
+);

@@ -64,12 +64,52 @@ internal static class SceneryLayouts
         Behind = [Wall],
     };
 
+    private static readonly SceneryLayout Cafe = new SceneryLayout(
+        "Pavement cafe",
+        A: new(280, 1380),
+        B: new(805, 1380),
+        ActorScale: 1.15f
+    )
+    {
+        View = (800, 960, 1.1f),
+        Behind = [Set("cafe-table", 540, 1350)],
+    };
+
     private static readonly SceneryLayout Pavement = new(
         "Pavement",
         A: new(280, 1380),
         B: new(805, 1380),
         ActorScale: 1.15f
     );
+
+    private static readonly SceneryLayout Unloading = Pavement with
+    {
+        Name = "Unloading",
+        View = (300, 960, 1.1f),
+        Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+    };
+
+    /// <summary>By the truck, with the camera on its cab.</summary>
+    private static readonly SceneryLayout ByTheCab = Pavement with
+    {
+        Name = "Engine trouble",
+        ShowsTruck = true,
+        A = new(185, 1320),
+        B = new(885, 1320),
+        ActorScale = 1.05f,
+        View = (380, 880, 1.3f),
+    };
+
+    private static readonly SceneryLayout Celebration = Pavement with
+    {
+        Name = "Celebration",
+        ShowsTruck = true,
+        A = new(205, 1330),
+        B = new(865, 1330),
+        ActorScale = 1.05f,
+        View = (540, 1050, 1.15f),
+        Effect = (FallingConfetti, 540, -30, true),
+    };
 
     public static IReadOnlyDictionary<SceneryId, SceneryLayout> All { get; } =
         new Dictionary<SceneryId, SceneryLayout>
@@ -124,37 +164,64 @@ internal static class SceneryLayouts
                 ],
                 InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)],
             },
-            [SceneryId.GENERAL0] = Pavement with
+            [SceneryId.GENERAL0] = Unloading,
+            [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
+            [SceneryId.BASKET2] = Unloading with
             {
-                Name = "Unloading",
-                View = (300, 960, 1.1f),
-                Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+                Name = "The shopping left behind",
+                InFront = Basket(860, ("tomato", -48, 0.7f), ("basil", 45, 0.63f), ("tomato", 20, 0.7f)),
             },
-            [SceneryId.GENERAL1] = Pavement with
+            [SceneryId.GENERAL1] = Cafe,
+            [SceneryId.SNAPSHOT1] = Cafe with
             {
-                Name = "Pavement cafe",
-                View = (800, 960, 1.1f),
-                Behind = [Set("cafe-table", 540, 1350)],
+                Name = "The photograph",
+                Behind = [.. Cafe.Behind, new("story/sets/photo", 540, 555, Sway) { Scale = 1.2f }],
+            },
+            [SceneryId.SPEAKER1] = Cafe with
+            {
+                Name = "On speaker",
+                Behind = [.. Cafe.Behind, new("story/sets/phone-call", 560, 1012, Float) { Scale = 1.4f }],
+            },
+            [SceneryId.POEMS1] = Cafe with { Name = "A book of poems", HeldByB = "Book" },
+            [SceneryId.BASKET1] = Cafe with
+            {
+                Name = "A basket for the bakers",
+                InFront = Basket(240, ("bun", -35, 0.8f), ("strawberry", 55, 0.63f)),
+            },
+            [SceneryId.CARD1] = Cafe with
+            {
+                Name = "Our piece of the recipe",
+                Behind = [.. Cafe.Behind, .. Pegged("story/sets/torn-recipe", 540, 560, 0.95f)],
             },
             [SceneryId.GENERAL2] = Pavement with { Name = "Market", Behind = [Set("stall", 540, 1320, 1.1f)] },
-            [SceneryId.GENERAL3] = Pavement with
+            [SceneryId.GENERAL3] = Celebration,
+            [SceneryId.TICKET1] = Celebration with { Name = "Not a fine", HeldByB = "Ticket" },
+            [SceneryId.FINALE1] = Celebration with
             {
-                Name = "Celebration",
-                ShowsTruck = true,
-                A = new(205, 1330),
-                B = new(865, 1330),
-                ActorScale = 1.05f,
-                View = (540, 1050, 1.15f),
-                Effect = (FallingConfetti, 540, -30, true),
+                Name = "The final",
+                Extras =
+                [
+                    new(HeroFigure.Wenla, new(392, 1085), 0.64f, Mirrored: true, StoryGraphs.Dancing),
+                    new(HeroFigure.Mordeck, new(552, 1085), 0.64f, Mirrored: false, StoryGraphs.Dancing),
+                ],
+                InFront =
+                [
+                    new("story/sets/gasket", 878, 1452, Peck) { Scale = 1.05f, Mirrored = true },
+                    Set("trophy", 890, 1628, 0.78f),
+                ],
             },
-            [SceneryId.TRUCK1] = Pavement with
+            [SceneryId.GLOVEBOX1] = ByTheCab with
             {
-                Name = "Engine trouble",
-                ShowsTruck = true,
-                A = new(185, 1320),
-                B = new(885, 1320),
-                ActorScale = 1.05f,
-                View = (380, 880, 1.3f),
+                Name = "The glovebox",
+                Behind = [new("story/sets/torn-recipe", 508, 725, Float)],
+                InFront =
+                [
+                    new("ui/icons/gift", 170, 1480, Still) { Scale = 1.1f },
+                    new(Pigeon, 345, 1605, Peck) { Scale = 2.4f },
+                ],
+            },
+            [SceneryId.TRUCK1] = ByTheCab with
+            {
                 InFront = [Set("toolbox", 520, 1400, 0.8f)],
                 Effect = (EngineSmoke, 540, 900, false),
             },
@@ -182,6 +249,24 @@ internal static class SceneryLayouts
 
     private static PropLayout Set(string name, float x, float y, float scale = 1f) =>
         new($"story/sets/{name}", x, y, Still) { Scale = scale };
+
+    /// <summary>A basket on the pavement, whose ingredients poke out over its rim.</summary>
+    private static PropLayout[] Basket(float x, params (string Ingredient, float Dx, float Scale)[] contents)
+    {
+        const float Feet = 1622f;
+        const float OverTheRim = 1470f;
+        return
+        [
+            .. contents.Select(
+                (item, i) => Food($"ingredients/{item.Ingredient}", x + item.Dx, OverTheRim - 12 * (i % 2), item.Scale)
+            ),
+            Set("basket", x, Feet, 1.1f),
+        ];
+    }
+
+    /// <summary>A picture hung from the parasol's pole by a peg, swinging with it.</summary>
+    private static PropLayout[] Pegged(string picture, float x, float y, float scale) =>
+        [new(picture, x, y, Sway) { Scale = scale }, new("story/sets/peg", x, y, Sway) { Scale = scale }];
 
     private static PropLayout Food(string name, float x, float y, float scale) =>
         new($"dishes/{name}", x, y, Still) { Scale = scale };

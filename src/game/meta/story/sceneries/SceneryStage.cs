@@ -13,6 +13,7 @@ internal static class SceneryStage
     public const int ActorOrder = 300;
     private const int FilterOrder = 100;
     private const int BehindOrder = 200;
+    private const int ExtraOrder = 250;
     private const int InFrontOrder = 400;
 
     private static readonly Vector2 Size =
@@ -26,6 +27,7 @@ internal static class SceneryStage
             camera.NearClipPlane = PastTruck - 0.5f;
 
         AddProps(stage, layout.Behind, BehindOrder);
+        AddExtras(stage, layout.Extras);
         AddProps(stage, layout.InFront, InFrontOrder);
         if (layout.Effect is var (recipe, x, y, inFront))
             stage
@@ -42,6 +44,7 @@ internal static class SceneryStage
                 CharacterPositionB = AddMark(stage, "B", layout.B, new Vector3(layout.ActorScale)),
                 SceneryDialogueContainer = SceneryDialogueContainer.Build(root),
                 FilterGradient = AddFilter(stage),
+                HeldByB = layout.HeldByB,
             }
         );
     }
@@ -66,6 +69,23 @@ internal static class SceneryStage
     {
         foreach (var prop in props)
             StreetProp.Add(stage, prop, order++);
+    }
+
+    private static void AddExtras(SceneObject stage, Extra[] extras)
+    {
+        foreach (var (extra, order) in extras.Select((extra, i) => (extra, ExtraOrder + i)))
+        {
+            var person = stage.AddChild(
+                Path.GetFileName(extra.Figure.Folder),
+                StreetBackdrop.At(extra.Feet.X, extra.Feet.Y)
+            );
+            person.Transform.LocalScale = new Vector3(extra.Mirrored ? -1f : 1f, 1f, 1f) * extra.Scale;
+            extra.Figure.AddTo(person);
+            person.AddAnimator(
+                new AnimatorGraph().State(extra.Acting(extra.Figure)).Layer().State(PoseClips.Breathing)
+            );
+            person.Add(new SortingGroup { SortingOrder = order });
+        }
     }
 
     private static SceneryFilterGradient AddFilter(SceneObject stage)

@@ -18,6 +18,9 @@ public sealed class SceneryViewDefinition : Component
     public required SceneryDialogueContainer SceneryDialogueContainer { get; init; }
     public required SceneryFilterGradient FilterGradient { get; init; }
 
+    /// <summary>The prop of character B's rig that this scene puts in their hand, if any.</summary>
+    public string? HeldByB { get; init; }
+
     public void InitializeCamera() => SceneryCamera.SceneObject.SetActive(true);
 
     /// <summary>Leaves only these two in view.</summary>
@@ -26,6 +29,8 @@ public sealed class SceneryViewDefinition : Component
         characterProvider.ResetActiveCharacters();
         Place(characterA, CharacterPositionA);
         Place(characterB, CharacterPositionB);
+        if (HeldByB is { } prop && characterB is { CharacterType: not CharacterType.NONE } role)
+            Hold(characterProvider.GetCharacter(role.CharacterType), prop, true);
     }
 
     public void Setup(
@@ -60,6 +65,8 @@ public sealed class SceneryViewDefinition : Component
     {
         foreach (var (character, (scale, sorting)) in cast)
         {
+            if (HeldByB is { } prop)
+                Hold(character, prop, false);
             sorting.Enabled = false;
             character.Transform.LocalScale = scale;
             character.ResetToDefaultTransform();
@@ -69,6 +76,9 @@ public sealed class SceneryViewDefinition : Component
     }
 
     protected override void OnCreate() => this.Inject(InjectionContainers.Meta);
+
+    private static void Hold(Character character, string prop, bool held) =>
+        character.SceneObject.GetInChildren<CutoutRig>(includeInactive: true)?[prop].SceneObject.SetActive(held);
 
     private void Place(DialogueCharacter? role, Transform mark)
     {

@@ -44,6 +44,9 @@ internal sealed class TruckBodywork
     /// <summary>It hangs from its origin.</summary>
     public Model Awning { get; } = new() { BodyGradient = 0.25f };
 
+    /// <summary>The story's cup, standing on the dashboard behind the windscreen.</summary>
+    public Model DashboardCup { get; } = new() { BodyGradient = 0 };
+
     /// <summary>Two wheels, around their origin.</summary>
     public Model Axle { get; } = new() { BodyGradient = 0 };
 
@@ -84,6 +87,8 @@ internal sealed class TruckBodywork
         var (windscreen, grille) = (Sprite.Get("truck/windscreen"), Sprite.Get(design.Grille));
         Trim.AddDecalSheet(windscreen, shell.NoseSheet(2.3f, windscreen.WorldSize))
             .AddDecalSheet(grille, shell.NoseSheet(1.08f, grille.WorldSize));
+        var cup = Sprite.Get("truck/dashboard-cup");
+        DashboardCup.AddDecalSheet(cup, shell.NoseSheet(2.3f, cup.WorldSize).Raised(0.004f));
 
         var rim = ToyShapes.Turned(0.04f, 16, new(0.18f, -0.16f), new(0.235f, 0.11f), new(0.1f, 0.11f));
         foreach (var side in (float[])[-1, 1])

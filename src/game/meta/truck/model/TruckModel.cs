@@ -55,6 +55,10 @@ internal static class TruckModel
         body.AddEnamelled(bodywork.Trim);
         body.AddChild("Awning", AwningHinge).AddEnamelled(bodywork.Awning, outline: 4);
 
+        var cup = body.AddChild("DashboardCup");
+        cup.AddEnamelled(bodywork.DashboardCup, outline: 0);
+        cup.Add<DashboardCup>();
+
         var shutter = body.AddChild("Shutter", new(HatchMiddle, HatchTop, -HalfWidth));
         shutter.AddEnamelled(Shutter, outline: 3);
         shutter.SetActive(false);
