@@ -33,6 +33,14 @@ internal sealed class VirtualDisplay : IDisposable
     public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
         Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
 
+    /// <summary>As a launcher starts a program: with nothing to read what it writes to standard error.</summary>
+    public Process LaunchUnwatched(string assembly, params (string Name, string Value)[] environment) =>
+        Start(
+            "sh",
+            $"-c \"exec dotnet \\\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\\\" 2>/dev/null\"",
+            environment
+        );
+
     public string Run(string program, string arguments)
     {
         var (exitCode, output, errors) = Finish(Start(program, arguments));
