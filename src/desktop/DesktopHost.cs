@@ -123,6 +123,8 @@ public sealed class DesktopHost : GameHost
 
     protected override void OnShutDown()
     {
+        // A move or a resize just before the way out may still wait in the queue; the window's place is read after it.
+        SDL_PumpEvents();
         window.Placement.Save(Options.DataFolder);
         Log.Written -= Print;
         speaker.Dispose();
