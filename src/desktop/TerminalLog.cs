@@ -41,7 +41,7 @@ public sealed partial class TerminalLog : IDisposable
     /// <summary>Where the lines go, which is the temporary folder's when the data folder cannot be written.</summary>
     public string FilePath { get; }
 
-    /// <summary>What to warn of once the game can: that the log's place in the data folder is taken by a link.</summary>
+    /// <summary>What to warn of once the game can: that the log's place in the data folder was taken by a link.</summary>
     public string? Warning { get; }
 
     /// <summary>Starts a new log for this run in <paramref name="dataFolder"/>, or returns null if none can be written.</summary>
@@ -53,11 +53,13 @@ public sealed partial class TerminalLog : IDisposable
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
             var path = Path.Combine(folder, FileName);
-            // A link where the log should be is not the game's to write through, nor to delete.
+            // A link where the log should be is not the game's to write through, nor to delete. In the data folder it is
+            // set aside, as damaged saves are; the temporary folder is everyone's, and its log is done without.
             if (SafeFile.IsLink(path))
             {
-                warning ??= $"{path} is a link, which the game does not follow; the log of this run is elsewhere.";
-                continue;
+                if (folder != dataFolder || SetAside(path) is not { } aside)
+                    continue;
+                warning = $"{path} was a link, which the game does not follow. It is kept as {aside}.";
             }
             try
             {
@@ -73,6 +75,20 @@ public sealed partial class TerminalLog : IDisposable
             }
         }
         return null;
+    }
+
+    /// <returns>The name that the link now has, or null if the disc refused to rename it.</returns>
+    private static string? SetAside(string link)
+    {
+        try
+        {
+            File.Move(link, link + KeptFile.DamagedSuffix, overwrite: true);
+            return Path.GetFileName(link) + KeptFile.DamagedSuffix;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return null;
+        }
     }
 
     /// <summary>A log that writes to <paramref name="stream"/>, which it owns.</summary>

@@ -45,11 +45,8 @@ public sealed class TerminalLogTests : IDisposable
     [Fact]
     public void ALinkInTheLogsPlaceLeavesWhatItLeadsToAsItWas()
     {
-        var (data, temporary, precious) = (
-            Path.Combine(folder, "data"),
-            Path.Combine(folder, "tmp"),
-            Path.Combine(folder, "precious")
-        );
+        var (data, temporary) = (Path.Combine(folder, "data"), Path.Combine(folder, "tmp"));
+        var precious = Path.Combine(folder, "precious");
         File.WriteAllText(precious, "kept");
         foreach (var place in (string[])[data, temporary])
             File.CreateSymbolicLink(
@@ -59,19 +56,21 @@ public sealed class TerminalLogTests : IDisposable
 
         using (var log = TerminalLog.Open(data, temporary))
         {
-            Assert.Null(log);
-            Console.Error.WriteLine("a line for the terminal alone");
+            Assert.Equal(Path.Combine(data, TerminalLog.FileName), log!.FilePath);
+            Assert.Equal(
+                $"{log.FilePath} was a link, which the game does not follow. It is kept as pellum.log.corrupt.",
+                log.Warning
+            );
+            Console.Error.WriteLine("a line for the log");
         }
-        File.Delete(Path.Combine(temporary, TerminalLog.FileName));
-        using (var log = TerminalLog.Open(data, temporary))
-        {
-            Assert.Equal(Path.Combine(temporary, TerminalLog.FileName), log!.FilePath);
-            Assert.Contains(Path.Combine(data, TerminalLog.FileName), log.Warning);
-            Console.Error.WriteLine("a line for the log in the temporary folder");
-        }
+        Assert.Equal(precious, new FileInfo(Path.Combine(data, "pellum.log.corrupt")).LinkTarget);
+        Assert.EndsWith("a line for the log", File.ReadAllLines(Path.Combine(data, TerminalLog.FileName))[^1]);
 
+        // With the data folder out of reach, the temporary folder's link is passed over too.
+        using (var log = TerminalLog.Open(Path.Combine(precious, "data"), temporary))
+            Assert.Null(log);
         Assert.Equal("kept", File.ReadAllText(precious));
-        Assert.Equal(precious, new FileInfo(Path.Combine(data, TerminalLog.FileName)).LinkTarget);
+        Assert.Equal(precious, new FileInfo(Path.Combine(temporary, TerminalLog.FileName)).LinkTarget);
     }
 
     /// <summary>A disc that fills while the game runs fails the log's writes, and its last flush as it closes.</summary>
