@@ -22,7 +22,7 @@ public static class SafeFile
     /// </summary>
     public static byte[] ReadBytes(string path, long mostBytes = MostBytes)
     {
-        using var stream = OpenToRead(path);
+        using var stream = Open(path, Native.ReadingFlags, FileAccess.Read);
         if (!stream.CanSeek)
             throw NotPlain(path, "is not a plain file");
         var content = new MemoryStream();
@@ -42,6 +42,21 @@ public static class SafeFile
     {
         using var reader = new StreamReader(new MemoryStream(ReadBytes(path, mostBytes)), Encoding.UTF8, true);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Adds UTF-8 text at the end of a plain file, which is made new when missing. A link, a pipe or a device in its place
+    /// is refused with an <see cref="IOException"/>, without waiting on it or writing through it.
+    /// </summary>
+    public static void AppendText(string path, string text)
+    {
+        if (!File.Exists(path) && !IsLink(path))
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read).Dispose();
+        using var stream = Open(path, Native.AppendingFlags, FileAccess.Write);
+        if (!stream.CanSeek)
+            throw NotPlain(path, "is not a plain file", "write to");
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(Encoding.UTF8.GetBytes(text));
     }
 
     /// <summary>Whether the path names a link itself, whatever it points to or whether that exists.</summary>
@@ -126,16 +141,19 @@ public static class SafeFile
     }
 
     /// <summary>Opens without following a link at the end of the path, and without waiting for a pipe's other end.</summary>
-    private static FileStream OpenToRead(string path)
+    private static FileStream Open(string path, int flags, FileAccess access)
     {
+        var verb = access == FileAccess.Read ? "read" : "write to";
         if (OperatingSystem.IsWindows())
         {
             if (IsLink(path))
-                throw NotPlain(path, "is a link");
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+                throw NotPlain(path, "is a link", verb);
+            return access == FileAccess.Read
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1)
+                : new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 1);
         }
 
-        var handle = Native.open(path, Native.ReadingFlags);
+        var handle = Native.open(path, flags);
         if (handle < 0)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -143,23 +161,24 @@ public static class SafeFile
             {
                 Native.NoEntry => new FileNotFoundException($"{path} does not exist.", path),
                 Native.NotAFolder => new DirectoryNotFoundException($"A folder on the way to {path} is a file."),
-                _ when Native.IsLinkRefusal(error) => NotPlain(path, "is a link"),
-                _ => NotPlain(path, $"cannot be read: {Marshal.GetPInvokeErrorMessage(error)}"),
+                _ when Native.IsLinkRefusal(error) => NotPlain(path, "is a link", verb),
+                _ => NotPlain(path, $"cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", verb),
             };
         }
         var owned = new SafeFileHandle(handle, ownsHandle: true);
         try
         {
-            return new FileStream(owned, FileAccess.Read, bufferSize: 1);
+            return new FileStream(owned, access, bufferSize: 1);
         }
         catch (Exception refusal) when (IsFileError(refusal) || refusal is ArgumentException)
         {
             owned.Dispose();
-            throw NotPlain(path, "is not a plain file");
+            throw NotPlain(path, "is not a plain file", verb);
         }
     }
 
-    private static IOException NotPlain(string path, string why) => new($"{path} {why}, so the game does not read it.");
+    private static IOException NotPlain(string path, string why, string verb = "read") =>
+        new($"{path} {why}, so the game does not {verb} it.");
 
     private static class Native
     {
@@ -172,6 +191,9 @@ public static class SafeFile
                 | 0x80000
                 | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000)
             : 0x4 | 0x100 | (OperatingSystem.IsMacOS() ? 0x1000000 : 0x100000);
+
+        /// <summary>Write only, at the end, and otherwise as <see cref="ReadingFlags"/>.</summary>
+        public static readonly int AppendingFlags = ReadingFlags | 0x1 | (OperatingSystem.IsLinux() ? 0x400 : 0x8);
 
         /// <summary>What opening a link without following it answers: ELOOP, or EMLINK on FreeBSD.</summary>
         public static bool IsLinkRefusal(int error) =>

@@ -42,6 +42,33 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(Precious));
     }
 
+    [Theory]
+    [MemberData(nameof(NoPlainFiles))]
+    public async Task AnAppendToWhatIsNoPlainFileIsRefusedAtOnce(string kind)
+    {
+        var path = Path.Combine(folder, "tracking.jsonl");
+        Make(path, kind);
+        var plain = kind == "a larger file";
+
+        var appending = Task.Run(() => Record.Exception(() => SafeFile.AppendText(path, "line\n")));
+        var failure = await appending.WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(!plain, failure is IOException);
+        Assert.Equal(plain ? "123456789line\n" : null, plain ? File.ReadAllText(path) : null);
+        Assert.Equal("kept", File.ReadAllText(Precious));
+        Assert.False(File.Exists(Path.Combine(outside, "nothing")));
+    }
+
+    [Fact]
+    public void AnAppendMakesAMissingFileAndAddsToAPlainOne()
+    {
+        var path = Path.Combine(folder, "tracking.jsonl");
+        SafeFile.AppendText(path, "one\n");
+        SafeFile.AppendText(path, "two\n");
+
+        Assert.Equal("one\ntwo\n", File.ReadAllText(path));
+    }
+
     [Fact]
     public void APlainFileReadsWholeUpToTheLimit()
     {
