@@ -29,7 +29,14 @@ public static class Garbling
     ];
 
     /// <summary>Where the links of <see cref="Elsewhere"/> lead; a game must leave it as it was.</summary>
-    public static string Outside { get; } = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+    public static string Outside => outside.Value;
+
+    private static readonly Lazy<string> outside = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
 
     public static void Garble(string path, string way)
     {
