@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pellum;
 
 /// <summary>The harm that a stored file comes to: a full disk, a bad sector, another program, a careless hand.</summary>
@@ -9,8 +11,32 @@ public static class Garbling
     public const string Nulls = "nulls";
     public const string Huge = "100 MB";
     public const string Folder = "a folder in its place";
+    public const string Pipe = "a pipe in its place";
+    public const string Endless = "a link to an endless device";
+    public const string Elsewhere = "a link to a file outside the folder";
 
-    public static readonly string[] Ways = [Empty, RandomBytes, WrongShape, Nulls, Huge, Folder];
+    public static readonly string[] Ways =
+    [
+        Empty,
+        RandomBytes,
+        WrongShape,
+        Nulls,
+        Huge,
+        Folder,
+        Pipe,
+        Endless,
+        Elsewhere,
+    ];
+
+    /// <summary>Where the links of <see cref="Elsewhere"/> lead; a game must leave it as it was.</summary>
+    public static string Outside => outside.Value;
+
+    private static readonly Lazy<string> outside = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
 
     public static void Garble(string path, string way)
     {
@@ -42,6 +68,20 @@ public static class Garbling
                 File.Delete(path);
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
+            case Pipe:
+                File.Delete(path);
+                MakePipe(path);
+                break;
+            case Endless:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Elsewhere:
+                // A sound copy of the file, so that a game that followed the link would not see any damage.
+                var target = Path.Combine(Outside, Guid.NewGuid().ToString("N"));
+                File.Move(path, target);
+                File.CreateSymbolicLink(path, target);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(way), way, "no such harm");
         }
@@ -50,7 +90,27 @@ public static class Garbling
     /// <summary>Takes the harm away, so that the file can be put back.</summary>
     public static void Clear(string path)
     {
-        if (Directory.Exists(path))
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
             Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
     }
+
+    /// <summary>Whether every file that a link of <see cref="Elsewhere"/> led to still holds what it held.</summary>
+    public static bool IsOutsideUntouched(IReadOnlyDictionary<string, byte[]> before) =>
+        before.All(file => File.Exists(file.Key) && File.ReadAllBytes(file.Key).SequenceEqual(file.Value));
+
+    public static Dictionary<string, byte[]> OutsideNow() =>
+        Directory.GetFiles(Outside).ToDictionary(path => path, File.ReadAllBytes);
+
+    public static void MakePipe(string path)
+    {
+        if (mkfifo(path, 0b110_000_000) != 0)
+            throw new IOException($"Could not make the pipe {path}.");
+    }
+
+#pragma warning disable SYSLIB1054, CA2101 // A plain call with a path: no marshalling to generate.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+#pragma warning restore SYSLIB1054, CA2101
 }

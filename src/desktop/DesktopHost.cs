@@ -68,7 +68,9 @@ public sealed class DesktopHost : GameHost
         try
         {
             using var data = new DataFolderLease(Paths.UserData);
-            using var host = new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
+            using var host = Open(arguments, data);
+            if (log?.Warning is { } misplaced)
+                Log.Warning(misplaced);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
             start();
@@ -78,8 +80,37 @@ public sealed class DesktopHost : GameHost
         }
         catch (DisplayException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine(failure.Line);
+            TellOfFailure(failure.Message);
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// Where nobody reads the terminal, a player who opens the game and sees no window is told why in a box of the
+    /// system's own; the log has the same line.
+    /// </summary>
+    private static unsafe void TellOfFailure(string reason)
+    {
+        if (TerminalLog.IsUnread)
+            SDL_ShowSimpleMessageBox(
+                (SDL.SDL_MessageBoxFlags)SDL_MESSAGEBOX_ERROR,
+                Application.ProductName,
+                $"Pellum could not start.\n\n{reason}",
+                null
+            );
+    }
+
+    /// <summary>A fault in opening the window is a start-up that fails, which the player is told of like the others.</summary>
+    private static DesktopHost Open(string[] arguments, DataFolderLease data)
+    {
+        try
+        {
+            return new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
+        }
+        catch (Exception failure) when (failure is not DisplayException)
+        {
+            throw new DisplayException($"Pellum could not open its window: {failure.Message}", failure.ToString());
         }
     }
 
@@ -94,6 +125,8 @@ public sealed class DesktopHost : GameHost
 
     protected override void OnShutDown()
     {
+        // A move or a resize just before the way out may still wait in the queue; the window's place is read after it.
+        SDL_PumpEvents();
         window.Placement.Save(Options.DataFolder);
         Log.Written -= Print;
         speaker.Dispose();

@@ -28,9 +28,10 @@ internal static partial class RuntimeDiagnostics
             environment.Add($"{variable.Key}={variable.Value}");
         environment.Add($"{Switch}=0");
 
-        // The runtime that is replaced has no chance to remove its socket.
-        foreach (var socket in Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{Environment.ProcessId}-*"))
-            File.Delete(socket);
+        // The runtime that is replaced has no chance to remove its socket, nor the pipes that it keeps for a debugger.
+        foreach (var kind in (string[])["dotnet-diagnostic", "clr-debug-pipe"])
+        foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
+            File.Delete(left);
         Replace(program, arguments, environment);
 #endif
     }

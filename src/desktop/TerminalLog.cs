@@ -6,9 +6,10 @@ namespace Pellum.Desktop;
 
 /// <summary>
 /// Copies what the game writes to the terminal into a log file in its data folder. A windowed program on Windows, or an
-/// app opened from the Finder, has no terminal to read, so its warnings would otherwise go nowhere.
+/// app opened from the Finder, has no terminal to read, so its warnings would otherwise go nowhere. There, the log takes
+/// the terminal's place, so that what the runtime itself writes, such as a fatal error, reaches it too.
 /// </summary>
-public sealed class TerminalLog : IDisposable
+public sealed partial class TerminalLog : IDisposable
 {
     public const string FileName = "pellum.log";
 
@@ -16,35 +17,57 @@ public sealed class TerminalLog : IDisposable
     private readonly TextWriter errors = Console.Error;
     private readonly StreamWriter file;
 
-    private TerminalLog(StreamWriter file, string path)
+    private TerminalLog(StreamWriter file, string path, string? warning, bool takesTheTerminalsPlace)
     {
         this.file = file;
         FilePath = path;
+        Warning = warning;
+        if (takesTheTerminalsPlace && TakeTheTerminalsPlace(file))
+        {
+            Console.SetOut(TextWriter.Synchronized(Writer(Console.OpenStandardOutput())));
+            Console.SetError(TextWriter.Synchronized(Writer(Console.OpenStandardError())));
+            return;
+        }
         Console.SetOut(TextWriter.Synchronized(new Tee(output, file)));
         Console.SetError(TextWriter.Synchronized(new Tee(errors, file)));
     }
 
+    /// <summary>
+    /// Whether what goes to standard error is lost: a Windows program started from the desktop has nowhere to write it,
+    /// and a program started from a launcher, or an app from the Finder, writes it to /dev/null.
+    /// </summary>
+    public static bool IsUnread { get; } = FindWhetherUnread();
+
     /// <summary>Where the lines go, which is the temporary folder's when the data folder cannot be written.</summary>
     public string FilePath { get; }
 
+    /// <summary>What to warn of once the game can: that the log's place in the data folder was taken by a link.</summary>
+    public string? Warning { get; }
+
     /// <summary>Starts a new log for this run in <paramref name="dataFolder"/>, or returns null if none can be written.</summary>
-    public static TerminalLog? Open(string dataFolder)
+    public static TerminalLog? Open(string dataFolder) => Open(dataFolder, Path.GetTempPath());
+
+    internal static TerminalLog? Open(string dataFolder, string temporaryFolder)
     {
-        foreach (var folder in (string[])[dataFolder, Path.GetTempPath()])
+        string? warning = null;
+        foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
             var path = Path.Combine(folder, FileName);
+            // A link where the log should be is not the game's to write through, nor to delete. In the data folder it is
+            // set aside, as damaged saves are; the temporary folder is everyone's, and its log is done without.
+            if (SafeFile.IsLink(path))
+            {
+                if (folder != dataFolder || SetAside(path) is not { } aside)
+                    continue;
+                warning = $"{path} was a link, which the game does not follow. It is kept as {aside}.";
+            }
             try
             {
                 Directory.CreateDirectory(folder);
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-                // Every line reaches the disc at once, so that the log of a run that crashed is whole.
-                var file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-                file.WriteLine(
-                    FormattableString.Invariant(
-                        $"Pellum {Application.Version} on {RuntimeInformation.OSDescription}, {Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
-                    )
-                );
-                return new TerminalLog(file, path);
+                // The last run's log goes, and this one is made new, so that nothing else can take its name meanwhile.
+                File.Delete(path);
+                var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                return Over(stream, path, warning, takesTheTerminalsPlace: IsUnread);
             }
             catch (Exception refusal) when (SafeFile.IsFileError(refusal))
             {
@@ -54,11 +77,107 @@ public sealed class TerminalLog : IDisposable
         return null;
     }
 
+    /// <returns>The name that the link now has, or null if the disc refused to rename it.</returns>
+    private static string? SetAside(string link)
+    {
+        try
+        {
+            File.Move(link, link + KeptFile.DamagedSuffix, overwrite: true);
+            return Path.GetFileName(link) + KeptFile.DamagedSuffix;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A log that writes to <paramref name="stream"/>, which it owns.</summary>
+    internal static TerminalLog Over(
+        Stream stream,
+        string path,
+        string? warning = null,
+        bool takesTheTerminalsPlace = false
+    )
+    {
+        var file = Writer(stream);
+        file.WriteLine(
+            FormattableString.Invariant(
+                $"Pellum {Application.Version} on {RuntimeInformation.OSDescription}, {Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
+            )
+        );
+        return new TerminalLog(file, path, warning, takesTheTerminalsPlace);
+    }
+
+    // Every line reaches the disc at once, so that the log of a run that crashed is whole.
+    private static StreamWriter Writer(Stream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };
+
+    private static bool FindWhetherUnread()
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                return GetStdHandle(StandardError) is 0 or -1;
+            if (OperatingSystem.IsLinux())
+                return new FileInfo("/proc/self/fd/2").LinkTarget is null or "/dev/null";
+            // The Finder opens an app with nothing to read what it writes, and there is no way to ask where it goes.
+            return OperatingSystem.IsMacOS()
+                && isatty(2) == 0
+                && Environment.ProcessPath?.Contains(".app/Contents/MacOS/", StringComparison.Ordinal) == true;
+        }
+        catch (Exception unknown) when (SafeFile.IsFileError(unknown) || unknown is EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Has the process's standard output and error write to the log's file, after the lines it holds.</summary>
+    private static bool TakeTheTerminalsPlace(StreamWriter file)
+    {
+        if (file.BaseStream is not FileStream { SafeFileHandle: var handle })
+            return false;
+        var raw = handle.DangerousGetHandle();
+        if (OperatingSystem.IsWindows())
+            // A handle that is written without an offset writes where the last write ended, after the header.
+            return SetStdHandle(StandardOutput, raw) && SetStdHandle(StandardError, raw);
+
+        // The file's writes so far named their offsets, which moved no shared position: the descriptors start at the end.
+        var descriptor = (int)raw;
+        return dup2(descriptor, 1) >= 0 && dup2(descriptor, 2) >= 0 && lseek(2, 0, SeekEnd) >= 0;
+    }
+
+    private const int StandardOutput = -11;
+    private const int StandardError = -12;
+    private const int SeekEnd = 2;
+
+    [LibraryImport("kernel32")]
+    private static partial nint GetStdHandle(int which);
+
+    [LibraryImport("kernel32")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool SetStdHandle(int which, nint handle);
+
+    [LibraryImport("libc")]
+    private static partial int dup2(int from, int to);
+
+    [LibraryImport("libc")]
+    private static partial long lseek(int descriptor, long offset, int whence);
+
+    [LibraryImport("libc")]
+    private static partial int isatty(int descriptor);
+
+    /// <summary>Never throws: a disc that is full as the game ends costs at most the log's last lines.</summary>
     public void Dispose()
     {
         Console.SetOut(output);
         Console.SetError(errors);
-        file.Dispose();
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // What the file has not taken was on the terminal too.
+        }
     }
 
     /// <summary>Writes to the terminal and to the file, and keeps writing to the terminal if the file fails.</summary>

@@ -25,9 +25,13 @@ public sealed class QuitTests
         display.Run("xdotool", $"key --window {window} F11");
         VirtualDisplay.WaitUntil(() => Size(display, window) == (1000, 720));
 
-        // The terms are a choice that must be made: Escape leaves them up, a click on their button accepts them.
-        display.Run("xdotool", $"key --window {window} Escape sleep 1 mousemove --window {window} 500 648 click 1");
-        VirtualDisplay.WaitUntil(() => File.Exists(preferences) && Accepted(preferences));
+        // The terms are a choice that must be made: Escape leaves them up, a click on their button accepts them. They show
+        // once the game has loaded, however long that takes here: so keep trying.
+        VirtualDisplay.WaitUntil(() =>
+        {
+            display.Run("xdotool", $"key --window {window} Escape sleep 1 mousemove --window {window} 500 648 click 1");
+            return File.Exists(preferences) && Accepted(preferences);
+        });
         display.Run("xdotool", $"windowactivate --sync {window} key alt+F4");
         AssertEndedInOrder(game);
 
@@ -38,8 +42,6 @@ public sealed class QuitTests
         display.Run("xdotool", $"windowsize {window} 315 560 windowmove {window} 120 60");
         VirtualDisplay.WaitUntil(() => Size(display, window) == (315, 560));
         var place = display.Geometry(window);
-        // The game hears of the new size and place through its event queue, which a loaded machine may drain late.
-        Thread.Sleep(2000);
         display.Terminate(game);
         AssertEndedInOrder(game);
 
@@ -55,7 +57,11 @@ public sealed class QuitTests
         var game = display.Launch("Pellum");
         var window = display.FindWindow();
         // The picture's first frame tells that the window has taken its place.
-        Thread.Sleep(3000);
+        VirtualDisplay.WaitUntil(() =>
+        {
+            using var photo = display.Photograph(window);
+            return photo.Pixels.Distinct().Skip(1).Any();
+        });
         return (game, window);
     }
 

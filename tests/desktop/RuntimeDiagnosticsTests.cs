@@ -3,24 +3,28 @@ namespace Pellum.Desktop.Tests;
 public sealed class RuntimeDiagnosticsTests
 {
     /// <summary>
-    /// A shipped game leaves no socket for diagnostic tools in the temporary folder, and is still the one process that
-    /// was started, with its window; a development build keeps the socket for the tools.
+    /// A shipped game leaves no socket for diagnostic tools in the temporary folder, nor anything else once it has ended,
+    /// and is still the one process that was started, with its window; a development build keeps the socket for the tools.
     /// </summary>
     [LinuxFact]
     public void OnlyADevelopmentBuildListensForDiagnosticTools()
     {
         using var display = new VirtualDisplay();
-        var game = display.Launch("Pellum");
+        var temporary = Directory.CreateTempSubdirectory("pellum-tmp-").FullName;
+        var game = display.Launch("Pellum", "", ("TMPDIR", temporary));
         display.FindWindow();
-        var sockets = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*");
+        var sockets = Directory.GetFiles(temporary, $"dotnet-diagnostic-{game.Id}-*");
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
+        var left = Directory.GetFileSystemEntries(temporary).Select(Path.GetFileName).ToList();
+        Directory.Delete(temporary, recursive: true);
 
         Assert.True(exitCode == 0, errors);
 #if DEVELOPMENT_BUILD
         Assert.Single(sockets);
 #else
         Assert.Empty(sockets);
+        Assert.Empty(left);
 #endif
     }
 }

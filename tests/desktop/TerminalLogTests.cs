@@ -40,4 +40,77 @@ public sealed class TerminalLogTests : IDisposable
         using var log = TerminalLog.Open(Path.Combine(blocker, "Pellum"));
         Assert.Equal(Path.Combine(Path.GetTempPath(), TerminalLog.FileName), log!.FilePath);
     }
+
+    /// <summary>A link where the log should be is neither written through nor deleted, in either of its places.</summary>
+    [Fact]
+    public void ALinkInTheLogsPlaceLeavesWhatItLeadsToAsItWas()
+    {
+        var (data, temporary) = (Path.Combine(folder, "data"), Path.Combine(folder, "tmp"));
+        var precious = Path.Combine(folder, "precious");
+        File.WriteAllText(precious, "kept");
+        foreach (var place in (string[])[data, temporary])
+            File.CreateSymbolicLink(
+                Path.Combine(Directory.CreateDirectory(place).FullName, TerminalLog.FileName),
+                precious
+            );
+
+        using (var log = TerminalLog.Open(data, temporary))
+        {
+            Assert.Equal(Path.Combine(data, TerminalLog.FileName), log!.FilePath);
+            Assert.Equal(
+                $"{log.FilePath} was a link, which the game does not follow. It is kept as pellum.log.corrupt.",
+                log.Warning
+            );
+            Console.Error.WriteLine("a line for the log");
+        }
+        Assert.Equal(precious, new FileInfo(Path.Combine(data, "pellum.log.corrupt")).LinkTarget);
+        Assert.EndsWith("a line for the log", File.ReadAllLines(Path.Combine(data, TerminalLog.FileName))[^1]);
+
+        // With the data folder out of reach, the temporary folder's link is passed over too.
+        using (var log = TerminalLog.Open(Path.Combine(precious, "data"), temporary))
+            Assert.Null(log);
+        Assert.Equal("kept", File.ReadAllText(precious));
+        Assert.Equal(precious, new FileInfo(Path.Combine(temporary, TerminalLog.FileName)).LinkTarget);
+    }
+
+    /// <summary>A disc that fills while the game runs fails the log's writes, and its last flush as it closes.</summary>
+    [Fact]
+    public void AFullDiscNeverStopsTheGameThroughTheLog()
+    {
+        var (output, errors) = (Console.Out, Console.Error);
+        var disc = new FullDisc();
+        var log = TerminalLog.Over(disc, "full");
+        disc.IsFull = true;
+        Console.Error.WriteLine("Warning: the disc is full");
+
+        log.Dispose();
+
+        Assert.Equal((output, errors), (Console.Out, Console.Error));
+    }
+
+    /// <summary>Takes bytes until it is full, and then refuses them, and the flush of those it holds, as a full disc does.</summary>
+    private sealed class FullDisc : MemoryStream
+    {
+        public bool IsFull { get; set; }
+
+        public override void Flush()
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+        }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+            base.Write(buffer);
+        }
+    }
 }

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellum.Desktop.Tests;
 
 /// <summary>An X server of a test's own, with the tools to run programs on it, drive them and look at them.</summary>
-internal sealed class VirtualDisplay : IDisposable
+internal sealed partial class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -12,9 +13,23 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly List<Process> processes = [];
     private readonly string name = "";
 
+    static VirtualDisplay()
+    {
+        // Tests run in the background ignore interrupts, as a shell has its background jobs do, and every program that
+        // they start would ignore them too: the game's answer to an interrupt could not be seen.
+        if (OperatingSystem.IsLinux())
+            _ = signal(InterruptSignal, DefaultAction);
+    }
+
     public VirtualDisplay() =>
         name =
             ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
+
+    private const int InterruptSignal = 2;
+    private const nint DefaultAction = 0;
+
+    [LibraryImport("libc")]
+    private static partial nint signal(int number, nint action);
 
     public static void WaitUntil(Func<bool> condition)
     {
@@ -32,6 +47,14 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Starts one of the solution's programs, which are copied beside the tests.</summary>
     public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
         Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
+
+    /// <summary>As a launcher starts a program: with nothing to read what it writes to standard error.</summary>
+    public Process LaunchUnwatched(string assembly, params (string Name, string Value)[] environment) =>
+        Start(
+            "sh",
+            $"-c \"exec dotnet \\\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\\\" 2>/dev/null\"",
+            environment
+        );
 
     public string Run(string program, string arguments)
     {

@@ -55,6 +55,26 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>
+    /// Started where nobody reads what it writes, the game tells the player in a box of the system's own, and its log
+    /// has the reason, with what the libraries beneath it wrote to standard error themselves.
+    /// </summary>
+    [LinuxFact]
+    public void AGameThatCannotStartWhereNobodyReadsTheTerminalSaysWhyInABox()
+    {
+        using var display = new VirtualDisplay();
+        var log = Path.Combine(display.Folder, "pellum.log");
+        var game = display.LaunchUnwatched("Pellum", ("MESA_GL_VERSION_OVERRIDE", "2.1"), ("LIBGL_DEBUG", "verbose"));
+
+        VirtualDisplay.WaitUntil(() => display.Run("xwininfo", "-root -tree").Contains("\"Pellum\""));
+        var lines = File.ReadAllLines(log);
+        Assert.Single(lines, line => line.StartsWith("Pellum needs OpenGL 3.3", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith("libGL: ", StringComparison.Ordinal));
+        Assert.False(game.HasExited);
+        display.Terminate(game);
+        VirtualDisplay.Finish(game);
+    }
+
     private static bool Shows(SKBitmap photo, SKColor color, int left, int right) =>
         Enumerable.Range(left, right - left).Any(x => x < photo.Width && photo.GetPixel(x, 440) == color);
 

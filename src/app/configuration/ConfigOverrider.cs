@@ -22,5 +22,5 @@ public sealed class ConfigOverrider : IConfigOverrider
     public bool IsOverridden(string key) =>
         Directory.Exists(OverriddenPath) && Directory.GetFiles(OverriddenPath).Contains(GetOverriddenFilePath(key));
 
-    public TextAsset ReadConfigFile(string key) => new(key, File.ReadAllText(GetOverriddenFilePath(key)));
+    public TextAsset ReadConfigFile(string key) => new(key, SafeFile.ReadText(GetOverriddenFilePath(key)));
 }

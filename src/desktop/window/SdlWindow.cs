@@ -43,7 +43,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             var reason = SDL_GetError();
             Dispose();
-            throw new DisplayException($"Pellum needs OpenGL 3.3, which this machine does not offer ({reason}).");
+            throw new DisplayException(
+                "Pellum needs OpenGL 3.3, which this machine does not offer. A newer graphics driver may offer it.",
+                reason
+            );
         }
 
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
@@ -146,7 +149,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
         return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
             ? new SdlWindow(SmallestHeight, 0)
-            : throw new DisplayException($"There is no way to draw off screen ({SDL_GetError()}).");
+            : throw new DisplayException("There is no way to draw off screen.", SDL_GetError());
     }
 
     public static (int Width, int Height) ScaledSize(PixelRect area, float scale) =>

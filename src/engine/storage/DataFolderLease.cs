@@ -11,27 +11,30 @@ public sealed class DataFolderLease : IDisposable
 {
     private const string ProbeName = "probe" + SafeFile.TemporarySuffix;
 
-    /// <summary>Where the copies go, in the system's temporary folder, each named after the process that made it.</summary>
-    private static readonly string Copies = Path.Combine(Path.GetTempPath(), "pellum-copies");
+    private readonly string copies;
 
     public DataFolderLease(string wanted)
+        : this(wanted, Path.Combine(Path.GetTempPath(), "pellum-copies")) { }
+
+    /// <param name="wanted">The player's data folder.</param>
+    /// <param name="copies">Where the copies go, each named after the process that made it.</param>
+    internal DataFolderLease(string wanted, string copies)
     {
+        this.copies = copies;
         Folder = wanted;
         RemoveCopiesLeftBehind();
         try
         {
             Directory.CreateDirectory(wanted);
+            RefuseLinkedFolders(wanted);
             foreach (var folder in (string[])[wanted, .. Directory.GetDirectories(wanted)])
-                File.Create(Path.Combine(folder, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+                Probe(folder);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             Warning = $"Progress will not be saved, because {wanted} cannot be written: {refusal.Message}";
             Refusal = SaveRefusal.Describe(refusal, wanted);
-            Folder = Directory
-                .CreateDirectory(Copies)
-                .CreateSubdirectory(FormattableString.Invariant($"{Environment.ProcessId}-{Guid.NewGuid():N}"))
-                .FullName;
+            Folder = MakeCopyFolder();
             CopyWhatCanBeRead(wanted, Folder);
         }
     }
@@ -46,21 +49,70 @@ public sealed class DataFolderLease : IDisposable
 
     public void Dispose()
     {
-        if (Warning is not null)
-            Directory.Delete(Folder, recursive: true);
+        try
+        {
+            if (Warning is not null)
+                Directory.Delete(Folder, recursive: true);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // The next launch deletes what is left.
+        }
+    }
+
+    /// <summary>
+    /// A folder of the game's that is a link would lead its saves into another folder, which the game did not make: the
+    /// data folder is then as good as one that cannot be written.
+    /// </summary>
+    private static void RefuseLinkedFolders(string wanted)
+    {
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 };
+        foreach (var folder in new DirectoryInfo(wanted).EnumerateDirectories("*", everywhere))
+            if (folder.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                throw new IOException($"{folder.FullName} is a link, which the game does not follow.");
+    }
+
+    /// <summary>Makes a file and deletes it again, in place of what a killed run may have left of the same name.</summary>
+    private static void Probe(string folder)
+    {
+        var probe = Path.Combine(folder, ProbeName);
+        if (File.Exists(probe) || SafeFile.IsLink(probe))
+            File.Delete(probe);
+        new FileStream(
+            probe,
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            1,
+            FileOptions.DeleteOnClose
+        ).Dispose();
+    }
+
+    private string MakeCopyFolder()
+    {
+        var name = FormattableString.Invariant($"{Environment.ProcessId}-{Guid.NewGuid():N}");
+        // A link in the copies' place is not followed: this copy then gets a folder of its own.
+        return SafeFile.IsLink(copies)
+            ? Directory.CreateTempSubdirectory($"pellum-copy-{name}-").FullName
+            : Directory.CreateDirectory(copies).CreateSubdirectory(name).FullName;
     }
 
     /// <summary>A run that was killed could not delete its copy, so the next one does.</summary>
-    private static void RemoveCopiesLeftBehind()
+    private void RemoveCopiesLeftBehind()
     {
         try
         {
-            if (!Directory.Exists(Copies))
+            // The folder is the game's only if it is a folder: the subfolders of one that a link leads to are not.
+            if (!Directory.Exists(copies) || SafeFile.IsLink(copies))
                 return;
-            foreach (var copy in Directory.GetDirectories(Copies))
+            foreach (var copy in Directory.GetDirectories(copies))
             {
                 var owner = Path.GetFileName(copy).Split('-')[0];
-                if (!int.TryParse(owner, CultureInfo.InvariantCulture, out var process) || !IsRunning(process))
+                if (int.TryParse(owner, CultureInfo.InvariantCulture, out var process) && IsRunning(process))
+                    continue;
+                if (SafeFile.IsLink(copy))
+                    File.Delete(copy);
+                else
                     Directory.Delete(copy, recursive: true);
             }
         }
@@ -88,14 +140,18 @@ public sealed class DataFolderLease : IDisposable
         if (!Directory.Exists(from))
             return;
 
-        foreach (
-            var file in Directory.EnumerateFiles(from, "*", new EnumerationOptions { RecurseSubdirectories = true })
-        )
+        // Links are left out, and so is whatever lies behind them.
+        var plain = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint | FileAttributes.Hidden | FileAttributes.System,
+        };
+        foreach (var file in Directory.EnumerateFiles(from, "*", plain))
         {
             try
             {
                 // Not File.Copy, which would keep a read-only file read-only.
-                SafeFile.WriteBytes(Path.Combine(to, Path.GetRelativePath(from, file)), File.ReadAllBytes(file));
+                SafeFile.WriteBytes(Path.Combine(to, Path.GetRelativePath(from, file)), SafeFile.ReadBytes(file));
             }
             catch (Exception refusal) when (SafeFile.IsFileError(refusal))
             {

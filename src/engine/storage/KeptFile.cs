@@ -10,7 +10,7 @@ public static class KeptFile
     public const string DamagedSuffix = ".corrupt";
 
     /// <summary>More than any record of the game's would need; a larger file is damage, and is not read into memory.</summary>
-    public const long MostBytes = 16 << 20;
+    public const long MostBytes = SafeFile.MostBytes;
 
     /// <summary>The record read from the file, or from its previous generation; null when there is none that reads.</summary>
     /// <param name="path">The file.</param>
@@ -30,7 +30,8 @@ public static class KeptFile
     )
         where T : class
     {
-        if (!File.Exists(path) && !Directory.Exists(path))
+        // A link, even one to nothing, is damage: the file that it stands for may well have a previous generation.
+        if (!File.Exists(path) && !Directory.Exists(path) && !SafeFile.IsLink(path))
             return null;
         var text = TextOf(path);
         if (text is { Length: > 0 } && understand(text) is { } record)
@@ -77,12 +78,12 @@ public static class KeptFile
         File.Delete(path + SafeFile.PreviousSuffix);
     }
 
-    /// <returns>The text, or null when it cannot be read or is too large to be a record.</returns>
+    /// <returns>The text, or null when it cannot be read or is no plain file of a record's size.</returns>
     private static string? TextOf(string path)
     {
         try
         {
-            return new FileInfo(path) is { Exists: true, Length: <= MostBytes } ? File.ReadAllText(path) : null;
+            return SafeFile.ReadText(path, MostBytes);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Pellum.Engine;
 
@@ -10,6 +11,69 @@ public static class SafeFile
 
     /// <summary>Ends the name of the generation that a write kept, when asked to keep one.</summary>
     public const string PreviousSuffix = ".previous";
+
+    /// <summary>More than any file of the game's would need; a larger one is damage, and is not read into memory.</summary>
+    public const long MostBytes = 16 << 20;
+
+    /// <summary>
+    /// Reads a whole file that is a plain file of at most <paramref name="mostBytes"/>. A link, a pipe, a device, a folder or
+    /// a larger file is refused with an <see cref="IOException"/>, as the disk's own refusals are, without waiting on it,
+    /// following it or reading it past the limit.
+    /// </summary>
+    public static byte[] ReadBytes(string path, long mostBytes = MostBytes)
+    {
+        using var stream = Open(path, Native.ReadingFlags, FileAccess.Read);
+        if (!stream.CanSeek)
+            throw NotPlain(path, "is not a plain file");
+        var content = new MemoryStream();
+        var chunk = new byte[64 << 10];
+        // A device can be seekable and endless, so the limit is kept by what was read, not by the size it tells.
+        for (int read; (read = stream.Read(chunk)) > 0; )
+        {
+            if (content.Length + read > mostBytes)
+                throw NotPlain(path, $"is larger than the {mostBytes} bytes that the game reads");
+            content.Write(chunk, 0, read);
+        }
+        return content.ToArray();
+    }
+
+    /// <summary>As <see cref="ReadBytes"/>, as text in UTF-8 or in the encoding that its byte order mark names.</summary>
+    public static string ReadText(string path, long mostBytes = MostBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadBytes(path, mostBytes)), Encoding.UTF8, true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Adds UTF-8 text at the end of a plain file, which is made new when missing. A link, a pipe or a device in its place
+    /// is refused with an <see cref="IOException"/>, without waiting on it or writing through it.
+    /// </summary>
+    public static void AppendText(string path, string text)
+    {
+        if (!File.Exists(path) && !IsLink(path))
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read).Dispose();
+        using var stream = Open(path, Native.AppendingFlags, FileAccess.Write);
+        if (!stream.CanSeek)
+            throw NotPlain(path, "is not a plain file", "write to");
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Whether the path names a link itself, whatever it points to or whether that exists.</summary>
+    public static bool IsLink(string path)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            return entry.Exists || Directory.Exists(path)
+                ? entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
+                : entry.LinkTarget is not null;
+        }
+        catch (Exception refusal) when (IsFileError(refusal))
+        {
+            return false;
+        }
+    }
 
     /// <summary>Writes UTF-8 without a byte order mark.</summary>
     /// <param name="keepPrevious">Whether the content that the file held until now stays beside it, as its previous generation.</param>
@@ -23,10 +87,16 @@ public static class SafeFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temporary = path + TemporarySuffix;
+        var made = false;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // What a crash left there goes, a link as itself, and the file is then made new: should anything take the
+            // name meanwhile, the write fails rather than go where it leads.
+            if (File.Exists(temporary) || IsLink(temporary))
+                File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                made = true;
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -37,7 +107,7 @@ public static class SafeFile
             else
                 File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception exception) when (IsFileError(exception) && File.Exists(temporary))
+        catch (Exception exception) when (IsFileError(exception) && made && File.Exists(temporary))
         {
             File.Delete(temporary);
             throw;
@@ -70,10 +140,67 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Opens without following a link at the end of the path, and without waiting for a pipe's other end.</summary>
+    private static FileStream Open(string path, int flags, FileAccess access)
+    {
+        var verb = access == FileAccess.Read ? "read" : "write to";
+        if (OperatingSystem.IsWindows())
+        {
+            if (IsLink(path))
+                throw NotPlain(path, "is a link", verb);
+            return access == FileAccess.Read
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1)
+                : new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 1);
+        }
+
+        var handle = Native.open(path, flags);
+        if (handle < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw error switch
+            {
+                Native.NoEntry => new FileNotFoundException($"{path} does not exist.", path),
+                Native.NotAFolder => new DirectoryNotFoundException($"A folder on the way to {path} is a file."),
+                _ when Native.IsLinkRefusal(error) => NotPlain(path, "is a link", verb),
+                _ => NotPlain(path, $"cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", verb),
+            };
+        }
+        var owned = new SafeFileHandle(handle, ownsHandle: true);
+        try
+        {
+            return new FileStream(owned, access, bufferSize: 1);
+        }
+        catch (Exception refusal) when (IsFileError(refusal) || refusal is ArgumentException)
+        {
+            owned.Dispose();
+            throw NotPlain(path, "is not a plain file", verb);
+        }
+    }
+
+    private static IOException NotPlain(string path, string why, string verb = "read") =>
+        new($"{path} {why}, so the game does not {verb} it.");
+
     private static class Native
     {
+        public const int NoEntry = 2;
+        public const int NotAFolder = 20;
+
+        /// <summary>Read only, without waiting, without following a link, and closed for programs that the game starts.</summary>
+        public static readonly int ReadingFlags = OperatingSystem.IsLinux()
+            ? 0x800
+                | 0x80000
+                | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000)
+            : 0x4 | 0x100 | (OperatingSystem.IsMacOS() ? 0x1000000 : 0x100000);
+
+        /// <summary>Write only, at the end, and otherwise as <see cref="ReadingFlags"/>.</summary>
+        public static readonly int AppendingFlags = ReadingFlags | 0x1 | (OperatingSystem.IsLinux() ? 0x400 : 0x8);
+
+        /// <summary>What opening a link without following it answers: ELOOP, or EMLINK on FreeBSD.</summary>
+        public static bool IsLinkRefusal(int error) =>
+            error == (OperatingSystem.IsLinux() ? 40 : 62) || (OperatingSystem.IsFreeBSD() && error == 31);
+
 #pragma warning disable SYSLIB1054, CA2101 // Plain calls with a path and a handle: no marshalling to generate.
-        [DllImport("libc", SetLastError = false)]
+        [DllImport("libc", SetLastError = true)]
         public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
         [DllImport("libc", SetLastError = false)]

@@ -58,7 +58,7 @@ public sealed class AutoAdjustmentSettingsDatabase
     {
         try
         {
-            return Json.Deserialize<Configurations>(File.ReadAllText(path));
+            return Json.Deserialize<Configurations>(SafeFile.ReadText(path));
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {

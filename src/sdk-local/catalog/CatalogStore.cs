@@ -31,7 +31,7 @@ internal sealed class CatalogStore
             return HALVIC_CATALOG_LOAD_BUNDLE_INVALID_PATH;
 
         var text = "";
-        if (!StoredDocument.Attempt(path, () => text = File.ReadAllText(path)))
+        if (!StoredDocument.Attempt(path, () => text = SafeFile.ReadText(path)))
             return HALVIC_CATALOG_LOAD_BUNDLE_ACCESS_DENIED;
 
         var meta = StoredDocument.Read<BundleCatalogMetaData>(Path.ChangeExtension(path, null) + "_meta.json");

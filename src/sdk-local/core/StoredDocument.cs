@@ -16,7 +16,7 @@ internal static class StoredDocument
     {
         T? document = null;
         if (File.Exists(path))
-            Attempt(path, () => document = Json.Deserialize<T>(File.ReadAllText(path)));
+            Attempt(path, () => document = Json.Deserialize<T>(SafeFile.ReadText(path)));
 
         return document;
     }

@@ -76,7 +76,7 @@ internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirP
                 if (file.Exists && file.Length + line.Length > MaxFileBytes)
                     File.Move(file.FullName, folders.InNonSynced("tracking.old.jsonl"), overwrite: true);
 
-                File.AppendAllText(file.FullName, line);
+                Pellum.Engine.SafeFile.AppendText(file.FullName, line);
             }
         );
     }

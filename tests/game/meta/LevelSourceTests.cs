@@ -157,6 +157,54 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal(odd.Length, host.Logged.Count(entry => entry.Message.Contains("no level can have")));
     }
 
+    [Theory]
+    [InlineData(Garbling.Pipe)]
+    [InlineData(Garbling.Endless)]
+    [InlineData(Garbling.Elsewhere)]
+    public void ALevelFileThatIsNoPlainFileGivesWayToTheShippedOneWithoutWaitingOnIt(string damage)
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var name = LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)[0];
+        Garbling.Garble(Path.Combine(Published, name), damage);
+        var outside = Garbling.OutsideNow();
+        var levels = new GenericLevelManager();
+
+        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
+            Assert.True(levels.GetLevel(name, LevelType.Published).Level.Settings.MovesLimit > 0);
+        Assert.Single(
+            host.Logged,
+            entry => entry.Message.Contains("the shipped one is played", StringComparison.Ordinal)
+        );
+        Assert.True(Garbling.IsOutsideUntouched(outside));
+    }
+
+    [Fact]
+    public void AFileInPlaceOfTheLevelFolderIsLeftAndTheShippedLevelsArePlayed()
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Directory.Delete(Published, recursive: true);
+        File.WriteAllText(Published, "not a folder");
+        File.Delete(Path.Combine(LevelStreamingAsset.PathToExtractionDir, "lvlPubHash.txt"));
+
+        var levels = new GenericLevelManager();
+
+        using var shipped = ZipFile.OpenRead(LevelStreamingAsset.PathToBundledLevelsPublished);
+        Assert.Equal(
+            shipped.Entries.Select(entry => entry.Name).Order(StringComparer.Ordinal),
+            LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)
+        );
+        Assert.True(levels.GetLevelByIdMetaOrder(1, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.Single(
+            host.Logged,
+            entry => entry.Message.Contains("shipped levels are played", StringComparison.Ordinal)
+        );
+        Assert.Equal("not a folder", File.ReadAllText(Published));
+        // Once the folder can be made again, the levels are unpacked into it.
+        File.Delete(Published);
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
+    }
+
     private static void Save(string file, string name, LevelType levelType = LevelType.Published)
     {
         var document = TestLevels.Drawn(TestLevels.Open);

@@ -99,7 +99,7 @@ public sealed class LevelPreview
         var file = files![current % files.Count];
         try
         {
-            var level = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
+            var level = SwitcherJsonParser.Parse(LevelSketch.DocumentOf(file, SafeFile.ReadText(file)));
             LevelValidator.Check(level);
             Play(level);
         }

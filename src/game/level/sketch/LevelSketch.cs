@@ -31,8 +31,11 @@ public sealed class LevelSketch
             .Order(StringComparer.Ordinal);
 
     /// <summary>The document that a file holds or, for a sketch, stands for.</summary>
-    public static string ReadDocument(string path) =>
-        Path.GetExtension(path) == Extension ? ToDocument(File.ReadAllText(path)) : File.ReadAllText(path);
+    public static string ReadDocument(string path) => DocumentOf(path, File.ReadAllText(path));
+
+    /// <summary>The document that the text of the file at <paramref name="path"/> holds or, for a sketch, stands for.</summary>
+    public static string DocumentOf(string path, string text) =>
+        Path.GetExtension(path) == Extension ? ToDocument(text) : text;
 
     /// <exception cref="FormatException">The text is not a sketch. Whether the level can be played is not judged here.</exception>
     public static string ToDocument(string sketch) => JsonSerializer.Serialize(new LevelSketch(sketch).Document());

@@ -37,21 +37,49 @@ public static class LevelStreamingAsset
     public static string FolderOf(LevelType levelType) =>
         Path.Combine(PathToExtractionDir, Choose(levelType, LEVEL_DIR_PUBLISHED, LEVEL_DIR_TESTABLE));
 
+    /// <summary>
+    /// Makes the folders that are missing. Something else in a folder's place, a file or a link, is damage that the game
+    /// does not touch: it says so, and plays that set from the shipped archive.
+    /// </summary>
     public static void LevelDirectoryValidator()
     {
         foreach (var levelType in Enum.GetValues<LevelType>())
-            Directory.CreateDirectory(FolderOf(levelType));
+            if (IsTakenByDamage(levelType))
+                Log.Warning(
+                    $"{FolderOf(levelType)} is not a folder of levels, and is left as it is: the shipped levels are played."
+                );
+            else
+                Directory.CreateDirectory(FolderOf(levelType));
     }
 
     /// <summary>Whether the levels that were last unpacked are the ones that this build ships.</summary>
-    public static bool CheckLevelHash() =>
-        File.Exists(PathToLocalHash) && File.ReadAllText(PathToLocalHash) == File.ReadAllText(PathToBundledLevelsHash);
+    public static bool CheckLevelHash()
+    {
+        try
+        {
+            return File.Exists(PathToLocalHash)
+                && SafeFile.ReadText(PathToLocalHash) == File.ReadAllText(PathToBundledLevelsHash);
+        }
+        catch (Exception damage) when (SafeFile.IsFileError(damage))
+        {
+            // The levels are unpacked again, and the note with them.
+            return false;
+        }
+    }
 
     /// <summary>Notes that this build's levels are unpacked. Call it last, so that an interrupted run is repeated.</summary>
-    public static void StoreLevelHash() =>
-        SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
+    public static void StoreLevelHash()
+    {
+        // A set that could not be unpacked is unpacked at a later launch, once its folder is one again.
+        if (!Enum.GetValues<LevelType>().Any(IsTakenByDamage))
+            SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
+    }
 
-    public static void LevelCacheExtractor(LevelType levelType) => Extract(ArchiveOf(levelType), levelType);
+    public static void LevelCacheExtractor(LevelType levelType)
+    {
+        if (!IsTakenByDamage(levelType))
+            Extract(ArchiveOf(levelType), levelType);
+    }
 
     public static void ExtractZipToFile(ZipArchiveEntry entry, string path)
     {
@@ -83,15 +111,16 @@ public static class LevelStreamingAsset
     /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>
         [
-            .. new DirectoryInfo(FolderOf(levelType))
-                .EnumerateFiles()
-                .Select(file => file.Name)
+            .. (IsTakenByDamage(levelType) ? ShippedNames(levelType) : FileNames(levelType))
                 .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal),
         ];
 
+    /// <exception cref="IOException">The file is missing, or is no plain file of a level's size.</exception>
     public static string GetLevelFromFile(LevelType levelType, string name) =>
-        File.ReadAllText(PathOf(levelType, name));
+        IsTakenByDamage(levelType)
+            ? GetShippedLevel(levelType, name) ?? throw new FileNotFoundException($"No level is shipped as {name}.")
+            : SafeFile.ReadText(PathOf(levelType, name));
 
     /// <summary>A level's text straight from the shipped archive, or null if it has none of that name.</summary>
     public static string? GetShippedLevel(LevelType levelType, string name)
@@ -126,6 +155,19 @@ public static class LevelStreamingAsset
             if (IsPlainFileName(name))
                 ExtractZipToFile(entry, PathOf(levelType, name));
         }
+    }
+
+    /// <summary>Whether something that is not a folder, or a link, stands where the set's folder should be.</summary>
+    private static bool IsTakenByDamage(LevelType levelType) =>
+        File.Exists(FolderOf(levelType)) || SafeFile.IsLink(FolderOf(levelType));
+
+    private static IEnumerable<string> FileNames(LevelType levelType) =>
+        new DirectoryInfo(FolderOf(levelType)).EnumerateFiles().Select(file => file.Name);
+
+    private static List<string> ShippedNames(LevelType levelType)
+    {
+        using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
+        return [.. archive.Entries.Select(entry => entry.FullName.Split(Separators)[^1]).Where(IsPlainFileName)];
     }
 
     private static string ArchiveOf(LevelType levelType) =>

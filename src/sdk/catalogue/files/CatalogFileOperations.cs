@@ -14,7 +14,7 @@ public sealed class CatalogFileOperations : ICatalogFileOperations
         return true;
     }
 
-    public string ReadFileFromPath(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
+    public string ReadFileFromPath(string path) => File.Exists(path) ? SafeFile.ReadText(path) : "";
 
     public string ReadAssetFromResource(string path) => BuiltInResources.Find(path)?.Text ?? "";
 

@@ -48,7 +48,7 @@ internal sealed class CrashReportFolder
         while (newestFirst is [var path, ..])
         {
             var text = "";
-            Attempt("read", () => text = File.ReadAllText(path));
+            Attempt("read", () => text = SafeFile.ReadText(path));
             if (text.Length == 0)
                 newestFirst.RemoveAt(0);
             else if (Parse(text) is { } report)

@@ -63,9 +63,13 @@ public sealed class SaveFileTests : ServiceTests
     [InlineData(Garbling.RandomBytes)]
     [InlineData(Garbling.Huge)]
     [InlineData(Garbling.Folder)]
+    [InlineData(Garbling.Pipe)]
+    [InlineData(Garbling.Endless)]
+    [InlineData(Garbling.Elsewhere)]
     public void AnyOneDamagedSaveCostsAtMostItsLastChange(string damage)
     {
         MakeProgress();
+        var outside = Garbling.OutsideNow();
         var sound = Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file)));
 
         foreach (var damaged in Files)
@@ -88,6 +92,10 @@ public sealed class SaveFileTests : ServiceTests
             Garbling.Clear(Game.SavePath(damaged) + ".corrupt");
             File.WriteAllText(Game.SavePath(damaged), sound[damaged]);
         }
+        // What the links led to holds what it held: the sound copies of the files that they stood for.
+        var ledTo = Garbling.OutsideNow().Keys.Except(outside.Keys).Select(File.ReadAllText);
+        Assert.True(Garbling.IsOutsideUntouched(outside));
+        Assert.Equal(damage == Garbling.Elsewhere ? Files.Length : 0, ledTo.Count(sound.ContainsValue));
     }
 
     [Fact]
