@@ -89,6 +89,8 @@ public sealed class DamagedDataTests
                 using var sparse = File.Create(journal);
                 sparse.SetLength(1_100_000_000);
             },
+            () => Garbling.Garble(journal, Garbling.Pipe),
+            () => Garbling.Garble(journal, Garbling.Endless),
         ];
 
         foreach (var damage in damages)

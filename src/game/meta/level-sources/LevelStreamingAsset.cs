@@ -133,13 +133,6 @@ public static class LevelStreamingAsset
         return reader.ReadToEnd();
     }
 
-    /// <summary>The names of the levels that the build ships in a set.</summary>
-    public static List<string> ShippedNames(LevelType levelType)
-    {
-        using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
-        return [.. archive.Entries.Select(entry => entry.Name).Where(IsPlainFileName)];
-    }
-
     internal static string PathOf(LevelType levelType, string name) =>
         IsPlainFileName(name)
             ? Path.Combine(FolderOf(levelType), name)
@@ -164,7 +157,8 @@ public static class LevelStreamingAsset
     private static IEnumerable<string> FileNames(LevelType levelType) =>
         new DirectoryInfo(FolderOf(levelType)).EnumerateFiles().Select(file => file.Name);
 
-    private static List<string> ShippedNames(LevelType levelType)
+    /// <summary>The names of the levels that the build ships in a set.</summary>
+    public static List<string> ShippedNames(LevelType levelType)
     {
         using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
         return [.. archive.Entries.Select(entry => entry.FullName.Split(Separators)[^1]).Where(IsPlainFileName)];

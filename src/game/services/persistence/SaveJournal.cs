@@ -37,17 +37,30 @@ internal sealed partial class SaveJournal(string folder)
     }
 
     /// <summary>The saves that a crash left unfinished, or none. A damaged journal is set aside and read as none.</summary>
-    /// <remarks>One that is larger than any step of play could write is damage too, and is not read into memory.</remarks>
     public IReadOnlyList<PendingSave>? Read()
     {
         if (!File.Exists(FilePath))
             return null;
-        if (new FileInfo(FilePath).Length <= KeptFile.MostBytes && Parse(File.ReadAllText(FilePath)) is { } saves)
+        if (ReadPlain() is { } text && Parse(text) is { } saves)
             return saves;
 
         Log.Warning($"The journal of unfinished saves {FilePath} is damaged. It is kept as {FileName}{DamagedSuffix}.");
         File.Move(FilePath, FilePath + DamagedSuffix, overwrite: true);
         return null;
+    }
+
+    // A journal that is no plain file, or larger than any step of play could write, is damage: it is not waited on
+    // nor read into memory.
+    private string? ReadPlain()
+    {
+        try
+        {
+            return SafeFile.ReadText(FilePath, KeptFile.MostBytes);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static IReadOnlyList<PendingSave>? Parse(string text)
