@@ -1,3 +1,5 @@
+using Pellum.UI;
+
 namespace Pellum.Level;
 
 /// <summary>A star that a whisk shoots at a piece, with a crackling ribbon back to the whisk. Each takes the next colour.</summary>
