@@ -150,7 +150,7 @@ public sealed partial class BoostedPieceView
         if (!isLast)
             return;
 
-        Jolt.BigBlast.Shake();
+        BlastShake.BigBlast.Shake();
         Show(TimerEffects.BigBlast, VFX_DURATION);
     }
 }

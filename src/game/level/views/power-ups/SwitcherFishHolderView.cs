@@ -29,7 +29,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     [Inject]
     private readonly ViewServices services = null!;
 
-    private Stage stage;
+    private Whereabouts whereabouts;
     private bool isFish;
     private bool isHoldingBomb;
     private bool isHoldingLineBlast;
@@ -39,7 +39,8 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     /// <summary>Where the last whisk that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
     private Vector3 cachedStartPos = Vector3.One;
 
-    private enum Stage
+    /// <summary>Where the projectile is: still on its piece, in the air, or at its target.</summary>
+    private enum Whereabouts
     {
         Waiting,
         Flying,
@@ -69,7 +70,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     public override void InitiatlizeView(PooledViewFactory factory)
     {
         base.InitiatlizeView(factory);
-        stage = Stage.Waiting;
+        whereabouts = Whereabouts.Waiting;
         Transform.SetScale(1);
         Carry(null);
         isHoldingBomb = isHoldingLineBlast = isHoldingColumnBlast = false;
@@ -88,7 +89,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
                 );
                 break;
             case SquareBlast:
-                Jolt.Blast.Shake();
+                BlastShake.Blast.Shake();
                 Effect.Play(TimerEffects.Blast, Transform.Position);
                 break;
             case LineBlastFish:
@@ -108,7 +109,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
                 services.Wiggler.Wiggle(Transform.Position.XY(), Wiggler.ForceSetting.Match);
                 Carry(null);
                 break;
-            case Hero.Fish or Hero.FollowFish when stage != Stage.Landed:
+            case Hero.Fish or Hero.FollowFish when whereabouts != Whereabouts.Landed:
                 Fly(action, currentTick);
                 break;
         }
@@ -126,13 +127,13 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     // A move during playback may rewrite the turn so that a blade which is in the air has nowhere to go.
     protected override void OnUpdate()
     {
-        if (stage == Stage.Flying && (VisualActions.Count == 0 || EntityViews.FindEntity(EntityID) != this))
+        if (whereabouts == Whereabouts.Flying && (VisualActions.Count == 0 || EntityViews.FindEntity(EntityID) != this))
             Land();
     }
 
     protected override void OnDisable()
     {
-        if (stage == Stage.Flying && isFish)
+        if (whereabouts == Whereabouts.Flying && isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
     }
 
@@ -156,7 +157,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
         bool follows = flight.VisualIndex == Hero.FollowFish;
         var start = follows ? FindColorBomb(flight) : flight.StartPos;
         var end = flight.EndPos with { Z = 0 };
-        if (stage == Stage.Waiting)
+        if (whereabouts == Whereabouts.Waiting)
             TakeOff(start, end, asFish: !follows && flight.Payload > 0);
 
         float t = flight.ProgressAt(tick);
@@ -187,7 +188,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     private void TakeOff(Vector3 start, Vector3 end, bool asFish)
     {
-        (stage, isFish) = (Stage.Flying, asFish);
+        (whereabouts, isFish) = (Whereabouts.Flying, asFish);
         middlePos = new Vector3(end.X + Swerve(), (start.Y + end.Y) / 2 + Swerve(), start.Z / 2);
         ShowBlade(isFish);
         FishParticles.SetActive(isFish);
@@ -221,7 +222,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     private void Land()
     {
-        stage = Stage.Landed;
+        whereabouts = Whereabouts.Landed;
         Effect.Play(isFish ? BladeEffects.Strike : WhiskEffects.BeamLanding, Transform.Position);
         if (isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
