@@ -173,7 +173,7 @@ public sealed partial class LandingScreen
 
     private Button AddSideButton(string name, Hue hue, string icon)
     {
-        var plate = buttonGroup.AddPlate(Kit.Square(hue), StoryWidth, ButtonHeight).Named(name).At(StoryX, 0f);
+        var plate = buttonGroup.AddPlate(UISprites.Square(hue), StoryWidth, ButtonHeight).Named(name).At(StoryX, 0f);
         plate.AddIcon(icon, 124f).At(-104f, 14f).Turned(6f).Floating(bob: 2f);
         return plate.AsButton().PoppingIn();
     }

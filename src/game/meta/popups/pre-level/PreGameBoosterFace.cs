@@ -28,15 +28,15 @@ internal sealed class PreGameBoosterFace
         var slot = root.GetOrAdd<RectTransform>().Sized(Size, Size + 14f);
         shine = slot.AddRect("Shine").At(0f, 10f).PoppingIn();
         shine.AddGlow(Size * 1.7f);
-        plate = slot.AddImage(Kit.Square(Hue.Sky)).Fill();
+        plate = slot.AddImage(UISprites.Square(Hue.Sky)).Fill();
         boosterIcon = slot.AddIcon(null, 168f).At(0f, 12f);
-        lockImage = slot.AddIcon(Kit.Lock, 130f).At(0f, 22f);
-        selectedIcon = Corner(slot.AddIcon(Kit.BadgeCheck, 80f));
-        addIcon = Corner(slot.AddIcon(Kit.BadgePlus, 80f));
+        lockImage = slot.AddIcon(UISprites.Lock, 130f).At(0f, 22f);
+        selectedIcon = Corner(slot.AddIcon(UISprites.BadgeCheck, 80f));
+        addIcon = Corner(slot.AddIcon(UISprites.BadgePlus, 80f));
         amount = Corner(slot.AddBadge(""));
         freeIcon = Corner(slot.AddIcon("ui/icons/time-limited", 84f));
-        timer = slot.AddTag("", 160f, 56f, Kit.TagNavy).Top(4f);
-        unlockProgress = slot.AddProgressBar(172f, 54f, Kit.BarBlue).Bottom(22f);
+        timer = slot.AddTag("", 160f, 56f, UISprites.TagNavy).Top(4f);
+        unlockProgress = slot.AddProgressBar(172f, 54f, UISprites.BarBlue).Bottom(22f);
         burst = slot.AddBurst(Showcases.StarBurst);
         Button = slot.AsButton().With(button => button.GreysWhenDisabled = false);
     }
@@ -50,7 +50,7 @@ internal sealed class PreGameBoosterFace
         var isTaken = state is Selected or UnlimitedTimerActive;
         Button.Interactable = state is not (Locked or UnlimitedTimerActive);
         plate.SetSprite(
-            Kit.Square(
+            UISprites.Square(
                 state == Locked ? Hue.Grey
                 : isTaken ? Hue.Gold
                 : Hue.Sky

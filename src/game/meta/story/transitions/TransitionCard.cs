@@ -30,7 +30,7 @@ internal sealed record TransitionCard(
         var title = upper.AddLabel("", TextStyles.Golden(112f)).Sized(980f, 150f).At(0f, 270f);
         var sign = upper.AddRect("SignStand").Scaled(1.45f).AddElement("Sign", new ScreenStreetSign());
         var description = texts
-            .AddPlate(Kit.CardCream, 900f, 240f)
+            .AddPlate(UISprites.CardCream, 900f, 240f)
             .Named("Lower")
             .At(0f, -10f)
             .AddLabel("", TextStyles.Body(54f))

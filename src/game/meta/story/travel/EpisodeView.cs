@@ -22,13 +22,13 @@ public sealed class EpisodeView : Component
 
     public static EpisodeView Build(Component parent)
     {
-        var card = parent.AddPlate(Kit.CardCream, 1020f, 350f).Named(nameof(EpisodeView));
+        var card = parent.AddPlate(UISprites.CardCream, 1020f, 350f).Named(nameof(EpisodeView));
         var name = card.AddLabel("", TextStyles.Heading(62f, Hue.Teal)).Sized(900f, 80f).Top(58f);
 
         var row = card.AddRow(spacing: 10f).At(0f, -8f);
         EpisodeImage[] images = [.. Enumerable.Range(0, Slots).Select(_ => EpisodeImage.Build(row).Hidden())];
 
-        var locked = card.AddPlate(Kit.InsetCream, 940f, 190f).Named("Locked").At(0f, -36f);
+        var locked = card.AddPlate(UISprites.InsetCream, 940f, 190f).Named("Locked").At(0f, -36f);
         locked.AddIcon("ui/icons/padlock", 130f).Left(130f);
         return card.Attach(
             new EpisodeView
@@ -40,7 +40,7 @@ public sealed class EpisodeView : Component
                 EpisodeImages = images,
                 CheckMarks = Array.ConvertAll(
                     images,
-                    image => image.AddIcon(Kit.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject
+                    image => image.AddIcon(UISprites.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject
                 ),
             }
         );

@@ -56,14 +56,14 @@ public sealed class DecorationPartView : Component
             root =>
             {
                 var view = root.Add<DecorationPartView>();
-                view.image = root.Add(new Image { Sprite = Sprite.Get(Kit.CardGold) }).Sized(width, height);
+                view.image = root.Add(new Image { Sprite = Sprite.Get(UISprites.CardGold) }).Sized(width, height);
                 view.button = view.AsButton();
                 view.paint = view.AddIcon(PaintedTruck.Paint, height * 0.62f).At(0, height * 0.13f).Hidden();
                 view.icon = view.AddIcon(null, height * 0.62f).At(0, height * 0.13f);
                 view.description = view.AddLabel("", TextStyles.Heading(height * 0.16f, Palette.Cocoa))
                     .Sized(width - 28, height * 0.22f)
                     .Bottom(height * 0.21f);
-                view.padlock = view.AddIcon(Kit.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
+                view.padlock = view.AddIcon(UISprites.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
                 view.redDot = view.AddBadge("!", 68).Breathing(0.08f, 0.9f).Hidden();
             }
         );
@@ -82,7 +82,7 @@ public sealed class DecorationPartView : Component
 
         var isUsable = category.IsMainCategory() || (config.GetItemDefinitions(category)?.Any(IsEarned) ?? false);
         (button.Interactable, icon.Greyscale) = (isUsable, !isUsable);
-        image.SetSprite(isUsable ? Kit.CardGold : Kit.CardCream);
+        image.SetSprite(isUsable ? UISprites.CardGold : UISprites.CardCream);
         padlock.SceneObject.SetActive(!isUsable);
         UpdateRedDot();
 
