@@ -21,7 +21,7 @@ public sealed class CheatMenu : Component
         (BoostIndex.Stripe, 0, "rocket-vertical"),
         (BoostIndex.Fish, 0, "blade"),
         (BoostIndex.Bomb, 0, "timer"),
-        (BoostIndex.ColorBomb, 0, "whisk"),
+        (BoostIndex.ColorBomb, 0, "twister"),
     ];
 
     private static readonly (CheatTags Tag, string Art)[] Blockers =

@@ -35,8 +35,8 @@ public sealed partial class BoostedPieceView
                     RocketEffects.VolleyLaunch,
                     TimerEffects.LastBlast,
                     BladeEffects.HeavyTakeOff,
-                    WhiskEffects.Finale,
-                    WhiskEffects.BoardClear,
+                    TwisterEffects.Finale,
+                    TwisterEffects.BoardClear,
                 ]
         )
             Effect.Pool(finale, FinalePoolSize, persistent: true);
@@ -61,12 +61,12 @@ public sealed partial class BoostedPieceView
                 break;
             case ColorBombDead:
                 Services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Color_Bomb_End_Stop, SceneObject);
-                Explode(WhiskEffects.Finale, BlastShake.Blast, Wiggler.ForceSetting.ColorBomb);
+                Explode(TwisterEffects.Finale, BlastShake.Blast, Wiggler.ForceSetting.ColorBomb);
                 break;
             case DoubleColorBomb:
                 Sound(LuvraEventsEnums.G_Com_Color_Bomb_End_Stop);
                 Sound(LuvraEventsEnums.G_Com_Bomb_Triggered_Play);
-                Explode(WhiskEffects.BoardClear, BlastShake.BoardClear, Wiggler.ForceSetting.ColorBomb);
+                Explode(TwisterEffects.BoardClear, BlastShake.BoardClear, Wiggler.ForceSetting.ColorBomb);
                 break;
         }
     }

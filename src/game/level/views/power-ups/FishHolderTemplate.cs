@@ -66,11 +66,11 @@ public static class FishHolderTemplate
         return load;
     }
 
-    private static WhiskBeam AddBeam(SceneObject beam)
+    private static TwisterBeam AddBeam(SceneObject beam)
     {
         var ribbon = beam.AddChild("Ribbon");
         return beam.Add(
-            new WhiskBeam
+            new TwisterBeam
             {
                 Ribbon = ribbon.Transform,
                 Band = AddStrand(ribbon, "board/fx/beam", width: 0.62f),

@@ -4,7 +4,7 @@ using Hero = Pellum.Board.GameSharedVisualActionTypes.Hero;
 
 namespace Pellum.Level;
 
-/// <summary>One projectile: a blade that arcs to its target, perhaps with a power-up on board, or a whisk's beam.</summary>
+/// <summary>One projectile: a blade that arcs to its target, perhaps with a power-up on board, or a twister's beam.</summary>
 public sealed class SwitcherFishHolderView : BrinmoEntity
 {
     /// <summary>Long enough for its trail to fade.</summary>
@@ -36,7 +36,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     private bool isHoldingColumnBlast;
     private Vector3 middlePos;
 
-    /// <summary>Where the last whisk that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
+    /// <summary>Where the last twister that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
     private Vector3 cachedStartPos = Vector3.One;
 
     /// <summary>Where the projectile is: still on its piece, in the air, or at its target.</summary>
@@ -63,7 +63,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     public required SceneObject LineblastSprite { get; init; }
 
-    public required WhiskBeam Beam { get; init; }
+    public required TwisterBeam Beam { get; init; }
 
     public override int GetBinding() => (int)SwitcherTags.SwitcherFishHolder;
 
@@ -119,7 +119,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     {
         this.Inject(InjectionContainers.PellumGame);
         Effect.Pool(BladeEffects.Strike, StrikePoolSize);
-        Effect.Pool(WhiskEffects.BeamLanding, StrikePoolSize);
+        Effect.Pool(TwisterEffects.BeamLanding, StrikePoolSize);
         Effect.Pool(TimerEffects.Blast, BlastPoolSize);
         Effect.Pool(RocketEffects.Flight, BlastPoolSize);
     }
@@ -178,11 +178,11 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
             Land();
     }
 
-    /// <summary>Where the whisk that sends the beam is, or was last seen.</summary>
+    /// <summary>Where the twister that sends the beam is, or was last seen.</summary>
     private Vector3 FindColorBomb(in BrinmoVisualAction flight)
     {
-        if (EntityViews.FindEntity(flight.Payload) is { BindingTag: SwitcherTags.ColorBombPiece } whisk)
-            cachedStartPos = whisk.Transform.LocalPosition;
+        if (EntityViews.FindEntity(flight.Payload) is { BindingTag: SwitcherTags.ColorBombPiece } twister)
+            cachedStartPos = twister.Transform.LocalPosition;
         return cachedStartPos;
     }
 
@@ -223,7 +223,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     private void Land()
     {
         whereabouts = Whereabouts.Landed;
-        Effect.Play(isFish ? BladeEffects.Strike : WhiskEffects.BeamLanding, Transform.Position);
+        Effect.Play(isFish ? BladeEffects.Strike : TwisterEffects.BeamLanding, Transform.Position);
         if (isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
         if ((isFish ? CargoSound() : LuvraEventsEnums.G_Com_Color_Bomb_Piece_Pop_Play) is { } sound)
