@@ -1,4 +1,7 @@
+using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
@@ -104,6 +107,49 @@ public sealed class TravelTests
         Assert.False(game.IsOnLanding);
         game.Host.Await(game.Get<HudManager>().HideHudElementAsync(HudId.TransitionScreen));
         Assert.True(game.IsOnLanding);
+    }
+
+    /// <summary>Painted Salad Green, the truck is green on the street's buttons, on the travel postcard, on the chapter card and on the cover between screens.</summary>
+    [Fact]
+    public void EveryPictureOfTheTruckWearsItsPaint()
+    {
+        using var game = StartAt(new(1, 3, 0, 4));
+        game.Give(PellumItemType.TruckBodyColorSaladGreen, 1);
+        // As the garage does when the player chooses it.
+        game.Get<TruckCustomizationStorage>()
+            .Update(TruckCustomizationCategory.Paint, PellumItemType.TruckBodyColorSaladGreen);
+        game.Get<IEventService>().Trigger(new TruckCustomizedEvent(PellumItemType.TruckBodyColorSaladGreen));
+        var coat = game.Get<TruckCustomizationConfig>()
+            .GetDefinition<TruckBodyColorDefinition>(PellumItemType.TruckBodyColorSaladGreen, out _)!
+            .Gradient;
+        var green = coat.Library!.Grads[coat.GradientIndex].Gradient.Evaluate(0.5f);
+        game.Host.StepFor(1);
+        AssertPainted(Scenes.FindOfType<LandingScreen>()!, expectedTrucks: 1);
+
+        game.Click("TRAVEL");
+        game.UntilScreen(ScreenId.TravelScreen);
+        AssertPainted(Scenes.FindOfType<TravelScreen>()!, expectedTrucks: 1);
+        game.Click("CloseButton");
+        game.UntilScreen(ScreenId.LandingScreen);
+
+        var hud = game.Get<HudManager>();
+        game.Host.Await(hud.ShowHudElementAsync(HudId.TransitionScreen));
+        AssertPainted(Scenes.FindOfType<TransitionScreen>()!, expectedTrucks: 1);
+        game.Host.Await(hud.HideHudElementAsync(HudId.TransitionScreen));
+
+        game.Click("NEXT CHAPTER");
+        game.UntilPopup(PopupId.MetaTransitionPopup);
+        AssertPainted(Scenes.FindOfType<MetaTransitionPopup>()!, expectedTrucks: 1);
+
+        void AssertPainted(Component screen, int expectedTrucks)
+        {
+            var images = screen.SceneObject.GetAllInChildren<Image>().Where(image => image.IsActiveAndEnabled).ToList();
+            Assert.DoesNotContain(images, image => image.Sprite?.Key == "ui/icons/truck");
+            Assert.Equal(
+                expectedTrucks,
+                images.Count(image => image.Sprite?.Key == "ui/icons/truck-paint" && image.Color == green)
+            );
+        }
     }
 
     private static string Street(RunningGame game) =>

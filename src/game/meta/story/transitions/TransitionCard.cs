@@ -42,7 +42,7 @@ internal sealed record TransitionCard(
         // A street for the truck to drive along, standing on the far edge of the road.
         road.AddImage("story/sets/stall").Sized(330f, 300f).At(-350f, 190f);
         road.AddImage("story/sets/cafe-table").Sized(240f, 320f).At(370f, 200f);
-        road.AddRect("LittleTruck").AddIcon("ui/icons/truck", 330f).At(0f, 100f).Floating(5f, 1.5f, 0.4f);
+        PaintedTruck.AddTo(road.AddRect("LittleTruck"), 330f).At(0f, 100f).Floating(5f, 1.5f, 0.4f);
 
         root.Attach(new SignalReceiver());
         return new(root.SceneObject.AddCinematic(film), texts.SceneObject, sign, title, description);

@@ -6,12 +6,6 @@ namespace Pellum.MetaGame;
 /// <summary>The button of a group or a category: grey until the player has something to put there, with a dot for news.</summary>
 public sealed class DecorationPartView : Component
 {
-    private static class PaintedTruck
-    {
-        public const string Paint = "ui/icons/truck-paint";
-        public const string Trim = "ui/icons/truck-trim";
-    }
-
     [Inject]
     private readonly TruckCustomizationConfig config = null!;
 
@@ -102,17 +96,8 @@ public sealed class DecorationPartView : Component
 
     public void UpdateRedDot() => redDot.SceneObject.SetActive(badges.GetBadgeShowing(Category.ToString()));
 
-    /// <summary>The outside's truck wears the truck's paint: its body is drawn in greys under the rest, and tinted.</summary>
-    private void UpdatePaint()
-    {
-        var coat = config.GetDefinition<TruckBodyColorDefinition>(
-            storage.GetCurrentItem(TruckCustomizationCategory.Paint),
-            out _
-        );
-        paint.Color = coat?.Gradient is { Library: { } library } entry
-            ? library.Grads[entry.GradientIndex].Gradient.Evaluate(0.5f)
-            : Color.White;
-    }
+    /// <summary>The outside's truck wears the truck's paint.</summary>
+    private void UpdatePaint() => paint.Color = PaintedTruck.PaintOf(config, storage);
 
     public void Listen(bool listen)
     {
