@@ -74,12 +74,36 @@ public sealed class TravelTests
             game.Click("CloseButton");
             game.UntilScreen(ScreenId.LandingScreen);
         }
-
-        static string Describe(EpisodeView card) =>
-            card.Locked.ActiveSelf
-                ? card.LocationNameText.Text
-                : $"{card.LocationNameText.Text} {string.Concat(card.EpisodeImages.Zip(card.CheckMarks, (image, check) => check.ActiveSelf ? 'v' : image.StreetCornerImage.Greyscale ? '-' : '*'))}";
     }
+
+    /// <summary>Once the story is over, its closing corner is ticked like the others, and no truck covers its picture.</summary>
+    [Fact]
+    public void AtTheEndOfTheStoryTheTravelScreenTicksTheClosingCornerToo()
+    {
+        using var game = StartAt(new(3, 4, 1, 3));
+        game.Click("NEXT EPISODE");
+        game.Until(() => game.Story.IsEoc() && game.IsOnLanding, "the end of the story");
+        game.Click("TRAVEL");
+        game.UntilScreen(ScreenId.TravelScreen);
+
+        var cards = Scenes.FindOfType<TravelScreen>()!.SceneObject.GetAllInChildren<EpisodeView>().ToList();
+        Assert.Equal(
+            ["New York vvvvv", "Paris vvvvv", "Rome vvvvv", "New York v", "Tokyo"],
+            cards.Take(5).Select(Describe)
+        );
+        Assert.DoesNotContain(
+            cards.SelectMany(card => card.SceneObject.GetAllInChildren<Image>()),
+            image =>
+                image.IsActiveAndEnabled
+                && image.Sprite?.Key.StartsWith("ui/icons/truck", StringComparison.Ordinal) == true
+        );
+    }
+
+    /// <summary>A city, and a tick, a picture in colour or a grey one for each of its corners; a locked city by its name alone.</summary>
+    private static string Describe(EpisodeView card) =>
+        card.Locked.ActiveSelf
+            ? card.LocationNameText.Text
+            : $"{card.LocationNameText.Text} {string.Concat(card.EpisodeImages.Zip(card.CheckMarks).Where(slot => slot.First.SceneObject.ActiveSelf).Select(slot => slot.Second.ActiveSelf ? 'v' : slot.First.StreetCornerImage.Greyscale ? '-' : '*'))}";
 
     [Fact]
     public void TheAnnouncedScreensOpenReportAndGiveTheStreetBack()

@@ -62,9 +62,11 @@ public sealed class EpisodeView : Component
         if (!isReached)
             return;
 
+        // The story's closing corner stays current for good, though nothing is left to do there once the story is over.
+        var isOver = episodeProgressor.IsEoc();
         foreach (var (slot, taskList) in episode.TaskLists.Index())
         {
-            var state = episodeProgressor.GetTaskListState(episodeIndex, slot);
+            var state = isOver ? EpisodeState.DONE : episodeProgressor.GetTaskListState(episodeIndex, slot);
             EpisodeImages[slot].SceneObject.SetActive(true);
             EpisodeImages[slot].Populate(taskList, state);
             CheckMarks[slot].SetActive(state == EpisodeState.DONE);
