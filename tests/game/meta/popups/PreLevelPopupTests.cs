@@ -133,6 +133,23 @@ public sealed class PreLevelPopupTests : IDisposable
         Assert.Equal([AvailableBoostersNonSelected, Locked, Locked], States);
     }
 
+    /// <summary>Halfway to a booster's level its bar is half full, in a groove of its own, and the level stands clear of it.</summary>
+    [Fact]
+    public void ALockedBoostersBarReadsAsProgressBesideTheLevelItWaitsFor()
+    {
+        game.ReachLevel(4);
+        Open();
+        var bar = Buttons[0].SceneObject.GetInChildren<ProgressBar>()!;
+        var level = Buttons[0].SceneObject.GetAllInChildren<Label>().Single(label => label.Text == "LVL 8");
+        Assert.Equal(0.5f, bar.ProgressBarFill!.FillAmount);
+
+        var (groove, caption) = (bar.Frame.RectTransform.WorldRect, level.RectTransform.WorldRect);
+        Assert.True(
+            caption.Y >= groove.Y + groove.Height || caption.Y + caption.Height <= groove.Y,
+            $"The level {caption} lies over the bar {groove}."
+        );
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(100, false)]
