@@ -18,9 +18,12 @@ public sealed class InstantClickTests
     public static TheoryData<string, bool[]> Presses =>
         new()
         {
-            // what the window reports (press or release, at milliseconds, where), and which of them are dropped
+            // what the window reports (press or release, at milliseconds, where), and which of them are dropped: an echo
+            // comes at once, or a little later on a busy machine, and no hand presses again within 30 ms
             { "down 0 10, up 0 10, down 0.3 10, up 0.4 10", [false, false, true, true] },
             { "down 0 10, up 60 10, down 60.3 10, up 60.4 10", [false, false, true, true] },
+            { "down 0 10, up 0 10, down 20 10, up 20 10", [false, false, true, true] },
+            { "down 0 10, up 0 10, down 50 10, up 50 10", [false, false, false, false] },
             { "down 0 10, up 0 10, down 120 10, up 120 10", [false, false, false, false] },
             { "down 0 10, up 0 10, down 0.3 90, up 0.4 90", [false, false, false, false] },
             { "down 0 10, down 0.3 10, up 0.4 10", [false, false, false] },
@@ -49,9 +52,9 @@ public sealed class InstantClickTests
         );
     }
 
-    /// <summary>Each click flips the booster: three leave it chosen, which its golden plate shows.</summary>
+    /// <summary>Each click flips the booster, which its plate shows: golden when it is chosen, blue when it is not.</summary>
     [LinuxFact]
-    public void ThreeInstantClicksOnABoosterLeaveItChosen()
+    public void EachInstantClickOnABoosterFlipsItOnce()
     {
         using var display = new VirtualDisplay();
         // Desktops have one, and it is what lets X11 hand a quick click over twice.
@@ -61,11 +64,17 @@ public sealed class InstantClickTests
         var window = display.FindWindow();
         var (_, _, width, height) = display.Geometry(window);
 
-        VirtualDisplay.WaitUntil(() => Share(Photograph(), play, IsGreen) > 0.3);
-        display.Run("xdotool", $"{Over(play)} click 1");
-        VirtualDisplay.WaitUntil(() => Share(Photograph(), booster, IsSky) > 0.3);
-        display.Run("xdotool", $"{Over(booster)} click --repeat 3 --delay 400 1");
-        VirtualDisplay.WaitUntil(() => Share(Photograph(), booster, IsGold) > Share(Photograph(), booster, IsSky));
+        // The street and the popup take clicks once they have opened, which takes its time on a busy machine: so
+        // the first click on each is tried again until it tells. The others must tell at once.
+        VirtualDisplay.WaitUntil(() => Shows(play, IsGreen));
+        VirtualDisplay.WaitUntil(() =>
+        {
+            display.Run("xdotool", $"{Over(play)} click 1");
+            return Within(TimeSpan.FromSeconds(8), () => Shows(booster, IsSky));
+        });
+        VirtualDisplay.WaitUntil(() => ClickTurns(chosen: true));
+        Assert.True(ClickTurns(chosen: false), "A second click left the booster chosen.");
+        Assert.True(ClickTurns(chosen: true), "A third click left the booster aside.");
 
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
@@ -74,7 +83,43 @@ public sealed class InstantClickTests
 
         SKBitmap Photograph() => display.Photograph(window);
 
+        bool Shows(Vector2 around, Func<SKColor, bool> colour)
+        {
+            using var photo = Photograph();
+            return Share(photo, around, colour) > 0.3;
+        }
+
         string Over(Vector2 share) => $"mousemove --window {window} {(int)(share.X * width)} {(int)(share.Y * height)}";
+
+        // Whether the plate turns golden, or blue, within a few seconds, and stays so for two photographs running.
+        bool ClickTurns(bool chosen)
+        {
+            display.Run("xdotool", $"{Over(booster)} click 1");
+            var before = false;
+            return Within(
+                TimeSpan.FromSeconds(4),
+                () =>
+                {
+                    using var photo = Photograph();
+                    var (shown, held) = (
+                        Share(photo, booster, IsGold) > Share(photo, booster, IsSky) == chosen,
+                        before
+                    );
+                    before = shown;
+                    return shown && held;
+                }
+            );
+        }
+    }
+
+    private static bool Within(TimeSpan patience, Func<bool> condition)
+    {
+        for (var since = System.Diagnostics.Stopwatch.StartNew(); since.Elapsed < patience; )
+        {
+            if (condition())
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A player at level 20 with timers to spare. Answers where the street's play button and the timer lie, as shares of the window from its top left.</summary>
@@ -108,17 +153,14 @@ public sealed class InstantClickTests
     /// <summary>The share of the pixels around a point, as far as a booster's plate reaches, that are of a colour.</summary>
     private static double Share(SKBitmap photo, Vector2 around, Func<SKColor, bool> isOfColour)
     {
-        using (photo)
-        {
-            var (halfWidth, halfHeight) = ((int)(photo.Width * 0.08f), (int)(photo.Height * 0.045f));
-            var (x, y) = ((int)(around.X * photo.Width), (int)(around.Y * photo.Height));
-            var pixels = (
-                from dy in Enumerable.Range(-halfHeight, 2 * halfHeight)
-                from dx in Enumerable.Range(-halfWidth, 2 * halfWidth)
-                select photo.GetPixel(Math.Clamp(x + dx, 0, photo.Width - 1), Math.Clamp(y + dy, 0, photo.Height - 1))
-            ).ToList();
-            return (double)pixels.Count(isOfColour) / pixels.Count;
-        }
+        var (halfWidth, halfHeight) = ((int)(photo.Width * 0.08f), (int)(photo.Height * 0.045f));
+        var (x, y) = ((int)(around.X * photo.Width), (int)(around.Y * photo.Height));
+        var pixels = (
+            from dy in Enumerable.Range(-halfHeight, 2 * halfHeight)
+            from dx in Enumerable.Range(-halfWidth, 2 * halfWidth)
+            select photo.GetPixel(Math.Clamp(x + dx, 0, photo.Width - 1), Math.Clamp(y + dy, 0, photo.Height - 1))
+        ).ToList();
+        return (double)pixels.Count(isOfColour) / pixels.Count;
     }
 
     private static bool IsGreen(SKColor pixel) => pixel.Green > pixel.Red + 40 && pixel.Green > pixel.Blue + 60;

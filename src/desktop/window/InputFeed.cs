@@ -10,7 +10,7 @@ namespace Pellum.Desktop;
 internal sealed class InputFeed(SdlWindow window, GameHost host)
 {
     /// <summary>No hand presses a button again this soon after letting it go.</summary>
-    private const ulong EchoNanoseconds = 10_000_000;
+    private const ulong EchoNanoseconds = 30_000_000;
 
     private (ulong Time, float X, float Y)? lastRelease;
     private bool isEcho;
