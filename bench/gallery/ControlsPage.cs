@@ -12,7 +12,7 @@ internal static class ControlsPage
 
     public static void Build(RectTransform page, UiRoot ui)
     {
-        var frame = page.AddFrame("CONTROLS", height: 1500f, ribbon: Kit.RibbonOrange);
+        var frame = page.AddFrame("CONTROLS", height: 1500f, ribbon: UISprites.RibbonOrange);
         var column = frame.AddColumn(spacing: 34f).Pivoted(Anchor.Top).Top(Popups.ContentTop + 10f);
 
         var bar = column.AddProgressBar(Popups.ContentWidth, 72f);
@@ -59,7 +59,7 @@ internal static class ControlsPage
 
     private static Image AddSetting(Component column, string name)
     {
-        var row = column.AddPlate(Kit.InsetCream, Popups.ContentWidth, 124f);
+        var row = column.AddPlate(UISprites.InsetCream, Popups.ContentWidth, 124f);
         row.AddLabel(name, TextStyles.Body().LeftAligned()).Left(40f);
         return row;
     }

@@ -18,7 +18,7 @@ internal static class GalleryPopups
         frame.Whole.AddIcon("characters/portraits/pemma-happy", 430f).Top(-235f, -170f).Behind().Floating(4f, 1f);
         frame.Whole.AddIcon("characters/portraits/dorvik-happy", 460f).Top(-235f, 150f).Behind().Floating(4f, 1f, 3.1f);
 
-        var goal = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 280f).Top(305f);
+        var goal = frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 280f).Top(305f);
         goal.AddRays(330f).Left(190f, -6f);
         goal.AddIcon("board/goal/box-flying", 200f).Left(190f, -10f).Floating();
         goal.AddSparkle().Left(85f, 60f);
@@ -32,16 +32,16 @@ internal static class GalleryPopups
         boosters
             .AddSquare("ui/icons/booster-rocket", Hue.Gold, size: 214f)
             .PoppingIn(0.2f)
-            .AddImage(Kit.BadgeCheck)
+            .AddImage(UISprites.BadgeCheck)
             .Pin(Anchor.BottomRight, -22f, 34f);
         boosters
             .AddSquare("ui/icons/booster-timer", Hue.Sky, () => Show(PopupId.BuyBoosterPopup, asChild: true), 214f)
             .PoppingIn(0.27f)
             .AddBadge("3")
             .Pin(Anchor.BottomRight, -22f, 34f);
-        var locked = boosters.AddSquare(Kit.Lock, Hue.Grey, size: 214f).PoppingIn(0.34f);
+        var locked = boosters.AddSquare(UISprites.Lock, Hue.Grey, size: 214f).PoppingIn(0.34f);
         locked.Icon().Sized(140f);
-        locked.AddTag("LVL 12", 148f, 56f, Kit.TagNavy).Bottom(22f);
+        locked.AddTag("LVL 12", 148f, 56f, UISprites.TagNavy).Bottom(22f);
 
         frame
             .AddPill("PLAY", Hue.Green, () => Hide(PopupId.PreLevelPop))
@@ -58,9 +58,9 @@ internal static class GalleryPopups
             "KITCHEN TIMER",
             height: 1180f,
             () => Hide(PopupId.BuyBoosterPopup),
-            Kit.RibbonBlue
+            UISprites.RibbonBlue
         );
-        var well = frame.AddPlate(Kit.InsetCream, Popups.ContentWidth, 340f).Top(330f);
+        var well = frame.AddPlate(UISprites.InsetCream, Popups.ContentWidth, 340f).Top(330f);
         well.AddGlow(420f, Color.White);
         well.AddIcon("ui/icons/booster-timer", 270f).Floating();
         well.AddLabel("×3", TextStyles.Golden(110f)).At(170f, -90f);

@@ -9,21 +9,21 @@ internal static class ListsPage
 {
     public static void Build(RectTransform page, UiRoot ui)
     {
-        var frame = page.AddFrame("MENU", height: 1500f, ribbon: Kit.RibbonGreen);
+        var frame = page.AddFrame("MENU", height: 1500f, ribbon: UISprites.RibbonGreen);
         var dishes = Sprite.Keys.Where(key => Path.GetDirectoryName(key) == "dishes").ToArray();
 
         var list = frame
-            .AddPlate(Kit.InsetCream, 770f, 820f)
+            .AddPlate(UISprites.InsetCream, 770f, 820f)
             .Top(570f)
             .AddList(spacing: 10f, padding: 18f)
             .Fill(6f, 6f, 6f, 10f);
         list.AddScrollbar();
         foreach (var dish in dishes)
         {
-            var card = list.Content.AddPlate(Kit.CardCream, 700f, 170f);
+            var card = list.Content.AddPlate(UISprites.CardCream, 700f, 170f);
             card.AddIcon(dish, 140f).Left(90f, 8f).AsButton(() => Spotlight(page, card));
             card.AddLabel(NameOf(dish), TextStyles.Number(46f).LeftAligned()).Sized(310f, 120f).Left(325f, 8f);
-            card.AddPill("COOK", Hue.Green, () => card.SetSprite(Kit.CardGreen), 190f, 100f).Right(115f, 6f);
+            card.AddPill("COOK", Hue.Green, () => card.SetSprite(UISprites.CardGreen), 190f, 100f).Right(115f, 6f);
         }
 
         AddCarousel(frame, dishes[..7]);
@@ -43,7 +43,7 @@ internal static class ListsPage
 
     private static void AddCarousel(PopupFrame frame, string[] dishes)
     {
-        var well = frame.AddPlate(Kit.InsetSky, 770f, 320f).Bottom(300f);
+        var well = frame.AddPlate(UISprites.InsetSky, 770f, 320f).Bottom(300f);
         well.AddRays(330f);
         var view = well.AddList(spacing: 30f, padding: 269f, vertical: false).Fill(6f);
         view.Inertia = false;

@@ -66,9 +66,9 @@ internal static class MotionPage
 
     public static void Build(RectTransform page, UiRoot ui)
     {
-        var frame = page.AddFrame("MOTION", height: 1500f, ribbon: Kit.RibbonRed);
-        AddTweens(frame.AddPlate(Kit.InsetTeal, 770f, 440f).Top(380f));
-        var player = AddCounterScene(frame.AddPlate(Kit.InsetSky, 770f, 500f).Top(880f));
+        var frame = page.AddFrame("MOTION", height: 1500f, ribbon: UISprites.RibbonRed);
+        AddTweens(frame.AddPlate(UISprites.InsetTeal, 770f, 440f).Top(380f));
+        var player = AddCounterScene(frame.AddPlate(UISprites.InsetSky, 770f, 500f).Top(880f));
         frame.AddPill("SERVE", Hue.Orange, () => player.Play()).Bottom(220f).Breathing();
     }
 

@@ -101,7 +101,7 @@ BOARD = {
     "boom": lambda: room(blast(1.2)),
     "blade-whirr": lambda: mix(spun(26, 1700), (0, -15, flutter(tone(1, 784), 26))),
     "blade-strike": lambda: mix(struck(sweep(0.14, 6000, 2200)), (0, -9, chime(3136)), (0.01, -3, splat())),
-    "whisk": lambda: mix(spun(9, 2600), (0, 0, wrap(notes(HARP, "c5:1.25 e5 g5 a5 c6 e6 c6 g5"), 1))),
+    "twister": lambda: mix(spun(9, 2600), (0, 0, wrap(notes(HARP, "c5:1.25 e5 g5 a5 c6 e6 c6 g5"), 1))),
     "rainbow": lambda: mix(notes(HARP, "c4:.4 e4 g4 a4 c5 d5 e5 g5 a5 c6:2"), (0, -9, whoosh(0.6, 600, 6000, peak=0.7))),
     "rainbow-burst": lambda: mix(notes(GLOCKENSPIEL, "c6+g6:.7 e6 a6 c7:2"), (0, -3, blast(0.5)), (0.05, -12, shards(0.5, 14, 4200))),
     "rainbow-merge": lambda: mix(notes(HARP, "c3:.7 g3 c4 e4 g4 a4 c5 d5 e5 g5 a5 c6 e6 g6:2"), (0, -4, whoosh(1.3, 200, 900, 7000, peak=0.85))),
@@ -168,4 +168,4 @@ INTERFACE = {
     "road-trip": lambda: mix((0, -5, swell(engine(2.4, 55, 90, 76, 105), 0.35)), (0.1, 0, notes(XYLOPHONE, "c5:2 e5:1 g5:2 e5:1 a5:2 g5:1 c6:3"))),
 }
 
-LOOPS = {"blade-whirr", "whisk", "coin-stream", "tomato-stream"}
+LOOPS = {"blade-whirr", "twister", "coin-stream", "tomato-stream"}

@@ -9,6 +9,12 @@ namespace Pellum.Desktop;
 /// <summary>Passes the window's events on to the game. Touches arrive as mouse events, which SDL makes of them.</summary>
 internal sealed class InputFeed(SdlWindow window, GameHost host)
 {
+    /// <summary>No hand presses a button again this soon after letting it go.</summary>
+    private const ulong EchoNanoseconds = 30_000_000;
+
+    private (ulong Time, float X, float Y)? lastRelease;
+    private bool isEcho;
+
     private static readonly Dictionary<SDL_Keycode, Key> NamedKeys = new()
     {
         [SDLK_SPACE] = Key.Space,
@@ -71,9 +77,41 @@ internal sealed class InputFeed(SdlWindow window, GameHost host)
             if (next.Type == SDL_EVENT_KEY_DOWN && !next.key.repeat)
                 window.ToggleFullScreen();
         }
+        else if (IsEcho(next))
+            return;
         else if (Translate(next) is { } input)
             Input.Post(input);
     }
+
+    /// <summary>
+    /// Under X11, a click whose press and release come together (a touchpad's tap, a script's click) reaches the
+    /// window twice, the second time at once and on the same spot, so that a toggle would flip back. The second is
+    /// dropped; a click held for any while arrives once.
+    /// </summary>
+    internal bool IsEcho(SDL_EventType type, SDLButton button, ulong time, float x, float y)
+    {
+        if (
+            type is not (SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP)
+            || button != SDLButton.SDL_BUTTON_LEFT
+        )
+            return false;
+        if (type == SDL_EVENT_MOUSE_BUTTON_DOWN)
+        {
+            isEcho =
+                lastRelease is var (released, atX, atY) && time - released < EchoNanoseconds && (atX, atY) == (x, y);
+            return isEcho;
+        }
+        if (isEcho)
+        {
+            isEcho = false;
+            return true;
+        }
+        lastRelease = (time, x, y);
+        return false;
+    }
+
+    private bool IsEcho(SDL_Event next) =>
+        IsEcho(next.Type, next.button.Button, next.button.timestamp, next.button.x, next.button.y);
 
     /// <summary>F11, or Alt and Enter, as on most desktops. Neither reaches the game.</summary>
     private static bool IsFullScreenKey(SDL_Event next) =>

@@ -137,7 +137,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AWardrobeMarksOnlyTheTextThatIsAtFault()
     {
-        var wardrobe = canvas.AddWardrobePill("BUY", ButtonWardrobe.ButtonStyle.Blue, costIcon: Kit.Star);
+        var wardrobe = canvas.AddWardrobePill("BUY", ButtonWardrobe.ButtonStyle.Blue, costIcon: UISprites.Star);
         wardrobe.SetLocked(locked: false, interactable: true, canAfford: false, updateImage: true);
         Assert.Equal(
             (Color.White, Color.Hex(0xCF0F31), Color.Clear),
@@ -174,13 +174,14 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void EveryPartOfTheKitHasItsDrawing()
+    public void EveryUISpriteHasItsDrawing()
     {
-        var named = typeof(Kit)
+        var named = typeof(UISprites)
             .GetFields()
             .Concat(typeof(Glyphs).GetFields())
             .Select(field => (string)field.GetValue(null)!);
-        var hued = Enum.GetValues<Hue>().SelectMany(hue => new[] { Kit.Pill(hue), Kit.Square(hue), Kit.Round(hue) });
+        var hued = Enum.GetValues<Hue>()
+            .SelectMany(hue => new[] { UISprites.Pill(hue), UISprites.Square(hue), UISprites.Round(hue) });
         Assert.Empty(named.Concat(hued).Except(Engine.Rendering.Sprite.Keys));
     }
 }

@@ -1,4 +1,7 @@
+using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.UI;
+using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;
@@ -71,12 +74,36 @@ public sealed class TravelTests
             game.Click("CloseButton");
             game.UntilScreen(ScreenId.LandingScreen);
         }
-
-        static string Describe(EpisodeView card) =>
-            card.Locked.ActiveSelf
-                ? card.LocationNameText.Text
-                : $"{card.LocationNameText.Text} {string.Concat(card.EpisodeImages.Zip(card.CheckMarks, (image, check) => check.ActiveSelf ? 'v' : image.StreetCornerImage.Greyscale ? '-' : '*'))}";
     }
+
+    /// <summary>Once the story is over, its closing corner is ticked like the others, and no truck covers its picture.</summary>
+    [Fact]
+    public void AtTheEndOfTheStoryTheTravelScreenTicksTheClosingCornerToo()
+    {
+        using var game = StartAt(new(3, 4, 1, 3));
+        game.Click("NEXT EPISODE");
+        game.Until(() => game.Story.IsEoc() && game.IsOnLanding, "the end of the story");
+        game.Click("TRAVEL");
+        game.UntilScreen(ScreenId.TravelScreen);
+
+        var cards = Scenes.FindOfType<TravelScreen>()!.SceneObject.GetAllInChildren<EpisodeView>().ToList();
+        Assert.Equal(
+            ["New York vvvvv", "Paris vvvvv", "Rome vvvvv", "New York v", "Tokyo"],
+            cards.Take(5).Select(Describe)
+        );
+        Assert.DoesNotContain(
+            cards.SelectMany(card => card.SceneObject.GetAllInChildren<Image>()),
+            image =>
+                image.IsActiveAndEnabled
+                && image.Sprite?.Key.StartsWith("ui/icons/truck", StringComparison.Ordinal) == true
+        );
+    }
+
+    /// <summary>A city, and a tick, a picture in colour or a grey one for each of its corners; a locked city by its name alone.</summary>
+    private static string Describe(EpisodeView card) =>
+        card.Locked.ActiveSelf
+            ? card.LocationNameText.Text
+            : $"{card.LocationNameText.Text} {string.Concat(card.EpisodeImages.Zip(card.CheckMarks).Where(slot => slot.First.SceneObject.ActiveSelf).Select(slot => slot.Second.ActiveSelf ? 'v' : slot.First.StreetCornerImage.Greyscale ? '-' : '*'))}";
 
     [Fact]
     public void TheAnnouncedScreensOpenReportAndGiveTheStreetBack()
@@ -104,6 +131,49 @@ public sealed class TravelTests
         Assert.False(game.IsOnLanding);
         game.Host.Await(game.Get<HudManager>().HideHudElementAsync(HudId.TransitionScreen));
         Assert.True(game.IsOnLanding);
+    }
+
+    /// <summary>Painted Salad Green, the truck is green on the street's buttons, on the travel postcard, on the chapter card and on the cover between screens.</summary>
+    [Fact]
+    public void EveryPictureOfTheTruckWearsItsPaint()
+    {
+        using var game = StartAt(new(1, 3, 0, 4));
+        game.Give(PellumItemType.TruckBodyColorSaladGreen, 1);
+        // As the garage does when the player chooses it.
+        game.Get<TruckCustomizationStorage>()
+            .Update(TruckCustomizationCategory.Paint, PellumItemType.TruckBodyColorSaladGreen);
+        game.Get<IEventService>().Trigger(new TruckCustomizedEvent(PellumItemType.TruckBodyColorSaladGreen));
+        var coat = game.Get<TruckCustomizationConfig>()
+            .GetDefinition<TruckBodyColorDefinition>(PellumItemType.TruckBodyColorSaladGreen, out _)!
+            .Gradient;
+        var green = coat.Library!.Grads[coat.GradientIndex].Gradient.Evaluate(0.5f);
+        game.Host.StepFor(1);
+        AssertPainted(Scenes.FindOfType<LandingScreen>()!, expectedTrucks: 1);
+
+        game.Click("TRAVEL");
+        game.UntilScreen(ScreenId.TravelScreen);
+        AssertPainted(Scenes.FindOfType<TravelScreen>()!, expectedTrucks: 1);
+        game.Click("CloseButton");
+        game.UntilScreen(ScreenId.LandingScreen);
+
+        var hud = game.Get<HudManager>();
+        game.Host.Await(hud.ShowHudElementAsync(HudId.TransitionScreen));
+        AssertPainted(Scenes.FindOfType<TransitionScreen>()!, expectedTrucks: 1);
+        game.Host.Await(hud.HideHudElementAsync(HudId.TransitionScreen));
+
+        game.Click("NEXT CHAPTER");
+        game.UntilPopup(PopupId.MetaTransitionPopup);
+        AssertPainted(Scenes.FindOfType<MetaTransitionPopup>()!, expectedTrucks: 1);
+
+        void AssertPainted(Component screen, int expectedTrucks)
+        {
+            var images = screen.SceneObject.GetAllInChildren<Image>().Where(image => image.IsActiveAndEnabled).ToList();
+            Assert.DoesNotContain(images, image => image.Sprite?.Key == "ui/icons/truck");
+            Assert.Equal(
+                expectedTrucks,
+                images.Count(image => image.Sprite?.Key == "ui/icons/truck-paint" && image.Color == green)
+            );
+        }
     }
 
     private static string Street(RunningGame game) =>

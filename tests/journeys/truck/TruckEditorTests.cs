@@ -36,13 +36,51 @@ public sealed class TruckEditorTests : IDisposable
         Open("OUTSIDE", "ROOF SIGN");
         ScrollToNext();
         Assert.True(Wears(TruckTopSignDoughnut));
-        game.Host.Scroll(-Vector2.UnitY);
-        game.Host.StepFor(1);
+        ScrollToNext();
         Assert.True(Wears(TruckTopSignHotDog));
 
         Close();
         Assert.True(Wears(TruckTopSignDefault));
         Assert.Equal(0, Storage.GetNumberCustomizations());
+    }
+
+    /// <summary>The wheel over the paint strip brings the next paints along, and the truck keeps its own until a click.</summary>
+    [Fact]
+    public void TheWheelScrollsThePaintsAndTriesNoneOn()
+    {
+        EnterGarage(
+            TruckBodyColorAppleRed,
+            TruckBodyColorAubergine,
+            TruckBodyColorBlueberry,
+            TruckBodyColorBubblegum,
+            TruckBodyColorLiquorice,
+            TruckBodyColorMustard,
+            TruckBodyColorSaladGreen,
+            TruckBodyColorTangerine
+        );
+        Open("OUTSIDE", "PAINT");
+        var (first, last) = (Entries[0], Entries[^1]);
+        var before = (First: first.ScreenCenter().X, Last: last.ScreenCenter().X);
+
+        game.Host.MovePointer(first.ScreenCenter() with { X = Screen.Width / 2f });
+        Roll(-3);
+        Assert.True(last.ScreenCenter().X < before.Last - Screen.Width / 10f, $"{before} -> {last.ScreenCenter().X}");
+        Assert.Equal([TruckBodyColorDefault], Entries.Where(entry => entry.IsFramed).Select(entry => entry.ItemType));
+        Assert.Equal(TruckBodyColorDefault, Storage.GetCurrentItem(Category.Paint));
+
+        Roll(3);
+        Assert.Equal(before.First, first.ScreenCenter().X, Screen.Width / 50f);
+        Assert.Equal([TruckBodyColorDefault], Entries.Where(entry => entry.IsFramed).Select(entry => entry.ItemType));
+
+        void Roll(int notches)
+        {
+            for (var notch = 0; notch < Math.Abs(notches); notch++)
+            {
+                game.Host.Scroll(Math.Sign(notches) * Vector2.UnitY);
+                game.Host.StepFor(0.5f);
+            }
+            game.Host.StepFor(1);
+        }
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public static class BrinmoViewFactoryCollection
         new(SwitcherTags.StripPiece, PowerUpTemplates.Rocket),
         new(SwitcherTags.FishPiece, PowerUpTemplates.Blade),
         new(SwitcherTags.BombPiece, PowerUpTemplates.Timer),
-        new(SwitcherTags.ColorBombPiece, PowerUpTemplates.Whisk),
+        new(SwitcherTags.ColorBombPiece, PowerUpTemplates.Twister),
         new(SwitcherTags.SwitcherFishHolder, FishHolderTemplate.Template, FlightPoolSize),
         new(SwitcherTags.Void, SwitcherVoidView.Template, NoSpares),
         new(SwitcherTags.OctopusBlocker, OctopusBlockerView.Template, NoSpares),

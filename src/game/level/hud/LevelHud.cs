@@ -50,7 +50,7 @@ public static class LevelHud
     private static SceneObject AddVignette(Component canvas)
     {
         var vignette = canvas.AddImage("level/vignette").Fill(-8f).With(image => image.Stretched = true).Hidden();
-        vignette.AddTag("TAP TO GO BACK", 560f, 110f, Kit.TagNavy).Top(610f).Breathing().PoppingIn(0.3f);
+        vignette.AddTag("TAP TO GO BACK", 560f, 110f, UISprites.TagNavy).Top(610f).Breathing().PoppingIn(0.3f);
         return vignette.SceneObject;
     }
 }

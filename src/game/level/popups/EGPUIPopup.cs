@@ -79,11 +79,11 @@ public sealed class EGPUIPopup() : StandardPopup(PopupId.EGPPop)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new EGPUIPopup());
-        var frame = root.BuildPopup("KEEP PLAYING?", height: 1140f, ribbon: Kit.RibbonOrange);
+        var frame = root.BuildPopup("KEEP PLAYING?", height: 1140f, ribbon: UISprites.RibbonOrange);
         frame.Whole.At(0f, -90f).AddPemma(Mood.Sad, sink: 30f);
 
         frame
-            .AddPlate(Kit.InsetSky, Popups.ContentWidth, 340f)
+            .AddPlate(UISprites.InsetSky, Popups.ContentWidth, 340f)
             .Top(330f)
             .AddShowcase("ui/icons/extra-moves", 260f)
             .PoppingIn(0.25f);

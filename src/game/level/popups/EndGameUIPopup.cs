@@ -46,12 +46,12 @@ public sealed class EndGameUIPopup() : StandardPopup(PopupId.LevelPauseEndGame)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new EndGameUIPopup());
-        var frame = root.BuildPopup("QUIT LEVEL?", height: 1140f, ribbon: Kit.RibbonRed);
+        var frame = root.BuildPopup("QUIT LEVEL?", height: 1140f, ribbon: UISprites.RibbonRed);
         frame.Whole.At(0f, -130f).AddHeroes(Mood.Sad);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumEndGameAreYouSurePopup);
 
         popup.heart = frame
-            .AddPlate(Kit.InsetCream, Popups.ContentWidth, 340f)
+            .AddPlate(UISprites.InsetCream, Popups.ContentWidth, 340f)
             .Top(330f)
             .AddIcon(null, 270f)
             .Floating()

@@ -39,7 +39,7 @@ public sealed class PauseGameUIPopup() : StandardPopup(PopupId.LevelPauseMenu)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new PauseGameUIPopup());
-        var frame = popup.frame = root.BuildPopup("PAUSED", Height, popup.KeepPlaying, Kit.RibbonBlue);
+        var frame = popup.frame = root.BuildPopup("PAUSED", Height, popup.KeepPlaying, UISprites.RibbonBlue);
         frame.Whole.At(0f, -120f).AddHeroes(Mood.Happy);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumLevelPauseScreen);
         popup.volumes = new VolumeControls(frame);

@@ -78,11 +78,11 @@ public sealed partial class WonGameUIPopup
         var row = header.AddRow(CardGap).Named("Rewards").At(0f, -545f);
         plainRewards = row.SceneObject;
 
-        var cash = row.AddPlate(Kit.CardCream, CardWidth, 320f).PoppingIn(0.25f);
+        var cash = row.AddPlate(UISprites.CardCream, CardWidth, 320f).PoppingIn(0.25f);
         goldImage = cash.AddShowcase(CashPile, 200f, y: 45f, rays: UI.Palette.Gold);
         addedGold = AddAmount(cash);
 
-        var hats = row.AddPlate(Kit.CardCream, CardWidth, 320f).PoppingIn(0.4f);
+        var hats = row.AddPlate(UISprites.CardCream, CardWidth, 320f).PoppingIn(0.4f);
         hats.AddRays(320f, UI.Palette.Sky).At(0f, 45f);
         (hatCell, addedHats) = (hats.SceneObject, AddAmount(hats));
 
@@ -92,7 +92,7 @@ public sealed partial class WonGameUIPopup
 
     private void BuildCountedReward()
     {
-        var card = header.AddPlate(Kit.CardCream, 640f, 640f).At(0f, 30f);
+        var card = header.AddPlate(UISprites.CardCream, 640f, 640f).At(0f, 30f);
         rewardBackground = card.SceneObject;
         card.AddShowcase(CashPile, 360f, y: 80f, rays: UI.Palette.Gold);
         pSystem = card.AddBurst(CoinEffects.Fountain).At(0f, 120f);

@@ -45,9 +45,9 @@ public abstract class ComingSoonScreen(ScreenId screenId) : PanelScreen(screenId
     {
         var card = AddSheet(new(0f, -Screen.ReferenceHeight)).AddFrame(title, CardHeight, onClose);
         card.Whole.At(0f, -160f);
-        var well = card.AddPlate(Kit.InsetSky, Popups.ContentWidth, 400f).Top(360f);
+        var well = card.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 400f).Top(360f);
         well.AddShowcase(icon, 260f, y: 20f);
-        well.AddTag("COMING SOON", 420f, 88f, Kit.TagRed).Bottom(0f).Breathing();
+        well.AddTag("COMING SOON", 420f, 88f, UISprites.TagRed).Bottom(0f).Breathing();
         card.AddLabel(promise, TextStyles.Body(48f)).Sized(Popups.ContentWidth, 140f).Top(700f);
         return card;
     }

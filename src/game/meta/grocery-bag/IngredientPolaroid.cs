@@ -29,9 +29,9 @@ public sealed class IngredientPolaroid : Component
 
     private static void Build(SceneObject root)
     {
-        var card = root.Add<RectTransform>().AddPlate(Kit.CardCream, 290f, 370f);
+        var card = root.Add<RectTransform>().AddPlate(UISprites.CardCream, 290f, 370f);
         var polaroid = root.Add(new IngredientPolaroid());
-        polaroid.image = card.AddPlate(Kit.InsetSky, 230f, 220f).Top(140f).AddIcon(null, 170f);
+        polaroid.image = card.AddPlate(UISprites.InsetSky, 230f, 220f).Top(140f).AddIcon(null, 170f);
         polaroid.ingredientName = card.AddLabel("", TextStyles.Body(38f)).Sized(240f, 60f).Bottom(75f);
         polaroid.amount = card.AddTag("", 110f, 60f).Pin(Anchor.TopRight, -30f, -10f).Caption();
     }

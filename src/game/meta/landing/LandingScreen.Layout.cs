@@ -152,7 +152,7 @@ public sealed partial class LandingScreen
 
     private void AddVorraTruckButton()
     {
-        vorraTruckButton = AddSideButton("VorraTruckButton", Hue.Orange, "ui/icons/truck").Marked(ButtonId.TruckEdit);
+        vorraTruckButton = AddSideButton("VorraTruckButton", Hue.Orange, null).Marked(ButtonId.TruckEdit);
         vorraTruckButton
             .AddLabel("MY TRUCK", TextStyles.Heading(50f, Hue.Orange) with { Wrap = true })
             .Sized(180f, 120f)
@@ -166,21 +166,33 @@ public sealed partial class LandingScreen
         bottomNavBar = bar.SceneObject;
         bar.AddImage("landing/nav-bar").Sized(1100f, 100f).Bottom(46f).Stretched = true;
         storiesButton = AddTab(bar, "TRAVEL", "ui/icons/map", Hue.Cream, -330f).Marked(ButtonId.BottomMap);
-        upgradeButton = AddTab(bar, "MY TRUCK", "ui/icons/truck", Hue.Gold, 0f).Marked(ButtonId.TruckEdit);
+        upgradeButton = AddTab(bar, "MY TRUCK", null, Hue.Gold, 0f).Marked(ButtonId.TruckEdit);
         teamsButton = AddTab(bar, "TEAMS", "ui/icons/trophy", Hue.Cream, 330f);
         newUpgradeButton = AddRedDot(upgradeButton);
     }
 
-    private Button AddSideButton(string name, Hue hue, string icon)
+    /// <param name="icon">None for the truck, which wears its paint.</param>
+    private Button AddSideButton(string name, Hue hue, string? icon)
     {
-        var plate = buttonGroup.AddPlate(Kit.Square(hue), StoryWidth, ButtonHeight).Named(name).At(StoryX, 0f);
-        plate.AddIcon(icon, 124f).At(-104f, 14f).Turned(6f).Floating(bob: 2f);
+        const float IconSize = 124f;
+        var plate = buttonGroup.AddPlate(UISprites.Square(hue), StoryWidth, ButtonHeight).Named(name).At(StoryX, 0f);
+        RectTransform picture = icon is null
+            ? PaintedTruck.AddTo(plate, IconSize)
+            : plate.AddIcon(icon, IconSize).RectTransform;
+        picture.At(-104f, 14f).Turned(6f).Floating(bob: 2f);
         return plate.AsButton().PoppingIn();
     }
 
-    private static Button AddTab(RectTransform bar, string caption, string icon, Hue hue, float x)
+    /// <param name="icon">None for the truck, which wears its paint.</param>
+    private static Button AddTab(RectTransform bar, string caption, string? icon, Hue hue, float x)
     {
-        var tab = bar.AddRound(icon, hue, size: 132f).Named(caption).Bottom(88f, x).PoppingIn(0.2f + x / 4000f);
+        const float Size = 132f;
+        var tab = bar.AddRound(icon, hue, size: Size).Named(caption).Bottom(88f, x).PoppingIn(0.2f + x / 4000f);
+        if (icon is null)
+            PaintedTruck.AddTo(
+                tab.SceneObject.GetAllInChildren<Image>().First(image => image.SceneObject.Name == "Icon"),
+                Size * 0.8f
+            );
         tab.AddLabel(caption, TextStyles.Heading(32f, Hue.Teal)).At(0f, -60f);
         return tab;
     }

@@ -41,7 +41,7 @@ public sealed class VorraLevelView : Component
         active = node.AddIcon("level-map/node-reached", DiscSize).PoppingIn();
         text = active.AddLabel("", TextStyles.Heading(46f, Hue.Green)).At(0f, 6f);
         rewardBase = node.AddImage("level-map/podium").At(0f, -2f);
-        tick = node.AddIcon(Kit.BadgeCheck, 54f).At(42f, 36f).PoppingIn(0.2f);
+        tick = node.AddIcon(UISprites.BadgeCheck, 54f).At(42f, 36f).PoppingIn(0.2f);
 
         var glitter = node.AddRect("LootIdle").At(0f, PrizeHeight);
         glitter.AddRays(190f);

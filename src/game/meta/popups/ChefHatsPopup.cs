@@ -59,8 +59,13 @@ public sealed class ChefHatsPopup(PopupId popupId) : StandardPopup(popupId)
     private static RectTransform Build(SceneObject root, PopupId id, string title, string icon, string explanation)
     {
         var popup = root.Add(new ChefHatsPopup(id));
-        var frame = root.BuildPopup(title, height: 1080f, () => popup.OnCloseButtonClicked().Forget(), Kit.RibbonBlue);
-        frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 380f).Top(350f).AddShowcase(icon, 280f);
+        var frame = root.BuildPopup(
+            title,
+            height: 1080f,
+            () => popup.OnCloseButtonClicked().Forget(),
+            UISprites.RibbonBlue
+        );
+        frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 380f).Top(350f).AddShowcase(icon, 280f);
         frame.AddLabel(explanation, TextStyles.Body(48f)).Sized(Popups.ContentWidth, 140f).Top(650f);
         frame.AddPill("CONTINUE", Hue.Green, popup.OnContinueButtonClicked, width: 620f).Bottom(215f).Breathing();
         return frame.Whole.At(0f, -130f);

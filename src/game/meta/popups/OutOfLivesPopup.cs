@@ -72,12 +72,12 @@ public sealed class OutOfLivesPopup() : StandardPopup(PopupId.OutOfLives)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new OutOfLivesPopup());
-        var frame = root.BuildPopup(TOP_TEXT, height: 1060f, popup.ButtonClose, Kit.RibbonRed);
+        var frame = root.BuildPopup(TOP_TEXT, height: 1060f, popup.ButtonClose, UISprites.RibbonRed);
         frame.Whole.At(0f, -130f).AddPemma(Mood.Sad);
         (popup.topText, popup.quitButton) = (frame.Title, frame.CloseButton!);
         popup.shownTracker = popup.AddShownTracker(Gui.PellumOutOfLivesPopup);
 
-        var well = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 380f).Top(350f);
+        var well = frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 380f).Top(350f);
         popup.heart = well.AddShowcase("ui/icons/heart", 270f);
         popup.lifeLeft = popup.heart.AddLabel("", TextStyles.Heading(130f, Hue.Red)).At(0f, 14f);
         popup.refillBurst = well.AddBurst(Showcases.Confetti);

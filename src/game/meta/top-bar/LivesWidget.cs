@@ -73,7 +73,7 @@ public sealed class LivesWidget : Component
         var widget = counter.Attach(new LivesWidget());
         (widget.healthCounterText, widget.Icon) = (counter.Caption(), counter.Icon());
         widget.healthText = widget.Icon.AddLabel("", TextStyles.Heading(54f, Hue.Red)).At(0f, 6f);
-        widget.moreLivesIcon = counter.AddIcon(Kit.BadgePlus, 56f).Left(54f, -30f).Breathing(0.08f);
+        widget.moreLivesIcon = counter.AddIcon(UISprites.BadgePlus, 56f).Left(54f, -30f).Breathing(0.08f);
         widget.moreLivesButton = counter.AsButton(onMoreLives).With(button => button.GreysWhenDisabled = false);
         widget.loseLifeVfx = counter.AddBurst(Shards).Left(16f);
         widget.loseLifeVfx.SceneObject.AddParticles(BrokenHeart, playOnEnable: false);

@@ -139,7 +139,7 @@ public sealed class TopHudController : HudPanel
             )
             .Top(RowDepth, CoinsX);
         bar.coins.Caption().Fill(78f, 0f, 54f, 12f);
-        bar.coins.AddIcon(Kit.BadgePlus, 72f).Right(14f, 3f);
+        bar.coins.AddIcon(UISprites.BadgePlus, 72f).Right(14f, 3f);
         bar.lives = LivesWidget.Build(screen, bar.OnMoreLives).Top(RowDepth, LivesX).PoppingIn();
         bar.chefHats = AddCounterButton(
                 screen,

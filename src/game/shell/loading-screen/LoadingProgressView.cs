@@ -14,8 +14,8 @@ public sealed class LoadingProgressView(Label progressText, Image loadingBar) : 
 
     public static LoadingProgressView Build(Component parent)
     {
-        var track = parent.AddPlate(Kit.BarTrack, Width, 84f).Named(nameof(LoadingProgressView));
-        var bar = track.AddPlate(Kit.BarGold, Width - 24f, 60f).Pivoted(new(0f, 0.5f)).Left(12f, 2f);
+        var track = parent.AddPlate(UISprites.BarTrack, Width, 84f).Named(nameof(LoadingProgressView));
+        var bar = track.AddPlate(UISprites.BarGold, Width - 24f, 60f).Pivoted(new(0f, 0.5f)).Left(12f, 2f);
         return track.Attach(new LoadingProgressView(track.AddLabel("", TextStyles.Heading(48f)).At(0f, 4f), bar));
     }
 

@@ -24,7 +24,7 @@ public sealed class MovedSavesPopup(Label message, Button acceptButton)
     [Panel(PopupId.MovedSavesPopup)]
     private static void Build(SceneObject root)
     {
-        var frame = root.BuildSheet(dim: false).AddNotice(Title, "", Kit.RibbonBlue, out var message);
+        var frame = root.BuildSheet(dim: false).AddNotice(Title, "", UISprites.RibbonBlue, out var message);
         root.Add(new MovedSavesPopup(message, frame.AddNoticeButton("OK", Hue.Green)));
     }
 }

@@ -12,7 +12,7 @@ public sealed class PtMigrationPopup(Button acceptButton) : AcknowledgedNotice(P
     [Panel(PopupId.PTMigrationPopup)]
     private static void Build(SceneObject root)
     {
-        var frame = root.BuildSheet(dim: false).AddNotice("ALL NEW!", Message, Kit.RibbonBlue);
+        var frame = root.BuildSheet(dim: false).AddNotice("ALL NEW!", Message, UISprites.RibbonBlue);
         root.Add(new PtMigrationPopup(frame.AddNoticeButton("OK", Hue.Green)));
     }
 }

@@ -20,7 +20,7 @@ public sealed class StartupFailure(Exception failure) : Component
         Log.Error($"Pellum could not start: {message}");
         var canvas = new SceneObject(nameof(StartupFailure)).AddCanvas("Canvas", UiOrder.Blocker + 1);
         canvas.AddDim();
-        var frame = canvas.AddNotice("OH NO!", $"Pellum could not start.\n{message}", Kit.RibbonRed);
+        var frame = canvas.AddNotice("OH NO!", $"Pellum could not start.\n{message}", UISprites.RibbonRed);
         frame.AddNoticeButton("QUIT", Hue.Red).Clicked += Quit;
         canvas.Attach(new StartupFailure(failure));
     }

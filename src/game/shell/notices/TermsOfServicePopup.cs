@@ -78,7 +78,7 @@ public sealed class TermsOfServicePopup() : Popup2(PopupId.TermsOfService)
     {
         var popup = root.Add(new TermsOfServicePopup());
         popup.guiShownTracker = root.Add(new GuiShownTracker { GuiId = Gui.PellumToCPopup });
-        var frame = root.BuildSheet(dim: false).AddNotice("WELCOME!", Terms, Kit.RibbonPurple);
+        var frame = root.BuildSheet(dim: false).AddNotice("WELCOME!", Terms, UISprites.RibbonPurple);
         popup.acceptButton = frame.AddNoticeButton("ACCEPT", Hue.Green);
         popup.linkButton = frame.AddPill("READ THE TERMS", Hue.Blue, popup.LinkClicked, 400f, 88f).Bottom(50f);
     }

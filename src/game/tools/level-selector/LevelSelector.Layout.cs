@@ -21,13 +21,13 @@ public sealed partial class LevelSelector
         canvas.Attach(new LevelSelectorInputModule());
         canvas.AddImage("window/wallpaper").Fill().Touchable().Tiled = true;
 
-        var frame = canvas.AddFrame("LEVELS", height: 1700f, ribbon: Kit.RibbonBlue);
+        var frame = canvas.AddFrame("LEVELS", height: 1700f, ribbon: UISprites.RibbonBlue);
         selector.exitButton = frame.Whole.AddClose(null).Pin(Anchor.TopRight, -44f, 44f);
         selector.AddTab(frame, LevelType.Published, selector.JsonSelectionClicked).Top(205f, -195f);
         selector.AddTab(frame, LevelType.Testable, selector.JsonTestableClicked).Top(205f, 195f);
         frame.AddTextField("Search", ContentWidth).Top(335f).Changed += selector.SearchFilterChange;
 
-        var well = frame.AddPlate(Kit.InsetCream, ContentWidth, 1180f).Top(995f);
+        var well = frame.AddPlate(UISprites.InsetCream, ContentWidth, 1180f).Top(995f);
         selector.list = well.AddList(spacing: 6f, padding: 18f).Fill(6f, 6f, 6f, 10f);
         selector.list.AddScrollbar();
         return selector;

@@ -14,7 +14,7 @@ public sealed class PellumTutorialPopup(Image screenCover, Image textImage, Labe
     {
         var box = canvas.AddRect(nameof(PellumTutorialPopup)).Fill().Hidden();
         var cover = box.AddTint(Color.Black.WithAlpha(0.45f)).Touchable().Hidden();
-        var plate = box.AddPlate(Kit.CardGold, 1000f, 170f).At(0f, 320f).PoppingIn();
+        var plate = box.AddPlate(UISprites.CardGold, 1000f, 170f).At(0f, 320f).PoppingIn();
         plate.AddIcon("ui/icons/bulb", 172f).At(-418f, 22f).Turned(10f).Floating(4f, 4f);
         return box.Attach(
             new PellumTutorialPopup(

@@ -19,9 +19,9 @@ public sealed class TutorialDialog : Component
         var dialog = canvas.AddRect(nameof(TutorialDialog)).Fill().Hidden().Attach(new TutorialDialog());
         dialog.AsButton(() => dialog.OnDialogClick?.Invoke()).Reacts = false;
 
-        var plate = dialog.AddPlate(Kit.CardCream, 980f, 330f).Bottom(330f).PoppingIn();
-        dialog.pemmaCard = AddCard(dialog, "Pemma", Kit.TagGreen, -250f);
-        dialog.dorvikCard = AddCard(dialog, "Dorvik", Kit.TagRed, 230f);
+        var plate = dialog.AddPlate(UISprites.CardCream, 980f, 330f).Bottom(330f).PoppingIn();
+        dialog.pemmaCard = AddCard(dialog, "Pemma", UISprites.TagGreen, -250f);
+        dialog.dorvikCard = AddCard(dialog, "Dorvik", UISprites.TagRed, 230f);
         dialog.dialogText = plate.AddLabel("", TextStyles.Body(52f)).Sized(860f, 220f).At(0f, -6f);
         plate.AddIcon("ui/icons/arrow", 64f).At(420f, -130f).Floating(bob: 8f, degrees: 0f, period: 0.9f);
         return dialog;

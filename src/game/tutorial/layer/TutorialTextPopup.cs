@@ -29,7 +29,7 @@ public sealed class TutorialTextPopup : Component
             .PoppingIn()
             .Attach(new TutorialTextPopup());
         popup.portrait = popup.AddIcon("characters/portraits/pemma-happy", 330f).Floating(bob: 4f, degrees: 1.5f);
-        popup.plate = popup.AddPlate(Kit.CardCream, WidestPlate, 210f);
+        popup.plate = popup.AddPlate(UISprites.CardCream, WidestPlate, 210f);
         popup.plate.AsButton(popup.OnClick).Reacts = false;
         popup.text = popup.plate.AddLabel("", TextStyles.Body(56f)).Sized(TextRoom, 150f).At(0f, 4f);
         return popup;

@@ -29,7 +29,7 @@ public static class Buttons
         float height = PillHeight
     )
     {
-        var pill = parent.AddImage(Kit.Pill(hue)).Named("Button").Sized(width, height);
+        var pill = parent.AddImage(UISprites.Pill(hue)).Named("Button").Sized(width, height);
         var side = height * 0.28f;
         pill.AddLabel(caption, TextStyles.Heading(height * CaptionShare, hue))
             .Fill(side, 0f, side, height * FaceLift * 2f);
@@ -78,7 +78,7 @@ public static class Buttons
         Hue hue,
         Action? onClick = null,
         float size = 120f
-    ) => parent.AddIconButton(Kit.Square(hue), icon, onClick, size);
+    ) => parent.AddIconButton(UISprites.Square(hue), icon, onClick, size);
 
     public static Button AddRound(
         this Component parent,
@@ -86,12 +86,12 @@ public static class Buttons
         Hue hue,
         Action? onClick = null,
         float size = 130f
-    ) => parent.AddIconButton(Kit.Round(hue), icon, onClick, size);
+    ) => parent.AddIconButton(UISprites.Round(hue), icon, onClick, size);
 
     /// <summary>The red close button, on the parent's top right corner.</summary>
     public static Button AddClose(this Component parent, Action? onClick) =>
         parent
-            .AddImage(Kit.Close)
+            .AddImage(UISprites.Close)
             .Named("CloseButton")
             .Touchable(margin: 16f)
             .Pin(Anchor.TopRight, -42f, -58f)

@@ -6,18 +6,18 @@ public static class Flourishes
     /// <summary>A slowly turning sunburst, to go behind a prize.</summary>
     public static Image AddRays(this Component parent, float size, Color? color = null)
     {
-        var rays = parent.AddIcon(Kit.Rays, size).Tinted(color ?? Color.White);
+        var rays = parent.AddIcon(UISprites.Rays, size).Tinted(color ?? Color.White);
         rays.Attach(new RotateLocalAxis { RotationDirection = new(0f, 0f, -14f) });
         return rays;
     }
 
     public static Image AddGlow(this Component parent, float size, Color? color = null) =>
-        parent.AddIcon(Kit.Glow, size).Tinted(color ?? Palette.Gold).Breathing(0.06f, 2.2f);
+        parent.AddIcon(UISprites.Glow, size).Tinted(color ?? Palette.Gold).Breathing(0.06f, 2.2f);
 
     /// <summary>A star that twinkles.</summary>
     public static Image AddSparkle(this Component parent, float size = 48f)
     {
-        var sparkle = parent.AddIcon(Kit.Sparkle, size);
+        var sparkle = parent.AddIcon(UISprites.Sparkle, size);
         sparkle.Attach(
             new IdleMotion
             {

@@ -10,7 +10,7 @@ public static class Inputs
         this Component parent,
         float width,
         float height = 64f,
-        string filling = Kit.BarGreen
+        string filling = UISprites.BarGreen
     )
     {
         var (groove, fill) = parent.AddGroove("ProgressBar", width, height, filling);
@@ -24,7 +24,7 @@ public static class Inputs
                 ProgressText = text,
                 DisplayTotal = true,
                 FillSprite = fill.Sprite,
-                FillEffectSprite = Engine.Rendering.Sprite.Get(Kit.BarGold),
+                FillEffectSprite = Engine.Rendering.Sprite.Get(UISprites.BarGold),
             }
         );
     }
@@ -32,7 +32,7 @@ public static class Inputs
     /// <summary>A slider from 0 to 1.</summary>
     public static Slider AddSlider(this Component parent, float width, float value, Action<float>? onChange = null)
     {
-        var (groove, fill) = parent.AddGroove("Slider", width, 60f, Kit.BarGreen);
+        var (groove, fill) = parent.AddGroove("Slider", width, 60f, UISprites.BarGreen);
         var slider = groove
             .Touchable(margin: 28f)
             .Attach(
@@ -43,16 +43,16 @@ public static class Inputs
                     Value = value,
                 }
             );
-        slider.Handle = groove.AddIcon(Kit.Knob, 100f).At(0f, -3f).RectTransform;
+        slider.Handle = groove.AddIcon(UISprites.Knob, 100f).At(0f, -3f).RectTransform;
         slider.Changed += onChange;
         return slider;
     }
 
     public static Toggle AddToggle(this Component parent, bool isOn, Action<bool>? onChange = null)
     {
-        var groove = parent.AddPlate(Kit.BarTrack, 170f, 80f).Named("Toggle").Touchable(margin: 16f);
-        var lit = groove.AddImage(Kit.SwitchOn).Fill();
-        var knob = groove.AddIcon(Kit.Knob, 100f).At(0f, -3f);
+        var groove = parent.AddPlate(UISprites.BarTrack, 170f, 80f).Named("Toggle").Touchable(margin: 16f);
+        var lit = groove.AddImage(UISprites.SwitchOn).Fill();
+        var knob = groove.AddIcon(UISprites.Knob, 100f).At(0f, -3f);
         var toggle = groove.Attach(
             new Toggle
             {
@@ -69,7 +69,7 @@ public static class Inputs
     public static TextField AddTextField(this Component parent, string placeholder, float width, float height = 104f)
     {
         var lettering = TextStyles.Body(height * 0.44f).LeftAligned() with { Wrap = false, MinSize = 0f };
-        var well = parent.AddPlate(Kit.Field, width, height).Named("TextField").Touchable();
+        var well = parent.AddPlate(UISprites.Field, width, height).Named("TextField").Touchable();
         var window = well.AddElement("Window", new Mask()).Fill(24f, 8f, 24f, 8f);
         var hint = window.AddLabel(placeholder, lettering).Fill(6f).Tinted(Palette.Cocoa.WithAlpha(0.45f));
         var line = window.AddLabel("", lettering).Fill(6f);
@@ -91,7 +91,7 @@ public static class Inputs
         bar.Attach(new Image()).Touchable(margin: 8f);
         (bar.RectTransform.AnchorMin, bar.RectTransform.AnchorMax) = (Anchor.BottomRight, Anchor.TopRight);
         bar.RectTransform.SetOffsets(new(-24f, 24f), new(-6f, -24f));
-        bar.Thumb = bar.AddImage(Kit.ScrollThumb).Fill().RectTransform;
+        bar.Thumb = bar.AddImage(UISprites.ScrollThumb).Fill().RectTransform;
         return bar;
     }
 
@@ -103,7 +103,7 @@ public static class Inputs
         string filling
     )
     {
-        var groove = parent.AddPlate(Kit.BarTrack, width, height).Named(name);
+        var groove = parent.AddPlate(UISprites.BarTrack, width, height).Named(name);
         var rim = height * GrooveRim;
         return (groove, groove.AddImage(filling).Named("Fill").Fill(rim, rim * 0.85f, rim, rim * 1.3f));
     }

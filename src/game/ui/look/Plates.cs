@@ -6,12 +6,12 @@ public static class Plates
     /// <summary>The curve of the ribbon's band.</summary>
     private const float RibbonRadius = 2330f;
 
-    /// <summary>Adds a sliced sprite, such as <see cref="Kit.InsetSky"/> or <see cref="Kit.CardCream"/>.</summary>
+    /// <summary>Adds a sliced sprite, such as <see cref="UISprites.InsetSky"/> or <see cref="UISprites.CardCream"/>.</summary>
     public static Image AddPlate(this Component parent, string spriteKey, float width, float height) =>
         parent.AddImage(spriteKey).Sized(width, height);
 
     /// <summary>A title on an arched ribbon, between two stars. Scale it for a narrower one.</summary>
-    public static Image AddRibbon(this Component parent, string title, string ribbon = Kit.RibbonPurple)
+    public static Image AddRibbon(this Component parent, string title, string ribbon = UISprites.RibbonPurple)
     {
         var ink = Enum.Parse<Hue>(Path.GetFileName(ribbon), ignoreCase: true);
         var band = parent.AddImage(ribbon).Named("Ribbon");
@@ -19,7 +19,7 @@ public static class Plates
             .Named("Title")
             .Sized(560f, 110f)
             .At(0f, 35f);
-        label.Attach(new TitleStars(label, label.AddIcon(Kit.Star, 60f), label.AddIcon(Kit.Star, 60f)));
+        label.Attach(new TitleStars(label, label.AddIcon(UISprites.Star, 60f), label.AddIcon(UISprites.Star, 60f)));
         return band;
     }
 
@@ -29,14 +29,14 @@ public static class Plates
         string caption,
         float width,
         float height = 76f,
-        string plate = Kit.TagCrust
+        string plate = UISprites.TagCrust
     )
     {
         var ink = plate switch
         {
-            Kit.TagNavy => Palette.Navy,
-            Kit.TagRed => Hue.Red.Ink(),
-            Kit.TagGreen => Hue.Green.Ink(),
+            UISprites.TagNavy => Palette.Navy,
+            UISprites.TagRed => Hue.Red.Ink(),
+            UISprites.TagGreen => Hue.Green.Ink(),
             _ => Palette.Cocoa,
         };
         var tag = parent.AddPlate(plate, width, height).Named("Tag");
@@ -48,7 +48,10 @@ public static class Plates
     /// <summary>A red badge with a count or a "!", on the parent's top right corner.</summary>
     public static Image AddBadge(this Component parent, string caption, float size = 80f)
     {
-        var badge = parent.AddIcon(Kit.Badge, size).Named("Badge").Pin(Anchor.TopRight, -size * 0.22f, -size * 0.22f);
+        var badge = parent
+            .AddIcon(UISprites.Badge, size)
+            .Named("Badge")
+            .Pin(Anchor.TopRight, -size * 0.22f, -size * 0.22f);
         badge
             .AddLabel(caption, TextStyles.Heading(size * 0.54f, Hue.Red))
             .Sized(size * 0.62f, size)
@@ -66,7 +69,7 @@ public static class Plates
         bool dark = false
     )
     {
-        var counter = parent.AddImage(dark ? Kit.CounterDark : Kit.Counter).Named("Counter");
+        var counter = parent.AddImage(dark ? UISprites.CounterDark : UISprites.Counter).Named("Counter");
         var height = counter.RectTransform.Height;
         var iconSize = dark ? height * 1.05f : height * 1.25f;
         counter
@@ -84,7 +87,7 @@ public static class Plates
         this Component parent,
         float width,
         float height,
-        string bubble = Kit.BubbleCream,
+        string bubble = UISprites.BubbleCream,
         bool tailOnRight = false
     )
     {
@@ -102,7 +105,7 @@ public static class Plates
     /// <summary>Darkens all behind it and swallows its touches.</summary>
     public static Image AddDim(this Component parent, Action? onTap = null)
     {
-        var dim = parent.AddImage(Kit.Dim).Named("Dim").Fill(-8f);
+        var dim = parent.AddImage(UISprites.Dim).Named("Dim").Fill(-8f);
         dim.Stretched = true;
         dim.AsButton(onTap).Reacts = false;
         return dim;

@@ -8,38 +8,38 @@ internal sealed class PopupDim(UISwipe swipe) : Component, ILayout, IDrawModifie
 {
     private const int HandOverFrames = 2;
 
-    private Relay relay = null!;
+    private SharedDim shared = null!;
 
     public float Alpha { get; private set; }
 
     private bool HasSuccessor =>
-        relay.Active.Count > 1 || relay.SceneObject.Get<PopupManager2>() is { HasPausedPopup: true };
+        shared.Active.Count > 1 || shared.SceneObject.Get<PopupManager2>() is { HasPausedPopup: true };
 
     public void Modify(ref DrawState state) => state.Tint = state.Tint.WithAlpha(state.Tint.A * Alpha);
 
     public void Arrange()
     {
         Alpha = swipe.Presence;
-        if (relay.Active is not [var eldest, ..] || eldest != this)
+        if (shared.Active is not [var eldest, ..] || eldest != this)
             return;
 
-        var inherited = Time.FrameCount - relay.Frame <= HandOverFrames ? relay.Alpha : 0f;
+        var inherited = Time.FrameCount - shared.Frame <= HandOverFrames ? shared.Alpha : 0f;
         if (!swipe.IsLeaving || HasSuccessor)
             Alpha = MathF.Max(Alpha, inherited);
-        (relay.Alpha, relay.Frame) = (Alpha, Time.FrameCount);
+        (shared.Alpha, shared.Frame) = (Alpha, Time.FrameCount);
     }
 
     protected override void OnEnable()
     {
-        relay = (swipe.Transform.Parent ?? swipe.Transform).SceneObject.GetOrAdd<Relay>();
-        relay.Active.Add(this);
+        shared = (swipe.Transform.Parent ?? swipe.Transform).SceneObject.GetOrAdd<SharedDim>();
+        shared.Active.Add(this);
         Alpha = 0f;
     }
 
-    protected override void OnDisable() => relay.Active.Remove(this);
+    protected override void OnDisable() => shared.Active.Remove(this);
 
     /// <summary>What the dim layers of sibling popups share.</summary>
-    private sealed class Relay : Component
+    private sealed class SharedDim : Component
     {
         public List<PopupDim> Active { get; } = [];
         public float Alpha { get; set; }

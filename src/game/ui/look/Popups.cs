@@ -23,7 +23,7 @@ public static class Popups
         string title,
         float height,
         Action? onClose = null,
-        string ribbon = Kit.RibbonPurple
+        string ribbon = UISprites.RibbonPurple
     ) => root.BuildSheet().AddFrame(title, height, onClose, ribbon);
 
     /// <summary>
@@ -61,11 +61,11 @@ public static class Popups
         string title,
         float height,
         Action? onClose = null,
-        string ribbon = Kit.RibbonPurple
+        string ribbon = UISprites.RibbonPurple
     )
     {
         var frame = parent.AddRect("Frame", FrameWidth, height).At(0f, -40f);
-        frame.AddImage(Kit.Frame).Named("Card").Fill().Touchable();
+        frame.AddImage(UISprites.Frame).Named("Card").Fill().Touchable();
         var content = frame.AddRect("Content").Fill();
         var band = frame.AddRibbon(title, ribbon).Top(28f);
         var close = onClose is null ? null : frame.AddClose(onClose).Pin(Anchor.TopRight, -44f, 44f);

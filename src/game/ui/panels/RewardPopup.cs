@@ -11,7 +11,7 @@ public sealed class RewardPopup(PopupId popupId) : Popup2(popupId)
         var popup = root.Add(new RewardPopup(PopupId.RewardPop));
         var frame = root.BuildPopup("REWARD", height: 860f, popup.ButtonClose);
         frame.AddRays(520f, Palette.Gold).Top(350f);
-        frame.AddIcon(Kit.Star, 260f).Top(350f).Floating();
+        frame.AddIcon(UISprites.Star, 260f).Top(350f).Floating();
         frame.AddPill("COLLECT", Hue.Green, popup.ButtonClose).Bottom(205f).Breathing();
     }
 }

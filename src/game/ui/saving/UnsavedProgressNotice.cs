@@ -64,13 +64,13 @@ public sealed class UnsavedProgressNotice : Component
 
     private void Build(Component canvas)
     {
-        var plate = canvas.AddPlate(Kit.CardCream, Width, Height).Named("Card").Top(-Height);
+        var plate = canvas.AddPlate(UISprites.CardCream, Width, Height).Named("Card").Top(-Height);
         card = plate.Rect();
         look = plate.Group();
         look.CatchesTouches = false;
 
         plate
-            .AddIcon(Kit.Badge, 120f)
+            .AddIcon(UISprites.Badge, 120f)
             .Named("Sign")
             .Left(28f)
             .AddLabel("!", TextStyles.Heading(70f, Hue.Red))

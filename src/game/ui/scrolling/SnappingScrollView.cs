@@ -24,6 +24,12 @@ public sealed class SnappingScrollView : Component
 
     public float SuperScrollSpeed { get; set; } = 1f;
 
+    /// <summary>The child that the strip is on, or heading for.</summary>
+    public int TargetIndex => targetIndex;
+
+    /// <summary>All of the content is in view, so the strip does not scroll.</summary>
+    public bool Fits => Scrollbar.View.Range == default;
+
     /// <summary>Switching it on takes stock of the content's children anew.</summary>
     public void ToggleEnable(bool flag)
     {
@@ -65,7 +71,7 @@ public sealed class SnappingScrollView : Component
     private void FollowPointer()
     {
         (update, activeScrollSpeed) = (false, NormalScrollSpeed);
-        var nearest = Scrollbar.View.Range == default ? Dragged() : Scrolled();
+        var nearest = Fits ? Dragged() : Scrolled();
         if (nearest == targetIndex)
             return;
         targetIndex = nearest;
@@ -101,7 +107,7 @@ public sealed class SnappingScrollView : Component
     {
         var value = MathUtil.Lerp(Scrollbar.Value, pos[targetIndex], activeScrollSpeed);
         Scrollbar.Value = value;
-        update = MathF.Abs(value - pos[targetIndex]) >= Threshold && Scrollbar.View.Range != default;
+        update = MathF.Abs(value - pos[targetIndex]) >= Threshold && !Fits;
         if (!update)
             SelectTarget();
     }

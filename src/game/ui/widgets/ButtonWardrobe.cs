@@ -95,11 +95,11 @@ public sealed class ButtonWardrobe : Component
     private string? SpriteKey(ButtonStyle style) =>
         style switch
         {
-            _ when Locked => Kit.Pill(Hue.Grey, Shadow),
+            _ when Locked => UISprites.Pill(Hue.Grey, Shadow),
             ButtonStyle.None => null,
-            ButtonStyle.CloseButton => Kit.Close,
-            ButtonStyle.Highlight => Kit.Pill(Hue.Gold),
-            _ => Kit.Pill(HueOf(style), Shadow),
+            ButtonStyle.CloseButton => UISprites.Close,
+            ButtonStyle.Highlight => UISprites.Pill(Hue.Gold),
+            _ => UISprites.Pill(HueOf(style), Shadow),
         };
 
     internal static Hue HueOf(ButtonStyle style) =>

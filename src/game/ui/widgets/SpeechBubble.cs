@@ -27,10 +27,10 @@ public sealed class SpeechBubble : Component
         var root = parent.AddRect(nameof(SpeechBubble), width, height).PoppingIn();
         var looks = new PellumSpeechbubbleMap
         {
-            [CharacterType.PEMMA] = Look(Kit.BubbleTeal, tailOnRight: false),
-            [CharacterType.DORVIK] = Look(Kit.BubbleOrange, tailOnRight: true),
-            [CharacterType.WENLA] = Look(Kit.BubbleCream, tailOnRight: true),
-            [CharacterType.MORDECK] = Look(Kit.BubbleCream, tailOnRight: true),
+            [CharacterType.PEMMA] = Look(UISprites.BubbleTeal, tailOnRight: false),
+            [CharacterType.DORVIK] = Look(UISprites.BubbleOrange, tailOnRight: true),
+            [CharacterType.WENLA] = Look(UISprites.BubbleCream, tailOnRight: true),
+            [CharacterType.MORDECK] = Look(UISprites.BubbleCream, tailOnRight: true),
         };
         var text = root.AddLabel("", TextStyles.Body()).Fill(40f, 24f, 40f, 48f);
         return root.Attach(new SpeechBubble { SpeechbubbleMap = looks, Textbox = text });

@@ -42,20 +42,20 @@ public sealed class FishHolderViewTests
     }
 
     [Fact]
-    public void ABeamWhoseWhiskIsGoneStartsWhereTheViewLastSawOneOrFreshAtOneOneOne()
+    public void ABeamWhoseTwisterIsGoneStartsWhereTheViewLastSawOneOrFreshAtOneOneOne()
     {
         using var stage = new ViewStage();
         var beam = Fetch(stage);
-        const int whiskId = 4242;
-        stage.Level.Core.ViewFactory.FetchView(SwitcherTags.ColorBombPiece, new Vector3(6, 2, 0), whiskId);
-        BrinmoVisualAction Flight(int whisk) =>
-            new(Hero.FollowFish, 0, 10, Sequence: true, StartPos: new(4, 4, 0), EndPos: new(7, 7, 0), Payload: whisk);
+        const int twisterId = 4242;
+        stage.Level.Core.ViewFactory.FetchView(SwitcherTags.ColorBombPiece, new Vector3(6, 2, 0), twisterId);
+        BrinmoVisualAction Flight(int twister) =>
+            new(Hero.FollowFish, 0, 10, Sequence: true, StartPos: new(4, 4, 0), EndPos: new(7, 7, 0), Payload: twister);
 
         beam.InvokeVisualAction(Flight(9999), 0);
         Assert.Equal(Vector3.One, beam.Transform.LocalPosition);
 
         var again = Fetch(stage);
-        again.InvokeVisualAction(Flight(whiskId), 0);
+        again.InvokeVisualAction(Flight(twisterId), 0);
         Assert.Equal(new Vector3(6, 2, 0), again.Transform.LocalPosition);
     }
 

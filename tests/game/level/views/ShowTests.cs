@@ -15,18 +15,18 @@ public sealed class ShowTests
     [InlineData("....-....", "RocketLaunchVFX")]
     [InlineData("....o....", "TimerBlastVFX")]
     [InlineData("....f....", "BladeTakeOffVFX BladeStrikeVFX")]
-    [InlineData("...*R....", "BeamLandingVFX PieceWhiskedVFX WhiskFinaleVFX")]
+    [InlineData("...*R....", "BeamLandingVFX PieceTwistedVFX TwisterFinaleVFX")]
     [InlineData("...-|....", "CrossLaunchVFX")]
     [InlineData("...-o....", "VolleyLaunchVFX RocketWakeVFX")]
     [InlineData("...o-....", "VolleyLaunchVFX RocketWakeVFX")]
     [InlineData("...oo....", "BigTimerBlastVFX")]
-    [InlineData("...**....", "WhiskBoardClearVFX")]
+    [InlineData("...**....", "TwisterBoardClearVFX")]
     [InlineData("...ff....", "BladeHeavyTakeOffVFX")]
     [InlineData("...f|....", "BladeHeavyTakeOffVFX RocketWakeVFX")]
     [InlineData("...of....", "BladeHeavyTakeOffVFX TimerBlastVFX")]
-    [InlineData("...*-....", "WhiskFinaleVFX RocketLaunchVFX")]
-    [InlineData("...o*....", "WhiskFinaleVFX TimerBlastVFX TimerPopVFX")]
-    [InlineData("...*f....", "WhiskFinaleVFX BladeStrikeVFX")]
+    [InlineData("...*-....", "TwisterFinaleVFX RocketLaunchVFX")]
+    [InlineData("...o*....", "TwisterFinaleVFX TimerBlastVFX TimerPopVFX")]
+    [InlineData("...*f....", "TwisterFinaleVFX BladeStrikeVFX")]
     public void EachPowerUpAndPairHasItsShowAndLeavesTheBoardAtRest(string row, string effects)
     {
         using var stage = new ViewStage(row);

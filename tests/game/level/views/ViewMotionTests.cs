@@ -126,7 +126,7 @@ public sealed class ViewMotionTests : IDisposable
         var camera = new SceneObject("Camera") { Transform = { LocalPosition = new(4, 0, -10) } };
         camera.Add<Screenshake>().Setup();
 
-        Jolt.BigBlast.Shake();
+        BlastShake.BigBlast.Shake();
         host.StepFor(0.05f);
         Assert.Equal(new(4, 0, -10), camera.Transform.LocalPosition);
         host.StepFor(0.1f);

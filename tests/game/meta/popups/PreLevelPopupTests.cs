@@ -13,7 +13,7 @@ public sealed class PreLevelPopupTests : IDisposable
 {
     private const PellumItemType Rocket = PellumItemType.PellumPreGameBoosterLineBlast;
     private const PellumItemType Bomb = PellumItemType.PellumPreGameBoosterBomb;
-    private const PellumItemType Whisk = PellumItemType.PellumPreGameBoosterColorBomb;
+    private const PellumItemType Twister = PellumItemType.PellumPreGameBoosterColorBomb;
     private const PellumItemType FreeBomb = PellumItemType.PellumUnlimitedPreGameBoosterBomb;
 
     private readonly HudHarness game = new();
@@ -26,7 +26,7 @@ public sealed class PreLevelPopupTests : IDisposable
         game.Cash = 1000;
         game.SetAmount(Rocket, 2);
         game.SetAmount(Bomb, 0);
-        game.SetAmount(Whisk, 1);
+        game.SetAmount(Twister, 1);
     }
 
     private static List<PreGameBoosterButton> Buttons => Scenes.FindAllOfType<PreGameBoosterButton>();
@@ -45,7 +45,7 @@ public sealed class PreLevelPopupTests : IDisposable
 
         Assert.Equal(["play"], heard);
         Assert.Equal([Rocket], taken);
-        Assert.Equal((4, 1L, 1L), (game.Lives, game.Amount(Rocket), game.Amount(Whisk)));
+        Assert.Equal((4, 1L, 1L), (game.Lives, game.Amount(Rocket), game.Amount(Twister)));
         Assert.False(game.Popups.IsAnyPanelActive());
     }
 
@@ -89,7 +89,7 @@ public sealed class PreLevelPopupTests : IDisposable
         game.Click("REFILL", times: 2);
         game.Host.StepFor(1.5f);
         Assert.Equal(["play"], heard);
-        Assert.Equal([Whisk], taken);
+        Assert.Equal([Twister], taken);
         Assert.Equal((4, 850L), (game.Lives, game.Cash));
     }
 
@@ -131,6 +131,23 @@ public sealed class PreLevelPopupTests : IDisposable
         game.Popups.ShowPopupAsync(PopupId.PreLevelPop, args: [Args()]).Forget();
         game.Host.StepFor(0.2f);
         Assert.Equal([AvailableBoostersNonSelected, Locked, Locked], States);
+    }
+
+    /// <summary>Halfway to a booster's level its bar is half full, in a groove of its own, and the level stands clear of it.</summary>
+    [Fact]
+    public void ALockedBoostersBarReadsAsProgressBesideTheLevelItWaitsFor()
+    {
+        game.ReachLevel(4);
+        Open();
+        var bar = Buttons[0].SceneObject.GetInChildren<ProgressBar>()!;
+        var level = Buttons[0].SceneObject.GetAllInChildren<Label>().Single(label => label.Text == "LVL 8");
+        Assert.Equal(0.5f, bar.ProgressBarFill!.FillAmount);
+
+        var (groove, caption) = (bar.Frame.RectTransform.WorldRect, level.RectTransform.WorldRect);
+        Assert.True(
+            caption.Y >= groove.Y + groove.Height || caption.Y + caption.Height <= groove.Y,
+            $"The level {caption} lies over the bar {groove}."
+        );
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
@@ -28,8 +29,8 @@ public static class PieceEffects
         Effect.Of("PieceBlastedVFX", Smoke(4, 0.6, size: 0.7), Flash(1.3), Sparkles(4, 1));
 
     /// <summary>A colour bomb lets go of it.</summary>
-    public static Template Whisked { get; } =
-        Effect.Of("PieceWhiskedVFX", Ring(1.9, Palette.Sunlight), Flash(1.2), Confetti(5, 1.3));
+    public static Template Twisted { get; } =
+        Effect.Of("PieceTwistedVFX", Ring(1.9, Palette.Sunlight), Flash(1.2), Confetti(5, 1.3));
 
     /// <summary>Sliced in two, with a spray of juice and a splat that it leaves on the tile.</summary>
     public static Template Chopped(string food) =>

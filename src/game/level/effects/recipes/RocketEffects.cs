@@ -1,3 +1,4 @@
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

@@ -1,3 +1,5 @@
+using Pellum.UI;
+
 namespace Pellum.Level;
 
 /// <summary>The kinds of particle that the board's effects are mixed from. Sizes and reaches are in cells.</summary>

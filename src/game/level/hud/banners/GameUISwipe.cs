@@ -110,13 +110,13 @@ public sealed class GameUISwipe : Component
         reshuffle.AddHeadline("MIXING IT UP!", Hue.Teal);
 
         var whirl = reshuffle.AddRect("Whirl").Top(-190f).Behind().PoppingIn(0.1f);
-        whirl.AddIcon("board/power-ups/whisk-swirl", 400f);
+        whirl.AddIcon("board/power-ups/twister-swirl", 400f);
         whirl.Attach(new RotateLocalAxis { RotationDirection = new Vector3(0f, 0f, -320f) });
         for (var i = 0; i < pieces.Length; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / pieces.Length);
             whirl.AddIcon($"board/pieces/{pieces[i]}", 130f).At(175f * cos, 175f * sin);
         }
-        reshuffle.AddIcon("board/power-ups/whisk-large", 230f).Top(-190f).Floating(6f, 14f, 0.45f).PoppingIn(0.1f);
+        reshuffle.AddIcon("board/power-ups/twister-large", 230f).Top(-190f).Floating(6f, 14f, 0.45f).PoppingIn(0.1f);
     }
 }

@@ -11,7 +11,7 @@ internal sealed class SoftMask(Image mask, Image shade) : Component
     public static Image Build(Component canvas)
     {
         var shade = canvas
-            .AddImage(Kit.Dim)
+            .AddImage(UISprites.Dim)
             .Named("Shade")
             .Fill(-8f)
             .With(image => (image.Stretched, image.Alpha) = (true, 0f));

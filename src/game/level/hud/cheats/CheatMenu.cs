@@ -21,7 +21,7 @@ public sealed class CheatMenu : Component
         (BoostIndex.Stripe, 0, "rocket-vertical"),
         (BoostIndex.Fish, 0, "blade"),
         (BoostIndex.Bomb, 0, "timer"),
-        (BoostIndex.ColorBomb, 0, "whisk"),
+        (BoostIndex.ColorBomb, 0, "twister"),
     ];
 
     private static readonly (CheatTags Tag, string Art)[] Blockers =
@@ -81,9 +81,9 @@ public sealed class CheatMenu : Component
 
     private Image BuildPanel()
     {
-        var card = this.AddPlate(Kit.CardCream, 1040f, 470f).Named("Panel").Touchable().Top(470f);
+        var card = this.AddPlate(UISprites.CardCream, 1040f, 470f).Named("Panel").Touchable().Top(470f);
         var titles = card.AddRow(spacing: 10f).Top(70f);
-        pickedMark = card.AddIcon(Kit.BadgeCheck, 56f).Hidden();
+        pickedMark = card.AddIcon(UISprites.BadgeCheck, 56f).Hidden();
 
         var pieces = AddTab(card, titles, "PIECES");
         foreach (var (color, art) in Pieces)

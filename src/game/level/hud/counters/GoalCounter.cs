@@ -34,7 +34,7 @@ public sealed class GoalCounter : Component
         counter.goalText = plate.AddLabel("", TextStyles.Heading(64f)).Named("GoalCount").Sized(176f, 80f).At(52f, 5f);
         var stand = plate.AddRect("IconStand").Left(74f, 6f).Turned(8f);
         counter.GoalImage = stand.AddIcon(null, 134f).Floating(2f, 2f);
-        counter.reachedMark = plate.AddIcon(Kit.BadgeCheck, 62f).Left(112f, -38f).PoppingIn().Hidden();
+        counter.reachedMark = plate.AddIcon(UISprites.BadgeCheck, 62f).Left(112f, -38f).PoppingIn().Hidden();
         counter.arrivalBurst = stand.AddBurst(Showcases.StarBurst);
         return counter;
     }

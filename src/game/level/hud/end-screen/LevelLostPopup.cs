@@ -8,7 +8,7 @@ public sealed class LevelLostPopup(UISwipe uiSwipe, Button retry, Button quitBut
     internal static LevelLostPopup Build(Component screen)
     {
         var root = screen.AddRect("LostCard").Hidden().SceneObject;
-        var frame = root.BuildPopup("LEVEL FAILED", height: 700f, ribbon: Kit.RibbonRed);
+        var frame = root.BuildPopup("LEVEL FAILED", height: 700f, ribbon: UISprites.RibbonRed);
         var retry = frame.AddPill("TRY AGAIN", Hue.Green).Top(280f);
         return root.Add(new LevelLostPopup(root.Require<UISwipe>(), retry, frame.AddPill("QUIT", Hue.Red).Top(480f)));
     }

@@ -1,4 +1,5 @@
 using Pellum.Board;
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;

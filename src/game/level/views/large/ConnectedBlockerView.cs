@@ -86,7 +86,7 @@ public sealed class ConnectedBlockerView() : BlockerView(SwitcherTags.ConnectedB
             return;
 
         Effect.Play(TimerEffects.Blast, Transform.Position + BlastOffset);
-        Jolt.Blast.Shake();
+        BlastShake.Blast.Shake();
     }
 
     protected override void OnDeath(in BrinmoVisualAction death, int tick)

@@ -1,4 +1,5 @@
 using Pellum.Board;
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 

@@ -170,7 +170,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         Effect.Pool(DestroyFX, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Matched, VFX_POOL_SIZE, persistent: true);
         Effect.Pool(PieceEffects.Blasted, VFX_POOL_SIZE, persistent: true);
-        Effect.Pool(PieceEffects.Whisked, VFX_POOL_SIZE, persistent: true);
+        Effect.Pool(PieceEffects.Twisted, VFX_POOL_SIZE, persistent: true);
     }
 
     /// <summary>A refill slides in from the cell before its own; any other piece springs up where it is.</summary>
@@ -288,7 +288,7 @@ public sealed class SwitcherPieceView(TileColors color) : BoardView(color.ColorT
         Transform.LocalPosition = startShakeLocalPosition;
         Transform.SetScale(1);
         GlowObject.SetActive(false);
-        Show(PieceEffects.Whisked);
+        Show(PieceEffects.Twisted);
 
         static float Tremor() =>
             Math.Clamp(ViewRandom.Range(-ShakeAmount, ShakeAmount), -MaxShakeDistance, MaxShakeDistance);

@@ -35,8 +35,8 @@ public sealed partial class BoostedPieceView
                     RocketEffects.VolleyLaunch,
                     TimerEffects.LastBlast,
                     BladeEffects.HeavyTakeOff,
-                    WhiskEffects.Finale,
-                    WhiskEffects.BoardClear,
+                    TwisterEffects.Finale,
+                    TwisterEffects.BoardClear,
                 ]
         )
             Effect.Pool(finale, FinalePoolSize, persistent: true);
@@ -51,7 +51,7 @@ public sealed partial class BoostedPieceView
                 break;
             case SquareBlast:
                 Sound(LuvraEventsEnums.G_Com_Bomb_Triggered_Play);
-                Explode(ChooseSquareBlast(), Jolt.Blast, Wiggler.ForceSetting.Bomb);
+                Explode(ChooseSquareBlast(), BlastShake.Blast, Wiggler.ForceSetting.Bomb);
                 break;
             case BigSquareBlastWiggle:
                 Jostle(Wiggler.ForceSetting.BigBomb);
@@ -61,12 +61,12 @@ public sealed partial class BoostedPieceView
                 break;
             case ColorBombDead:
                 Services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Color_Bomb_End_Stop, SceneObject);
-                Explode(WhiskEffects.Finale, Jolt.Blast, Wiggler.ForceSetting.ColorBomb);
+                Explode(TwisterEffects.Finale, BlastShake.Blast, Wiggler.ForceSetting.ColorBomb);
                 break;
             case DoubleColorBomb:
                 Sound(LuvraEventsEnums.G_Com_Color_Bomb_End_Stop);
                 Sound(LuvraEventsEnums.G_Com_Bomb_Triggered_Play);
-                Explode(WhiskEffects.BoardClear, Jolt.BoardClear, Wiggler.ForceSetting.ColorBomb);
+                Explode(TwisterEffects.BoardClear, BlastShake.BoardClear, Wiggler.ForceSetting.ColorBomb);
                 break;
         }
     }
@@ -76,7 +76,7 @@ public sealed partial class BoostedPieceView
         : SwitcherSharedData.Current.LastBlastActive ? TimerEffects.LastBlast
         : TimerEffects.Blast;
 
-    private void Explode(Template effect, Jolt jolt, Wiggler.ForceSetting force)
+    private void Explode(Template effect, BlastShake jolt, Wiggler.ForceSetting force)
     {
         jolt.Shake();
         Show(effect, VFX_DURATION);
@@ -102,10 +102,10 @@ public sealed partial class BoostedPieceView
                 Show(RocketEffects.Launch);
                 break;
             case <= HalvesOfACross:
-                Explode(RocketEffects.CrossLaunch, Jolt.Blast, Wiggler.ForceSetting.Spawn);
+                Explode(RocketEffects.CrossLaunch, BlastShake.Blast, Wiggler.ForceSetting.Spawn);
                 break;
             default:
-                Explode(RocketEffects.VolleyLaunch, Jolt.BigBlast, Wiggler.ForceSetting.Bomb);
+                Explode(RocketEffects.VolleyLaunch, BlastShake.BigBlast, Wiggler.ForceSetting.Bomb);
                 break;
         }
     }

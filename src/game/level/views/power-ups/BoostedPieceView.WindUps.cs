@@ -3,7 +3,7 @@ using static Pellum.Board.GameSharedVisualActionTypes.BoosterSwitcherPiece;
 
 namespace Pellum.Level;
 
-// The long breaths that a whisk, two whisks or two timers draw before they go off.
+// The long breaths that a twister, two twisters or two timers draw before they go off.
 public sealed partial class BoostedPieceView
 {
     private const float EndRotationZ = -720;
@@ -58,7 +58,7 @@ public sealed partial class BoostedPieceView
 
     private Vector3 mergeStart;
 
-    /// <summary>The turn that keeps the second of two whisks from hiding behind the first.</summary>
+    /// <summary>The turn that keeps the second of two twisters from hiding behind the first.</summary>
     private float crossing;
 
     private void PlayWindUp(in BrinmoVisualAction action, int tick)
@@ -150,7 +150,7 @@ public sealed partial class BoostedPieceView
         if (!isLast)
             return;
 
-        Jolt.BigBlast.Shake();
+        BlastShake.BigBlast.Shake();
         Show(TimerEffects.BigBlast, VFX_DURATION);
     }
 }

@@ -1,3 +1,4 @@
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
@@ -65,11 +66,11 @@ public static class FishHolderTemplate
         return load;
     }
 
-    private static WhiskBeam AddBeam(SceneObject beam)
+    private static TwisterBeam AddBeam(SceneObject beam)
     {
         var ribbon = beam.AddChild("Ribbon");
         return beam.Add(
-            new WhiskBeam
+            new TwisterBeam
             {
                 Ribbon = ribbon.Transform,
                 Band = AddStrand(ribbon, "board/fx/beam", width: 0.62f),

@@ -51,7 +51,7 @@ public static class PowerUpClips
     public static Clip BladeIdle { get; } =
         new Clip("idle").Looping().On("Blade").Rotate((0, 0), (1.6, -120, Ease.Linear), (2.6, -720, Ease.InOutSine));
 
-    public static Clip WhiskIdle { get; } =
+    public static Clip TwisterIdle { get; } =
         new Clip("idle").Looping().On("Resting").Rotate(Wave(9, seconds: 1.6)).Y(Wave(0.025, seconds: 1.6, cycles: 2));
 
     public static Clip TimerAlarm { get; } =
@@ -65,12 +65,12 @@ public static class PowerUpClips
             .On("Rays")
             .Rotate((0, 0), (1.1, -160, Ease.InQuad));
 
-    public static Clip Whisking { get; } =
-        new Clip("whisking")
+    public static Clip Twisting { get; } =
+        new Clip("twisting")
             .Looping()
             .On("Swirl")
             .Rotate((0, 0), (0.6, -360, Ease.Linear))
-            .On("Whisk")
+            .On("Twister")
             .X(Wave(0.07, seconds: 0.6, cycles: 4))
             .Y(Wave(0.035, seconds: 0.6, cycles: 4, lag: 0.25))
             .Rotate(Wave(10, seconds: 0.6, cycles: 4, around: 35));

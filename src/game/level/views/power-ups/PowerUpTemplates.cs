@@ -1,9 +1,10 @@
 using Pellum.Board;
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
 
-/// <summary>The four power-ups: the juice rocket, the kitchen timer, the blender blade and the rainbow whisk.</summary>
+/// <summary>The four power-ups: the juice rocket, the kitchen timer, the blender blade and the rainbow twister.</summary>
 public static class PowerUpTemplates
 {
     private const string Art = "board/power-ups/";
@@ -44,7 +45,8 @@ public static class PowerUpTemplates
 
     public static Template Blade { get; } = PowerUp(SwitcherTags.FishPiece, PowerUpClips.BladeIdle, DressBlade);
 
-    public static Template Whisk { get; } = PowerUp(SwitcherTags.ColorBombPiece, PowerUpClips.WhiskIdle, DressWhisk);
+    public static Template Twister { get; } =
+        PowerUp(SwitcherTags.ColorBombPiece, PowerUpClips.TwisterIdle, DressTwister);
 
     private static Template PowerUp(SwitcherTags tag, Clip idle, Func<SceneObject, PowerUpLooks> dress) =>
         new(
@@ -127,18 +129,18 @@ public static class PowerUpTemplates
         return new();
     }
 
-    private static PowerUpLooks DressWhisk(SceneObject body)
+    private static PowerUpLooks DressTwister(SceneObject body)
     {
-        var resting = body.AddItemSprite("Resting", Art + "whisk-large").SceneObject;
+        var resting = body.AddItemSprite("Resting", Art + "twister-large").SceneObject;
         var working = body.AddChild("Working").Hidden();
-        working.AddAirborneSprite("Swirl", Art + "whisk-swirl", Behind, scale: 0.85f).Additive = 0.25f;
+        working.AddAirborneSprite("Swirl", Art + "twister-swirl", Behind, scale: 0.85f).Additive = 0.25f;
         working
             .AddAirborneSprite("Halo", "board/fx/glow", Behind, scale: 1.5f)
             .Glowing(Color.White.WithAlpha(0.7f), 0.3f);
         working.AddParticles(Charge with { Color = Palette.Rainbow }, BoardOrder.Effects);
-        working.AddAirborneSprite("Whisk", Art + "whisk-large");
+        working.AddAirborneSprite("Twister", Art + "twister-large");
         working.AddParticles(Sparkles(0, 1.1).Streaming(18) with { Size = (0.12, 0.28) }, BoardOrder.Airborne);
-        working.AddAutoClip(PowerUpClips.Whisking);
+        working.AddAutoClip(PowerUpClips.Twisting);
         return new() { Resting = resting, Working = working };
     }
 }

@@ -4,7 +4,7 @@ using Hero = Pellum.Board.GameSharedVisualActionTypes.Hero;
 
 namespace Pellum.Level;
 
-/// <summary>One projectile: a blade that arcs to its target, perhaps with a power-up on board, or a whisk's beam.</summary>
+/// <summary>One projectile: a blade that arcs to its target, perhaps with a power-up on board, or a twister's beam.</summary>
 public sealed class SwitcherFishHolderView : BrinmoEntity
 {
     /// <summary>Long enough for its trail to fade.</summary>
@@ -29,17 +29,18 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     [Inject]
     private readonly ViewServices services = null!;
 
-    private Stage stage;
+    private Whereabouts whereabouts;
     private bool isFish;
     private bool isHoldingBomb;
     private bool isHoldingLineBlast;
     private bool isHoldingColumnBlast;
     private Vector3 middlePos;
 
-    /// <summary>Where the last whisk that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
+    /// <summary>Where the last twister that this view followed stood. A view that never followed one starts at (1, 1, 1).</summary>
     private Vector3 cachedStartPos = Vector3.One;
 
-    private enum Stage
+    /// <summary>Where the projectile is: still on its piece, in the air, or at its target.</summary>
+    private enum Whereabouts
     {
         Waiting,
         Flying,
@@ -62,14 +63,14 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     public required SceneObject LineblastSprite { get; init; }
 
-    public required WhiskBeam Beam { get; init; }
+    public required TwisterBeam Beam { get; init; }
 
     public override int GetBinding() => (int)SwitcherTags.SwitcherFishHolder;
 
     public override void InitiatlizeView(PooledViewFactory factory)
     {
         base.InitiatlizeView(factory);
-        stage = Stage.Waiting;
+        whereabouts = Whereabouts.Waiting;
         Transform.SetScale(1);
         Carry(null);
         isHoldingBomb = isHoldingLineBlast = isHoldingColumnBlast = false;
@@ -88,7 +89,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
                 );
                 break;
             case SquareBlast:
-                Jolt.Blast.Shake();
+                BlastShake.Blast.Shake();
                 Effect.Play(TimerEffects.Blast, Transform.Position);
                 break;
             case LineBlastFish:
@@ -108,7 +109,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
                 services.Wiggler.Wiggle(Transform.Position.XY(), Wiggler.ForceSetting.Match);
                 Carry(null);
                 break;
-            case Hero.Fish or Hero.FollowFish when stage != Stage.Landed:
+            case Hero.Fish or Hero.FollowFish when whereabouts != Whereabouts.Landed:
                 Fly(action, currentTick);
                 break;
         }
@@ -118,7 +119,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     {
         this.Inject(InjectionContainers.PellumGame);
         Effect.Pool(BladeEffects.Strike, StrikePoolSize);
-        Effect.Pool(WhiskEffects.BeamLanding, StrikePoolSize);
+        Effect.Pool(TwisterEffects.BeamLanding, StrikePoolSize);
         Effect.Pool(TimerEffects.Blast, BlastPoolSize);
         Effect.Pool(RocketEffects.Flight, BlastPoolSize);
     }
@@ -126,13 +127,13 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
     // A move during playback may rewrite the turn so that a blade which is in the air has nowhere to go.
     protected override void OnUpdate()
     {
-        if (stage == Stage.Flying && (VisualActions.Count == 0 || EntityViews.FindEntity(EntityID) != this))
+        if (whereabouts == Whereabouts.Flying && (VisualActions.Count == 0 || EntityViews.FindEntity(EntityID) != this))
             Land();
     }
 
     protected override void OnDisable()
     {
-        if (stage == Stage.Flying && isFish)
+        if (whereabouts == Whereabouts.Flying && isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
     }
 
@@ -156,7 +157,7 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
         bool follows = flight.VisualIndex == Hero.FollowFish;
         var start = follows ? FindColorBomb(flight) : flight.StartPos;
         var end = flight.EndPos with { Z = 0 };
-        if (stage == Stage.Waiting)
+        if (whereabouts == Whereabouts.Waiting)
             TakeOff(start, end, asFish: !follows && flight.Payload > 0);
 
         float t = flight.ProgressAt(tick);
@@ -177,17 +178,17 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
             Land();
     }
 
-    /// <summary>Where the whisk that sends the beam is, or was last seen.</summary>
+    /// <summary>Where the twister that sends the beam is, or was last seen.</summary>
     private Vector3 FindColorBomb(in BrinmoVisualAction flight)
     {
-        if (EntityViews.FindEntity(flight.Payload) is { BindingTag: SwitcherTags.ColorBombPiece } whisk)
-            cachedStartPos = whisk.Transform.LocalPosition;
+        if (EntityViews.FindEntity(flight.Payload) is { BindingTag: SwitcherTags.ColorBombPiece } twister)
+            cachedStartPos = twister.Transform.LocalPosition;
         return cachedStartPos;
     }
 
     private void TakeOff(Vector3 start, Vector3 end, bool asFish)
     {
-        (stage, isFish) = (Stage.Flying, asFish);
+        (whereabouts, isFish) = (Whereabouts.Flying, asFish);
         middlePos = new Vector3(end.X + Swerve(), (start.Y + end.Y) / 2 + Swerve(), start.Z / 2);
         ShowBlade(isFish);
         FishParticles.SetActive(isFish);
@@ -221,8 +222,8 @@ public sealed class SwitcherFishHolderView : BrinmoEntity
 
     private void Land()
     {
-        stage = Stage.Landed;
-        Effect.Play(isFish ? BladeEffects.Strike : WhiskEffects.BeamLanding, Transform.Position);
+        whereabouts = Whereabouts.Landed;
+        Effect.Play(isFish ? BladeEffects.Strike : TwisterEffects.BeamLanding, Transform.Position);
         if (isFish)
             services.Audio.TriggerEvent(LuvraEventsEnums.G_Com_Missile_End_Stop, Hat);
         if ((isFish ? CargoSound() : LuvraEventsEnums.G_Com_Color_Bomb_Piece_Pop_Play) is { } sound)

@@ -1,3 +1,5 @@
+using Pellum.UI;
+
 namespace Pellum.Level;
 
 /// <summary>Shorthands for giving board views and effects their pictures. Each adds a child that shows one sprite.</summary>

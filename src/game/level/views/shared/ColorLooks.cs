@@ -1,4 +1,5 @@
 using Pellum.Board;
+using Pellum.UI;
 
 namespace Pellum.Level;
 

@@ -60,9 +60,9 @@ public sealed class CookeryBookEventPopup() : StandardPopup(PopupId.CookeryBookE
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new CookeryBookEventPopup());
-        var frame = root.BuildPopup("SAUCE IT UP", height: 1220f, popup.OnExit, Kit.RibbonRed);
+        var frame = root.BuildPopup("SAUCE IT UP", height: 1220f, popup.OnExit, UISprites.RibbonRed);
 
-        var picture = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 360f).Top(340f);
+        var picture = frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 360f).Top(340f);
         picture.AddShowcase("ui/icons/cookery-book", 250f);
         foreach (
             var (x, y, size) in new[] { (-250f, -70f, 130f), (-270f, 80f, 84f), (255f, -60f, 120f), (270f, 90f, 76f) }

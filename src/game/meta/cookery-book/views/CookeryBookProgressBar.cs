@@ -54,10 +54,10 @@ public sealed class CookeryBookProgressBar : Component
         book.CollectableIcon = whole.AddIcon(Collectable, 112f).At(left, 4f).Floating(bob: 2f).Transform;
         book.collectableVfx = whole.AddBurst(Juice).At(left, 4f);
 
-        whole.AddIcon(Kit.Round(Hue.Gold), 128f).At(right, 0f);
+        whole.AddIcon(UISprites.Round(Hue.Gold), 128f).At(right, 0f);
         book.targetIcon = whole.AddIcon(null, 112f).Named("Reward").At(right, 10f);
-        book.limitedGroup = book.targetIcon.AddTag("", 96f, 48f, Kit.TagNavy).Bottom(-6f);
-        book.unlimitedGroup = book.targetIcon.AddTag("", 124f, 48f, Kit.TagGreen).Bottom(-6f);
+        book.limitedGroup = book.targetIcon.AddTag("", 96f, 48f, UISprites.TagNavy).Bottom(-6f);
+        book.unlimitedGroup = book.targetIcon.AddTag("", 124f, 48f, UISprites.TagGreen).Bottom(-6f);
         book.unlimitedGroup.AddIcon("ui/icons/clock", 46f).Left(-4f, 2f);
         book.rewardVfx = whole.AddBurst(Showcases.StarBurst with { Burst = 18 }).At(right, 10f);
         return book;

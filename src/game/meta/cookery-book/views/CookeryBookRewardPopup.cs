@@ -106,7 +106,7 @@ public sealed class CookeryBookRewardPopup() : Popup2(PopupId.CookeryBookEventRe
         popup.tapButton = backdrop.AddDim(popup.OnTapScreen).Named("Collect").SceneObject.Require<Button>();
         backdrop.AddRays(1100f, Palette.Gold).At(0f, 60f);
         backdrop.AddGlow(760f, Palette.Gold).At(0f, 60f);
-        backdrop.AddRibbon("PAGE COMPLETE!", Kit.RibbonRed).At(0f, 520f);
+        backdrop.AddRibbon("PAGE COMPLETE!", UISprites.RibbonRed).At(0f, 520f);
 
         popup.stage = screen.AddRect("Stage").At(0f, 80f).Scaled(StageScale).Transform;
         popup.confetti = screen.AddBurst(Showcases.Confetti).At(0f, 60f);

@@ -16,7 +16,7 @@ internal sealed class EarnedAmountLabel
 
     public EarnedAmountLabel(RectTransform anchor)
     {
-        earnedBackground = anchor.AddPlate(Kit.TagNavy, 280f, 120f).Named("Earned").Hidden();
+        earnedBackground = anchor.AddPlate(UISprites.TagNavy, 280f, 120f).Named("Earned").Hidden();
         earnedText = earnedBackground.AddLabel("", TextStyles.Golden(84f)).Fill(24f, 0f, 24f, 10f);
     }
 

@@ -10,7 +10,7 @@ public static class BoosterSlots
 {
     private static readonly BoosterEntry Rocket = new("ui/icons/booster-rocket", "Juice Rocket");
     private static readonly BoosterEntry Timer = new("ui/icons/booster-timer", "Timer Bomb");
-    private static readonly BoosterEntry Whisk = new("ui/icons/booster-whisk", "Rainbow Whisk");
+    private static readonly BoosterEntry Twister = new("ui/icons/booster-twister", "Color Twister");
 
     /// <summary>In the order of their buttons.</summary>
     public static IReadOnlyList<BoosterPair> BoosterTypes { get; } =
@@ -25,6 +25,6 @@ public static class BoosterSlots
         {
             [PellumItemType.PellumPreGameBoosterLineBlast] = Rocket,
             [PellumItemType.PellumPreGameBoosterBomb] = Timer,
-            [PellumItemType.PellumPreGameBoosterColorBomb] = Whisk,
+            [PellumItemType.PellumPreGameBoosterColorBomb] = Twister,
         };
 }

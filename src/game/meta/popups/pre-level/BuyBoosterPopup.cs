@@ -56,11 +56,11 @@ public sealed class BuyBoosterPopup() : StandardPopup(PopupId.BuyBoosterPopup)
     {
         var popup = root.Add(new BuyBoosterPopup());
         // It opens over the pre-level popup, and has its size and place so as to hide that one's ribbon whole.
-        var frame = root.BuildPopup("", height: 1150f, popup.OnClose, Kit.RibbonBlue);
+        var frame = root.BuildPopup("", height: 1150f, popup.OnClose, UISprites.RibbonBlue);
         frame.Whole.At(0f, -120f);
         (popup.boosterHeaderText, popup.closeButton) = (frame.Title, frame.CloseButton!);
 
-        var well = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 380f).Top(350f);
+        var well = frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 380f).Top(350f);
         popup.icon = well.AddShowcase(null, 280f);
         popup.boosterAmount = well.AddLabel("", TextStyles.Golden(120f)).At(200f, -100f).PoppingIn(0.3f);
         popup.boughtBurst = well.AddBurst(Showcases.Confetti);

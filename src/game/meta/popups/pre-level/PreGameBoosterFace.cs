@@ -21,6 +21,7 @@ internal sealed class PreGameBoosterFace
     private readonly Image freeIcon;
     private readonly Image timer;
     private readonly ProgressBar unlockProgress;
+    private readonly Label unlockLevel;
     private readonly ParticleSystem burst;
 
     public PreGameBoosterFace(SceneObject root)
@@ -28,15 +29,17 @@ internal sealed class PreGameBoosterFace
         var slot = root.GetOrAdd<RectTransform>().Sized(Size, Size + 14f);
         shine = slot.AddRect("Shine").At(0f, 10f).PoppingIn();
         shine.AddGlow(Size * 1.7f);
-        plate = slot.AddImage(Kit.Square(Hue.Sky)).Fill();
+        plate = slot.AddImage(UISprites.Square(Hue.Sky)).Fill();
         boosterIcon = slot.AddIcon(null, 168f).At(0f, 12f);
-        lockImage = slot.AddIcon(Kit.Lock, 130f).At(0f, 22f);
-        selectedIcon = Corner(slot.AddIcon(Kit.BadgeCheck, 80f));
-        addIcon = Corner(slot.AddIcon(Kit.BadgePlus, 80f));
+        lockImage = slot.AddIcon(UISprites.Lock, 118f).At(0f, 34f);
+        selectedIcon = Corner(slot.AddIcon(UISprites.BadgeCheck, 80f));
+        addIcon = Corner(slot.AddIcon(UISprites.BadgePlus, 80f));
         amount = Corner(slot.AddBadge(""));
         freeIcon = Corner(slot.AddIcon("ui/icons/time-limited", 84f));
-        timer = slot.AddTag("", 160f, 56f, Kit.TagNavy).Top(4f);
-        unlockProgress = slot.AddProgressBar(172f, 54f, Kit.BarBlue).Bottom(22f);
+        timer = slot.AddTag("", 160f, 56f, UISprites.TagNavy).Top(4f);
+        // The level above, and the bar below it in a groove of its own: a fill under the words would read as a blob.
+        unlockProgress = slot.AddProgressBar(164f, 38f, UISprites.BarBlue).Bottom(16f);
+        unlockLevel = unlockProgress.AddLabel("", TextStyles.Heading(36f, Hue.Grey)).Sized(200f, 44f).At(0f, 42f);
         burst = slot.AddBurst(Showcases.StarBurst);
         Button = slot.AsButton().With(button => button.GreysWhenDisabled = false);
     }
@@ -50,7 +53,7 @@ internal sealed class PreGameBoosterFace
         var isTaken = state is Selected or UnlimitedTimerActive;
         Button.Interactable = state is not (Locked or UnlimitedTimerActive);
         plate.SetSprite(
-            Kit.Square(
+            UISprites.Square(
                 state == Locked ? Hue.Grey
                 : isTaken ? Hue.Gold
                 : Hue.Sky
@@ -72,15 +75,15 @@ internal sealed class PreGameBoosterFace
     public void ShowTimeLeft(TimeSpan left) => timer.Caption().Text = TimeUtil.TimeToStrCountdown(left);
 
     /// <summary>
-    /// A share narrower than the fill's round ends would show as a ball squeezed beside the caption rather than as
-    /// progress, so the tag shows the level alone until the fill has room to look like one.
+    /// A share narrower than the fill's round ends would show as a ball rather than as progress, so the groove stays
+    /// empty until the fill has room to look like one.
     /// </summary>
     public void UpdateBoosterUnlockProgress(long currentLevel, int unlockLevel)
     {
         var share = (float)currentLevel / unlockLevel;
         var bar = unlockProgress.Frame.RectTransform.Size;
         unlockProgress.ProgressBarFill!.FillAmount = share * bar.X < bar.Y ? 0f : share;
-        unlockProgress.Caption().Text = FormattableString.Invariant($"LVL {unlockLevel}");
+        this.unlockLevel.Text = FormattableString.Invariant($"LVL {unlockLevel}");
     }
 
     public void HideUnlockProgress() => unlockProgress.SceneObject.SetActive(false);

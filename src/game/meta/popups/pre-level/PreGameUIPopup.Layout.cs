@@ -41,7 +41,7 @@ public sealed partial class PreGameUIPopup
 
     private void BuildGoal(PopupFrame frame)
     {
-        var goal = frame.AddPlate(Kit.InsetSky, Popups.ContentWidth, 280f).Top(315f);
+        var goal = frame.AddPlate(UISprites.InsetSky, Popups.ContentWidth, 280f).Top(315f);
         objectiveIcon = goal.AddShowcase(null, 200f, x: -185f, y: -10f);
         goalAmountText = goal.AddLabel("", TextStyles.Heading(128f, Hue.Sky))
             .Sized(340f, 150f)

@@ -33,11 +33,11 @@ public sealed class AudioVolumeControllerUI : Component
 
     internal static AudioVolumeControllerUI Build(Component parent, string title, string glyph)
     {
-        var row = parent.AddPlate(Kit.InsetCream, Popups.ContentWidth, 186f).Named(title);
+        var row = parent.AddPlate(UISprites.InsetCream, Popups.ContentWidth, 186f).Named(title);
         var control = row.Attach(new AudioVolumeControllerUI());
         control.soundOn = AddIcon(row, glyph, Hue.Teal).SceneObject;
         var off = AddIcon(row, glyph, Hue.Grey);
-        off.AddIcon(Kit.Close, 58f).At(44f, -40f);
+        off.AddIcon(UISprites.Close, 58f).At(44f, -40f);
         control.soundOff = off.SceneObject;
 
         row.AddLabel(title, TextStyles.Number(46f).LeftAligned()).Sized(480f, 56f).At(80f, 50f);
@@ -50,7 +50,7 @@ public sealed class AudioVolumeControllerUI : Component
 
     private static Image AddIcon(Component row, string glyph, Hue hue)
     {
-        var disc = row.AddIcon(Kit.Round(hue), 136f).Left(96f, -2f).PoppingIn();
+        var disc = row.AddIcon(UISprites.Round(hue), 136f).Left(96f, -2f).PoppingIn();
         disc.AddIcon(glyph, 78f).At(0f, 7f);
         return disc;
     }

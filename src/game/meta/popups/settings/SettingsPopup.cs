@@ -30,7 +30,7 @@ public sealed class SettingsPopup() : StandardPopup(PopupId.SettingsPop)
     private static void Build(SceneObject root)
     {
         var popup = root.Add(new SettingsPopup());
-        var frame = root.BuildPopup("SETTINGS", height: 800f, popup.OnCloseButton, Kit.RibbonOrange);
+        var frame = root.BuildPopup("SETTINGS", height: 800f, popup.OnCloseButton, UISprites.RibbonOrange);
         frame.Whole.At(0f, -110f).AddDorvik(Mood.Happy);
         popup.guiShownTracker = popup.AddShownTracker(Gui.PellumSettingsScreen);
         popup.volumes = new VolumeControls(frame);

@@ -26,10 +26,10 @@ public sealed class LootBoxItemView : Component
     private LootBoxItemView(RewardCardFace face)
     {
         this.face = face;
-        amountContent = face.AddTag(Kit.TagGreen).Hidden();
-        unlimitedAmountContent = face.AddTag(Kit.TagNavy).Hidden();
+        amountContent = face.AddTag(UISprites.TagGreen).Hidden();
+        unlimitedAmountContent = face.AddTag(UISprites.TagNavy).Hidden();
         unlimitedAmountContent.AddIcon("ui/icons/time-limited", 70f).Left(-8f, 4f);
-        unlimitedText = face.Plate.AddTag("UNLIMITED", 210f, 54f, Kit.TagRed).Top(4f).Hidden().SceneObject;
+        unlimitedText = face.Plate.AddTag("UNLIMITED", 210f, 54f, UISprites.TagRed).Top(4f).Hidden().SceneObject;
     }
 
     public static Template Template { get; } =

@@ -11,7 +11,7 @@ public sealed class LootBoxTruckPartView(Label amountText) : Component
             root =>
             {
                 var face = RewardCardFace.AddTo(root, "ui/icons/truck", "Truck parts");
-                root.Add(new LootBoxTruckPartView(face.AddTag(Kit.TagGreen).Caption()));
+                root.Add(new LootBoxTruckPartView(face.AddTag(UISprites.TagGreen).Caption()));
             }
         );
 

@@ -10,10 +10,10 @@ internal readonly record struct RewardCardFace(Image Plate, Image Icon, Label Na
 
     public static RewardCardFace AddTo(SceneObject card, string? icon, string name)
     {
-        var plate = card.GetOrAdd<RectTransform>().Sized(Width, Height).AddPlate(Kit.CardGold, Width, Height);
+        var plate = card.GetOrAdd<RectTransform>().Sized(Width, Height).AddPlate(UISprites.CardGold, Width, Height);
         plate.Floating(bob: 6f, degrees: 1.2f, period: ViewRandom.Range(2.2f, 3f));
 
-        var window = plate.AddPlate(Kit.InsetSky, Width - 40f, 196f).Top(118f);
+        var window = plate.AddPlate(UISprites.InsetSky, Width - 40f, 196f).Top(118f);
         window.AddRays(200f);
         var picture = window.AddIcon(icon, 178f).Breathing(0.03f);
         window.AddSparkle(44f).Pin(Anchor.TopRight, -14f, -16f);

@@ -65,7 +65,7 @@ internal sealed partial class RewardStage : Component
         whole = page.Group();
         background = page.AddRect("Background").Fill().Group();
         background.AddDim();
-        background.AddRibbon("REWARD", Kit.RibbonOrange).Top(300f).PoppingIn(0.15f);
+        background.AddRibbon("REWARD", UISprites.RibbonOrange).Top(300f).PoppingIn(0.15f);
         flash = page.AddTint(Palette.Cream);
 
         box = RewardBox.AddTo(page, BoxHeight);

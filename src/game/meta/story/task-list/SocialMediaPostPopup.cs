@@ -44,10 +44,10 @@ public sealed class SocialMediaPostPopup() : Popup2(PopupId.SocialMediaPostPopup
     {
         const float Width = Popups.ContentWidth;
         var popup = root.Add(new SocialMediaPostPopup());
-        var frame = root.BuildPopup("NEW POST", height: 1240f, popup.OnClose, Kit.RibbonBlue);
+        var frame = root.BuildPopup("NEW POST", height: 1240f, popup.OnClose, UISprites.RibbonBlue);
         popup.postLocation = frame.AddLabel("", TextStyles.Number(52f)).Sized(Width, 70f).Top(190f);
         popup.postImage = frame
-            .AddPlate(Kit.InsetSky, Width, 540f)
+            .AddPlate(UISprites.InsetSky, Width, 540f)
             .Top(510f)
             .AddIcon(null, 0f)
             .Sized(Width - 40f, 510f);
@@ -57,7 +57,7 @@ public sealed class SocialMediaPostPopup() : Popup2(PopupId.SocialMediaPostPopup
             .Sized(Width, 60f)
             .Top(900f);
         frame
-            .AddPlate(Kit.InsetCream, Width, 150f)
+            .AddPlate(UISprites.InsetCream, Width, 150f)
             .Top(1030f)
             .AddLabel("Wenla: Lovely, dear. Wear a coat.\nMordeck: Adequate.", TextStyles.Body(38f).LeftAligned())
             .Fill(30f);

@@ -88,7 +88,7 @@ public sealed partial class TaskListView
         view.BuildTray(view.uiSwipe.Sheet());
 
         view.closeButton = screen.AddClose(view.OnCloseButtonClicked).Pin(Anchor.TopRight, -90f, -90f).PoppingIn(0.3f);
-        view.title = screen.AddTag("", 340f, 68f, Kit.TagNavy).Top(88f, -340f).PoppingIn(0.3f).Caption();
+        view.title = screen.AddTag("", 340f, 68f, UISprites.TagNavy).Top(88f, -340f).PoppingIn(0.3f).Caption();
         view.BuildChangeOfScene(root);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class TaskListView
         var tray = sheet
             .AddPlate(Backdrops.Tray, Screen.ReferenceWidth + 16f, TrayHeight + 40f)
             .Bottom(TrayHeight / 2f - 20f);
-        progressBar = tray.AddProgressBar(BarWidth, 70f, Kit.BarGold).Top(BarDepth);
+        progressBar = tray.AddProgressBar(BarWidth, 70f, UISprites.BarGold).Top(BarDepth);
         progressBar.DisplayTotal = true;
         progressBar.RewardBox = tray.AddIcon("ui/icons/gift", 130f)
             .Top(BarDepth - 10f, BarWidth / 2f - 30f)
@@ -111,7 +111,7 @@ public sealed partial class TaskListView
 
     private void BuildChapterCard(RectTransform screen)
     {
-        var card = screen.AddPlate(Kit.CardCream, 860f, 400f).Named("ChapterContent").At(0f, 300f);
+        var card = screen.AddPlate(UISprites.CardCream, 860f, 400f).Named("ChapterContent").At(0f, 300f);
         chapterLocation = card.AddLabel("", TextStyles.Number(44f)).Sized(760f, 60f).Top(70f);
         chapterName = card.AddLabel("", TextStyles.Golden(76f)).Sized(760f, 100f).Top(155f);
         chapterDescription = card.AddLabel("", TextStyles.Body()).Sized(760f, 120f).Top(280f);

@@ -36,7 +36,7 @@ public sealed class TaskView : Component
         button.Text.Fill(50f, 0f, 270f, 24f).Style = TextStyles.Heading(66f, Hue.Green);
 
         var cost = button.AddRect("CostInfo").Right(145f, 12f);
-        cost.AddPlate(Kit.InsetCream, 200f, 108f).AddIcon("ui/icons/chef-hat", 104f).At(-42f, 4f);
+        cost.AddPlate(UISprites.InsetCream, 200f, 108f).AddIcon("ui/icons/chef-hat", 104f).At(-42f, 4f);
         button.Cost = cost.AddLabel("", TextStyles.Heading(72f, Hue.Green)).At(48f, 2f);
 
         var reward = button.AddRect("RewardInfo").Right(145f, 30f);

@@ -30,7 +30,7 @@ internal sealed record TransitionCard(
         var title = upper.AddLabel("", TextStyles.Golden(112f)).Sized(980f, 150f).At(0f, 270f);
         var sign = upper.AddRect("SignStand").Scaled(1.45f).AddElement("Sign", new ScreenStreetSign());
         var description = texts
-            .AddPlate(Kit.CardCream, 900f, 240f)
+            .AddPlate(UISprites.CardCream, 900f, 240f)
             .Named("Lower")
             .At(0f, -10f)
             .AddLabel("", TextStyles.Body(54f))
@@ -42,7 +42,7 @@ internal sealed record TransitionCard(
         // A street for the truck to drive along, standing on the far edge of the road.
         road.AddImage("story/sets/stall").Sized(330f, 300f).At(-350f, 190f);
         road.AddImage("story/sets/cafe-table").Sized(240f, 320f).At(370f, 200f);
-        road.AddRect("LittleTruck").AddIcon("ui/icons/truck", 330f).At(0f, 100f).Floating(5f, 1.5f, 0.4f);
+        PaintedTruck.AddTo(road.AddRect("LittleTruck"), 330f).At(0f, 100f).Floating(5f, 1.5f, 0.4f);
 
         root.Attach(new SignalReceiver());
         return new(root.SceneObject.AddCinematic(film), texts.SceneObject, sign, title, description);

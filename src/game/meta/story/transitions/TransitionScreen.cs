@@ -34,7 +34,7 @@ public sealed class TransitionScreen(CanvasGroup canvasGroup) : HudPanel
         root.FullRect();
         var cover = root.AddCanvas("Cover", UiOrder.OnTop);
         cover.AddBackdrop(TransitionFilms.Cloth);
-        cover.AddIcon("ui/icons/truck", 300f).Floating(8f, 3f, 0.5f);
+        PaintedTruck.AddTo(cover, 300f).Floating(8f, 3f, 0.5f);
         root.Add(new TransitionScreen(cover.Group()));
     }
 }

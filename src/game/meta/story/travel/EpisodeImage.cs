@@ -23,7 +23,7 @@ public sealed class EpisodeImage(Image streetCornerImage, Label caption, SceneOb
         var caption = card.AddLabel("", TextStyles.Body(27f) with { LineHeight = 0.95f })
             .Sized(Width, 60f)
             .Bottom(-34f);
-        var pin = card.AddIcon("ui/icons/truck", 112f).At(0f, -22f).Floating(4f, 3f, 0.9f);
+        var pin = PaintedTruck.AddTo(card, 112f).At(0f, -22f).Floating(4f, 3f, 0.9f);
         return card.Attach(new EpisodeImage(picture, caption, pin.SceneObject));
     }
 

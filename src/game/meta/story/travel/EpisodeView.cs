@@ -22,13 +22,13 @@ public sealed class EpisodeView : Component
 
     public static EpisodeView Build(Component parent)
     {
-        var card = parent.AddPlate(Kit.CardCream, 1020f, 350f).Named(nameof(EpisodeView));
+        var card = parent.AddPlate(UISprites.CardCream, 1020f, 350f).Named(nameof(EpisodeView));
         var name = card.AddLabel("", TextStyles.Heading(62f, Hue.Teal)).Sized(900f, 80f).Top(58f);
 
         var row = card.AddRow(spacing: 10f).At(0f, -8f);
         EpisodeImage[] images = [.. Enumerable.Range(0, Slots).Select(_ => EpisodeImage.Build(row).Hidden())];
 
-        var locked = card.AddPlate(Kit.InsetCream, 940f, 190f).Named("Locked").At(0f, -36f);
+        var locked = card.AddPlate(UISprites.InsetCream, 940f, 190f).Named("Locked").At(0f, -36f);
         locked.AddIcon("ui/icons/padlock", 130f).Left(130f);
         return card.Attach(
             new EpisodeView
@@ -40,7 +40,7 @@ public sealed class EpisodeView : Component
                 EpisodeImages = images,
                 CheckMarks = Array.ConvertAll(
                     images,
-                    image => image.AddIcon(Kit.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject
+                    image => image.AddIcon(UISprites.BadgeCheck, 66f).Pin(Anchor.TopRight, -20f, -12f).SceneObject
                 ),
             }
         );
@@ -62,9 +62,11 @@ public sealed class EpisodeView : Component
         if (!isReached)
             return;
 
+        // The story's closing corner stays current for good, though nothing is left to do there once the story is over.
+        var isOver = episodeProgressor.IsEoc();
         foreach (var (slot, taskList) in episode.TaskLists.Index())
         {
-            var state = episodeProgressor.GetTaskListState(episodeIndex, slot);
+            var state = isOver ? EpisodeState.DONE : episodeProgressor.GetTaskListState(episodeIndex, slot);
             EpisodeImages[slot].SceneObject.SetActive(true);
             EpisodeImages[slot].Populate(taskList, state);
             CheckMarks[slot].SetActive(state == EpisodeState.DONE);

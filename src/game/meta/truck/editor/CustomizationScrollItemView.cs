@@ -51,18 +51,18 @@ public sealed class CustomizationScrollItemView : Component
     private static void Build(SceneObject root)
     {
         var view = root.Add<CustomizationScrollItemView>().Sized(Width, Height);
-        view.frame = view.AddPlate(Kit.InsetSky, Width + 44, Height + 46);
-        view.background = view.AddImage(Kit.CardGold).Fill();
-        view.selectBackground = view.AddImage(Kit.CardGreen).Fill();
+        view.frame = view.AddPlate(UISprites.InsetSky, Width + 44, Height + 46);
+        view.background = view.AddImage(UISprites.CardGold).Fill();
+        view.selectBackground = view.AddImage(UISprites.CardGreen).Fill();
         view.icon = view.AddIcon(null, 170).Top(104);
         view.text = view.AddLabel("", TextStyles.Heading(36, Palette.Cocoa) with { Wrap = false })
             .Sized(Width - 36, 50)
             .Top(210);
-        view.selectText = view.AddTag("IN USE", 180, 62, Kit.TagNavy).Bottom(50).PoppingIn();
+        view.selectText = view.AddTag("IN USE", 180, 62, UISprites.TagNavy).Bottom(50).PoppingIn();
 
         // The whole card takes the tap; the pill only shows that it can be tapped.
         view.button = view.AddRect("Button").Fill().AsButton(() => view.callback?.Invoke(view.ItemType));
-        view.button.AddTag("USE", 180, 62, Kit.TagGreen).Bottom(50);
+        view.button.AddTag("USE", 180, 62, UISprites.TagGreen).Bottom(50);
         view.redDot = view.AddBadge("!", 68).Breathing(0.08f, 0.9f);
     }
 }

@@ -104,15 +104,16 @@ public sealed class CustomizationScrollPopup() : EditorPopup(PopupId.Customizati
         entries.Clear();
     }
 
-    // The strip settles only after a drag, so the wheel is made to step from entry to entry.
+    // The strip settles only after a drag, so the wheel is made to step from entry to entry. It only scrolls: the
+    // truck tries on what a drag settles on, and keeps what a click chooses.
     protected override void OnUpdate()
     {
         var step = Math.Sign(Input.Wheel.X - Input.Wheel.Y);
-        if (step == 0 || entries.Count == 0 || Input.IsPointerDown)
+        if (step == 0 || entries.Count == 0 || Input.IsPointerDown || strip.Fits)
             return;
 
-        var next = entries.GetAt(Math.Clamp(entries.IndexOf(currentHoverItem) + step, 0, entries.Count - 1));
-        strip.ScrollTo(next.Value.View.SceneObject, raiseEvent: next.Key != currentHoverItem);
+        var next = entries.GetAt(Math.Clamp(strip.TargetIndex + step, 0, entries.Count - 1));
+        strip.ScrollTo(next.Value.View.SceneObject, raiseEvent: false);
     }
 
     [Panel(PopupId.CustomizationScrollPopup)]

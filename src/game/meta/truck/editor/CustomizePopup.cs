@@ -95,8 +95,8 @@ public sealed class CustomizePopup() : EditorPopup(PopupId.CustomizePopup)
         popup.contentParent = content.SceneObject;
         popup.buttons = new(content.Transform, new(300, 300), spacing: 28);
 
-        var info = bench.AddPlate(Kit.InsetCream, 940, 270).Named("LockedInfo").At(0, -10);
-        info.AddIcon(Kit.Lock, 180).Left(140).Floating();
+        var info = bench.AddPlate(UISprites.InsetCream, 940, 270).Named("LockedInfo").At(0, -10);
+        info.AddIcon(UISprites.Lock, 180).Left(140).Floating();
         info.AddLabel("Finish more tasks, and Dorvik will open up his garage!", TextStyles.Body(52))
             .Fill(260, 20, 40, 20);
         popup.lockedInfo = info.SceneObject;

@@ -6,12 +6,6 @@ namespace Pellum.MetaGame;
 /// <summary>The button of a group or a category: grey until the player has something to put there, with a dot for news.</summary>
 public sealed class DecorationPartView : Component
 {
-    private static class PaintedTruck
-    {
-        public const string Paint = "ui/icons/truck-paint";
-        public const string Trim = "ui/icons/truck-trim";
-    }
-
     [Inject]
     private readonly TruckCustomizationConfig config = null!;
 
@@ -56,14 +50,14 @@ public sealed class DecorationPartView : Component
             root =>
             {
                 var view = root.Add<DecorationPartView>();
-                view.image = root.Add(new Image { Sprite = Sprite.Get(Kit.CardGold) }).Sized(width, height);
+                view.image = root.Add(new Image { Sprite = Sprite.Get(UISprites.CardGold) }).Sized(width, height);
                 view.button = view.AsButton();
                 view.paint = view.AddIcon(PaintedTruck.Paint, height * 0.62f).At(0, height * 0.13f).Hidden();
                 view.icon = view.AddIcon(null, height * 0.62f).At(0, height * 0.13f);
                 view.description = view.AddLabel("", TextStyles.Heading(height * 0.16f, Palette.Cocoa))
                     .Sized(width - 28, height * 0.22f)
                     .Bottom(height * 0.21f);
-                view.padlock = view.AddIcon(Kit.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
+                view.padlock = view.AddIcon(UISprites.Lock, 66).Pin(Anchor.TopRight, -28, -28).Hidden();
                 view.redDot = view.AddBadge("!", 68).Breathing(0.08f, 0.9f).Hidden();
             }
         );
@@ -82,7 +76,7 @@ public sealed class DecorationPartView : Component
 
         var isUsable = category.IsMainCategory() || (config.GetItemDefinitions(category)?.Any(IsEarned) ?? false);
         (button.Interactable, icon.Greyscale) = (isUsable, !isUsable);
-        image.SetSprite(isUsable ? Kit.CardGold : Kit.CardCream);
+        image.SetSprite(isUsable ? UISprites.CardGold : UISprites.CardCream);
         padlock.SceneObject.SetActive(!isUsable);
         UpdateRedDot();
 
@@ -102,17 +96,8 @@ public sealed class DecorationPartView : Component
 
     public void UpdateRedDot() => redDot.SceneObject.SetActive(badges.GetBadgeShowing(Category.ToString()));
 
-    /// <summary>The outside's truck wears the truck's paint: its body is drawn in greys under the rest, and tinted.</summary>
-    private void UpdatePaint()
-    {
-        var coat = config.GetDefinition<TruckBodyColorDefinition>(
-            storage.GetCurrentItem(TruckCustomizationCategory.Paint),
-            out _
-        );
-        paint.Color = coat?.Gradient is { Library: { } library } entry
-            ? library.Grads[entry.GradientIndex].Gradient.Evaluate(0.5f)
-            : Color.White;
-    }
+    /// <summary>The outside's truck wears the truck's paint.</summary>
+    private void UpdatePaint() => paint.Color = PaintedTruck.PaintOf(config, storage);
 
     public void Listen(bool listen)
     {

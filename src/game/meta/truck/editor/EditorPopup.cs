@@ -49,7 +49,7 @@ public abstract class EditorPopup(PopupId popupId) : Popup2(popupId)
     {
         const float RibbonScale = 0.78f;
         container = SceneObject.FullRect().AddRect("Container").Fill().Group();
-        Header = container.AddRibbon(title, Kit.RibbonOrange).Top(125).Scaled(RibbonScale).PoppingIn().Caption();
+        Header = container.AddRibbon(title, UISprites.RibbonOrange).Top(125).Scaled(RibbonScale).PoppingIn().Caption();
 
         var below = new Vector2(0, -height - 120);
         UiSwipe = container.AddSwipe(from: below, to: below);
@@ -57,7 +57,7 @@ public abstract class EditorPopup(PopupId popupId) : Popup2(popupId)
             .SwipeTransform.SceneObject.Require<RectTransform>()
             .AddRect("Bench", Screen.ReferenceWidth, height)
             .Bottom(height / 2);
-        bench.AddImage(Kit.Frame).Fill(-76, -64, -76, -BenchOverhang).Touchable();
+        bench.AddImage(UISprites.Frame).Fill(-76, -64, -76, -BenchOverhang).Touchable();
         CloseButton = bench.AddClose(null).Pin(Anchor.TopRight, -84, 62);
         return bench;
     }

@@ -1,3 +1,5 @@
+using Pellum.UI;
+
 namespace Pellum.MetaGame;
 
 /// <summary>Dorvik's garage, which stands in for the street while the truck is being customised.</summary>
@@ -21,7 +23,7 @@ public static class Garage
         Angle = (0, 360),
         Size = (0.04, 0.09),
         SizeOverLife = OverLife.Swell,
-        Color = TruckColors.Lamp.WithAlpha(0.8f),
+        Color = Palette.Truck.Lamp.WithAlpha(0.8f),
         Shape = EmitterShape.Box(8, 5),
     };
 

@@ -1,5 +1,5 @@
-using static Pellum.MetaGame.TruckColors;
 using static Pellum.MetaGame.TruckLayout;
+using static Pellum.UI.Palette.Truck;
 
 namespace Pellum.MetaGame;
 

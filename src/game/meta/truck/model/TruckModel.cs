@@ -1,4 +1,5 @@
 using Pellum.Rendering;
+using Pellum.UI;
 using static Pellum.MetaGame.TruckLayout;
 
 namespace Pellum.MetaGame;
@@ -73,7 +74,7 @@ internal static class TruckModel
         const float Height = (HatchTop - HatchBottom) / Slats;
         var (model, slat) = (new Model(), ToyShapes.Box(HatchWidth, Height, 0.07f, 0.03f));
         for (var i = 0; i < Slats; i++)
-            model.Add(slat, TruckColors.Steel, new(0, -(i + 0.5f) * Height, 0));
+            model.Add(slat, Palette.Truck.Steel, new(0, -(i + 0.5f) * Height, 0));
         return model;
     }
 
@@ -168,7 +169,7 @@ internal static class TruckModel
         var glow = root.AddChild("Glow", new(0, 2, -2));
         twinkles.AddParticles(TruckEffects.Twinkles);
         twinkles.SetActive(false);
-        glow.Add(new Volume(new TruckVolumeComponent { GlowColour = { Override = TruckColors.Gold } }));
+        glow.Add(new Volume(new TruckVolumeComponent { GlowColour = { Override = Palette.Truck.Gold } }));
 
         root.Add(new TruckChef(pavement));
         root.Add<TruckViewSimpleBounce>();

@@ -1,4 +1,4 @@
-using static Pellum.MetaGame.TruckColors;
+using static Pellum.UI.Palette.Truck;
 
 namespace Pellum.MetaGame;
 

@@ -1,3 +1,5 @@
+using Pellum.UI;
+
 namespace Pellum.MetaGame;
 
 /// <summary>The tuning shared by the <see cref="TruckOption"/>s below it. Curves run over 0 to 1.</summary>
@@ -7,7 +9,7 @@ public sealed class TruckOptionConfig : Component
 
     private static readonly Curve Rising = Curve.Eased((0, 0), (1, 1));
 
-    public Color EmissionColor { get; init; } = TruckColors.Gold;
+    public Color EmissionColor { get; init; } = Palette.Truck.Gold;
     public Texture? DissolveTexture { get; init; }
     public Curve DissolveIn { get; init; } = Rising;
     public Curve DissolveOut { get; init; } = Rising;

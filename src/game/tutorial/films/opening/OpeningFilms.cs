@@ -4,7 +4,7 @@ using Pellum.Shared;
 using Pellum.UI;
 using static Luvra.LuvraEventsEnums;
 using static Pellum.MetaGame.HeroPose;
-using static Pellum.Tutorial.Acting;
+using static Pellum.Tutorial.FilmPoses;
 using static Pellum.Tutorial.Restaurant;
 using static Pellum.Tutorial.TutorialController;
 
@@ -26,8 +26,8 @@ internal static class OpeningFilms
     private const double IntroLength = 9.6;
     private const double OutroLength = 13;
 
-    private static readonly Voice Chef = new(Kit.BubbleCream, -70f, 420f, TailOnRight: false);
-    private static readonly Voice Pemma = new(Kit.BubbleTeal, 90f, 400f, TailOnRight: true);
+    private static readonly Voice Chef = new(UISprites.BubbleCream, -70f, 420f, TailOnRight: false);
+    private static readonly Voice Pemma = new(UISprites.BubbleTeal, 90f, 400f, TailOnRight: true);
     private static readonly Vector3 LevelShot = Shot(540, 960, 1);
     private static readonly Vector3 TwoShot = Shot(550, 290, 1.14f);
     private static readonly Vector3 BoardAway = BoardStage.Origin - 13 * Vector3.UnitY;
@@ -46,7 +46,7 @@ internal static class OpeningFilms
         new(7.4, 8.8, Chef, "SALT?!"),
     ];
 
-    public static Business Watching { get; } = Holding(StoryGraphs.ArmsFolded with { Face = "bored" });
+    public static PoseLoop Watching { get; } = Holding(StoryGraphs.ArmsFolded with { Face = "bored" });
 
     /// <summary>Pemma at work in the restaurant, where there is nobody to serve.</summary>
     public static AnimatorGraph Cooking { get; } =
@@ -176,7 +176,7 @@ internal static class OpeningFilms
     {
         screen.AddBubbles(IntroLines);
         var prompt = screen.AddRect("Prompt").At(0f, -60f).Hidden();
-        prompt.AddTag("TAP TO CHOP!", 620f, 140f, Kit.TagNavy).At(0f, -560f).Breathing().PoppingIn();
+        prompt.AddTag("TAP TO CHOP!", 620f, 140f, UISprites.TagNavy).At(0f, -560f).Breathing().PoppingIn();
         prompt.AddIcon("ui/icons/hand", 170f).At(20f, -60f).Floating(16f, 4f, 0.8f).PoppingIn();
         screen.AddEvening();
     }

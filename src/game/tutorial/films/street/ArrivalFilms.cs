@@ -2,7 +2,7 @@ using Pellum.MetaGame;
 using Pellum.UI;
 using static Luvra.LuvraEventsEnums;
 using static Pellum.MetaGame.HeroPose;
-using static Pellum.Tutorial.Acting;
+using static Pellum.Tutorial.FilmPoses;
 using static Pellum.Tutorial.StreetFilm;
 using static Pellum.Tutorial.StreetStagecraft;
 using Cues = Pellum.Tutorial.MetaCinematicDirector;
@@ -20,10 +20,10 @@ internal static class ArrivalFilms
 
     public const float RewardCover = (float)CoveredAt;
 
-    private static readonly Voice PemmaNear = new(Kit.BubbleTeal, -60f, 460f, TailOnRight: false);
-    private static readonly Voice DorvikNear = new(Kit.BubbleOrange, 60f, 490f, TailOnRight: true);
-    private static readonly Voice Pemma = new(Kit.BubbleTeal, 40f, 20f, TailOnRight: false);
-    private static readonly Voice Dorvik = new(Kit.BubbleOrange, -160f, 20f, TailOnRight: true);
+    private static readonly Voice PemmaNear = new(UISprites.BubbleTeal, -60f, 460f, TailOnRight: false);
+    private static readonly Voice DorvikNear = new(UISprites.BubbleOrange, 60f, 490f, TailOnRight: true);
+    private static readonly Voice Pemma = new(UISprites.BubbleTeal, 40f, 20f, TailOnRight: false);
+    private static readonly Voice Dorvik = new(UISprites.BubbleOrange, -160f, 20f, TailOnRight: true);
 
     private static readonly FilmLine[] LandInLines =
     [

@@ -3,7 +3,7 @@ using Pellum.Shared;
 using Pellum.UI;
 using static Luvra.LuvraEventsEnums;
 using static Pellum.MetaGame.HeroPose;
-using static Pellum.Tutorial.Acting;
+using static Pellum.Tutorial.FilmPoses;
 using static Pellum.Tutorial.StreetFilm;
 using static Pellum.Tutorial.StreetStagecraft;
 
@@ -17,8 +17,8 @@ internal static class GarageFilms
     private const double WorkFrom = 4.4;
     private const double WorkUntil = 6.4;
 
-    private static readonly Voice Pemma = new(Kit.BubbleTeal, -90f, -110f, TailOnRight: false);
-    private static readonly Voice Dorvik = new(Kit.BubbleOrange, 90f, -110f, TailOnRight: true);
+    private static readonly Voice Pemma = new(UISprites.BubbleTeal, -90f, -110f, TailOnRight: false);
+    private static readonly Voice Dorvik = new(UISprites.BubbleOrange, 90f, -110f, TailOnRight: true);
 
     private static readonly FilmLine[] RestorationLines =
     [

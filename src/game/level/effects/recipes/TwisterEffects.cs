@@ -1,9 +1,10 @@
+using Pellum.UI;
 using static Pellum.Level.Sprays;
 
 namespace Pellum.Level;
 
-/// <summary>The rainbow whisk's sparks and its two finales.</summary>
-public static class WhiskEffects
+/// <summary>The rainbow twister's sparks and its two finales.</summary>
+public static class TwisterEffects
 {
     private const float RingGap = 0.05f;
 
@@ -20,7 +21,7 @@ public static class WhiskEffects
 
     public static Template Finale { get; } =
         Effect.Define(
-            "WhiskFinaleVFX",
+            "TwisterFinaleVFX",
             root =>
                 root.AddSprays(
                     BoardOrder.Finale,
@@ -36,7 +37,7 @@ public static class WhiskEffects
 
     public static Template BoardClear { get; } =
         Effect.Define(
-            "WhiskBoardClearVFX",
+            "TwisterBoardClearVFX",
             root =>
                 root.AddSprays(
                     BoardOrder.Finale,
@@ -63,7 +64,7 @@ public static class WhiskEffects
         );
 
     private static ParticleRecipe Swirl(double size, double life) =>
-        Stamp("board/power-ups/whisk-swirl", size, life) with
+        Stamp("board/power-ups/twister-swirl", size, life) with
         {
             Spin = -700,
             Additive = 0.3f,

@@ -1,7 +1,9 @@
+using Pellum.UI;
+
 namespace Pellum.Level;
 
-/// <summary>A star that a whisk shoots at a piece, with a crackling ribbon back to the whisk. Each takes the next colour.</summary>
-public sealed class WhiskBeam : Component
+/// <summary>A star that a twister shoots at a piece, with a crackling ribbon back to the twister. Each takes the next colour.</summary>
+public sealed class TwisterBeam : Component
 {
     private const int TicksPerCrackle = 3;
     private const float DegreesPerTick = -24;
@@ -37,10 +39,10 @@ public sealed class WhiskBeam : Component
 
     public void Quench() => SetLit(false);
 
-    public void Span(Vector3 toWhisk, int tick)
+    public void Span(Vector3 toTwister, int tick)
     {
-        Ribbon.SetAngle(MathF.Atan2(toWhisk.Y, toWhisk.X) * MathUtil.RadToDeg);
-        Ribbon.LocalScale = new Vector3(toWhisk.XY().Length(), 1, 1);
+        Ribbon.SetAngle(MathF.Atan2(toTwister.Y, toTwister.X) * MathUtil.RadToDeg);
+        Ribbon.LocalScale = new Vector3(toTwister.XY().Length(), 1, 1);
         Bolt.Sprite = crackles[Math.Abs(tick) / TicksPerCrackle % crackles.Length];
         Star.SetAngle(tick * DegreesPerTick);
     }

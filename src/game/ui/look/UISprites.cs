@@ -1,7 +1,7 @@
 namespace Pellum.UI;
 
-/// <summary>The sprite keys of the parts that the UI is made of.</summary>
-public static class Kit
+/// <summary>The sprite keys of the parts that the UI is made of, which are drawn in ui/kit.</summary>
+public static class UISprites
 {
     public const string Close = "ui/kit/close";
     public const string Badge = "ui/kit/badge";
