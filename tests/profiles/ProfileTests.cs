@@ -153,7 +153,7 @@ public sealed class ProfileTests : IDisposable
             var condition = new SystemInfoCondition(SystemInfoField.SystemMemorySize, comparison, "3000");
             Assert.Equal(
                 message,
-                Assert.Throws<NotImplementedException>(() => condition.Evaluate(new DeviceSystemInfo())).Message
+                Assert.Throws<NotSupportedException>(() => condition.Evaluate(new DeviceSystemInfo())).Message
             );
         }
     }

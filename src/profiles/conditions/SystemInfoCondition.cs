@@ -57,11 +57,11 @@ public sealed record SystemInfoCondition(SystemInfoField Field, Comparison Compa
             Comparison.Less => order < 0,
             Comparison.GreaterEqual => order >= 0,
             Comparison.LessEqual => order <= 0,
-            Comparison.EqualIgnoreCase => throw new NotImplementedException(
+            Comparison.EqualIgnoreCase => throw new NotSupportedException(
                 "Case insensitive equality comparison on numbers not supported"
             ),
-            Comparison.Regex => throw new NotImplementedException("Regex comparison on numbers not supported"),
-            Comparison.RegexIgnoreCase => throw new NotImplementedException(
+            Comparison.Regex => throw new NotSupportedException("Regex comparison on numbers not supported"),
+            Comparison.RegexIgnoreCase => throw new NotSupportedException(
                 "Regex case insensitive comparison on numbers not supported"
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(order), Comparison, "There is no such comparison."),
