@@ -21,7 +21,9 @@ public sealed class FirstRunWindowTests
                 .Split(',')
                 .Select(point => $"mousemove --window {window} {point}")
                 .ToList();
-            display.Run("xdotool", $"{moves[0]} mousedown 1 sleep 0.05 {moves[1]} sleep 0.05 mouseup 1");
+            // The next gesture is told as soon as the last is let go, and no hand presses again within 30 ms of
+            // letting go: the game takes a press as soon as that on the same spot for the echo of a quick click.
+            display.Run("xdotool", $"sleep 0.04 {moves[0]} mousedown 1 sleep 0.05 {moves[1]} sleep 0.05 mouseup 1");
         }
 
         game.WaitForExit();
