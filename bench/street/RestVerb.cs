@@ -10,8 +10,9 @@ namespace Pellum.Bench;
 /// What the real program costs the machine while it runs: cores busy and resident memory, on the street that nobody
 /// touches and in a level where the mouse keeps swapping, at 540 x 960 and at the window's default size. Given the
 /// folder of another build, it measures that one the same way, one after the other, so that the two can be compared.
-/// The frames presented a second are counted by Mesa's own heads-up display, kept hidden, so that either build is
-/// counted the same way; the load average beside each case says how busy the rest of the machine was.
+/// The frames shown a second are counted by the X server, as changes to the window's picture, so that either build is
+/// counted the same way however it hands its frames over; the load average beside each case says how busy the rest
+/// of the machine was.
 /// </summary>
 internal sealed class RestVerb : IVerb
 {
@@ -111,19 +112,7 @@ internal sealed class RestVerb : IVerb
     )
     {
         using var display = new Display(screen);
-        var frameRates = data + "-frame-rates";
-        Directory.CreateDirectory(frameRates);
-        using var game = display.Start(
-            Path.Combine(buildFolder, Executable),
-            arguments,
-            data,
-            new()
-            {
-                ["GALLIUM_HUD"] = "fps",
-                ["GALLIUM_HUD_VISIBLE"] = "false",
-                ["GALLIUM_HUD_DUMP_DIR"] = frameRates,
-            }
-        );
+        using var game = display.Start(Path.Combine(buildFolder, Executable), arguments, data);
         List<string> notes = [];
         game.ErrorDataReceived += (_, line) =>
         {
@@ -134,15 +123,17 @@ internal sealed class RestVerb : IVerb
         game.BeginErrorReadLine();
 
         var window = display.Run("xdotool", "search --sync --onlyvisible --name ^Pellum$").Split('\n')[0];
+        using var shown = new WindowFrames(display.Name, window);
         var stop = DateTime.UtcNow.AddSeconds(10 + seconds);
         var mouse = swapping ? Task.Run(() => Swap(display, window, stop)) : Task.CompletedTask;
 
         // Start-up, the camera's move and the loading screen's fade are over by then.
         Thread.Sleep(TimeSpan.FromSeconds(10));
-        var (ticks, clock, rates) = (BusyTicks(game), Stopwatch.StartNew(), FrameRates(frameRates).Length);
+        var (ticks, clock, frames) = (BusyTicks(game), Stopwatch.StartNew(), shown.Count);
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        var cores = (BusyTicks(game) - ticks) / (double)TicksPerSecond / clock.Elapsed.TotalSeconds;
-        var framesPerSecond = FrameRates(frameRates).Skip(rates).DefaultIfEmpty(double.NaN).Average();
+        var (busy, framesShown) = (BusyTicks(game) - ticks, shown.Count - frames);
+        var cores = busy / (double)TicksPerSecond / clock.Elapsed.TotalSeconds;
+        var framesPerSecond = framesShown / clock.Elapsed.TotalSeconds;
         var megabytes = ResidentKilobytes(game) / KilobytesPerMegabyte;
         mouse.Wait();
 
@@ -150,23 +141,6 @@ internal sealed class RestVerb : IVerb
         game.WaitForExit();
         lock (notes)
             return (cores, megabytes, framesPerSecond, [.. notes]);
-    }
-
-    /// <summary>A line for every half second, each the frames presented a second over it; none where the driver keeps no such count.</summary>
-    private static double[] FrameRates(string folder)
-    {
-        var file = Path.Combine(folder, "fps");
-        if (!File.Exists(file))
-            return [];
-        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return
-        [
-            .. reader
-                .ReadToEnd()
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Select(line => double.TryParse(line, CultureInfo.InvariantCulture, out var rate) ? rate : double.NaN)
-                .Where(double.IsFinite),
-        ];
     }
 
     /// <summary>Over the last minute; the machine may be shared, and a busy one slows every frame.</summary>
@@ -225,7 +199,6 @@ internal sealed class RestVerb : IVerb
     {
         private readonly Process server;
         private readonly Process manager;
-        private readonly string name;
 
         public Display(string screen)
         {
@@ -238,9 +211,11 @@ internal sealed class RestVerb : IVerb
             )!;
             // It tries the display numbers one after the other, and complains of each that is taken.
             server.BeginErrorReadLine();
-            name = ":" + server.StandardOutput.ReadLine();
+            Name = ":" + server.StandardOutput.ReadLine();
             manager = Start("openbox", "", data: null);
         }
+
+        public string Name { get; }
 
         public Process Start(
             string program,
@@ -253,7 +228,7 @@ internal sealed class RestVerb : IVerb
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+                Environment = { ["DISPLAY"] = Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
             };
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (data is not null)

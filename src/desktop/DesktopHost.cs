@@ -22,6 +22,12 @@ public sealed class DesktopHost : GameHost
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
+
+    /// <summary>Where the window shows the processor's pixels rather than OpenGL's.</summary>
+    private readonly PixelPresenter? presenter;
+
+    /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
+    private nint surroundShown;
     private bool threadsBound;
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
@@ -42,6 +48,11 @@ public sealed class DesktopHost : GameHost
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
         Machine = SdlMachine.Describe(window);
+        if (Machine.DrawsInSoftware && window.ShowPixels())
+        {
+            presenter = new PixelPresenter();
+            Machine = Machine with { WindowSmoothsMarkedEdges = true };
+        }
         governor = new PictureGovernor(halvesThePace: Machine.DrawsInSoftware);
         if (Machine.DrawsInSoftware)
         {
@@ -283,6 +294,12 @@ public sealed class DesktopHost : GameHost
 
     private void Present()
     {
+        if (presenter is not null)
+        {
+            PresentPixels(presenter);
+            return;
+        }
+
         var (area, picture) = (window.Area, window.PictureArea);
         if (area != picture)
         {
@@ -291,6 +308,31 @@ public sealed class DesktopHost : GameHost
             window.Device.CopyToWindow(pipeline.TargetOf(surround), area);
         }
         window.Device.CopyToWindow(pipeline.TargetOf(pipeline.Picture), window.PictureSize, picture);
+    }
+
+    private void PresentPixels(PixelPresenter presenter)
+    {
+        if (!window.TryGetPixels(out var pixels))
+            return;
+
+        // The window's pixels may still be of the size before a resize; the picture fits what they are.
+        var area = new PixelRect(0, 0, pixels.Width, pixels.Height);
+        var picture = SdlWindow.PictureWithin(area);
+        if (picture != window.PictureArea)
+            return;
+
+        if (area != picture && (surround.Area != area || surroundShown != pixels.Address))
+        {
+            if (surround.Area != area)
+                RepaintSurround(area, picture);
+            presenter.Show(pipeline.TargetOf(surround), area, pixels.Within(area));
+            surroundShown = pixels.Address;
+        }
+        presenter.ShowSmoothed(
+            pipeline.TargetOf(pipeline.Picture),
+            (pipeline.Picture.Width, pipeline.Picture.Height),
+            pixels.Within(picture)
+        );
     }
 
     private void RepaintSurround(PixelRect area, PixelRect picture)

@@ -40,6 +40,28 @@ public sealed class PassTests : RecordedScene
         Assert.Equal(0, Globals.GetFloat("_MarksMeshes"));
     }
 
+    [Theory]
+    [InlineData("", false, 1, true)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", false, 0, false)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true, 0, true)]
+    public void WhereTheProcessorDrawsMeshesMarkTheirEdgesOnlyForAWindowThatSmoothsThem(
+        string graphics,
+        bool windowSmooths,
+        int copies,
+        bool marked
+    )
+    {
+        Host.Machine = new Machine { GraphicsName = graphics, WindowSmoothsMarkedEdges = windowSmooths };
+        (Graphics.Quality.Pipeline.Samples, Graphics.Quality.Pipeline.PostEffects) = (1, false);
+        (Camera.Clear, Camera.Antialiased) = (ClearFlags.All, true);
+        AddUiCamera();
+
+        var frame = Frame();
+        Assert.Equal(copies, frame.Count(draw => draw.Pass.Contains("SmoothEdges")));
+        Assert.Equal(marked, frame.Exists(draw => draw.Pass.Contains("Lit") && draw.MarksMeshes));
+        Assert.Equal(0, Globals.GetFloat("_MarksMeshes"));
+    }
+
     [Fact]
     public void MotionBlurFollowsSteadyMovementButNotCutsOrStoppedTime()
     {

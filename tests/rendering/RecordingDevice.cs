@@ -35,9 +35,19 @@ public sealed class RecordingDevice : IGraphicsDevice
     public void Draw(IDeviceProgram program, in RenderState state, ReadOnlySpan<QuadVertex> quads) =>
         Record((Resource)program);
 
-    private void Record(Resource program) => Draws.Add(new DrawCall(program.Pass, program.Source, target, scissor));
+    private void Record(Resource program) =>
+        Draws.Add(
+            new DrawCall(program.Pass, program.Source, target, scissor, Shader.Globals.GetFloat("_MarksMeshes") == 1)
+        );
 
-    public sealed record DrawCall(string Pass, string Source, RenderTextureDescriptor Target, PixelRect? Scissor)
+    /// <param name="MarksMeshes">Whether meshes were to leave their alpha out when this was drawn.</param>
+    public sealed record DrawCall(
+        string Pass,
+        string Source,
+        RenderTextureDescriptor Target,
+        PixelRect? Scissor,
+        bool MarksMeshes
+    )
     {
         public int PassNumber => Pass[^1] - '0';
 

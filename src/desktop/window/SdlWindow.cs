@@ -215,8 +215,51 @@ internal sealed unsafe class SdlWindow : IDisposable
             Log.Warning($"Could not switch {(goingFull ? "to" : "from")} full screen: {SDL_GetError()}");
     }
 
+    /// <summary>Whether the window shows pixels put on it by the processor, rather than what OpenGL drew.</summary>
+    public bool ShowsPixels { get; private set; }
+
+    /// <summary>
+    /// Has the window show pixels put on it by the processor from now on, if the system can: where the processor draws
+    /// anyway, that spares the driver a pass over every pixel of the window. Its OpenGL context then draws only off
+    /// screen, and is never swapped.
+    /// </summary>
+    public bool ShowPixels()
+    {
+        // The system's own surface, not one that a renderer would copy onto the screen through the driver again.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        ShowsPixels = TryGetPixels(out _);
+        return ShowsPixels;
+    }
+
+    /// <summary>The window's pixels for this frame, which are new after a resize; false while the system has none.</summary>
+    public bool TryGetPixels(out WindowPixels pixels)
+    {
+        var surface = SDL_GetWindowSurface(handle);
+        pixels = default;
+        if (surface is null || surface->pitch < surface->w * 4)
+            return false;
+
+        bool? swapsRedAndBlue = surface->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => true,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => false,
+            _ => null,
+        };
+        if (swapsRedAndBlue is not { } swaps)
+            return false;
+
+        pixels = new WindowPixels((nint)surface->pixels, surface->pitch, surface->w, surface->h, swaps);
+        return true;
+    }
+
     public void Swap(int refreshesPerFrame)
     {
+        if (ShowsPixels)
+        {
+            SDL_UpdateWindowSurface(handle);
+            return;
+        }
+
         if (swapInterval != refreshesPerFrame)
             SDL_GL_SetSwapInterval(swapInterval = refreshesPerFrame);
 
@@ -268,4 +311,19 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private static int WidthFor(int height) =>
         (int)MathF.Round((float)height * Screen.ReferenceWidth / Screen.ReferenceHeight);
+}
+
+/// <summary>A window's own pixels, rows from the top down, <paramref name="Pitch"/> bytes apart.</summary>
+internal readonly record struct WindowPixels(nint Address, int Pitch, int Width, int Height, bool SwapsRedAndBlue)
+{
+    /// <summary>The part of the window that an area holds, in the device's terms, counted up from the bottom.</summary>
+    public unsafe PictureFilter.Target Within(PixelRect area)
+    {
+        var top = Height - area.Y - area.Height;
+        if (area.X < 0 || top < 0 || area.X + area.Width > Width || area.Y < 0 || area.Width <= 0 || area.Height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(area), area, $"The window's pixels are {Width} x {Height}.");
+        var start = (byte*)Address + (long)top * Pitch + area.X * 4;
+        var length = (area.Height - 1) * Pitch + area.Width * 4;
+        return new PictureFilter.Target(new Span<byte>(start, length), Pitch, area.Width, area.Height, SwapsRedAndBlue);
+    }
 }

@@ -35,6 +35,12 @@ public sealed partial record Machine
     /// <summary>Whether the processor draws the pictures, which makes every pixel dear.</summary>
     public bool DrawsInSoftware => SoftwareGraphics().IsMatch(GraphicsName);
 
+    /// <summary>
+    /// Whether the window smooths the edges that meshes mark in the picture as it takes it, so that the picture need
+    /// not. Only a host with a window can; one that draws off screen keeps every picture as drawn.
+    /// </summary>
+    public bool WindowSmoothsMarkedEdges { get; init; }
+
     /// <summary>Reads the charge, from 0 to 1; null without a battery.</summary>
     public Func<float?> BatteryLevel { get; init; } = () => null;
 

@@ -8,14 +8,15 @@ namespace Pellum.Rendering;
 /// copy into the picture where to blend, and leaves sprites and decals crisp.
 /// </summary>
 /// <remarks>
-/// A processor that draws the pictures pays for that copy with nearly a third of its frame, and its picture is usually
-/// drawn smaller and scaled up smoothly to the window, which softens the edges anyway: there the edges stay as drawn.
+/// A processor that draws the pictures would pay for that copy with nearly a third of its frame. There the meshes only
+/// mark their pixels, and the window smooths them as it scales the picture up; off screen the edges stay as drawn.
 /// </remarks>
 public sealed class SmoothEdges : RenderFeature
 {
     private static readonly ShaderProperty MarksMeshes = "_MarksMeshes";
 
-    private readonly StartMarking start = new();
+    private readonly StartMarking start = new(composites: true);
+    private readonly StartMarking startForTheWindow = new(composites: false);
     private readonly StopMarking stop = new();
 
     public override void AddPasses(RenderContext context)
@@ -23,7 +24,11 @@ public sealed class SmoothEdges : RenderFeature
         if (!Suits(context.Camera))
             return;
 
-        context.Enqueue(start);
+        var machine = Machine.Current;
+        if (machine.DrawsInSoftware && !machine.WindowSmoothsMarkedEdges)
+            return;
+
+        context.Enqueue(machine.DrawsInSoftware ? startForTheWindow : start);
         context.Enqueue(stop);
     }
 
@@ -32,19 +37,19 @@ public sealed class SmoothEdges : RenderFeature
         camera is { Is3D: true, Antialiased: true, TargetTexture: null }
         && (camera.Clear & ClearFlags.Color) != 0
         && Graphics.Quality.Pipeline.Samples == 1
-        && !AdditionalCameraData.PostProcesses(camera)
-        && !Machine.Current.DrawsInSoftware;
+        && !AdditionalCameraData.PostProcesses(camera);
 
-    private sealed class StartMarking() : RenderPass(RenderPoint.BeforeOpaques)
+    private sealed class StartMarking(bool composites) : RenderPass(RenderPoint.BeforeOpaques)
     {
         private readonly Material material = new("Pellum/SmoothEdges");
 
-        public override bool ReadsCameraColor => true;
+        public override bool ReadsCameraColor => composites;
 
         public override void Execute(RenderContext context)
         {
             Shader.Globals.SetFloat(MarksMeshes, 1);
-            context.CompositeWith(material);
+            if (composites)
+                context.CompositeWith(material);
         }
     }
 
