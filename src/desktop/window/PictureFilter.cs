@@ -34,8 +34,11 @@ internal sealed class PictureFilter
 
     private const float FaintestEdge = 0.05f;
 
-    /// <summary>Neither diagonal of a pixel that is on an edge changes by less than this, in the units of a block.</summary>
-    private const short FaintestStep = (short)(FaintestEdge * FullBlock / 2);
+    /// <summary>
+    /// The squares of the steps along the two diagonals of a pixel on an edge add up to more than this, in the units of
+    /// a block: the edge's strength is the length of (falling - rising, rising + falling), which is twice as long.
+    /// </summary>
+    private const int FaintestSteps = (int)(FaintestEdge * FaintestEdge * FullBlock * FullBlock / 2);
 
     private const float LongestReach = 3f;
     private const float NearTap = 0.35f;
@@ -278,7 +281,7 @@ internal sealed class PictureFilter
     )
     {
         var fewestAlphas = Vector128.Create(MarkedAlphas);
-        var faintest = Vector128.Create(FaintestStep);
+        var faintest = Vector128.Create(FaintestSteps);
         var x = 1;
         for (; x + Vector128<ushort>.Count <= width - 1; x += Vector128<ushort>.Count)
         {
@@ -295,9 +298,12 @@ internal sealed class PictureFilter
             var falling = (
                 Vector128.LoadUnsafe(ref lumaBefore[0], (nuint)x) - Vector128.LoadUnsafe(ref lumaNow[0], (nuint)(x - 1))
             ).AsInt16();
-            var steep =
-                Vector128.GreaterThanOrEqual(Vector128.Abs(rising), faintest)
-                | Vector128.GreaterThanOrEqual(Vector128.Abs(falling), faintest);
+            var (risingLow, risingHigh) = Vector128.Widen(rising);
+            var (fallingLow, fallingHigh) = Vector128.Widen(falling);
+            var steep = Vector128.Narrow(
+                Vector128.GreaterThan(risingLow * risingLow + fallingLow * fallingLow, faintest),
+                Vector128.GreaterThan(risingHigh * risingHigh + fallingHigh * fallingHigh, faintest)
+            );
             var edges = Vector128.ExtractMostSignificantBits(near & steep.AsUInt16());
             while (edges != 0)
             {
@@ -351,32 +357,34 @@ internal sealed class PictureFilter
         along = Vector2.Normalize(along);
         along *= MathF.Min(0.5f / MathF.Max(MathF.Min(MathF.Abs(along.X), MathF.Abs(along.Y)), 1e-3f), LongestReach);
         var centre = new Vector2(x, y);
+        var pixels = MemoryMarshal.Cast<byte, uint>(source);
         var sum =
-            Sample(source, width, height, centre + along)
-            + Sample(source, width, height, centre - along)
-            + Sample(source, width, height, centre + along * NearTap)
-            + Sample(source, width, height, centre - along * NearTap);
+            Sample(pixels, width, height, centre + along)
+            + Sample(pixels, width, height, centre - along)
+            + Sample(pixels, width, height, centre + along * NearTap)
+            + Sample(pixels, width, height, centre - along * NearTap);
         var color = Vector4.Clamp(sum * 0.25f + new Vector4(0.5f), Vector4.Zero, new Vector4(255));
         into[y * width + x] = (uint)color.X | (uint)color.Y << 8 | (uint)color.Z << 16 | Opaque;
     }
 
     /// <summary>The picture between pixel centres, as linear filtering reads it, held to the picture's rim.</summary>
-    private static Vector4 Sample(ReadOnlySpan<byte> source, int width, int height, Vector2 at)
+    private static Vector4 Sample(ReadOnlySpan<uint> pixels, int width, int height, Vector2 at)
     {
         at = Vector2.Clamp(at, Vector2.Zero, new Vector2(width - 1, height - 1));
         var (x, y) = ((int)at.X, (int)at.Y);
         var (fx, fy) = (at.X - x, at.Y - y);
-        var (right, up) = (Math.Min(x + 1, width - 1), Math.Min(y + 1, height - 1));
-        var bottom = Vector4.Lerp(Texel(source, width, x, y), Texel(source, width, right, y), fx);
-        var top = Vector4.Lerp(Texel(source, width, x, up), Texel(source, width, right, up), fx);
+        var (right, up) = (x + 1 < width ? 1 : 0, y + 1 < height ? width : 0);
+        var corner = y * width + x;
+        var bottom = Vector4.Lerp(Texel(pixels[corner]), Texel(pixels[corner + right]), fx);
+        var top = Vector4.Lerp(Texel(pixels[corner + up]), Texel(pixels[corner + up + right]), fx);
         return Vector4.Lerp(bottom, top, fy);
     }
 
-    private static Vector4 Texel(ReadOnlySpan<byte> source, int width, int x, int y)
-    {
-        var at = (y * width + x) * Channels;
-        return new Vector4(source[at], source[at + 1], source[at + 2], 255);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector4 Texel(uint pixel) =>
+        Vector128
+            .ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalarUnsafe(pixel).AsByte())))
+            .AsVector4();
 
     private static void CopyRows(ReadOnlySpan<byte> source, int width, int height, in Target target)
     {
