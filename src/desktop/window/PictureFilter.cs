@@ -46,55 +46,17 @@ internal sealed class PictureFilter
     private const int WeightBits = 8;
     private const int WholeWeight = 1 << WeightBits;
 
-    private static readonly Vector128<byte> AsIs = Vector128.Create(
-        (byte)0,
-        1,
-        2,
-        3,
-        4,
-        5,
-        6,
-        7,
-        8,
-        9,
-        10,
-        11,
-        12,
-        13,
-        14,
-        15
-    );
-    private static readonly Vector128<byte> RedBlueSwapped = Vector128.Create(
-        (byte)2,
-        1,
-        0,
-        3,
-        6,
-        5,
-        4,
-        7,
-        10,
-        9,
-        8,
-        11,
-        14,
-        13,
-        12,
-        15
-    );
+    private static readonly Vector128<byte> AsIs = Vector128<byte>.Indices;
+
+    /// <summary>Bytes 2, 1, 0, 3 of each pixel, as each little-endian word lists them from its lowest byte.</summary>
+    private static readonly Vector128<byte> RedBlueSwapped = Vector128
+        .Create(0x03000102u, 0x07040506u, 0x0B08090Au, 0x0F0C0D0Eu)
+        .AsByte();
 
     private byte[] luma = [];
     private byte[] alpha = [];
-    private readonly ushort[][] lumaBlocks =
-    [
-        [],
-        [],
-    ];
-    private readonly ushort[][] alphaBlocks =
-    [
-        [],
-        [],
-    ];
+    private readonly ushort[][] lumaBlocks = Pair();
+    private readonly ushort[][] alphaBlocks = Pair();
 
     private (int Width, int Height, int TargetWidth, int TargetHeight) shape;
     private int[] columnOffsets = [];
@@ -102,17 +64,12 @@ internal sealed class PictureFilter
     private int[] rowsBelow = [];
     private ushort[] rowWeights = [];
     private ushort[] widened = [];
-    private readonly ushort[][] spread =
-    [
-        [],
-        [],
-    ];
+    private readonly ushort[][] spread = Pair();
     private readonly int[] spreadRows = [-1, -1];
-    private readonly ushort[][] doubled =
-    [
-        [],
-        [],
-    ];
+    private readonly ushort[][] doubled = Pair();
+
+    /// <summary>Two rows, both empty until the first picture gives them their size.</summary>
+    private static ushort[][] Pair() => new ushort[][] { [], [] };
 
     /// <summary>Where the window takes its pixels: rows from the top down, <paramref name="Pitch"/> bytes apart.</summary>
     public readonly ref struct Target(Span<byte> pixels, int pitch, int width, int height, bool swapsRedAndBlue)
