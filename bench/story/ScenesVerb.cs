@@ -29,11 +29,7 @@ internal sealed class ScenesVerb : IVerb
         foreach (var place in places is [] ? EveryTask() : places.Select(Parse))
         {
             using var game = new RunningGame(
-                new Player
-                {
-                    Level = 12,
-                    Prepare = starting => starting.StoryPosition = place,
-                },
+                new Player { Level = 12, Prepare = starting => starting.StoryPosition = place },
                 (data, now) => new OffscreenHost(540, data, now)
             );
             game.UntilLanding();
@@ -47,7 +43,8 @@ internal sealed class ScenesVerb : IVerb
     }
 
     private static StoryPosition Parse(string place) =>
-        place.Split('.').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray() is [var e, var l, var p, var t]
+        place.Split('.').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray()
+            is [var e, var l, var p, var t]
             ? new(e, l, p, t)
             : throw new ArgumentException($"\"{place}\" is not EPISODE.LIST.PART.TASK.");
 

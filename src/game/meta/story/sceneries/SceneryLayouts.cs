@@ -182,7 +182,7 @@ internal static class SceneryLayouts
             [SceneryId.GLADIATORS1] = Rush with
             {
                 Name = "Feeding the gladiators",
-                Behind = [new("story/sets/gladiators", 540, Sill, Sway) { Scale = 0.8f }, Wall],
+                Behind = [new("story/sets/gladiators", 540, Sill, Sway) { Scale = 0.95f }, Wall],
                 InFront =
                 [
                     Counter,
@@ -227,7 +227,7 @@ internal static class SceneryLayouts
             [SceneryId.TIN1] = Cafe with
             {
                 Name = "Gaston's tin",
-                Behind = [.. Cafe.Behind, Set("tin", 540, 1010, 0.85f)],
+                Behind = [.. Cafe.Behind, Set("tin", 590, 1010, 1.05f)],
             },
             [SceneryId.BASKET1] = Cafe with
             {
@@ -243,7 +243,7 @@ internal static class SceneryLayouts
             [SceneryId.CABBAGE2] = Market with
             {
                 Name = "The cabbage put down",
-                Behind = [.. Market.Behind, Set("cabbage", 640, 820, 0.8f)],
+                Behind = [.. Market.Behind, Set("cabbage", 555, 895, 0.85f)],
             },
             [SceneryId.ARTICHOKE1] = Market with { Name = "Behind one artichoke", HeldByB = "Artichoke" },
             [SceneryId.GENERAL3] = Celebration,
@@ -275,7 +275,7 @@ internal static class SceneryLayouts
             [SceneryId.POLICE1] = ByTheCab with
             {
                 Name = "The officer",
-                Behind = [new("story/sets/officer", 540, 1080, Sway) { Scale = 0.68f }],
+                Behind = [new("story/sets/officer", 540, 1085, Sway) { Scale = 0.78f }],
             },
             [SceneryId.TRUCK1] = ByTheCab with
             {
