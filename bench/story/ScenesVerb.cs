@@ -1,10 +1,7 @@
 using System.Globalization;
 using Pellum.Desktop;
-using Pellum.Items;
 using Pellum.Journeys;
 using Pellum.MetaGame;
-using Pellum.Shared;
-using Pellum.UI;
 
 namespace Pellum.Bench;
 
