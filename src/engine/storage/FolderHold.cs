@@ -82,8 +82,7 @@ internal sealed class FolderHold : IDisposable
 }
 
 /// <summary>Another game plays on the data folder, so this one does not start.</summary>
-public sealed class DataFolderInUseException(string folder)
-    : Exception($"Pellum is already running on {folder}, and one game at a time can play on it.")
+public sealed class DataFolderInUseException(string folder) : Exception($"Pellum is already running on {folder}.")
 {
     public string Folder { get; } = folder;
 }
