@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Pellum.Engine;
 
 namespace Pellum.Desktop;
 
@@ -35,7 +34,7 @@ internal static partial class RuntimeDiagnostics
             foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
                 File.Delete(left);
         }
-        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        catch (Exception refusal) when (Pellum.Engine.SafeFile.IsFileError(refusal))
         {
             // A temporary folder that is missing, or closed to the game, holds nothing that the runtime left.
         }

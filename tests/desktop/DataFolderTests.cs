@@ -160,7 +160,6 @@ public sealed class DataFolderTests : IDisposable
         var second = display.Launch("Pellum", "", ("PELLUM_DATA_DIR", data));
         string box = "";
         VirtualDisplay.WaitUntil(() => (box = Windows(display).FirstOrDefault(other => other != window) ?? "") != "");
-        display.Photograph(box).Dispose();
         display.Run("xdotool", $"key --window {box} Return");
         var (exitCode, output, errors) = VirtualDisplay.Finish(second);
         Assert.Equal((1, ""), (exitCode, output));
