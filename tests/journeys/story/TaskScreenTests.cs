@@ -70,6 +70,18 @@ public sealed class TaskScreenTests
     }
 
     [Fact]
+    public void HatsGivenWhileTheScreenIsOpenBuyTheTask()
+    {
+        using var game = StartAt(new(1, 1, 0, 0));
+        game.OpenTasks();
+        game.Get<IEpisodeProgressor>().HandOutChefhats(1, null);
+        game.Click(TaskView.ButtonName);
+        game.UntilScreen(ScreenId.TaskListScreen);
+        game.Until(() => game.StoryPosition.Task == 1, "the task to be bought");
+        Assert.Equal(0, game.Amount(Hat));
+    }
+
+    [Fact]
     public void APurchaseThatFailsLeavesBothButtonsWorking()
     {
         using var game = StartAt(new(1, 1, 0, 0), hats: 1);
