@@ -224,12 +224,7 @@ public sealed class DesktopHost : GameHost
         var framesPerSecond = displayRate / governor.Pace;
         if (change != PictureChange.None)
             Console.Error.WriteLine(
-                Describe(
-                    change,
-                    window.PictureSize,
-                    change == PictureChange.Held ? governor.LookedFramesPerSecond : governor.ToldFramesPerSecond,
-                    framesPerSecond
-                )
+                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
             );
         BoundTheDriverOnceTheFirstScreenStands();
         pacer.SleepOff(framesPerSecond);
@@ -269,6 +264,8 @@ public sealed class DesktopHost : GameHost
                 PictureChange.Slowed =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
+                PictureChange.FallsShort =>
+                    $"The picture at {picture.Width} x {picture.Height} draws about {drawn:0} frames a second of the {wanted:0} asked for.",
                 _ =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
             }
