@@ -232,6 +232,22 @@ public sealed class PictureGovernorTests
     }
 
     [Fact]
+    public void FramesInTimeThatCostTooMuchAtTheSmallestPictureKeepHalfThePace()
+    {
+        // Where the processor draws on every core, frames may come in time and still cost more than the game's share.
+        var governor = new PictureGovernor(halvesThePace: true);
+        var clock = new FrameClock(governor, PictureGovernor.FewestRows);
+        clock.Play(10f, 60f, Budget * 1.3f);
+
+        Assert.Equal([PictureChange.Slowed], clock.Said.Select(line => line.Change));
+        Assert.Equal(2, governor.Pace);
+        Assert.Equal(
+            "The picture at 405 x 720 is as small as it goes, and 60 frames a second would keep too many of this machine's cores busy: keeping to an even 30 a second instead.",
+            DesktopHost.Describe(PictureChange.Slowed, (405, 720), governor.ToldFramesPerSecond, 30f)
+        );
+    }
+
+    [Fact]
     public void AFrameRateThatSwingsOnABusyMachineIsToldAtMostOnceAMinute()
     {
         // As small as the picture goes, and for an hour the frames a second wander between 6 and 24, a few seconds at

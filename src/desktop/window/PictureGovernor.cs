@@ -37,7 +37,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
     private const int LooksRead = 4;
 
     /// <summary>The share of the frame rate asked for that counts as keeping it.</summary>
-    private const float Keeps = 0.9f;
+    public const float Keeps = 0.9f;
 
     private const float Untold = -1f;
     private const float AsAsked = 0f;
@@ -161,7 +161,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
         var isSteady = IsNear(rate, lastRate);
         looks[looksTaken++ % LooksRead] = (framesSinceLook, sinceLook * displayMilliseconds);
         (sinceLook, framesSinceLook, lastRate) = (0f, 0, rate);
-        return Tell(Reading(), isSteady, 1000f / budgetMilliseconds, Scale == floor);
+        return Tell(Reading(), isSteady, late, 1000f / budgetMilliseconds, Scale == floor);
     }
 
     /// <summary>The frames a second over the last few looks.</summary>
@@ -177,11 +177,12 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// Says where the frame rate settles once two looks agree, and again only once it has gone clearly elsewhere, and
     /// no sooner than a minute after: a line that the display contradicts does not stand longer than that.
     /// </summary>
-    private PictureChange Tell(float rate, bool isSteady, float asked, bool atTheFloor)
+    private PictureChange Tell(float rate, bool isSteady, bool late, float asked, bool atTheFloor)
     {
         var keeps = rate >= Keeps * asked;
-        // Half the pace is a change of the game's own, which waits for nothing but two looks that agree.
-        if (isSteady && !keeps && atTheFloor && Pace == 1 && halvesThePace)
+        // Half the pace is a change of the game's own, which waits for nothing but two looks that agree. Frames that
+        // come in time may still cost more than they should.
+        if (isSteady && (!keeps || late) && atTheFloor && Pace == 1 && halvesThePace)
         {
             Pace = 2;
             Restart();
