@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Runtime.InteropServices;
 
 namespace Pellum.Desktop;
@@ -24,7 +23,7 @@ internal static partial class RuntimeDiagnostics
             return;
 
         var environment = new List<string>();
-        foreach (DictionaryEntry variable in Environment.GetEnvironmentVariables())
+        foreach (System.Collections.DictionaryEntry variable in Environment.GetEnvironmentVariables())
             environment.Add($"{variable.Key}={variable.Value}");
         environment.Add($"{Switch}=0");
 
