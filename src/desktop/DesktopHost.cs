@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
-using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using static SDL.SDL3;
