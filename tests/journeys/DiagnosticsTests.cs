@@ -93,7 +93,9 @@ public sealed class DiagnosticsTests
             Assert.Equal(time, (double)JObject.Parse(timing)["time"]!);
 
             var snapshot = new StatsSnapshot((float)time, 0f, 4f, (float)time, 7, null);
-            var capture = Record(PerformanceRecords.Captures(new TestData("t", "?"), 2, [new("fps", null, [snapshot])]));
+            var capture = Record(
+                PerformanceRecords.Captures(new TestData("t", "?"), 2, [new("fps", null, [snapshot])])
+            );
             Assert.Contains($"\"avg\":{((float)time).ToString(CultureInfo.InvariantCulture)},\"max\":4,", capture);
             Assert.EndsWith("\"variance\":0,\"samplesCount\":7}", capture);
         }
