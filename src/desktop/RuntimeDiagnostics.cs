@@ -28,9 +28,16 @@ internal static partial class RuntimeDiagnostics
         environment.Add($"{Switch}=0");
 
         // The runtime that is replaced has no chance to remove its socket, nor the pipes that it keeps for a debugger.
-        foreach (var kind in (string[])["dotnet-diagnostic", "clr-debug-pipe"])
-        foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
-            File.Delete(left);
+        try
+        {
+            foreach (var kind in (string[])["dotnet-diagnostic", "clr-debug-pipe"])
+            foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
+                File.Delete(left);
+        }
+        catch (Exception refusal) when (Pellum.Engine.SafeFile.IsFileError(refusal))
+        {
+            // A temporary folder that is missing, or closed to the game, holds nothing that the runtime left.
+        }
         Replace(program, arguments, environment);
 #endif
     }
