@@ -74,7 +74,7 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
     public bool TakesMoves => !gate.IsClosedFor(BoardIsInFlux);
 
     /// <summary>Whether the level has been won, lost or left. None of these is undone by the turn that was under way.</summary>
-    public bool IsOver =>
+    private bool IsOver =>
         Phase is LevelPhase.LastBlast or LevelPhase.Offer or LevelPhase.Ended || winAfterTurn is not null;
 
     /// <summary>A level to come: the board stays closed until <paramref name="opener"/> is lifted.</summary>

@@ -16,9 +16,9 @@ public sealed class VaskloHandle : IBatchRun
     private const int PhaseSize = 2000;
 
     /// <summary>
-    /// The batches that a run may take before it is cut short: far more than any turn of play needs, and about three
-    /// seconds of frames in the window. They are counted, not timed, so that a turn that runs away ends in the same
-    /// place on every machine and in every host.
+    /// The batches that a run may take before it is cut short: far more than any turn of play needs, and in the window
+    /// a few seconds of frames. They are counted, not timed, so that a turn that runs away ends in the same place on
+    /// every machine and in every host.
     /// </summary>
     internal const int MostBatches = 200;
 
@@ -67,7 +67,7 @@ public sealed class VaskloHandle : IBatchRun
     /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch. Once the
     /// run has taken <paramref name="mostBatches"/>, it is told to stop where it stands.
     /// </summary>
-    /// <remarks>The run keeps the clock, so that the routine holds no more than a turn allocated before.</remarks>
+    /// <remarks>The run tells the frame's length, so that the routine holds no more than a turn allocated before.</remarks>
     internal static IEnumerator PaceBatches(IBatchRun run, float budget, int mostBatches = MostBatches)
     {
         float elapsed = 0;
