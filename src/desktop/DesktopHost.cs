@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Pellum.App;
 using Pellum.Engine;
@@ -44,6 +43,8 @@ public sealed class DesktopHost : GameHost
         Log.Written += Print;
         if (data.Warning is { } warning)
             Log.Warning(warning);
+        else if (!Directory.Exists(Path.GetTempPath()))
+            Log.Warning($"The temporary folder {Path.GetTempPath()} does not exist, so the game does without it.");
         input = new InputFeed(window, this);
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
@@ -74,26 +75,48 @@ public sealed class DesktopHost : GameHost
     public static int Run(string[] arguments, Action start)
     {
         RuntimeDiagnostics.TurnOff();
-        using var log = TerminalLog.Open(Paths.UserData);
-        CompileAhead();
+        // The lease comes first: a second game on the folder ends before it has touched anything there, its log too.
+        if (Lease() is not { } data)
+            return 1;
+        using (data)
+        {
+            using var log = TerminalLog.Open(Paths.UserData);
+            using var profile = LaunchProfile.Start(data);
+            try
+            {
+                using var host = Open(arguments, data);
+                if (log?.Warning is { } misplaced)
+                    Log.Warning(misplaced);
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
+                start();
+                host.Loop();
+                host.Dispose();
+                return host.ExitCode ?? 0;
+            }
+            catch (DisplayException failure)
+            {
+                Console.Error.WriteLine(failure.Line);
+                TellOfFailure(failure.Message);
+                return 1;
+            }
+        }
+    }
+
+    /// <summary>The player's data folder for this run, or null if another game plays on it, which the player is told.</summary>
+    private static DataFolderLease? Lease()
+    {
         try
         {
-            using var data = new DataFolderLease(Paths.UserData);
-            using var host = Open(arguments, data);
-            if (log?.Warning is { } misplaced)
-                Log.Warning(misplaced);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
-            start();
-            host.Loop();
-            host.Dispose();
-            return host.ExitCode ?? 0;
+            return new DataFolderLease(Paths.UserData);
         }
-        catch (DisplayException failure)
+        catch (DataFolderInUseException taken)
         {
-            Console.Error.WriteLine(failure.Line);
-            TellOfFailure(failure.Message);
-            return 1;
+            // Started from a desktop icon, a second game has no terminal to say so in, so it says so in a box.
+            var advice = $"One game at a time can play on {taken.Folder}: play on in its window, or close it first.";
+            Console.Error.WriteLine($"{taken.Message} {advice}");
+            Tell(SDL_MESSAGEBOX_INFORMATION, $"Pellum is already running.\n\n{advice}");
+            return null;
         }
     }
 
@@ -101,16 +124,15 @@ public sealed class DesktopHost : GameHost
     /// Where nobody reads the terminal, a player who opens the game and sees no window is told why in a box of the
     /// system's own; the log has the same line.
     /// </summary>
-    private static unsafe void TellOfFailure(string reason)
+    private static void TellOfFailure(string reason)
     {
         if (TerminalLog.IsUnread)
-            SDL_ShowSimpleMessageBox(
-                (SDL.SDL_MessageBoxFlags)SDL_MESSAGEBOX_ERROR,
-                Application.ProductName,
-                $"Pellum could not start.\n\n{reason}",
-                null
-            );
+            Tell(SDL_MESSAGEBOX_ERROR, $"Pellum could not start.\n\n{reason}");
     }
+
+    /// <summary>Waits for the player to close the box. Where there is no display to show it on, it returns at once.</summary>
+    private static unsafe void Tell(uint kind, string message) =>
+        SDL_ShowSimpleMessageBox((SDL.SDL_MessageBoxFlags)kind, Application.ProductName, message, null);
 
     /// <summary>A fault in opening the window is a start-up that fails, which the player is told of like the others.</summary>
     private static DesktopHost Open(string[] arguments, DataFolderLease data)
@@ -143,22 +165,6 @@ public sealed class DesktopHost : GameHost
         speaker.Dispose();
         pipeline.Dispose();
         window.Dispose();
-    }
-
-    /// <summary>Has an idle core compile what the last launch needed, while this one is still opening its window.</summary>
-    private static void CompileAhead()
-    {
-        try
-        {
-            ProfileOptimization.SetProfileRoot(
-                Directory.CreateDirectory(Path.Combine(Paths.UserData, "cache")).FullName
-            );
-            ProfileOptimization.StartProfile("launch.profile");
-        }
-        catch (Exception error) when (SafeFile.IsFileError(error))
-        {
-            // The game only starts a little slower.
-        }
     }
 
     private static void Print(LogEntry entry)

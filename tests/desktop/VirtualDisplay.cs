@@ -21,9 +21,11 @@ internal sealed partial class VirtualDisplay : IDisposable
             _ = signal(InterruptSignal, DefaultAction);
     }
 
-    public VirtualDisplay() =>
+    public VirtualDisplay(int width = 1000, int height = 720) =>
         name =
-            ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
+            ":"
+            + Start("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp")
+                .StandardOutput.ReadLine();
 
     private const int InterruptSignal = 2;
     private const nint DefaultAction = 0;
@@ -128,4 +130,10 @@ internal sealed partial class VirtualDisplay : IDisposable
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
+}
+
+/// <summary>A table of cases that needs Xvfb and xdotool.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
 }
