@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using static SDL.SDL3;
@@ -25,9 +24,11 @@ public sealed class DesktopHost : GameHost
     /// <summary>Where the window shows the processor's pixels rather than OpenGL's.</summary>
     private readonly PixelPresenter? presenter;
 
+    /// <summary>Where the processor draws, what the frames cost it.</summary>
+    private readonly ProcessorShare? share;
+
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
-    private bool threadsBound;
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
         : base(
@@ -59,6 +60,7 @@ public sealed class DesktopHost : GameHost
         {
             governor.StartAtTheFloor(window.PictureArea.Height);
             window.PictureScale = governor.Scale;
+            share = new ProcessorShare();
         }
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
@@ -74,6 +76,8 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
     public static int Run(string[] arguments, Action start)
     {
+        if (UnderWine.RunAgain() is { } exitCode)
+            return exitCode;
         RuntimeDiagnostics.TurnOff();
         // The lease comes first: a second game on the folder ends before it has touched anything there, its log too.
         if (Lease() is not { } data)
@@ -81,6 +85,8 @@ public sealed class DesktopHost : GameHost
         using (data)
         {
             using var log = TerminalLog.Open(Paths.UserData);
+            if (UnderWine.Note is { } note)
+                Console.Error.WriteLine(note);
             using var profile = LaunchProfile.Start(data);
             try
             {
@@ -220,7 +226,7 @@ public sealed class DesktopHost : GameHost
         );
 
         var change = governor.Observe(
-            MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+            MathF.Max(MathF.Max(LastFrame.Cpu, LastFrame.Gpu), share?.Lap() ?? 0f),
             1000f / displayRate,
             window.PictureArea.Height,
             seconds * 1000f
@@ -230,28 +236,9 @@ public sealed class DesktopHost : GameHost
         var framesPerSecond = displayRate / governor.Pace;
         if (change != PictureChange.None)
             Console.Error.WriteLine(
-                Describe(
-                    change,
-                    window.PictureSize,
-                    change == PictureChange.Held ? governor.LookedFramesPerSecond : governor.ToldFramesPerSecond,
-                    framesPerSecond
-                )
+                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
             );
-        BoundTheDriverOnceTheFirstScreenStands();
         pacer.SleepOff(framesPerSecond);
-    }
-
-    /// <summary>
-    /// Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests,
-    /// is drawn as the driver chooses.
-    /// </summary>
-    private void BoundTheDriverOnceTheFirstScreenStands()
-    {
-        if (threadsBound || !(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
-            return;
-        threadsBound = true;
-        if (Machine.DrawsInSoftware)
-            RasteriserThreads.Bound();
     }
 
     /// <summary>
@@ -272,9 +259,13 @@ public sealed class DesktopHost : GameHost
                     $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
                 PictureChange.Held =>
                     $"The picture at {picture.Width} x {picture.Height} keeps {MathF.Min(MathF.Round(drawn), wanted):0} frames a second.",
+                PictureChange.Slowed when drawn >= PictureGovernor.Keeps * wanted * 2 =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and {wanted * 2:0} frames a second would keep too many of this machine's cores busy: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Slowed =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
+                PictureChange.FallsShort =>
+                    $"The picture at {picture.Width} x {picture.Height} draws about {drawn:0} frames a second of the {wanted:0} asked for.",
                 _ =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
             }

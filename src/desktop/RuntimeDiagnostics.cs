@@ -45,10 +45,12 @@ internal static partial class RuntimeDiagnostics
     /// <summary>The program and the arguments that this process was started with, from the system where it can tell.</summary>
     private static (string Program, List<string> Arguments)? Image()
     {
-        if (OperatingSystem.IsLinux())
+        // Started again through its own path, not the system's link to it, the game keeps its name in the system's lists
+        // of processes.
+        if (OperatingSystem.IsLinux() && Environment.ProcessPath is { } program)
         {
             var words = File.ReadAllText("/proc/self/cmdline").Split('\0');
-            return ("/proc/self/exe", [.. words[..^1]]);
+            return (program, [.. words[..^1]]);
         }
 
         // Elsewhere the app's own program is what starts the game; one started through dotnet is left as it is.

@@ -50,6 +50,13 @@ internal sealed partial class VirtualDisplay : IDisposable
     public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
         Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
 
+    /// <summary>Starts one of the solution's programs through its own executable, as a player does.</summary>
+    public Process LaunchProgram(
+        string program,
+        string arguments = "",
+        params (string Name, string Value)[] environment
+    ) => Start(Path.Combine(AppContext.BaseDirectory, program), arguments, environment);
+
     /// <summary>As a launcher starts a program: with nothing to read what it writes to standard error.</summary>
     public Process LaunchUnwatched(string assembly, params (string Name, string Value)[] environment) =>
         Start(
