@@ -24,13 +24,13 @@ public sealed class ServerRoute(
             ? new(context.Request, context.Response, match)
             : null;
 
-    internal async Task Run(RequestContext request)
-    {
-        if (runOnMainThread)
-            callback(request);
-        else
-            await Task.Run(() => callback(request));
-    }
+    internal Task Run(RequestContext request, TaskScheduler mainThread) =>
+        Task.Factory.StartNew(
+            () => callback(request),
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            runOnMainThread ? mainThread : TaskScheduler.Default
+        );
 }
 
 /// <summary>One request to a route, and the response to write the answer to.</summary>
