@@ -39,6 +39,9 @@ public sealed record RequestContext(HttpListenerRequest Request, HttpListenerRes
     /// <summary>A value of the query string, or null.</summary>
     public string? Query(string name) => Request.QueryString[name];
 
+    /// <summary>A HEAD asks only how the answer would look: a route that acts must leave everything as it was.</summary>
+    public bool IsHead => Request.HttpMethod == "HEAD";
+
     /// <summary>The answer that the desktop tools wait for.</summary>
     public void ReplyOk() => Response.WriteString("OK", "application/json");
 }
