@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Pellum.Engine;
 using Pellum.Journeys;
@@ -273,6 +274,65 @@ public sealed class ServerTests
         Assert.Equal((WebSocket.State.Closed, 0), (socket.Connection, server.ActiveWebSockets.Count));
     }
 
+    [Fact]
+    public void AMessageOfTooManyPiecesIsRefusedAsOneTooLongIs()
+    {
+        using var host = new HeadlessHost();
+        var server = Loopback.StartServer();
+        var heard = 0;
+        server.RegisterWebSocketRoute(
+            new(
+                "/Talk",
+                socket =>
+                {
+                    socket.OnMessage += (_, _, _) => heard++;
+                    return null;
+                }
+            )
+        );
+        using var tool = Raw.Open(server, Raw.Upgrade("/Talk"));
+        Assert.StartsWith("HTTP/1.1 101 ", host.AwaitNetwork(tool.Head()), StringComparison.Ordinal);
+        host.Step();
+
+        // A byte of text that says more is to come, then empty pieces that never end it.
+        byte[] mask = [1, 2, 3, 4];
+        List<byte> pieces = [0x01, 0x81, .. mask, (byte)('x' ^ mask[0])];
+        for (var piece = 0; piece < 200_000; piece++)
+            pieces.AddRange([0x00, 0x80, .. mask]);
+        var sending = tool.Write([.. pieces]);
+        var rest = host.AwaitNetwork(tool.Rest());
+
+        Assert.Equal(System.Net.WebSockets.WebSocketCloseStatus.MessageTooBig, Raw.CloseStatus(rest));
+        host.AwaitNetwork(sending);
+        for (var waited = Stopwatch.StartNew(); server.ActiveWebSockets.Count > 0; host.Step())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The socket stayed open.");
+        Assert.Equal(0, heard);
+        Assert.Equal(HttpStatusCode.NotFound, host.Get(server, "/Elsewhere").Status);
+    }
+
+    /// <summary>A tool that takes a socket and never reads what it is sent is dropped once a send has waited too long.</summary>
+    [Fact]
+    public void ASocketThatTheServerGivesUpOnIsClosedAndLetGo()
+    {
+        using var host = new HeadlessHost();
+        var server = Loopback.StartServer();
+        WebSocket? opened = null;
+        server.RegisterWebSocketRoute(new("/Talk", socket => opened = socket));
+        using var tool = Raw.Open(server, Raw.Upgrade("/Talk"), receiveBuffer: 4096);
+        Assert.StartsWith("HTTP/1.1 101 ", host.AwaitNetwork(tool.Head()), StringComparison.Ordinal);
+        for (var waited = Stopwatch.StartNew(); opened is null; host.Step())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The socket did not open.");
+
+        var sends = Enumerable.Range(0, 8).Select(_ => opened.Send(new byte[WebSocket.MaxPayload], isText: false));
+        var sent = Task.WhenAll(sends);
+        host.AwaitNetwork(sent);
+
+        for (var waited = Stopwatch.StartNew(); server.ActiveWebSockets.Count > 0; host.Step())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The socket was kept.");
+        Assert.Equal(WebSocket.State.Closed, opened.Connection);
+        Assert.Equal(HttpStatusCode.NotFound, host.Get(server, "/Elsewhere").Status);
+    }
+
     [Theory]
     [InlineData("/Talk", "https://evil.example")]
     [InlineData("/Elsewhere", null)]
@@ -336,8 +396,10 @@ internal sealed class Raw : IDisposable
     private readonly System.Net.Sockets.TcpClient client = new();
     private readonly Stream stream;
 
-    private Raw(Server server, string request)
+    private Raw(Server server, string request, int receiveBuffer)
     {
+        if (receiveBuffer > 0)
+            client.ReceiveBufferSize = receiveBuffer;
         client.Connect(IPAddress.Loopback, server.Port);
         stream = client.GetStream();
         var text = request.Replace("PORT", $"{server.Port}", StringComparison.Ordinal);
@@ -346,7 +408,55 @@ internal sealed class Raw : IDisposable
         stream.Write(System.Text.Encoding.ASCII.GetBytes(text));
     }
 
-    public static Raw Open(Server server, string request) => new(server, request);
+    public static Raw Open(Server server, string request, int receiveBuffer = 0) => new(server, request, receiveBuffer);
+
+    /// <summary>A tool's request to open a socket at the path.</summary>
+    public static string Upgrade(string path) =>
+        $"GET {path} HTTP/1.1\r\nHost: 127.0.0.1:PORT\r\nConnection: Upgrade\r\nUpgrade: websocket\r\n"
+        + "Sec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n";
+
+    /// <summary>The status line of the answer, with the rest of its head read past.</summary>
+    public Task<string> Head() =>
+        Task.Run(async () =>
+        {
+            var status = await StatusLine();
+            for (var line = status; line.Length > 0; line = await StatusLine()) { }
+            return status;
+        });
+
+    /// <summary>Sends; a server that hangs up meanwhile is no failure.</summary>
+    public Task Write(byte[] bytes) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                await stream.WriteAsync(bytes);
+            }
+            catch (IOException) { }
+        });
+
+    /// <summary>All that comes until the server hangs up.</summary>
+    public Task<byte[]> Rest() =>
+        Task.Run(async () =>
+        {
+            using var late = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            using var all = new MemoryStream();
+            try
+            {
+                await stream.CopyToAsync(all, late.Token);
+            }
+            catch (IOException) { }
+            return all.ToArray();
+        });
+
+    /// <summary>The status of the first close frame among the frames that a server sent.</summary>
+    public static System.Net.WebSockets.WebSocketCloseStatus? CloseStatus(byte[] frames)
+    {
+        for (var at = 0; at + 1 < frames.Length; at += 2 + frames[at + 1])
+            if (frames[at] == 0x88 && frames[at + 1] >= 2 && at + 3 < frames.Length)
+                return (System.Net.WebSockets.WebSocketCloseStatus)(frames[at + 2] << 8 | frames[at + 3]);
+        return null;
+    }
 
     public Task<string> StatusLine() =>
         Task.Run(async () =>
