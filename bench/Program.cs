@@ -21,6 +21,7 @@ IVerb[] verbs =
     new GalleryVerb(),
     new SoundVerb(),
     new SoundDeskVerb(),
+    new RequestsVerb(),
 ];
 
 if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == name) is { } chosen)
