@@ -15,7 +15,7 @@ internal sealed class RequestsVerb : IVerb
     public string Name => "requests";
 
     public string Usage =>
-        "[--game Pellum.dll]: seconds for 2,000 requests to a Debug game's server, 200 at a time, and the wait of a lone one after them";
+        "[--game Pellum.dll]: seconds for 2,000 requests to a Debug game's server, 200 at a time, and the wait of a lone one behind them; Linux";
 
     public int Run(string[] arguments)
     {
