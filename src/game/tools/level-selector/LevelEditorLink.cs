@@ -43,7 +43,7 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
     {
         var id = int.TryParse(request.Query("id"), CultureInfo.InvariantCulture, out var number) ? number : 0;
         if (id != NotToBeSaved && request.Query("name") is [_, .. var name])
-            Save(name, request.Query("data"));
+            Save(name, request.Query("data"), write: !request.IsHead);
         request.ReplyOk();
     }
 
@@ -61,12 +61,14 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
 
     /// <summary>Keeps only a level that could be played: one that the validator refuses would lock its number.</summary>
     /// <exception cref="LevelFormatException">The name is no plain file name, or the text no level that can be played.</exception>
-    private static void Save(string name, string? data)
+    private static void Save(string name, string? data, bool write = true)
     {
         if (!IsLevelName(name))
             throw new LevelFormatException($"{Printable(name)} is not the name of a file in the levels folder");
 
         LevelValidator.Check(GenericLevelManager.ConvertLevel(data ??= ""));
+        if (!write)
+            return;
         try
         {
             LevelStreamingAsset.SaveLevelToStreamingAssets(name, data, LevelType.Published);
@@ -80,8 +82,9 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
     }
 
     /// <summary>
-    /// A name that reads the same on every system: no control character, no blank or dot at either end (which some
-    /// systems drop, so that two names would be one file), and short enough for any folder.
+    /// A name that reads the same on every system: no control character, no blank at either end or dot at its start
+    /// or end (which some systems drop or hide, so that two names would be one file), no wildcard, none of the names
+    /// that Windows keeps for its devices, and short enough for any folder.
     /// </summary>
     private static bool IsLevelName(string name) =>
         LevelStreamingAsset.IsPlainFileName(name)
@@ -89,15 +92,30 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
         && !name.Contains("..", StringComparison.Ordinal)
         && !name.Any(char.IsControl)
         && !char.IsWhiteSpace(name[0])
+        && name[0] != '.'
         && name[^1] is not ('.' or ' ')
-        && !char.IsWhiteSpace(name[^1]);
+        && !char.IsWhiteSpace(name[^1])
+        && name.IndexOfAny(['*', '?']) < 0
+        && !IsDeviceName(name);
+
+    /// <summary>Windows opens a device for CON, NUL, COM1 and their like, in any case and whatever follows a dot.</summary>
+    private static bool IsDeviceName(string name) =>
+        name.Split('.')[0].TrimEnd().ToUpperInvariant()
+            is "CON"
+                or "PRN"
+                or "AUX"
+                or "NUL"
+                or ['C', 'O', 'M', >= '1' and <= '9']
+                or ['L', 'P', 'T', >= '1' and <= '9'];
 
     private static string Printable(string name) =>
         string.Concat(name.Select(letter => char.IsControl(letter) ? "?" : letter.ToString()));
 
     private void ForcePlay(RequestContext request)
     {
-        selector.StartLevel(GenericLevelManager.ConvertLevel(request.Query("data") ?? ""), request.Query("name") ?? "");
+        var level = GenericLevelManager.ConvertLevel(request.Query("data") ?? "");
+        if (!request.IsHead)
+            selector.StartLevel(level, request.Query("name") ?? "");
         request.ReplyOk();
     }
 
