@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Orvel.Constants;
 using Orvel.Halvic;
 using Orvel.Performance.PerformanceModule;
 using Orvel.Performance.PerformanceTracking;
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
 
@@ -48,6 +50,46 @@ public sealed class MetricTests
 
         Assert.Equal([eventId, eventId, eventId], tracking.Events.Select(sent => (int)sent["id"]!));
         Assert.Contains(buckets, tracking.Events[0]["params"]!.Select(value => value.ToString()));
+    }
+
+    /// <summary>
+    /// The last snapshot covers only the frames since the periodic one before it. Stopped by a routine in the frame of a
+    /// periodic snapshot, as a level's end may be, it has no sample to share out, and says so once per bucket.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(1, 1, 0)]
+    public void AStopRightAfterAPeriodicSnapshotReportsAnEmptyPeriod(int framesAfter, int samples, int warnings)
+    {
+        using var host = new HeadlessHost { FrameSeconds = 1f / 40f };
+        var collector = new PerformanceDataCollector();
+        List<string> heard = [];
+        void Hear(LogEntry entry) => heard.Add(entry.Message);
+
+        collector.StartDataCapture([new("Rate", new ReadingRecorder(() => 40f), bucketConfig: [18f, 27f])], 5f);
+        StaticBehaviourHub.GetInstance().StartRoutine(StopAfterTheSecondPeriod());
+        Log.Written += Hear;
+        try
+        {
+            host.StepUntil(() => collector.GetResults()[0].Captures.Count == 3, 30f);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        var last = collector.GetResults()[0].Captures[^1];
+        Assert.Equal(samples, last.SamplesCount);
+        Assert.Equal(samples == 0 ? [0f, 0f, 0f] : [0f, 0f, 100f], last.Buckets.ToArray());
+        Assert.Equal(Enumerable.Repeat("No samples recorded", warnings), heard);
+
+        IEnumerator StopAfterTheSecondPeriod()
+        {
+            yield return Wait.Until(() => collector.GetResults()[0].Captures.Count == 2);
+            for (var i = 0; i < framesAfter; i++)
+                yield return null;
+            collector.StopDataCapture();
+        }
     }
 
     [Fact]
