@@ -18,7 +18,7 @@ public sealed partial class GenericLevelManager : IItemCeiling
     {
         FirstTimeLevelCacheOpen();
         foreach (var name in LevelStreamingAsset.FetchAllFileNames(LevelType.Published).OrderByDescending(WrittenAt))
-            if (LevelStreamingAsset.IsPlainFileName(name))
+            if (LevelStreamingAsset.IsLevelFileName(name))
                 Index(name);
             else
                 Log.Warning(

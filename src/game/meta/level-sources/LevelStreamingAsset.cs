@@ -21,6 +21,7 @@ public static class LevelStreamingAsset
     private const string UnknownType = "Not a handled subtype";
 
     private const int MostNameLength = 200;
+    private const int LongestLevelName = 100;
 
     private static readonly char[] Separators = ['/', '\\'];
 
@@ -98,6 +99,17 @@ public static class LevelStreamingAsset
         && name.Trim() == name
         && !name.EndsWith('.');
 
+    /// <summary>
+    /// Whether a level may have this name, which its file takes with ".json" after it: a plain file name, short enough for
+    /// any folder, with no blank at its end, which some systems drop, so that two names would be one file.
+    /// </summary>
+    public static bool IsLevelName(string name) =>
+        IsPlainFileName(name) && name.Length <= LongestLevelName && !name.Contains("..", StringComparison.Ordinal);
+
+    /// <summary>Whether a file in a set's folder has a name that a level could have been saved under.</summary>
+    public static bool IsLevelFileName(string name) =>
+        IsPlainFileName(name) && IsLevelName(Path.GetFileNameWithoutExtension(name));
+
     public static void SaveLevelToStreamingAssets(string levelName, string data, LevelType levelType)
     {
         SafeFile.WriteText(PathOf(levelType, levelName + ".json"), data);
@@ -106,7 +118,7 @@ public static class LevelStreamingAsset
 
     /// <summary>The names of a set's level files, in ordinal order.</summary>
     public static List<string> FetchAllLevelNames(LevelType levelType) =>
-        [.. FetchAllFileNames(levelType).Where(IsPlainFileName)];
+        [.. FetchAllFileNames(levelType).Where(IsLevelFileName)];
 
     /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>
