@@ -120,10 +120,11 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     {
         try
         {
-            // A member named twice would have the reader keep only the last, whatever the first held.
+            // A member named twice would have the reader keep only the last, whatever the first held; and a count with
+            // a fraction would be rounded.
             using (var reader = new JsonTextReader(new StringReader(text)))
                 JToken.ReadFrom(reader, UniqueMembers);
-            var record = Json.Deserialize<T>(text);
+            var record = Json.DeserializeRecord<T>(text);
             return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
         }
         catch (Exception error)
