@@ -30,7 +30,7 @@ public sealed class DesktopHost : GameHost
     private nint surroundShown;
     private bool threadsBound;
 
-    private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
+    private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data, string? placementDamage)
         : base(
             new HostOptions
             {
@@ -44,6 +44,8 @@ public sealed class DesktopHost : GameHost
         Log.Written += Print;
         if (data.Warning is { } warning)
             Log.Warning(warning);
+        if (placementDamage is not null)
+            Log.Warning(placementDamage);
         input = new InputFeed(window, this);
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
@@ -117,7 +119,8 @@ public sealed class DesktopHost : GameHost
     {
         try
         {
-            return new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
+            var placement = WindowPlacement.Load(data.Folder, out var damage);
+            return new DesktopHost(SdlWindow.Open(placement), arguments, data, damage);
         }
         catch (Exception failure) when (failure is not DisplayException)
         {

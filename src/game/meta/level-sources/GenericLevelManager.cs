@@ -30,8 +30,9 @@ public sealed partial class GenericLevelManager : IItemCeiling
 
     public static void FirstTimeLevelCacheOpen()
     {
+        var hadEveryFolder = LevelStreamingAsset.HasEveryFolder();
         LevelStreamingAsset.LevelDirectoryValidator();
-        if (LevelStreamingAsset.CheckLevelHash())
+        if (hadEveryFolder && LevelStreamingAsset.CheckLevelHash())
             return;
 
         LevelStreamingAsset.LevelCacheExtractor(LevelType.Published);

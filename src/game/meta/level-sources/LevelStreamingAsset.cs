@@ -44,6 +44,7 @@ public static class LevelStreamingAsset
     /// </summary>
     public static void LevelDirectoryValidator()
     {
+        SetAsideIfNoFolder(PathToExtractionDir);
         foreach (var levelType in Enum.GetValues<LevelType>())
             if (IsTakenByDamage(levelType))
                 Log.Warning(
@@ -52,6 +53,13 @@ public static class LevelStreamingAsset
             else
                 Directory.CreateDirectory(FolderOf(levelType));
     }
+
+    /// <summary>
+    /// Whether every set has its folder. The note of what was unpacked vouches for the levels in them, and for none in a
+    /// folder that is missing, as one is from a copy of the data folder that had to leave a linked folder out.
+    /// </summary>
+    public static bool HasEveryFolder() =>
+        Enum.GetValues<LevelType>().All(levelType => Directory.Exists(FolderOf(levelType)));
 
     /// <summary>Whether the levels that were last unpacked are the ones that this build ships.</summary>
     public static bool CheckLevelHash()
@@ -160,6 +168,18 @@ public static class LevelStreamingAsset
             if (IsPlainFileName(name))
                 ExtractZipToFile(entry, PathOf(levelType, name));
         }
+    }
+
+    /// <summary>
+    /// A file in the place of the folder of all levels would keep every set from being unpacked, and is none of the game's:
+    /// it is set aside, and the levels are unpacked anew.
+    /// </summary>
+    private static void SetAsideIfNoFolder(string folder)
+    {
+        if (File.Exists(folder) && !SafeFile.IsLink(folder))
+            Log.Warning(
+                $"{folder} is not a folder of levels, so the levels are unpacked anew.{KeptFile.SetAside(folder)}"
+            );
     }
 
     /// <summary>Whether something that is not a folder, or a link, stands where the set's folder should be.</summary>
