@@ -12,7 +12,12 @@ public sealed class DamagedFolderTests
             { "window.json", null },
             { "pellum", "not a folder" },
             { "levels", "not a folder" },
+            { "pellum/pending-saves.json", ManySaves },
         };
+
+    /// <summary>A journal of unfinished saves that names far more files than the game has, none of them its own.</summary>
+    private static string ManySaves =>
+        $"{{\"saves\":[{string.Join(",", Enumerable.Range(0, 20_000).Select(i => $"{{\"file\":\"{i}.json\",\"text\":\"{{}}\"}}"))}]}}";
 
     [LinuxTheory]
     [MemberData(nameof(Damages))]
@@ -20,6 +25,7 @@ public sealed class DamagedFolderTests
     {
         using var display = new VirtualDisplay();
         var path = Path.Combine(display.Folder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (content is null)
             Directory.CreateDirectory(Path.Combine(path, "inside"));
         else
@@ -27,6 +33,8 @@ public sealed class DamagedFolderTests
 
         var game = display.Launch("Pellum", "", ("SDL_AUDIO_DRIVER", "dummy"));
         display.FindWindow();
+        var log = Path.Combine(display.Folder, "pellum.log");
+        VirtualDisplay.WaitUntil(() => File.ReadAllText(log).Contains(path, StringComparison.Ordinal));
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
 
@@ -34,6 +42,7 @@ public sealed class DamagedFolderTests
         var warning = Assert.Single(errors.Split('\n'), line => line.Contains(path, StringComparison.Ordinal));
         Assert.StartsWith("Warning: ", warning);
         Assert.Equal(content, ReadAside(path + ".corrupt"));
+        Assert.False(File.Exists(Path.Combine(display.Folder, "pellum", "0.json")));
     }
 
     private static string? ReadAside(string path) =>
