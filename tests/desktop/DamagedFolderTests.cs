@@ -12,6 +12,7 @@ public sealed class DamagedFolderTests
             { "window.json", null },
             { "pellum", "not a folder" },
             { "levels", "not a folder" },
+            { "nonSynced", "not a folder" },
             { "pellum/pending-saves.json", ManySaves },
         };
 

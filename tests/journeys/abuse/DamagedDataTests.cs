@@ -177,6 +177,7 @@ public sealed class DamagedDataTests
             { "pellum/loop", LinkToTheDataFolder, 0 },
             { "levels/published/loop", LinkToTheDataFolder, 0 },
             { "levels", PlainFile, 1 },
+            { "nonSynced", PlainFile, 1 },
         };
 
     /// <summary>

@@ -44,7 +44,6 @@ public static class LevelStreamingAsset
     /// </summary>
     public static void LevelDirectoryValidator()
     {
-        SetAsideIfNoFolder(PathToExtractionDir);
         foreach (var levelType in Enum.GetValues<LevelType>())
             if (IsTakenByDamage(levelType))
                 Log.Warning(
@@ -168,18 +167,6 @@ public static class LevelStreamingAsset
             if (IsPlainFileName(name))
                 ExtractZipToFile(entry, PathOf(levelType, name));
         }
-    }
-
-    /// <summary>
-    /// A file in the place of the folder of all levels would keep every set from being unpacked, and is none of the game's:
-    /// it is set aside, and the levels are unpacked anew.
-    /// </summary>
-    private static void SetAsideIfNoFolder(string folder)
-    {
-        if (File.Exists(folder) && !SafeFile.IsLink(folder))
-            Log.Warning(
-                $"{folder} is not a folder of levels, so the levels are unpacked anew.{KeptFile.SetAside(folder)}"
-            );
     }
 
     /// <summary>Whether something that is not a folder, or a link, stands where the set's folder should be.</summary>
