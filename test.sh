@@ -26,15 +26,19 @@ install_missing_packages() {
 }
 
 install_missing_packages
+python3 -m unittest discover -s tests/scripts
 dotnet tool restore
 dotnet csharpier check .
 dotnet build -c Debug
 dotnet build -c Release
 
+# Each assembly leaves a results file of its own, from which the closing count is made.
 log=artifacts/tests.log
+results=artifacts/test-results
 status=0
-dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
-    --results-directory artifacts/test-results 2>&1 | tee "$log" || status=$?
+rm -rf "$results"
+dotnet test -c Release --no-build -p:ResultsOfEachAssembly=true --blame-hang-timeout 5m --blame-hang-dump-type none \
+    --results-directory "$results" 2>&1 | tee "$log" || status=$?
 
 # The folder of each system, read to see that it is what that system expects; the Windows one is also played.
 for runtime in win-x64 osx-arm64 osx-x64 linux-x64 linux-arm64; do
@@ -43,6 +47,6 @@ for runtime in win-x64 osx-arm64 osx-x64 linux-x64 linux-arm64; do
     .ci/inspect-folder "$runtime" "artifacts/publish/$runtime" || status=1
 done
 .ci/wine-play artifacts/publish/win-x64 artifacts/build/bin/Pellum.Bench/release/Pellum.Bench.dll artifacts/wine || status=1
-awk -F '[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 }
-    END { print passed + 0 " passed, " failed + 0 " failed" }' "$log"
+mapfile -t projects < <(find tests -name '*.Tests.csproj' | sort)
+.ci/count-tests "$results" "${projects[@]}" || status=1
 exit $status

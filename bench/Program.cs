@@ -19,6 +19,7 @@ IVerb[] verbs =
     new RestVerb(),
     new CornersVerb(),
     new GalleryVerb(),
+    new ScenesVerb(),
     new SoundVerb(),
     new SoundDeskVerb(),
 ];

@@ -1,6 +1,4 @@
-using Pellum.Items;
 using Pellum.Journeys;
-using Pellum.MetaGame;
 
 namespace Pellum.Bench;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Pellum.Desktop;
 using Pellum.Engine;
 using Pellum.Shell;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime;
 using System.Runtime.InteropServices;
-using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using static SDL.SDL3;
@@ -26,9 +24,11 @@ public sealed class DesktopHost : GameHost
     /// <summary>Where the window shows the processor's pixels rather than OpenGL's.</summary>
     private readonly PixelPresenter? presenter;
 
+    /// <summary>Where the processor draws, what the frames cost it.</summary>
+    private readonly ProcessorShare? share;
+
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
-    private bool threadsBound;
 
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data, string? placementDamage)
         : base(
@@ -44,6 +44,8 @@ public sealed class DesktopHost : GameHost
         Log.Written += Print;
         if (data.Warning is { } warning)
             Log.Warning(warning);
+        else if (!Directory.Exists(Path.GetTempPath()))
+            Log.Warning($"The temporary folder {Path.GetTempPath()} does not exist, so the game does without it.");
         if (placementDamage is not null)
             Log.Warning(placementDamage);
         input = new InputFeed(window, this);
@@ -60,6 +62,7 @@ public sealed class DesktopHost : GameHost
         {
             governor.StartAtTheFloor(window.PictureArea.Height);
             window.PictureScale = governor.Scale;
+            share = new ProcessorShare();
         }
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
@@ -75,27 +78,53 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window, lets <paramref name="start"/> set the first scene up, and returns the exit code.</summary>
     public static int Run(string[] arguments, Action start)
     {
+        if (UnderWine.RunAgain() is { } exitCode)
+            return exitCode;
         RuntimeDiagnostics.TurnOff();
-        using var log = TerminalLog.Open(Paths.UserData);
-        CompileAhead();
+        // The lease comes first: a second game on the folder ends before it has touched anything there, its log too.
+        if (Lease() is not { } data)
+            return 1;
+        using (data)
+        {
+            using var log = TerminalLog.Open(Paths.UserData);
+            if (UnderWine.Note is { } note)
+                Console.Error.WriteLine(note);
+            using var profile = LaunchProfile.Start(data);
+            try
+            {
+                using var host = Open(arguments, data);
+                if (log?.Warning is { } misplaced)
+                    Log.Warning(misplaced);
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
+                start();
+                host.Loop();
+                host.Dispose();
+                return host.ExitCode ?? 0;
+            }
+            catch (DisplayException failure)
+            {
+                Console.Error.WriteLine(failure.Line);
+                TellOfFailure(failure.Message);
+                return 1;
+            }
+        }
+    }
+
+    /// <summary>The player's data folder for this run, or null if another game plays on it, which the player is told.</summary>
+    private static DataFolderLease? Lease()
+    {
         try
         {
-            using var data = new DataFolderLease(Paths.UserData);
-            using var host = Open(arguments, data);
-            if (log?.Warning is { } misplaced)
-                Log.Warning(misplaced);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
-            start();
-            host.Loop();
-            host.Dispose();
-            return host.ExitCode ?? 0;
+            return new DataFolderLease(Paths.UserData);
         }
-        catch (DisplayException failure)
+        catch (DataFolderInUseException taken)
         {
-            Console.Error.WriteLine(failure.Line);
-            TellOfFailure(failure.Message);
-            return 1;
+            // Started from a desktop icon, a second game has no terminal to say so in, so it says so in a box.
+            var advice = $"One game at a time can play on {taken.Folder}: play on in its window, or close it first.";
+            Console.Error.WriteLine($"{taken.Message} {advice}");
+            Tell(SDL_MESSAGEBOX_INFORMATION, $"Pellum is already running.\n\n{advice}");
+            return null;
         }
     }
 
@@ -103,16 +132,15 @@ public sealed class DesktopHost : GameHost
     /// Where nobody reads the terminal, a player who opens the game and sees no window is told why in a box of the
     /// system's own; the log has the same line.
     /// </summary>
-    private static unsafe void TellOfFailure(string reason)
+    private static void TellOfFailure(string reason)
     {
         if (TerminalLog.IsUnread)
-            SDL_ShowSimpleMessageBox(
-                (SDL.SDL_MessageBoxFlags)SDL_MESSAGEBOX_ERROR,
-                Application.ProductName,
-                $"Pellum could not start.\n\n{reason}",
-                null
-            );
+            Tell(SDL_MESSAGEBOX_ERROR, $"Pellum could not start.\n\n{reason}");
     }
+
+    /// <summary>Waits for the player to close the box. Where there is no display to show it on, it returns at once.</summary>
+    private static unsafe void Tell(uint kind, string message) =>
+        SDL_ShowSimpleMessageBox((SDL.SDL_MessageBoxFlags)kind, Application.ProductName, message, null);
 
     /// <summary>A fault in opening the window is a start-up that fails, which the player is told of like the others.</summary>
     private static DesktopHost Open(string[] arguments, DataFolderLease data)
@@ -146,22 +174,6 @@ public sealed class DesktopHost : GameHost
         speaker.Dispose();
         pipeline.Dispose();
         window.Dispose();
-    }
-
-    /// <summary>Has an idle core compile what the last launch needed, while this one is still opening its window.</summary>
-    private static void CompileAhead()
-    {
-        try
-        {
-            ProfileOptimization.SetProfileRoot(
-                Directory.CreateDirectory(Path.Combine(Paths.UserData, "cache")).FullName
-            );
-            ProfileOptimization.StartProfile("launch.profile");
-        }
-        catch (Exception error) when (SafeFile.IsFileError(error))
-        {
-            // The game only starts a little slower.
-        }
     }
 
     private static void Print(LogEntry entry)
@@ -217,7 +229,7 @@ public sealed class DesktopHost : GameHost
         );
 
         var change = governor.Observe(
-            MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
+            MathF.Max(MathF.Max(LastFrame.Cpu, LastFrame.Gpu), share?.Lap() ?? 0f),
             1000f / displayRate,
             window.PictureArea.Height,
             seconds * 1000f
@@ -227,28 +239,9 @@ public sealed class DesktopHost : GameHost
         var framesPerSecond = displayRate / governor.Pace;
         if (change != PictureChange.None)
             Console.Error.WriteLine(
-                Describe(
-                    change,
-                    window.PictureSize,
-                    change == PictureChange.Held ? governor.LookedFramesPerSecond : governor.ToldFramesPerSecond,
-                    framesPerSecond
-                )
+                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
             );
-        BoundTheDriverOnceTheFirstScreenStands();
         pacer.SleepOff(framesPerSecond);
-    }
-
-    /// <summary>
-    /// Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests,
-    /// is drawn as the driver chooses.
-    /// </summary>
-    private void BoundTheDriverOnceTheFirstScreenStands()
-    {
-        if (threadsBound || !(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
-            return;
-        threadsBound = true;
-        if (Machine.DrawsInSoftware)
-            RasteriserThreads.Bound();
     }
 
     /// <summary>
@@ -269,9 +262,13 @@ public sealed class DesktopHost : GameHost
                     $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
                 PictureChange.Held =>
                     $"The picture at {picture.Width} x {picture.Height} keeps {MathF.Min(MathF.Round(drawn), wanted):0} frames a second.",
+                PictureChange.Slowed when drawn >= PictureGovernor.Keeps * wanted * 2 =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and {wanted * 2:0} frames a second would keep too many of this machine's cores busy: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Slowed =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
                 PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
+                PictureChange.FallsShort =>
+                    $"The picture at {picture.Width} x {picture.Height} draws about {drawn:0} frames a second of the {wanted:0} asked for.",
                 _ =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
             }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Runtime.InteropServices;
 
 namespace Pellum.Desktop;
@@ -24,14 +23,21 @@ internal static partial class RuntimeDiagnostics
             return;
 
         var environment = new List<string>();
-        foreach (DictionaryEntry variable in Environment.GetEnvironmentVariables())
+        foreach (System.Collections.DictionaryEntry variable in Environment.GetEnvironmentVariables())
             environment.Add($"{variable.Key}={variable.Value}");
         environment.Add($"{Switch}=0");
 
         // The runtime that is replaced has no chance to remove its socket, nor the pipes that it keeps for a debugger.
-        foreach (var kind in (string[])["dotnet-diagnostic", "clr-debug-pipe"])
-        foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
-            File.Delete(left);
+        try
+        {
+            foreach (var kind in (string[])["dotnet-diagnostic", "clr-debug-pipe"])
+            foreach (var left in Directory.GetFiles(Path.GetTempPath(), $"{kind}-{Environment.ProcessId}-*"))
+                File.Delete(left);
+        }
+        catch (Exception refusal) when (Pellum.Engine.SafeFile.IsFileError(refusal))
+        {
+            // A temporary folder that is missing, or closed to the game, holds nothing that the runtime left.
+        }
         Replace(program, arguments, environment);
 #endif
     }
@@ -39,10 +45,12 @@ internal static partial class RuntimeDiagnostics
     /// <summary>The program and the arguments that this process was started with, from the system where it can tell.</summary>
     private static (string Program, List<string> Arguments)? Image()
     {
-        if (OperatingSystem.IsLinux())
+        // Started again through its own path, not the system's link to it, the game keeps its name in the system's lists
+        // of processes.
+        if (OperatingSystem.IsLinux() && Environment.ProcessPath is { } program)
         {
             var words = File.ReadAllText("/proc/self/cmdline").Split('\0');
-            return ("/proc/self/exe", [.. words[..^1]]);
+            return (program, [.. words[..^1]]);
         }
 
         // Elsewhere the app's own program is what starts the game; one started through dotnet is left as it is.

@@ -2,7 +2,6 @@ using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using Pellum.Engine.UI;
 using Pellum.Journeys;
-using Pellum.MetaGame;
 using Pellum.Tutorial;
 
 namespace Pellum.Desktop.Tests;

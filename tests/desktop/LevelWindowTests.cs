@@ -41,11 +41,26 @@ public sealed class LevelWindowTests
         Save(display.Photograph(window), "level-won.png");
 
         Assert.StartsWith("Victory", result.Result);
+        // A level that stands is drawn on every core that the game may use, where other work leaves room.
+        var everywhere = CoresAllowed($"/proc/{game.Id}");
+        Assert.All(DriverThreads(game.Id), thread => Assert.Equal(everywhere, CoresAllowed(thread)));
         display.Terminate(game);
         var (exitCode, output, errors) = VirtualDisplay.Finish(game);
         Assert.Equal((0, ""), (exitCode, output));
         Assert.DoesNotContain("Exception", errors);
     }
+
+    /// <summary>The folders of a software driver's drawing threads, which it names so.</summary>
+    private static IEnumerable<string> DriverThreads(int process) =>
+        Directory
+            .EnumerateDirectories($"/proc/{process}/task")
+            .Where(thread =>
+                File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal)
+            );
+
+    private static string CoresAllowed(string task) =>
+        File.ReadLines(Path.Combine(task, "status"))
+            .Single(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal));
 
     private static DirectoryInfo Screenshots
     {

@@ -43,11 +43,11 @@ public sealed class PictureGovernorTests
         Assert.Equal(2, governor.Pace);
         Assert.Equal(15f, governor.ToldFramesPerSecond, 0.5f);
 
-        // Told again only when the pace changes much, and when frames keep their time at last.
+        // Told again only when the pace changes much, and when frames keep their time at last, a minute apart.
         Assert.DoesNotContain(Feed(governor, Budget * 4.5f, 600), IsSaid);
         Assert.Equal([PictureChange.TooSlowAtTheFloor], Feed(governor, Budget * 8f, 300).Where(IsSaid));
         Assert.Equal(7.5f, governor.ToldFramesPerSecond, 0.5f);
-        Assert.Equal([PictureChange.Held], Feed(governor, Budget * 1.5f, 300).Where(IsSaid));
+        Assert.Equal([PictureChange.Held], Feed(governor, Budget * 1.5f, 1200).Where(IsSaid));
         Assert.Equal((PictureGovernor.Lowest, 2), (governor.Scale, governor.Pace));
 
         // Time to spare gives the display's pace back before the sharper picture.
@@ -155,21 +155,136 @@ public sealed class PictureGovernorTests
                 .Select(_ => governor.Observe(Budget * 4f, Budget, PictureGovernor.FewestRows, Budget * 4f))
                 .Where(IsSaid)
         );
+        // What was said of the slow frames is told again once a minute has passed since.
         var said = Enumerable
-            .Range(0, 600)
+            .Range(0, 2400)
             .Select(_ => governor.Observe(Budget * busy, Budget, PictureGovernor.FewestRows, Budget * frame))
             .Where(IsSaid)
             .ToList();
 
         Assert.Equal([PictureChange.Held], said);
-        Assert.Equal(shown, governor.LookedFramesPerSecond, 0.2f);
+        Assert.Equal(shown, governor.ToldFramesPerSecond, 0.2f);
         Assert.Equal(
             FormattableString.Invariant($"The picture at 405 x 720 keeps {MathF.Round(shown):0} frames a second."),
-            DesktopHost.Describe(PictureChange.Held, (405, 720), governor.LookedFramesPerSecond, 30f)
+            DesktopHost.Describe(PictureChange.Held, (405, 720), governor.ToldFramesPerSecond, 30f)
         );
     }
 
+    [Theory]
+    // whether the pace may halve, the picture's height; frames a second shown and what a frame costs the machine, in
+    // milliseconds, first and then; what is said of the first, then of the second, and the frames a second told then
+    [InlineData(
+        true,
+        PictureGovernor.FewestRows,
+        40f,
+        25f,
+        nameof(PictureChange.Slowed),
+        12.7f,
+        60f,
+        nameof(PictureChange.TooSlowAtTheFloor)
+    )]
+    [InlineData(true, Height, 60f, 10f, nameof(PictureChange.Held), 40f, 12f, nameof(PictureChange.FallsShort))]
+    [InlineData(
+        true,
+        PictureGovernor.FewestRows,
+        20f,
+        50f,
+        nameof(PictureChange.Slowed),
+        30f,
+        25f,
+        nameof(PictureChange.Held)
+    )]
+    [InlineData(
+        false,
+        PictureGovernor.FewestRows,
+        40f,
+        25f,
+        nameof(PictureChange.TooSlowAtTheFloor),
+        20f,
+        50f,
+        nameof(PictureChange.TooSlowAtTheFloor)
+    )]
+    public void ARateThatSettlesClearlyElsewhereIsToldOnceAMinuteAfterTheLastLine(
+        bool halves,
+        int height,
+        float firstRate,
+        float firstCost,
+        string first,
+        float thenRate,
+        float thenCost,
+        string then
+    )
+    {
+        var governor = new PictureGovernor(halves);
+        var clock = new FrameClock(governor, height);
+        // A second of dear frames, as loading's, shrinks a picture that can shrink; one that cannot says nothing yet.
+        clock.Play(1.5f, 30f, Budget * 2f);
+        clock.Play(10f, firstRate, firstCost);
+        Assert.Equal(Enum.Parse<PictureChange>(first), clock.Said[^1].Change);
+        var (firstSaid, said) = (clock.Said[^1].Seconds, clock.Said.Count);
+
+        // The line that the display now contradicts is put right, once, no sooner and not much later than a minute on.
+        clock.Play(150f, thenRate, thenCost);
+        var (seconds, change, told) = Assert.Single(clock.Said.Skip(said));
+        Assert.Equal(Enum.Parse<PictureChange>(then), change);
+        Assert.Equal(thenRate, told, 0.5f);
+        Assert.InRange(seconds - firstSaid, 60f, 75f);
+    }
+
+    [Fact]
+    public void FramesInTimeThatCostTooMuchAtTheSmallestPictureKeepHalfThePace()
+    {
+        // Where the processor draws on every core, frames may come in time and still cost more than the game's share.
+        var governor = new PictureGovernor(halvesThePace: true);
+        var clock = new FrameClock(governor, PictureGovernor.FewestRows);
+        clock.Play(10f, 60f, Budget * 1.3f);
+
+        Assert.Equal([PictureChange.Slowed], clock.Said.Select(line => line.Change));
+        Assert.Equal(2, governor.Pace);
+        Assert.Equal(
+            "The picture at 405 x 720 is as small as it goes, and 60 frames a second would keep too many of this machine's cores busy: keeping to an even 30 a second instead.",
+            DesktopHost.Describe(PictureChange.Slowed, (405, 720), governor.ToldFramesPerSecond, 30f)
+        );
+    }
+
+    [Fact]
+    public void AFrameRateThatSwingsOnABusyMachineIsToldAtMostOnceAMinute()
+    {
+        // As small as the picture goes, and for an hour the frames a second wander between 6 and 24, a few seconds at
+        // a time.
+        var governor = new PictureGovernor(halvesThePace: true);
+        var clock = new FrameClock(governor, PictureGovernor.FewestRows);
+        var random = new Random(47);
+        while (clock.Seconds < 3600f)
+        {
+            var rate = 6f + random.NextSingle() * 18f;
+            clock.Play(3f + random.NextSingle() * 17f, rate, 1000f / rate);
+        }
+
+        var times = clock.Said.Select(line => line.Seconds).ToList();
+        Assert.InRange(times.Count, 2, 61);
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 60f, $"{pair}"));
+    }
+
     private static bool IsSaid(PictureChange change) => change != PictureChange.None;
+
+    /// <summary>Feeds the governor frames that the display shows at a given rate, and keeps the time of what it says.</summary>
+    private sealed class FrameClock(PictureGovernor governor, int height)
+    {
+        public float Seconds { get; private set; }
+
+        public List<(float Seconds, PictureChange Change, float Told)> Said { get; } = [];
+
+        public void Play(float seconds, float framesPerSecond, float costMilliseconds)
+        {
+            for (var end = Seconds + seconds; Seconds < end; Seconds += 1f / framesPerSecond)
+            {
+                var change = governor.Observe(costMilliseconds, Budget, height, 1000f / framesPerSecond);
+                if (IsSaid(change))
+                    Said.Add((Seconds, change, governor.ToldFramesPerSecond));
+            }
+        }
+    }
 
     private static PictureChange[] Feed(
         PictureGovernor governor,

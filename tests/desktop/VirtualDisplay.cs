@@ -21,9 +21,11 @@ internal sealed partial class VirtualDisplay : IDisposable
             _ = signal(InterruptSignal, DefaultAction);
     }
 
-    public VirtualDisplay() =>
+    public VirtualDisplay(int width = 1000, int height = 720) =>
         name =
-            ":" + Start("Xvfb", "-displayfd 1 -screen 0 1000x720x24 -noreset -nolisten tcp").StandardOutput.ReadLine();
+            ":"
+            + Start("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp")
+                .StandardOutput.ReadLine();
 
     private const int InterruptSignal = 2;
     private const nint DefaultAction = 0;
@@ -47,6 +49,13 @@ internal sealed partial class VirtualDisplay : IDisposable
     /// <summary>Starts one of the solution's programs, which are copied beside the tests.</summary>
     public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
         Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
+
+    /// <summary>Starts one of the solution's programs through its own executable, as a player does.</summary>
+    public Process LaunchProgram(
+        string program,
+        string arguments = "",
+        params (string Name, string Value)[] environment
+    ) => Start(Path.Combine(AppContext.BaseDirectory, program), arguments, environment);
 
     /// <summary>As a launcher starts a program: with nothing to read what it writes to standard error.</summary>
     public Process LaunchUnwatched(string assembly, params (string Name, string Value)[] environment) =>
@@ -128,4 +137,10 @@ internal sealed partial class VirtualDisplay : IDisposable
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
+}
+
+/// <summary>A table of cases that needs Xvfb and xdotool.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
 }

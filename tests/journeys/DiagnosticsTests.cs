@@ -1,7 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Orvel.CrashAnalytics;
 using Orvel.Performance.PerformanceModule;
-using Pellum.App;
 using Pellum.Engine;
 using Pellum.Shell;
 

@@ -14,12 +14,29 @@ public sealed class PerformanceTrackingTests
     [Fact]
     public void StartUpAndAPlayedLevelLeaveTheirLoadingTimesAndFrameRatesInTheTrackingFile()
     {
+        List<string> warnings = [];
+        void Note(Pellum.Engine.LogEntry entry)
+        {
+            if (entry.Level == Pellum.Engine.LogLevel.Warning)
+                lock (warnings)
+                    warnings.Add(entry.Message);
+        }
+        Pellum.Engine.Log.Written += Note;
         using var game = new RunningGame(new() { Level = 13, Episode = 2 });
-        game.UntilLanding();
-        game.StartLevel();
-        game.Win();
-        game.Continue();
-        game.UntilLanding();
+        try
+        {
+            game.UntilLanding();
+            game.StartLevel();
+            game.Win();
+            game.Continue();
+            game.UntilLanding();
+        }
+        finally
+        {
+            Pellum.Engine.Log.Written -= Note;
+        }
+        // A stay is measured from its first frame, so there is always something to say of it.
+        Assert.Empty(warnings);
 
         var file = Directory.GetFiles(game.DataFolder, "tracking.jsonl", SearchOption.AllDirectories).Single();
         var events = File.ReadLines(file)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tutorial;
 using Pellum.UI;

@@ -1,4 +1,3 @@
-using Pellum.MetaGame;
 using Pellum.UI;
 
 namespace Pellum.Journeys;

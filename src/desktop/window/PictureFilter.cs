@@ -71,7 +71,7 @@ internal sealed class PictureFilter
     /// <summary>Two rows, both empty until the first picture gives them their size.</summary>
     private static ushort[][] Pair() => new ushort[][] { [], [] };
 
-    /// <summary>Where the window takes its pixels: rows from the top down, <paramref name="Pitch"/> bytes apart.</summary>
+    /// <summary>Where the window takes its pixels: rows from the top down, <paramref name="pitch"/> bytes apart.</summary>
     public readonly ref struct Target(Span<byte> pixels, int pitch, int width, int height, bool swapsRedAndBlue)
     {
         public Span<byte> Pixels { get; } = pixels;

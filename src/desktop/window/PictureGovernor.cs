@@ -33,16 +33,28 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// <summary>How long, in the display's frames, each look at the frame rate lasts.</summary>
     private const float FramesToLook = 180;
 
+    /// <summary>The looks that the frame rate is read from, once the first two agree: about twelve seconds.</summary>
+    private const int LooksRead = 4;
+
     /// <summary>The share of the frame rate asked for that counts as keeping it.</summary>
-    private const float Keeps = 0.9f;
+    public const float Keeps = 0.9f;
 
     private const float Untold = -1f;
+    private const float AsAsked = 0f;
 
-    /// <summary>A frame rate that strays further from what was told is told again.</summary>
+    /// <summary>A frame rate that strays further from another is somewhere else.</summary>
     private const float Stray = 0.2f;
+
+    /// <summary>
+    /// Once the frame rate has been told, it is told again no sooner than this, however it swings: on a busy machine
+    /// it may move every few seconds, and a line each time would drown the warnings that matter.
+    /// </summary>
+    private const float MillisecondsBetweenTellings = 60_000f;
 
     /// <summary>Of each new frame in the average: enough to see through a single slow frame.</summary>
     private const float Smoothing = 0.1f;
+
+    private readonly (int Frames, float Milliseconds)[] looks = new (int, float)[LooksRead];
 
     private float average;
     private float over;
@@ -50,9 +62,18 @@ internal sealed class PictureGovernor(bool halvesThePace)
     private float sinceLook;
     private int framesSinceLook;
     private float lastRate;
+    private int looksTaken;
 
-    /// <summary>The frame rate last said to be short of the display's, 0 once frames were said to keep their time.</summary>
-    private float toldRate;
+    /// <summary>The frames a second that the last line told of the machine, <see cref="Untold"/> since the last change.</summary>
+    private float toldRate = Untold;
+
+    /// <summary>
+    /// The frames a second that the display shows if the last line holds: <see cref="Untold"/> since the last change,
+    /// <see cref="AsAsked"/> while frames keep their time, as they are taken to before anything is said.
+    /// </summary>
+    private float claimed = AsAsked;
+
+    private float sinceTold;
 
     /// <summary>
     /// The display's frames that each frame is given: a machine that cannot keep the display's pace with the smallest
@@ -63,7 +84,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// <summary>Of the window's width and height.</summary>
     public float Scale { get; private set; } = 1f;
 
-    /// <summary>The frames a second that the machine draws at the smallest picture, as last told.</summary>
+    /// <summary>The frames a second that the machine draws, as last told.</summary>
     public float ToldFramesPerSecond => toldRate;
 
     private static bool IsNear(float rate, float other) => MathF.Abs(rate - other) <= other * Stray;
@@ -128,47 +149,75 @@ internal sealed class PictureGovernor(bool halvesThePace)
         }
 
         // The frame rate, looked at a few seconds at a time, since a busy scene's frames swing too far for the average
-        // alone to tell; two looks that agree are believed. A frame in time still waits for the display's pace.
-        sinceLook += frameMilliseconds is { } frame
-            ? frame / displayMilliseconds
-            : MathF.Max(busyMilliseconds / displayMilliseconds, Pace);
+        // alone to tell. A frame in time still waits for the display's pace.
+        var displayed = frameMilliseconds ?? MathF.Max(busyMilliseconds, displayMilliseconds * Pace);
+        sinceTold += displayed;
+        sinceLook += displayed / displayMilliseconds;
         framesSinceLook++;
         if (sinceLook <= FramesToLook)
             return PictureChange.None;
 
         var rate = framesSinceLook * 1000f / (sinceLook * displayMilliseconds);
         var isSteady = IsNear(rate, lastRate);
+        looks[looksTaken++ % LooksRead] = (framesSinceLook, sinceLook * displayMilliseconds);
         (sinceLook, framesSinceLook, lastRate) = (0f, 0, rate);
-        if (!isSteady)
-            return PictureChange.None;
+        return Tell(Reading(), isSteady, late, 1000f / budgetMilliseconds, Scale == floor);
+    }
 
-        if (rate >= Keeps * 1000f / budgetMilliseconds)
-        {
-            if (toldRate == 0f)
-                return PictureChange.None;
-            toldRate = 0f;
-            return PictureChange.Held;
-        }
-        if (Scale != floor)
-            return PictureChange.None;
-        if (Pace == 1 && halvesThePace)
+    /// <summary>The frames a second over the last few looks.</summary>
+    private float Reading()
+    {
+        var (frames, milliseconds) = (0, 0f);
+        foreach (var look in looks.Take(Math.Min(looksTaken, LooksRead)))
+            (frames, milliseconds) = (frames + look.Frames, milliseconds + look.Milliseconds);
+        return frames * 1000f / milliseconds;
+    }
+
+    /// <summary>
+    /// Says where the frame rate settles once two looks agree, and again only once it has gone clearly elsewhere, and
+    /// no sooner than a minute after: a line that the display contradicts does not stand longer than that.
+    /// </summary>
+    private PictureChange Tell(float rate, bool isSteady, bool late, float asked, bool atTheFloor)
+    {
+        var keeps = rate >= Keeps * asked;
+        // Half the pace is a change of the game's own, which waits for nothing but two looks that agree. Frames that
+        // come in time may still cost more than they should.
+        if (isSteady && (!keeps || late) && atTheFloor && Pace == 1 && halvesThePace)
         {
             Pace = 2;
             Restart();
-            toldRate = rate;
+            Told(rate, MathF.Min(rate, asked / Pace));
             return PictureChange.Slowed;
         }
-        if (IsNear(rate, toldRate))
+
+        var isDue = claimed switch
+        {
+            Untold => isSteady,
+            AsAsked => isSteady && !keeps,
+            _ => sinceTold >= MillisecondsBetweenTellings && !IsNear(rate, claimed),
+        };
+        if (!isDue)
             return PictureChange.None;
-        toldRate = rate;
-        return PictureChange.TooSlowAtTheFloor;
+        if (keeps)
+        {
+            Told(rate, asked);
+            return PictureChange.Held;
+        }
+        // A picture that can still shrink does so first, unless it was said to keep its frames.
+        if (!atTheFloor && claimed is Untold or AsAsked)
+            return PictureChange.None;
+        Told(rate, rate);
+        return atTheFloor ? PictureChange.TooSlowAtTheFloor : PictureChange.FallsShort;
     }
+
+    private void Told(float rate, float shown) => (toldRate, claimed, sinceTold) = (rate, shown, 0f);
 
     /// <summary>The next frames are drawn at a new size or pace: what was measured before says nothing of them.</summary>
     private void Restart()
     {
         (over, under, average) = (0f, 0, 0f);
-        (sinceLook, framesSinceLook, toldRate, lastRate) = (0f, 0, Untold, 0f);
+        (sinceLook, framesSinceLook, lastRate, looksTaken) = (0f, 0, 0f, 0);
+        (toldRate, claimed, sinceTold) = (Untold, Untold, 0f);
     }
 }
 
@@ -183,6 +232,9 @@ internal enum PictureChange
 
     /// <summary>The picture is as small as it goes, and frames are still late.</summary>
     TooSlowAtTheFloor,
+
+    /// <summary>Frames said to keep their time no longer do, though the picture could still shrink.</summary>
+    FallsShort,
 
     /// <summary>As small as it goes and late, the picture is drawn at half the display's pace.</summary>
     Slowed,

@@ -4,22 +4,34 @@ using System.Globalization;
 namespace Pellum.Engine;
 
 /// <summary>
-/// The data folder for one run. When the player's own cannot be written, the game runs on a temporary copy of it: it
-/// plays as ever, and only what is achieved in this run is lost.
+/// The data folder for one run, which no other game plays on meanwhile. When the player's own cannot be written, the
+/// game runs on a temporary copy of it: it plays as ever, and only what is achieved in this run is lost.
 /// </summary>
 public sealed class DataFolderLease : IDisposable
 {
     private const string ProbeName = "probe" + SafeFile.TemporarySuffix;
 
+    /// <summary>Only the player may look into the copies' folder, or change it.</summary>
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly string copies;
+    private readonly FolderHold hold;
+
+    /// <summary>The copy that this run plays on, which it deletes on the way out; null on the player's own folder.</summary>
+    private readonly string? copy;
+
+    /// <summary>What keeps this run from writing to the player's folder, where no copy of it could be made.</summary>
+    private readonly IDisposable? heldBack;
 
     public DataFolderLease(string wanted)
         : this(wanted, Path.Combine(Path.GetTempPath(), "pellum-copies")) { }
 
     /// <param name="wanted">The player's data folder.</param>
     /// <param name="copies">Where the copies go, each named after the process that made it.</param>
+    /// <exception cref="DataFolderInUseException">Another game plays on the folder; nothing has been touched.</exception>
     internal DataFolderLease(string wanted, string copies)
     {
+        hold = FolderHold.Take(wanted);
         this.copies = copies;
         Folder = wanted;
         RemoveCopiesLeftBehind();
@@ -32,32 +44,47 @@ public sealed class DataFolderLease : IDisposable
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
-            Warning = $"Progress will not be saved, because {wanted} cannot be written: {refusal.Message}";
             Refusal = SaveRefusal.Describe(refusal, wanted);
-            Folder = MakeCopyFolder();
-            CopyWhatCanBeRead(wanted, Folder);
+            var (made, failure) = MakeCopyFolder();
+            if (made is not null)
+            {
+                Warning = $"Progress will not be saved, because {wanted} cannot be written: {refusal.Message}";
+                Folder = copy = made;
+                CopyWhatCanBeRead(wanted, made);
+            }
+            else
+            {
+                // The player's progress is still read where it is, and nothing of this run is written there.
+                Warning =
+                    $"Progress will not be saved, because {wanted} cannot be written ({refusal.Message}), nor a copy of it made in {Path.GetDirectoryName(copies)} ({failure}). The game plays on without saving.";
+                heldBack = SafeFile.HoldBack(wanted);
+            }
         }
     }
 
     public string Folder { get; }
 
-    /// <summary>What to write in the log when <see cref="Folder"/> is a copy; otherwise null.</summary>
+    /// <summary>What to write in the log when nothing of this run can be saved; otherwise null.</summary>
     public string? Warning { get; }
 
-    /// <summary>Why the player's folder cannot be written, in a player's words, when <see cref="Folder"/> is a copy.</summary>
+    /// <summary>Why the player's folder cannot be written, in a player's words, when nothing of this run is saved.</summary>
     public string? Refusal { get; }
 
+    /// <summary>The copy goes, and so does the copies' folder once it holds no other; then another game may start.</summary>
     public void Dispose()
     {
         try
         {
-            if (Warning is not null)
-                Directory.Delete(Folder, recursive: true);
+            if (copy is not null && IsPrivate(Path.GetDirectoryName(copy) == copies ? copies : copy))
+                Directory.Delete(copy, recursive: true);
+            RemoveIfEmpty();
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             // The next launch deletes what is left.
         }
+        heldBack?.Dispose();
+        hold.Dispose();
     }
 
     /// <summary>
@@ -109,38 +136,114 @@ public sealed class DataFolderLease : IDisposable
         ).Dispose();
     }
 
-    private string MakeCopyFolder()
+    /// <returns>The copy's folder, or null and why none could be made.</returns>
+    private (string? Folder, string? Failure) MakeCopyFolder()
     {
         var name = FormattableString.Invariant($"{Environment.ProcessId}-{Guid.NewGuid():N}");
-        // A link in the copies' place is not followed: this copy then gets a folder of its own.
-        return SafeFile.IsLink(copies)
-            ? Directory.CreateTempSubdirectory($"pellum-copy-{name}-").FullName
-            : Directory.CreateDirectory(copies).CreateSubdirectory(name).FullName;
+        try
+        {
+            if (TakeCopiesFolder())
+            {
+                var made = MakePrivateFolder(Path.Combine(copies, name));
+                // Checked again now that it holds the copy, in case another put a folder of its own in its place.
+                if (IsPrivate(copies))
+                    return (made, null);
+                Directory.Delete(made);
+            }
+            // A copies' folder that is not the player's alone is left alone: this copy gets a private folder of its own.
+            return (Directory.CreateTempSubdirectory($"pellum-copy-{name}-").FullName, null);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return (null, refusal.Message);
+        }
     }
 
-    /// <summary>A run that was killed could not delete its copy, so the next one does.</summary>
+    /// <summary>Makes the copies' folder when it is missing, and tells whether it is the player's own.</summary>
+    private bool TakeCopiesFolder()
+    {
+        if (SafeFile.IsLink(copies) || File.Exists(copies))
+            return false;
+        if (!Directory.Exists(copies))
+            MakePrivateFolder(copies);
+        return IsOwnCopiesFolder();
+    }
+
+    /// <summary>
+    /// Whether the copies' folder is the player's own: owned by them and closed to everyone else. One that an earlier game
+    /// made open to be read by others is closed now; one that another user owns, or may write, is not the game's.
+    /// </summary>
+    private bool IsOwnCopiesFolder()
+    {
+        if (
+            !OperatingSystem.IsWindows()
+            && !SafeFile.IsLink(copies)
+            && FileFacts.OwnerAndMode(copies) is var (owner, mode)
+            && owner == FileFacts.Player
+            && (mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) == 0
+            && (mode & FileFacts.OthersBits) != 0
+        )
+            File.SetUnixFileMode(copies, Private);
+        return IsPrivate(copies);
+    }
+
+    private static string MakePrivateFolder(string path) =>
+        OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(path).FullName
+            : Directory.CreateDirectory(path, Private).FullName;
+
+    /// <summary>
+    /// Whether the folder is itself, no link, and nobody's but the player's. Windows keeps a temporary folder for each
+    /// user; a system that cannot say who owns a folder has none that is private.
+    /// </summary>
+    private static bool IsPrivate(string folder) =>
+        !SafeFile.IsLink(folder)
+        && Directory.Exists(folder)
+        && (
+            OperatingSystem.IsWindows()
+            || FileFacts.OwnerAndMode(folder) is var (owner, mode)
+                && owner == FileFacts.Player
+                && (mode & FileFacts.OthersBits) == 0
+        );
+
+    /// <summary>
+    /// The copies' folder holds only what running games use: a run that was killed could not delete its copy, so the
+    /// next one does, and whatever else is there goes too. Only the player's own folder is cleaned, never one that
+    /// another user could have filled, nor one that a link leads to.
+    /// </summary>
     private void RemoveCopiesLeftBehind()
     {
         try
         {
-            // The folder is the game's only if it is a folder: the subfolders of one that a link leads to are not.
-            if (!Directory.Exists(copies) || SafeFile.IsLink(copies))
+            if (!Directory.Exists(copies) || !IsOwnCopiesFolder())
                 return;
-            foreach (var copy in Directory.GetDirectories(copies))
+            foreach (var entry in Directory.GetFileSystemEntries(copies))
             {
-                var owner = Path.GetFileName(copy).Split('-')[0];
-                if (int.TryParse(owner, CultureInfo.InvariantCulture, out var process) && IsRunning(process))
+                var isFolder = Directory.Exists(entry) && !SafeFile.IsLink(entry);
+                var owner = Path.GetFileName(entry).Split('-')[0];
+                if (
+                    isFolder
+                    && int.TryParse(owner, CultureInfo.InvariantCulture, out var process)
+                    && IsRunning(process)
+                )
                     continue;
-                if (SafeFile.IsLink(copy))
-                    File.Delete(copy);
+                if (isFolder)
+                    Directory.Delete(entry, recursive: true);
                 else
-                    Directory.Delete(copy, recursive: true);
+                    File.Delete(entry);
             }
+            RemoveIfEmpty();
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             // Another run may be deleting it at the same time; whatever is left goes with a later launch.
         }
+    }
+
+    private void RemoveIfEmpty()
+    {
+        if (IsPrivate(copies) && !Directory.EnumerateFileSystemEntries(copies).Any())
+            Directory.Delete(copies);
     }
 
     private static bool IsRunning(int process)

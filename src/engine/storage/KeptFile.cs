@@ -7,7 +7,7 @@ namespace Pellum.Engine;
 /// </summary>
 public static class KeptFile
 {
-    public const string DamagedSuffix = ".corrupt";
+    public const string DamagedSuffix = SafeFile.DamagedSuffix;
 
     /// <summary>More than any record of the game's would need; a larger file is damage, and is not read into memory.</summary>
     public const long MostBytes = SafeFile.MostBytes;

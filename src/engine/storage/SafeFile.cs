@@ -12,6 +12,9 @@ public static class SafeFile
     /// <summary>Ends the name of the generation that a write kept, when asked to keep one.</summary>
     public const string PreviousSuffix = ".previous";
 
+    /// <summary>Ends the name that a damaged file is kept under.</summary>
+    public const string DamagedSuffix = ".corrupt";
+
     /// <summary>More than any file of the game's would need; a larger one is damage, and is not read into memory.</summary>
     public const long MostBytes = 16 << 20;
 
@@ -48,15 +51,34 @@ public static class SafeFile
     /// Adds UTF-8 text at the end of a plain file, which is made new when missing. A link, a pipe or a device in its place
     /// is refused with an <see cref="IOException"/>, without waiting on it or writing through it.
     /// </summary>
+    /// <remarks>
+    /// A file with a second name, a hard link, shares its content with whatever holds that name, so it is set aside as
+    /// damage, with a warning, and a new one is begun.
+    /// </remarks>
     public static void AppendText(string path, string text)
     {
+        if (IsHeldBack(path))
+            return;
         if (!File.Exists(path) && !IsLink(path))
             new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read).Dispose();
-        using var stream = Open(path, Native.AppendingFlags, FileAccess.Write);
-        if (!stream.CanSeek)
-            throw NotPlain(path, "is not a plain file", "write to");
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(Encoding.UTF8.GetBytes(text));
+        var stream = Open(path, Native.AppendingFlags, FileAccess.Write);
+        if (stream.CanSeek && FileFacts.Names(stream.SafeFileHandle) > 1)
+        {
+            stream.Dispose();
+            var aside = path + DamagedSuffix;
+            File.Move(path, aside, overwrite: true);
+            Log.Warning(
+                $"{path} had another name besides, which the game does not write through. It is kept as {Path.GetFileName(aside)}, and begun anew."
+            );
+            stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        }
+        using (stream)
+        {
+            if (!stream.CanSeek)
+                throw NotPlain(path, "is not a plain file", "write to");
+            stream.Seek(0, SeekOrigin.End);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+        }
     }
 
     /// <summary>Whether the path names a link itself, whatever it points to or whether that exists.</summary>
@@ -84,6 +106,8 @@ public static class SafeFile
     /// <param name="keepPrevious">Whether the content that the file held until now stays beside it, as its previous generation.</param>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes, bool keepPrevious = false)
     {
+        if (IsHeldBack(path))
+            return;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temporary = path + TemporarySuffix;
@@ -113,6 +137,36 @@ public static class SafeFile
             throw;
         }
         FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Has this run write nothing in the folder until the returned hold is disposed: what would be written there is let
+    /// go. For a folder that the player has been told holds nothing of this run.
+    /// </summary>
+    public static IDisposable HoldBack(string folder)
+    {
+        var held = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        lock (HeldBack)
+            HeldBack.Add(held);
+        return new Release(() =>
+        {
+            lock (HeldBack)
+                HeldBack.Remove(held);
+        });
+    }
+
+    private static readonly List<string> HeldBack = [];
+
+    private static bool IsHeldBack(string path)
+    {
+        var full = Path.GetFullPath(path);
+        lock (HeldBack)
+            return HeldBack.Exists(folder => full.StartsWith(folder, StringComparison.Ordinal));
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
     }
 
     /// <summary>Tells a refusal by the file system from a mistake in the program.</summary>

@@ -69,7 +69,7 @@ public static class ActorQueries
         }
 
         /// <summary>
-        /// Looks up every cell of a layer's rectangle, from its corner row by row, as <see cref="FindActorAtTick"/>
+        /// Looks up every cell of a layer's rectangle, from its corner row by row, as <see cref="FindActorAtTick(EventScheduler, byte4, int, out ActorId, TagQuery)"/>
         /// would one at a time. An empty cell gets none.
         /// </summary>
         public void FindActorsAtTick(

@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Rendering;
 
 /// <summary>Which of a camera's settings volumes may override.</summary>

@@ -1,5 +1,4 @@
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 
 namespace Pellum.Rendering;
 

@@ -1,4 +1,3 @@
-using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
 namespace Pellum.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pellum.Engine;
-using Pellum.Engine.Rendering;
 
 namespace Pellum.Rendering;
 

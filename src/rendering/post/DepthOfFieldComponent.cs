@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Rendering;
 
 /// <summary>The lens of the depth of field, which is on while a volume sets any of it.</summary>

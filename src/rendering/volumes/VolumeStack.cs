@@ -1,6 +1,3 @@
-using Pellum.Engine;
-using Pellum.Engine.Rendering;
-
 namespace Pellum.Rendering;
 
 /// <summary>The settings in force for one viewer: the active volumes, blended over the defaults.</summary>

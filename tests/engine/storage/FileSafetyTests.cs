@@ -178,6 +178,180 @@ public sealed class FileSafetyTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(outside, $"{int.MaxValue}-a")));
     }
 
+    /// <summary>A second name of a file outside, a hard link, shares its content: appending through it would change that file.</summary>
+    [Fact]
+    public void AnAppendToAFileWithASecondNameSetsItAsideAndBeginsANewOne()
+    {
+        var path = Path.Combine(folder, "tracking.jsonl");
+        Make(path, "a second name of a file");
+        var outsideBefore = Facts(Precious);
+        var warnings = Warnings(() =>
+        {
+            SafeFile.AppendText(path, "one\n");
+            SafeFile.AppendText(path, "two\n");
+        });
+
+        Assert.Equal("one\ntwo\n", File.ReadAllText(path));
+        Assert.Equal("kept", File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal(outsideBefore, Facts(Precious));
+        Assert.Contains("tracking.jsonl.corrupt", Assert.Single(warnings));
+    }
+
+    public static TheoryData<string, bool> CopiesFolders =>
+        new()
+        {
+            { "another user's, open to all", false },
+            { "the player's, open to all", false },
+            { "the player's, open to be read", true },
+            { "the player's alone", true },
+        };
+
+    /// <summary>
+    /// Only a copies' folder that the player alone can use takes the copy and is cleaned, and it goes once empty. Into one
+    /// that another could write, they could have put a link where the copy goes, or where the clean-up looks.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CopiesFolders))]
+    public void OnlyACopiesFolderOfThePlayersAloneIsUsedAndCleaned(string kind, bool isUsed)
+    {
+        // Windows keeps a temporary folder for each user.
+        if (OperatingSystem.IsWindows())
+            return;
+        var data = Path.Combine(folder, "data");
+        // Permissions would not stop a test that runs as root; a folder under the probe's name does.
+        Directory.CreateDirectory(Path.Combine(data, "probe.tmp", "taken"));
+        var copies = Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName;
+        File.CreateSymbolicLink(Path.Combine(copies, $"{int.MaxValue}-a"), Path.Combine(outside, "folder"));
+        File.WriteAllText(Path.Combine(copies, "stray"), "left");
+        Directory.CreateDirectory(Path.Combine(copies, $"{int.MaxValue}-b", "pellum"));
+        File.SetUnixFileMode(
+            copies,
+            kind.EndsWith("all", StringComparison.Ordinal) ? (UnixFileMode)0x1FF : (UnixFileMode)0x1ED
+        );
+        if (kind == "the player's alone")
+            File.SetUnixFileMode(copies, (UnixFileMode)0x1C0);
+        if (kind.StartsWith("another", StringComparison.Ordinal) && !Own(copies, owner: 65534))
+            return;
+        var planted = Directory.GetFileSystemEntries(copies).Order().ToList();
+        var outsideBefore = Directory
+            .GetFileSystemEntries(outside, "*", SearchOption.AllDirectories)
+            .Select(Facts)
+            .ToList();
+
+        string copy;
+        using (var lease = new DataFolderLease(data, copies))
+        {
+            copy = lease.Folder;
+            Assert.NotEqual(data, copy);
+            Assert.Equal(isUsed, copy.StartsWith(copies, StringComparison.Ordinal));
+            Assert.Equal(isUsed ? [copy] : planted, Directory.GetFileSystemEntries(copies).Order());
+            if (isUsed)
+                Assert.Equal((UnixFileMode)0x1C0, File.GetUnixFileMode(copies));
+        }
+
+        Assert.False(Directory.Exists(copy));
+        Assert.Equal(!isUsed, Directory.Exists(copies));
+        Assert.Equal(
+            outsideBefore,
+            Directory.GetFileSystemEntries(outside, "*", SearchOption.AllDirectories).Select(Facts)
+        );
+    }
+
+    /// <summary>With neither the player's folder nor the temporary one to write to, the game reads what it has and writes nothing.</summary>
+    [Fact]
+    public void WithNowhereToMakeACopyTheFolderIsReadAndNotWritten()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, "probe.tmp", "taken"));
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{}");
+        var nowhere = Path.Combine(outside, "precious.txt", "copies");
+
+        using (var lease = new DataFolderLease(data, nowhere))
+        {
+            Assert.Equal(data, lease.Folder);
+            Assert.Contains("plays on without saving", lease.Warning);
+            Assert.Equal($"{data} cannot be written.", lease.Refusal);
+            SafeFile.WriteText(Path.Combine(data, "preferences.json"), "{\"won\":1}");
+            SafeFile.AppendText(Path.Combine(data, "tracking.jsonl"), "line\n");
+            Assert.Equal("{}", SafeFile.ReadText(Path.Combine(data, "preferences.json")));
+            Assert.False(File.Exists(Path.Combine(data, "tracking.jsonl")));
+        }
+
+        SafeFile.WriteText(Path.Combine(data, "preferences.json"), "{\"won\":1}");
+        Assert.Equal("{\"won\":1}", File.ReadAllText(Path.Combine(data, "preferences.json")));
+        Assert.Equal("kept", File.ReadAllText(Precious));
+    }
+
+    /// <summary>A second game on a folder, by any of its names, ends before it touches anything there; once the first has ended, another may start.</summary>
+    [Fact]
+    public void OneDataFolderHasOneGameAtATime()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        var otherName = Path.Combine(folder, "other-name");
+        File.CreateSymbolicLink(otherName, data);
+        var copies = Path.Combine(folder, "copies");
+
+        using (var first = new DataFolderLease(data, copies))
+        {
+            File.WriteAllText(Path.Combine(data, "pellum.log"), "the first game's");
+            var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Select(Facts).ToList();
+            foreach (var name in (string[])[data, otherName])
+            {
+                var refusal = Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(name, copies));
+                Assert.Contains("already running", refusal.Message);
+            }
+            Assert.Equal(before, Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Select(Facts));
+            Assert.Null(first.Warning);
+        }
+
+        using var next = new DataFolderLease(otherName, copies);
+        Assert.Null(next.Warning);
+    }
+
+    private static List<string> Warnings(Action action)
+    {
+        List<string> heard = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+                heard.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        return heard;
+    }
+
+    /// <summary>What the game must leave as it was: the entry, its content, its size and its time.</summary>
+    private static (string, string?, long, DateTime) Facts(string path)
+    {
+        var entry = new FileInfo(path);
+        var isFile = entry.Exists && entry.LinkTarget is null;
+        return (
+            path,
+            entry.LinkTarget ?? (isFile ? File.ReadAllText(path) : null),
+            isFile ? entry.Length : 0,
+            isFile || Directory.Exists(path) ? File.GetLastWriteTimeUtc(path) : default
+        );
+    }
+
+    /// <returns>Whether the folder is now another user's, which only the superuser can make it.</returns>
+    private static bool Own(string path, int owner)
+    {
+        using var chown = System.Diagnostics.Process.Start(
+            "chown",
+            ["-h", owner.ToString(System.Globalization.CultureInfo.InvariantCulture), path]
+        );
+        chown.WaitForExit();
+        return chown.ExitCode == 0;
+    }
+
     private void Make(string path, string kind)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -203,6 +377,10 @@ public sealed class FileSafetyTests : IDisposable
                 break;
             case "a larger file":
                 File.WriteAllText(path, "123456789");
+                break;
+            case "a second name of a file":
+                using (var link = System.Diagnostics.Process.Start("ln", [Precious, path]))
+                    link.WaitForExit();
                 break;
             case "a plain file":
                 File.WriteAllText(path, "left");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pellum.Engine;
 using Pellum.Level;
-using Vasklo;
 using static Pellum.Board.BoardSize;
 using static Pellum.Level.SwitcherBorderUtil;
 

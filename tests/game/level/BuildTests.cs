@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellum.Board;
 using Pellum.Items;
 using Pellum.Level;

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Engine;
 using Pellum.Items;
 using Pellum.Level;
 using Pellum.Shared;

@@ -1,8 +1,5 @@
 using Orvel.Constants;
-using Pellum.App;
 using Pellum.Level;
-using Pellum.MetaGame;
-using Pellum.Shared;
 using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;

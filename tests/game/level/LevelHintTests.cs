@@ -1,6 +1,4 @@
-using Pellum.Board;
 using Pellum.Level;
-using Pellum.Shared;
 using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;

@@ -1,5 +1,4 @@
 using Pellum.App;
-using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;

@@ -1,7 +1,6 @@
 using Orvel.Constants;
 using Pellum.Engine;
 using Pellum.Level;
-using Pellum.Shared;
 using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;

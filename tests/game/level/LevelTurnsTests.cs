@@ -1,9 +1,7 @@
 using Orvel.Halvic;
-using Pellum.Board;
 using Pellum.Engine;
 using Pellum.Level;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using static Pellum.Game.Tests.TestLevels;
 
 namespace Pellum.Game.Tests;

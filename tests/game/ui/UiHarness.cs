@@ -1,6 +1,5 @@
 using Pellum.App;
 using Pellum.Engine;
-using Pellum.Engine.UI;
 using Pellum.UI;
 
 namespace Pellum.Game.Tests;

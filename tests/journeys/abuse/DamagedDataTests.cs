@@ -297,7 +297,15 @@ public sealed class DamagedDataTests
         Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
         Directory.CreateDirectory(inUse);
         DataFolderLease? lease = null;
-        using var game = new RunningGame(Regular, (folder, now) => new((lease = new(folder)).Folder, now));
+        // Each launch takes the folder anew, once the last has let go of it.
+        using var game = new RunningGame(
+            Regular,
+            (folder, now) =>
+            {
+                lease?.Dispose();
+                return new((lease = new(folder)).Folder, now);
+            }
+        );
         game.WinAnotherLevel();
         Assert.Null(lease!.Warning);
 

@@ -1,5 +1,4 @@
 using Pellum.Engine;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.UI;
 using static Pellum.Journeys.Storyteller;

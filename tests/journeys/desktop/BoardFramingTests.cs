@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pellum.Engine;
 using Pellum.Level;
-using Pellum.MetaGame;
 using Pellum.Tools;
 using Vasklo;
 using static Pellum.Board.BoardSize;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.UI;
 using Pellum.MetaGame;
-using Pellum.Tools;
 using Pellum.UI;
 using static Pellum.Journeys.Storyteller;
 

@@ -1,7 +1,6 @@
 using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.UI;

@@ -1,6 +1,5 @@
 using Orvel.Constants;
 using Pellum.App;
-using Pellum.Engine;
 using Pellum.MetaGame;
 using Pellum.Shared;
 

@@ -3,7 +3,6 @@ using Pellum.Engine;
 using Pellum.Engine.UI;
 using Pellum.Items;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.Shell;
 using Pellum.UI;
 

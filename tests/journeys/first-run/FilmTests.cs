@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using Luvra;
-using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
 using Pellum.Level;

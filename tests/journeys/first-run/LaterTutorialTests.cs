@@ -2,7 +2,6 @@ using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tutorial;
-using Pellum.UI;
 
 namespace Pellum.Journeys;
 

@@ -1,8 +1,5 @@
-using Pellum.App;
 using Pellum.Engine;
-using Pellum.Engine.Animation;
 using Pellum.Items;
-using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tutorial;

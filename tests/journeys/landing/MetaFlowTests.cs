@@ -2,7 +2,6 @@ using Pellum.App;
 using Pellum.Engine;
 using Pellum.Items;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.UI;
 using static Pellum.MetaGame.MetaSubStates;
 using PhaseChange = Pellum.App.StateChangedEvent<Pellum.MetaGame.MetaSubStateEvents, Pellum.MetaGame.MetaSubStates>;

@@ -70,6 +70,18 @@ public sealed class TaskScreenTests
     }
 
     [Fact]
+    public void HatsGivenWhileTheScreenIsOpenBuyTheTask()
+    {
+        using var game = StartAt(new(1, 1, 0, 0));
+        game.OpenTasks();
+        game.Get<IEpisodeProgressor>().HandOutChefhats(1, null);
+        game.Click(TaskView.ButtonName);
+        game.UntilScreen(ScreenId.TaskListScreen);
+        game.Until(() => game.StoryPosition.Task == 1, "the task to be bought");
+        Assert.Equal(0, game.Amount(Hat));
+    }
+
+    [Fact]
     public void APurchaseThatFailsLeavesBothButtonsWorking()
     {
         using var game = StartAt(new(1, 1, 0, 0), hats: 1);
@@ -134,6 +146,14 @@ public sealed class TaskScreenTests
     [InlineData(3, 2, 0, 3, "story/sets/basket dishes/ingredients/tomato")]
     [InlineData(3, 3, 1, 0, "story/sets/phone-call")]
     [InlineData(3, 4, 1, 2, "story/sets/trophy story/sets/gasket characters/wenla characters/mordeck")]
+    [InlineData(1, 3, 0, 0, "story/sets/cabbage")]
+    [InlineData(1, 3, 0, 2, "story/sets/cabbage story/sets/stall")]
+    [InlineData(2, 1, 0, 3, "story/sets/tin")]
+    [InlineData(2, 2, 1, 2, "story/sets/recipe-middle story/sets/peg")]
+    [InlineData(2, 3, 0, 2, "story/sets/officer")]
+    [InlineData(3, 0, 0, 1, "story/sets/gasket-dough story/sets/gladiators")]
+    [InlineData(3, 2, 0, 0, "Dorvik/Artichoke")]
+    [InlineData(3, 3, 1, 2, "story/sets/mended-recipe")]
     public void AScenesLinesPointAtWhatIsDrawn(int episode, int taskList, int subTaskList, int task, string things)
     {
         using var game = StartAt(new(episode, taskList, subTaskList, task));
@@ -158,7 +178,7 @@ public sealed class TaskScreenTests
         static IEnumerable<string> HeldProps(Character actor) =>
             actor
                 .SceneObject.GetAllInChildren<RigPart>(includeInactive: true)
-                .Where(part => part.Name is "Book" or "Ticket" && part.SceneObject.ActiveSelf)
+                .Where(part => part.Name is "Book" or "Ticket" or "Artichoke" && part.SceneObject.ActiveSelf)
                 .Select(part => $"{actor.Name}/{part.Name}");
     }
 

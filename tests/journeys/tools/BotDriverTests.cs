@@ -1,6 +1,8 @@
 using Pellum.Engine;
 using Pellum.Shared;
+#if DEVELOPMENT_BUILD
 using Pellum.Tools;
+#endif
 
 namespace Pellum.Journeys;
 

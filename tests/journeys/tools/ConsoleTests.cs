@@ -5,7 +5,6 @@ using Pellum.Tools;
 using Pellum.Engine.Rendering;
 using Pellum.Engine.UI;
 using Pellum.MetaGame;
-using Pellum.Shared;
 #endif
 
 namespace Pellum.Journeys;

@@ -1,4 +1,3 @@
-using Pellum.Board;
 using Vasklo;
 using static Pellum.Board.BoardSize;
 

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.Shared;
 using Vasklo;
 
 namespace Pellum.Level;

@@ -165,11 +165,9 @@ public sealed class EndGameSequenceSystem : Component
         lastBlast.SkipWonSwipeCallback = null;
         gameUIView.DisableFullScreenMasks();
         yield return PlaceBoostersOnBoard(placements);
-        lastBlast.WaitingForBoosterPlacement = false;
         gameUIView.CoinExplosionEndCelebration();
 
         yield return simulation;
-        lastBlast.WaitingForLastBlastVasklo = false;
         core.VaskloDone();
         if (lastBlast.SkipActive)
             core.Player.Skip();

@@ -1,5 +1,4 @@
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.UI;
 
 namespace Pellum.Level;

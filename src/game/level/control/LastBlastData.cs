@@ -3,12 +3,6 @@ namespace Pellum.Level;
 /// <summary>Where the show of a won level stands, for whoever has to know: the blast, its skip and the won banner's.</summary>
 public sealed class LastBlastData
 {
-    /// <summary>The power-ups of the moves left are still flying in.</summary>
-    public bool WaitingForBoosterPlacement { get; set; } = true;
-
-    /// <summary>The blast is still being simulated.</summary>
-    public bool WaitingForLastBlastVasklo { get; set; } = true;
-
     /// <summary>True from the win on.</summary>
     public bool LastBlastActivated { get; set; }
 
@@ -18,7 +12,5 @@ public sealed class LastBlastData
     /// <summary>Cuts the won banner short while it shows.</summary>
     public Action? SkipWonSwipeCallback { get; set; }
 
-    public void Reset() =>
-        (WaitingForBoosterPlacement, WaitingForLastBlastVasklo, LastBlastActivated, SkipActive, SkipWonSwipeCallback) =
-            (true, true, false, false, null);
+    public void Reset() => (LastBlastActivated, SkipActive, SkipWonSwipeCallback) = (false, false, null);
 }

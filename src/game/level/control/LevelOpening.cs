@@ -1,5 +1,4 @@
 using Pellum.MetaGame;
-using Pellum.Shared;
 
 namespace Pellum.Level;
 

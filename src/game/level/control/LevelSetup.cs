@@ -1,6 +1,5 @@
 using Orvel.Halvic;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.Shell;
 
 namespace Pellum.Level;

@@ -1,6 +1,4 @@
 using Pellum.MetaGame;
-using Pellum.Shared;
-using Pellum.Shell;
 using Pellum.UI;
 
 namespace Pellum.Level;

@@ -1,7 +1,5 @@
 using Orvel.Halvic;
-using Pellum.Board;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.Shell;
 
 namespace Pellum.Level;

@@ -1,6 +1,4 @@
-using Pellum.Board;
 using Pellum.MetaGame;
-using Pellum.Shared;
 using Pellum.Tutorial;
 
 namespace Pellum.Level;

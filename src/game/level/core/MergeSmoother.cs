@@ -1,4 +1,3 @@
-using Pellum.Board;
 using Vasklo;
 
 namespace Pellum.Level;

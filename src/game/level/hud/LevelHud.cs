@@ -6,7 +6,7 @@ namespace Pellum.Level;
 public static class LevelHud
 {
     /// <summary>How far below the top of the screen the plates of the top row are centred.</summary>
-    private const float RowDepth = 86f;
+    private const float RowDepth = 94f;
 
     /// <summary>Adds the HUD on a canvas of its own, just under the top bar's. It is switched off until it is set up.</summary>
     public static GameUIView Build(SceneObject parent)
@@ -14,7 +14,7 @@ public static class LevelHud
         var canvas = parent.AddCanvas("GameUI", UiOrder.Hud - 1).Hidden();
         var vignette = AddVignette(canvas);
         var top = canvas.AddRect("InGameHud").Fill();
-        top.AddImage("level/hud-bar").Sized(Screen.ReferenceWidth + 16f, 168f).Top(84f);
+        top.AddImage("level/hud-bar").Sized(Screen.ReferenceWidth + 16f, 180f).Top(90f);
 
         var navigation = top.AddElement("Navigation", new GameplayNavigationButtons()).Top(RowDepth, 458f).Hidden();
         var pause = navigation

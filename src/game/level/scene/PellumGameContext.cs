@@ -34,7 +34,7 @@ public sealed class PellumGameContext
     public PellumGameController Controller { get; }
     public PellumCheats Cheats { get; }
 
-    /// <summary>Assembles the scene that <see cref="ApplicationSceneNames.PellumGame"/> names.</summary>
+    /// <summary>Assembles the scene that <see cref="MetaGame.ApplicationSceneNames.PellumGame"/> names.</summary>
     public static void BuildScene(Scene scene)
     {
         var setup = scene.Add("PellumGameSetup");

@@ -1,4 +1,3 @@
-using Pellum.Board;
 using static Pellum.Board.BoardSize;
 
 namespace Pellum.Level;

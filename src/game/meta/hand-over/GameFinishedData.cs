@@ -1,5 +1,4 @@
 using Orvel.Constants;
-using Pellum.Board;
 using Pellum.Shared;
 
 namespace Pellum.MetaGame;

@@ -1,5 +1,4 @@
 using Orvel.Halvic;
-using Pellum.App;
 
 namespace Pellum.Shell;
 

@@ -1,6 +1,4 @@
 using Orvel.Halvic;
-using Pellum.App;
-using Pellum.Engine;
 using Pellum.MetaGame;
 
 namespace Pellum.Shell;

@@ -1,5 +1,3 @@
-using Pellum.App;
-using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
 

@@ -1,4 +1,3 @@
-using Pellum.App;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Tools;

@@ -1,5 +1,3 @@
-using Pellum.Board;
-using Pellum.Level;
 using Vasklo;
 
 namespace Pellum.Tutorial;

@@ -4,7 +4,6 @@ using Pellum.Engine.Rendering;
 using Pellum.Engine.UI;
 using Pellum.Level;
 using Pellum.MetaGame;
-using Pellum.UI;
 using static Pellum.Game.Tests.HudHarness;
 
 namespace Pellum.Game.Tests;

@@ -15,17 +15,23 @@ public sealed class MovesCounter : Component
     private Sequence? pulse;
     private int shown;
 
+    /// <summary>The gap between the top of the picture and the shield's rim, as the plates beside it have.</summary>
+    private const float Margin = 6f;
+
+    private const float WordDepth = 56f;
+    private const float NumberDepth = 126f;
+
     internal static MovesCounter Build(Component top)
     {
-        var shield = top.AddImage("level/moves-shield").Named("Moves").Pivoted(Anchor.Top).Top(-2f);
+        var shield = top.AddImage("level/moves-shield").Named("Moves").Pivoted(Anchor.Top).Top(Margin);
         var counter = shield.Attach(new MovesCounter());
-        shield.AddLabel("MOVES", TextStyles.Heading(36f, Hue.Red) with { Color = UI.Palette.Cream }).Top(36f);
+        shield.AddLabel("MOVES", TextStyles.Heading(36f, Hue.Red) with { Color = UI.Palette.Cream }).Top(WordDepth);
         counter.movesLeftText = shield
             .AddLabel("", TextStyles.Heading(108f, Hue.Red))
             .Named("MovesLeft")
             .Sized(180f, 130f)
-            .Top(112f);
-        counter.burst = shield.AddBurst(Showcases.StarBurst with { Burst = 18 }).Top(112f);
+            .Top(NumberDepth);
+        counter.burst = shield.AddBurst(Showcases.StarBurst with { Burst = 18 }).Top(NumberDepth);
         return counter;
     }
 

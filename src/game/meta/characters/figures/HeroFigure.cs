@@ -70,6 +70,7 @@ internal sealed record HeroFigure(
         AddProp(rig, "Plate", "plate", grip);
         AddProp(rig, "Book", "book", grip, y: 30);
         AddProp(rig, "Ticket", "ticket", grip, y: 40);
+        AddProp(rig, "Artichoke", "artichoke", grip, y: 34);
         rig.Part("Dish", "dishes/burger", 0, 62, "Plate")["Dish"].Transform.LocalScale = new(0.47f);
         AddProp(rig, "Pan", "pan", grip);
         AddProp(rig, "Patty", "patty", "Pan", -132, 14);

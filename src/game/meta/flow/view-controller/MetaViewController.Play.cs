@@ -1,4 +1,3 @@
-using Pellum.Shared;
 using Pellum.Shell;
 using Pellum.UI;
 

@@ -1,4 +1,3 @@
-using Pellum.Shared;
 using Placement = Pellum.Shared.Placement;
 
 namespace Pellum.MetaGame;

@@ -46,4 +46,28 @@ public enum SceneryId
 
     /// <summary>The pavement by the crates, with the shopping that Mordeck left behind.</summary>
     BASKET2,
+
+    /// <summary>The pavement by the crates, with the cabbage that Sal threw after us.</summary>
+    CABBAGE1,
+
+    /// <summary>The market, with Sal's cabbage put down on the stall.</summary>
+    CABBAGE2,
+
+    /// <summary>The pavement cafe, with Gaston's tin open on the table.</summary>
+    TIN1,
+
+    /// <summary>The kitchen on the boil, with the second piece of the recipe hung up to read.</summary>
+    CARD2,
+
+    /// <summary>By the cab, with the traffic officer looking the truck over.</summary>
+    POLICE1,
+
+    /// <summary>The rush at the hatch, with gladiators queueing and Gasket wearing a pizza base.</summary>
+    GLADIATORS1,
+
+    /// <summary>The market, with an artichoke in the second speaker's hand.</summary>
+    ARTICHOKE1,
+
+    /// <summary>The kitchen, with the recipe card mended whole and hung up to read.</summary>
+    CARD3,
 }

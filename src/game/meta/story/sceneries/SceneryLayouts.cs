@@ -9,6 +9,9 @@ internal static class SceneryLayouts
     private const string Pigeon = "streets/props/pigeon";
     private const float Worktop = 1075f;
 
+    /// <summary>Where those who queue at the hatch are cut off by its sill.</summary>
+    private const float Sill = 975f;
+
     private static readonly ParticleRecipe Steam = new("board/fx/smoke-1", "board/fx/smoke-2", "board/fx/smoke-3")
     {
         Looping = true,
@@ -64,6 +67,46 @@ internal static class SceneryLayouts
         Behind = [Wall],
     };
 
+    private static readonly SceneryLayout OrderUp = Kitchen with
+    {
+        Name = "Order up",
+        InFront =
+        [
+            Counter,
+            Food("double-burger", 540, 970, 0.8f),
+            Food("fries", 1000, 985, 0.66f),
+            Food("lemonade", 75, 975, 0.7f),
+        ],
+    };
+
+    private static readonly SceneryLayout BoilingPot = Kitchen with
+    {
+        Name = "On the boil",
+        InFront =
+        [
+            Counter,
+            Set("pot", 540, Worktop, 0.9f),
+            Food("ingredients/tomato", 70, 1015, 0.75f),
+            Food("ingredients/lemon", 1015, 1015, 0.75f),
+        ],
+        Effect = (Steam, 540, 930, true),
+    };
+
+    private static readonly SceneryLayout Rush = Kitchen with
+    {
+        Name = "The rush",
+        A = new(205, 1235),
+        B = new(880, 1235),
+        Behind =
+        [
+            .. Customer("builder", 530, 0.9f),
+            .. Customer("skater", 645, 0.64f),
+            .. Customer("kid", 430, 0.6f),
+            Wall,
+        ],
+        InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)],
+    };
+
     private static readonly SceneryLayout Cafe = new SceneryLayout(
         "Pavement cafe",
         A: new(280, 1380),
@@ -87,6 +130,12 @@ internal static class SceneryLayouts
         Name = "Unloading",
         View = (300, 960, 1.1f),
         Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+    };
+
+    private static readonly SceneryLayout Market = Pavement with
+    {
+        Name = "Market",
+        Behind = [Set("stall", 540, 1320, 1.1f)],
     };
 
     /// <summary>By the truck, with the camera on its cab.</summary>
@@ -119,17 +168,7 @@ internal static class SceneryLayouts
                 Name = "Before opening",
                 InFront = [Counter, Set("sauces", 85, Worktop), Set("bell", 540, Worktop - 20)],
             },
-            [SceneryId.HATCH1] = Kitchen with
-            {
-                Name = "Order up",
-                InFront =
-                [
-                    Counter,
-                    Food("double-burger", 540, 970, 0.8f),
-                    Food("fries", 1000, 985, 0.66f),
-                    Food("lemonade", 75, 975, 0.7f),
-                ],
-            },
+            [SceneryId.HATCH1] = OrderUp,
             [SceneryId.HATCH1_OFFSCREEN] = Kitchen with
             {
                 Name = "A voice from outside",
@@ -138,33 +177,35 @@ internal static class SceneryLayouts
                 Behind = [Wall, PigeonOnSill with { X = 800 }],
                 InFront = [Counter, Food("burger", 110, 985, 0.7f), Set("sauces", 980, Worktop)],
             },
-            [SceneryId.HATCH2] = Kitchen with
+            [SceneryId.HATCH2] = BoilingPot,
+            [SceneryId.HATCH3] = Rush,
+            [SceneryId.GLADIATORS1] = Rush with
             {
-                Name = "On the boil",
+                Name = "Feeding the gladiators",
+                Behind = [new("story/sets/gladiators", 540, Sill, Sway) { Scale = 0.95f }, Wall],
                 InFront =
                 [
                     Counter,
-                    Set("pot", 540, Worktop, 0.9f),
-                    Food("ingredients/tomato", 70, 1015, 0.75f),
-                    Food("ingredients/lemon", 1015, 1015, 0.75f),
+                    new("story/sets/gasket-dough", 560, Worktop, Peck) { Scale = 1.25f },
+                    Food("hot-dog", 90, 1005, 0.7f),
                 ],
-                Effect = (Steam, 540, 930, true),
             },
-            [SceneryId.HATCH3] = Kitchen with
+            [SceneryId.CARD2] = BoilingPot with
             {
-                Name = "The rush",
-                A = new(205, 1235),
-                B = new(880, 1235),
-                Behind =
-                [
-                    .. Customer("builder", 530, 0.9f),
-                    .. Customer("skater", 645, 0.64f),
-                    .. Customer("kid", 430, 0.6f),
-                    Wall,
-                ],
-                InFront = [Counter, Set("bell", 540, Worktop - 20), Food("hot-dog", 90, 1005, 0.7f)],
+                Name = "The second piece",
+                Behind = [Wall, .. Pegged("story/sets/recipe-middle", 580, 470, 0.9f)],
+            },
+            [SceneryId.CARD3] = OrderUp with
+            {
+                Name = "The card made whole",
+                Behind = [Wall, .. Pegged("story/sets/mended-recipe", 585, 462, 0.62f)],
             },
             [SceneryId.GENERAL0] = Unloading,
+            [SceneryId.CABBAGE1] = Unloading with
+            {
+                Name = "The cabbage thrown",
+                InFront = [Set("cabbage", 150, 1590, 0.9f)],
+            },
             [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
             [SceneryId.BASKET2] = Unloading with
             {
@@ -183,6 +224,11 @@ internal static class SceneryLayouts
                 Behind = [.. Cafe.Behind, new("story/sets/phone-call", 560, 1012, Float) { Scale = 1.4f }],
             },
             [SceneryId.POEMS1] = Cafe with { Name = "A book of poems", HeldByB = "Book" },
+            [SceneryId.TIN1] = Cafe with
+            {
+                Name = "Gaston's tin",
+                Behind = [.. Cafe.Behind, Set("tin", 590, 1010, 1.05f)],
+            },
             [SceneryId.BASKET1] = Cafe with
             {
                 Name = "A basket for the bakers",
@@ -193,7 +239,13 @@ internal static class SceneryLayouts
                 Name = "Our piece of the recipe",
                 Behind = [.. Cafe.Behind, .. Pegged("story/sets/torn-recipe", 540, 560, 0.95f)],
             },
-            [SceneryId.GENERAL2] = Pavement with { Name = "Market", Behind = [Set("stall", 540, 1320, 1.1f)] },
+            [SceneryId.GENERAL2] = Market,
+            [SceneryId.CABBAGE2] = Market with
+            {
+                Name = "The cabbage put down",
+                Behind = [.. Market.Behind, Set("cabbage", 555, 895, 0.85f)],
+            },
+            [SceneryId.ARTICHOKE1] = Market with { Name = "Behind one artichoke", HeldByB = "Artichoke" },
             [SceneryId.GENERAL3] = Celebration,
             [SceneryId.TICKET1] = Celebration with { Name = "Not a fine", HeldByB = "Ticket" },
             [SceneryId.FINALE1] = Celebration with
@@ -219,6 +271,11 @@ internal static class SceneryLayouts
                     new("ui/icons/gift", 170, 1480, Still) { Scale = 1.1f },
                     new(Pigeon, 345, 1605, Peck) { Scale = 2.4f },
                 ],
+            },
+            [SceneryId.POLICE1] = ByTheCab with
+            {
+                Name = "The officer",
+                Behind = [new("story/sets/officer", 540, 1085, Sway) { Scale = 0.78f }],
             },
             [SceneryId.TRUCK1] = ByTheCab with
             {
@@ -274,7 +331,6 @@ internal static class SceneryLayouts
     /// <summary>Someone in the queue, looking in over the sill.</summary>
     private static PropLayout[] Customer(string name, float x, float scale)
     {
-        const float Sill = 975f;
         const float Neck = 130f;
         return [Part("body", Sill), Part("head", Sill - Neck * scale), Part("face-happy", Sill - Neck * scale)];
 

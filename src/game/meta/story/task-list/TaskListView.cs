@@ -143,6 +143,7 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
         closeButton.Interactable = false;
         taskTracking.TrackGuiShowEvent(Gui.PellumTaskScreen, TrackingDetails);
         SceneObject.SetActive(true);
+        eventService.Subscribe<MimicInventoryUpdatedEvent>(OnInventoryUpdated);
 
         await SetupNewScenery();
         if (animate)
@@ -176,6 +177,7 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
 
     protected override Task InternalHide(CloseType type, bool animate)
     {
+        eventService.Unsubscribe<MimicInventoryUpdatedEvent>(OnInventoryUpdated);
         eventService.Unsubscribe<ChefHatPopupOpenEvent>(OnPopupShown);
         eventService.Unsubscribe<ChefHatPopupClosedEvent>(OnPopupHidden);
         eventService.Unsubscribe<TransitionCompleteEvent>(OnTransitionComplete);
@@ -211,6 +213,13 @@ public sealed partial class TaskListView() : PanelScreen(ScreenId.TaskListScreen
     private void OnTransitionComplete(TransitionCompleteEvent _) => scenery?.ShowDialogue();
 
     private void OnPopupShown(ChefHatPopupOpenEvent _) => scenery?.HideDialogue();
+
+    /// <summary>Hats can come while the screen is open, from a reward or the console: the task's price is weighed again.</summary>
+    private void OnInventoryUpdated(MimicInventoryUpdatedEvent update)
+    {
+        if (update.PellumItemType == PellumItemType.PellumChefHat && scenery is not null)
+            taskView.Afford(episodeProgressor.CanAfford());
+    }
 
     private void OnPopupHidden(ChefHatPopupClosedEvent _)
     {

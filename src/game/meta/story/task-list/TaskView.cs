@@ -75,6 +75,19 @@ public sealed class TaskView : Component
         Button.Interactable = !completed;
     }
 
+    /// <summary>Whether the hats in hand pay for the task, as they change while it is offered.</summary>
+    public void Afford(bool canPurchase)
+    {
+        if (canPurchase == this.canPurchase)
+            return;
+        this.canPurchase = canPurchase;
+        if (!CostInfo.ActiveSelf)
+            return;
+        var interactable = Button.Interactable;
+        ButtonSet.SetLocked(locked: false, interactable: false, canPurchase, updateImage: false);
+        Button.Interactable = interactable;
+    }
+
     public void Complete() => Button.Interactable = false;
 
     public void EnableButton() => Button.Interactable = true;

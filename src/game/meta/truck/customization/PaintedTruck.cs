@@ -1,5 +1,3 @@
-using Pellum.UI;
-
 namespace Pellum.MetaGame;
 
 /// <summary>

@@ -1,0 +1,30 @@
+namespace Pellum.Desktop;
+
+/// <summary>
+/// What the game's frames cost the machine where the processor draws the pictures. The driver splits each frame among
+/// a thread for every core, and the system runs them wherever cores are free, so that other work on a few cores does
+/// not hold the drawing back; the picture's size and pace then keep the processor time that the game spends within a
+/// couple of cores' worth, as a graphics chip's frames keep within its time, and leave the rest of the computer alone.
+/// </summary>
+internal sealed class ProcessorShare
+{
+    public const int Most = 2;
+
+    private readonly float cores = For(Environment.ProcessorCount);
+    private TimeSpan spent = Environment.CpuUsage.TotalTime;
+
+    /// <summary>Half the cores, for the game's own threads and the rest of the machine, but no more than <see cref="Most"/>.</summary>
+    public static float For(int processors) => Math.Clamp(processors / 2, 1, Most);
+
+    /// <summary>
+    /// The processor time that all the game's threads spent since the last call, as the time that it would have taken on
+    /// the cores allowed: more than a frame's time is a frame that costs too much, however soon it came.
+    /// </summary>
+    public float Lap()
+    {
+        var now = Environment.CpuUsage.TotalTime;
+        var milliseconds = (float)(now - spent).TotalMilliseconds;
+        spent = now;
+        return milliseconds / cores;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Pellum.Engine;
+
+/// <summary>
+/// What the system knows of a file besides its content: how many names it has, who owns it and who may use it. A file
+/// with a second name is shared with whatever holds that name, and a folder that another user owns or may write is
+/// theirs as much as the player's.
+/// </summary>
+public static class FileFacts
+{
+    /// <summary>The bits of a mode that let the group and everyone else in.</summary>
+    public const UnixFileMode OthersBits =
+        UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherWrite
+        | UnixFileMode.OtherExecute;
+
+    /// <summary>How many names the open file has, one where the system cannot tell.</summary>
+    public static long Names(SafeFileHandle file)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var information = new byte[WindowsInformationBytes];
+            return GetFileInformationByHandle(file, information)
+                ? BitConverter.ToUInt32(information, WindowsLinksAt)
+                : 1;
+        }
+        return Read(file, path: null) is { } facts ? facts.Names : 1;
+    }
+
+    /// <summary>
+    /// The owner and permissions of the entry at <paramref name="path"/> itself, a link not followed; null where the
+    /// system cannot tell or the entry is missing.
+    /// </summary>
+    public static (uint Owner, UnixFileMode Mode)? OwnerAndMode(string path) =>
+        Read(file: null, path) is { } facts ? (facts.Owner, facts.Mode) : null;
+
+    /// <summary>The user that the game runs as.</summary>
+    public static uint Player => OperatingSystem.IsWindows() ? 0 : geteuid();
+
+    private static (long Names, uint Owner, UnixFileMode Mode)? Read(SafeFileHandle? file, string? path)
+    {
+        var status = new byte[StatusBytes];
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                // The extended call lays its answer out alike on every processor, unlike the older one.
+                var done = file is not null
+                    ? statx(file, "", EmptyPath, BasicFacts, status)
+                    : statx(CurrentFolder, path!, NoFollow, BasicFacts, status);
+                return done != 0
+                    ? null
+                    : (
+                        BitConverter.ToUInt32(status, 16),
+                        BitConverter.ToUInt32(status, 20),
+                        (UnixFileMode)(BitConverter.ToUInt16(status, 28) & ModeBits)
+                    );
+            }
+            if (OperatingSystem.IsMacOS())
+            {
+                var done = file is not null ? MacFile(file, status) : MacEntry(path!, status);
+                return done != 0
+                    ? null
+                    : (
+                        BitConverter.ToUInt16(status, 6),
+                        BitConverter.ToUInt32(status, 16),
+                        (UnixFileMode)(BitConverter.ToUInt16(status, 4) & ModeBits)
+                    );
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls cannot tell.
+        }
+        return null;
+    }
+
+    // The Intel Macs kept the first layout under the plain names; the one with 64-bit numbers has its own.
+    private static int MacFile(SafeFileHandle file, byte[] status) =>
+        RuntimeInformation.ProcessArchitecture == Architecture.X64 ? fstat64(file, status) : fstat(file, status);
+
+    private static int MacEntry(string path, byte[] status) =>
+        RuntimeInformation.ProcessArchitecture == Architecture.X64 ? lstat64(path, status) : lstat(path, status);
+
+    private const int StatusBytes = 512;
+    private const int ModeBits = 0xFFF;
+    private const int CurrentFolder = -100;
+    private const int NoFollow = 0x100;
+    private const int EmptyPath = 0x1000;
+    private const uint BasicFacts = 0x7FF;
+    private const int WindowsInformationBytes = 52;
+    private const int WindowsLinksAt = 40;
+
+#pragma warning disable SYSLIB1054, CA2101 // Plain calls with a path, a handle and a buffer: no marshalling to generate.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(
+        SafeFileHandle file,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        int flags,
+        uint mask,
+        byte[] status
+    );
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(
+        int folder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        int flags,
+        uint mask,
+        byte[] status
+    );
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fstat(SafeFileHandle file, byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int fstat64(SafeFileHandle file, byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] status);
+
+    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
+    private static extern int lstat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] status);
+
+    [DllImport("libc")]
+    private static extern uint geteuid();
+
+    [DllImport("kernel32", SetLastError = true)]
+    private static extern bool GetFileInformationByHandle(SafeFileHandle file, byte[] information);
+#pragma warning restore SYSLIB1054, CA2101
+}
