@@ -49,9 +49,3 @@ public sealed class DamagedFolderTests
     private static string? ReadAside(string path) =>
         Directory.Exists(path) ? (Directory.Exists(Path.Combine(path, "inside")) ? null : "?") : File.ReadAllText(path);
 }
-
-/// <summary>A theory that needs Xvfb and xdotool.</summary>
-internal sealed class LinuxTheoryAttribute : TheoryAttribute
-{
-    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
-}
