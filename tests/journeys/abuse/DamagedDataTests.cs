@@ -198,7 +198,11 @@ public sealed class DamagedDataTests
             {
                 Level = 27,
             },
-            (folder, now) => new((lease = new(folder)).Folder, now)
+            (folder, now) =>
+            {
+                lease?.Dispose();
+                return new((lease = new(folder)).Folder, now);
+            }
         );
         var (earlier, earlierCash) = (Progress.Of(game), game.Cash);
         game.WinAnotherLevel();
@@ -242,6 +246,8 @@ public sealed class DamagedDataTests
         Assert.Equal(["precious.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "precious.txt")));
         Directory.Delete(outside, recursive: true);
+        game.Host.Dispose();
+        lease.Dispose();
     }
 
     /// <summary>
@@ -257,7 +263,11 @@ public sealed class DamagedDataTests
             {
                 Level = 27,
             },
-            (folder, now) => new((lease = new(folder)).Folder, now)
+            (folder, now) =>
+            {
+                lease?.Dispose();
+                return new((lease = new(folder)).Folder, now);
+            }
         );
         game.WinAnotherLevel();
         var before = Progress.Of(game);
@@ -283,6 +293,8 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
         Assert.Equal(before.Level, game.Level);
         Directory.Delete(outside, recursive: true);
+        game.Host.Dispose();
+        lease.Dispose();
     }
 
     [Fact]
