@@ -192,18 +192,8 @@ public sealed class DamagedDataTests
         int warnings
     )
     {
-        DataFolderLease? lease = null;
-        using var game = new RunningGame(
-            Regular with
-            {
-                Level = 27,
-            },
-            (folder, now) =>
-            {
-                lease?.Dispose();
-                return new((lease = new(folder)).Folder, now);
-            }
-        );
+        var leases = new Leases();
+        using var game = leases.Start(Regular with { Level = 27 });
         var (earlier, earlierCash) = (Progress.Of(game), game.Cash);
         game.WinAnotherLevel();
         // The inventory's last change was the win's pay, which its previous generation lacks.
@@ -230,7 +220,7 @@ public sealed class DamagedDataTests
         });
         game.UntilLanding();
 
-        Assert.Null(lease!.Warning);
+        Assert.Null(leases.Current!.Warning);
         Assert.True(Progress.Of(game).Includes(before) && game.Cash >= cash, $"{Progress.Of(game)}, {game.Cash}");
         Assert.Equal(warnings, game.Host.Logged.Count(entry => entry.Level >= LogLevel.Warning));
         game.WinAnotherLevel();
@@ -247,7 +237,7 @@ public sealed class DamagedDataTests
         Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "precious.txt")));
         Directory.Delete(outside, recursive: true);
         game.Host.Dispose();
-        lease.Dispose();
+        leases.Current!.Dispose();
     }
 
     /// <summary>
@@ -257,18 +247,8 @@ public sealed class DamagedDataTests
     [Fact]
     public void ACopyKeepsTheNoteOfItsLevelsOnlyWithThemAndASaveThatWasALinkHasItsPreviousGeneration()
     {
-        DataFolderLease? lease = null;
-        using var game = new RunningGame(
-            Regular with
-            {
-                Level = 27,
-            },
-            (folder, now) =>
-            {
-                lease?.Dispose();
-                return new((lease = new(folder)).Folder, now);
-            }
-        );
+        var leases = new Leases();
+        using var game = leases.Start(Regular with { Level = 27 });
         game.WinAnotherLevel();
         var before = Progress.Of(game);
         var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
@@ -286,7 +266,7 @@ public sealed class DamagedDataTests
         });
         game.UntilLanding();
 
-        Assert.NotNull(lease!.Warning);
+        Assert.NotNull(leases.Current!.Warning);
         Assert.Equal(before.Level - 1, game.Level);
         var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
         Assert.Contains("inventory.json was missing", warning.Message);
@@ -294,7 +274,7 @@ public sealed class DamagedDataTests
         Assert.Equal(before.Level, game.Level);
         Directory.Delete(outside, recursive: true);
         game.Host.Dispose();
-        lease.Dispose();
+        leases.Current!.Dispose();
     }
 
     [Fact]
@@ -308,18 +288,10 @@ public sealed class DamagedDataTests
         );
         Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
         Directory.CreateDirectory(inUse);
-        DataFolderLease? lease = null;
-        // Each launch takes the folder anew, once the last has let go of it.
-        using var game = new RunningGame(
-            Regular,
-            (folder, now) =>
-            {
-                lease?.Dispose();
-                return new((lease = new(folder)).Folder, now);
-            }
-        );
+        var leases = new Leases();
+        using var game = leases.Start(Regular);
         game.WinAnotherLevel();
-        Assert.Null(lease!.Warning);
+        Assert.Null(leases.Current!.Warning);
 
         // Permissions would not stop a test that runs as root; a folder under the probe's name does.
         game.Restart(whileClosed: () =>
@@ -329,11 +301,11 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
         Assert.Equal(PlainLevel + 2, game.Level);
         game.Host.Dispose();
-        lease.Dispose();
+        leases.Current!.Dispose();
 
-        Assert.Contains(game.DataFolder, lease.Warning);
-        Assert.False(Directory.Exists(lease.Folder));
-        Assert.StartsWith(copies, lease.Folder, StringComparison.Ordinal);
+        Assert.Contains(game.DataFolder, leases.Current!.Warning);
+        Assert.False(Directory.Exists(leases.Current!.Folder));
+        Assert.StartsWith(copies, leases.Current!.Folder, StringComparison.Ordinal);
         Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(inUse)));
         Directory.Delete(inUse);
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
@@ -423,6 +395,22 @@ public sealed class DamagedDataTests
             Assert.True(Progress.Of(game).Includes(before), $"{before} became {Progress.Of(game)}");
         }
         game.WinAnotherLevel();
+    }
+
+    /// <summary>Starts a game that takes its data folder as the real program does, each launch once the last has let go of it.</summary>
+    private sealed class Leases
+    {
+        public DataFolderLease? Current { get; private set; }
+
+        public RunningGame Start(Player player) =>
+            new(
+                player,
+                (folder, now) =>
+                {
+                    Current?.Dispose();
+                    return new((Current = new(folder)).Folder, now);
+                }
+            );
     }
 
     private static string JournalNaming(params string[] files) =>
