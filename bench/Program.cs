@@ -22,6 +22,7 @@ IVerb[] verbs =
     new ScenesVerb(),
     new SoundVerb(),
     new SoundDeskVerb(),
+    new RequestsVerb(),
 ];
 
 if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == name) is { } chosen)

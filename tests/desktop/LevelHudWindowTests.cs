@@ -36,20 +36,31 @@ public sealed class LevelHudWindowTests
         var scale = pictureHeight / Units;
         var centre = left + pictureWidth / 2;
         SKBitmap? photo = null;
-        // The shield's red face, left of its words, says that the HUD has faded in.
-        VirtualDisplay.WaitUntil(() =>
-        {
-            photo?.Dispose();
-            photo = display.Photograph(window);
-            return IsRed(photo.GetPixel(centre - (int)(80 * scale), top + (int)(100 * scale)));
-        });
-
-        using (photo)
-            for (var depth = 1; depth < 10; depth += 2)
+        var below = "";
+        // The HUD slides in from above the picture, and a busy machine may photograph it on its way: what counts is
+        // where it comes to rest, with the shield's red face, left of its words, in sight and the bar's teal above the
+        // shield. If that never comes, the last picture's fault is the one to tell.
+        var settled = Record.Exception(() =>
+            VirtualDisplay.WaitUntil(() =>
             {
-                var pixel = photo!.GetPixel(centre, top + (int)(depth * scale));
-                Assert.True(IsBar(pixel), $"{depth} units below the top of a {width} x {height} window: {pixel}");
-            }
+                photo?.Dispose();
+                photo = display.Photograph(window);
+                if (!IsRed(photo.GetPixel(centre - (int)(80 * scale), top + (int)(100 * scale))))
+                    return false;
+                var notBar = Enumerable
+                    .Range(0, 5)
+                    .Select(step => 1 + 2 * step)
+                    .Select(depth => (depth, pixel: photo.GetPixel(centre, top + (int)(depth * scale))))
+                    .FirstOrDefault(probe => !IsBar(probe.pixel));
+                below = notBar.depth == 0 ? "" : $"{notBar.depth} units below the top: {notBar.pixel}";
+                return below == "";
+            })
+        );
+        photo?.Dispose();
+        Assert.True(
+            settled is null,
+            $"In a {width} x {height} window, {(below == "" ? "the HUD never showed" : below)}"
+        );
 
         display.Terminate(game);
         var (_, _, errors) = VirtualDisplay.Finish(game);

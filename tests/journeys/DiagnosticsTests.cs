@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Orvel.CrashAnalytics;
 using Orvel.Performance.PerformanceModule;
@@ -73,6 +74,38 @@ public sealed class DiagnosticsTests
         var record = JObject.Parse((string)Assert.Single(posted)!);
         Assert.Equal((host.Machine.Name, 1.5), ((string?)record["deviceName"], (double)record["time"]!));
     }
+
+    [Theory]
+    [InlineData(3.0, "3")]
+    [InlineData(1.5, "1.5")]
+    [InlineData(0.1, "0.1")]
+    [InlineData(-2.25, "-2.25")]
+    [InlineData(1e21, "1E+21")]
+    public void PerformanceRecordsWriteNumbersInTheirShortestForm(double time, string written)
+    {
+        using var host = new HeadlessHost();
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var timing = Record(PerformanceRecords.Timing(new TestData("t", "?"), "RootToLanding", time));
+            Assert.EndsWith($"\"time\":{written}}}", timing);
+            Assert.Equal(time, (double)JObject.Parse(timing)["time"]!);
+
+            var snapshot = new StatsSnapshot((float)time, 0f, 4f, (float)time, 7, null);
+            var capture = Record(
+                PerformanceRecords.Captures(new TestData("t", "?"), 2, [new("fps", null, [snapshot])])
+            );
+            Assert.Contains($"\"avg\":{((float)time).ToString(CultureInfo.InvariantCulture)},\"max\":4,", capture);
+            Assert.EndsWith("\"variance\":0,\"samplesCount\":7}", capture);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    private static string Record(string posted) => (string)Assert.Single(JArray.Parse(posted))!;
 
     private static string Reports(RunningGame game) => Path.Combine(game.DataFolder, "crashReporter", "reports");
 

@@ -107,8 +107,13 @@ public sealed class LevelSelectorTests
         var document = Json.Deserialize<Newtonsoft.Json.Linq.JObject>(Document)!;
         document["level"]!["settings"]!["movesLimit"] = 0;
         var locked = WebUtility.UrlEncode(Json.Serialize(document));
-        foreach (var query in (string[])["id=1&name=_kept", "id=-1&name=_declined"])
+        foreach (var query in (string[])["id=1&name=_kept", "id=1&name=_COM10", "id=-1&name=_declined"])
             Assert.Equal((HttpStatusCode.OK, "OK"), game.Host.Get(server, $"/ForceRefreshLevel?{query}&data={level}"));
+        // A look at the route changes nothing.
+        Assert.Equal(
+            HttpStatusCode.OK,
+            game.Host.Get(server, $"/ForceRefreshLevel?id=1&name=_looked&data={level}", Head).Status
+        );
         foreach (
             var (query, refusal) in ((string, string)[])
                 [
@@ -122,6 +127,18 @@ public sealed class LevelSelectorTests
                     ("name=_dotted.&data=" + level, "dotted. is not the name of a file"),
                     ($"name=_{new string('n', 101)}&data=" + level, "nnn is not the name of a file"),
                     ("name=_blocked&data=" + level, "blocked.json could not be written"),
+                    // What Windows keeps for its devices, a name that some systems hide, and wildcards: refused
+                    // everywhere, so that a level saved here can be copied anywhere.
+                    ("name=_CON&data=" + level, "CON is not the name of a file"),
+                    ("name=_nul&data=" + level, "nul is not the name of a file"),
+                    ("name=_NUL.json&data=" + level, "NUL.json is not the name of a file"),
+                    ("name=_aux&data=" + level, "aux is not the name of a file"),
+                    ("name=_Prn.old&data=" + level, "Prn.old is not the name of a file"),
+                    ("name=_COM1&data=" + level, "COM1 is not the name of a file"),
+                    ("name=_lpt9.txt&data=" + level, "lpt9.txt is not the name of a file"),
+                    ("name=_.hidden&data=" + level, ".hidden is not the name of a file"),
+                    ("name=_*&data=" + level, "* is not the name of a file"),
+                    ("name=_what%3F&data=" + level, "what? is not the name of a file"),
                 ]
         )
         {
@@ -133,8 +150,29 @@ public sealed class LevelSelectorTests
         }
 
         var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);
-        Assert.Equal([Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "kept.json")], added);
+        Assert.Equal(
+            ["COM10.json", "kept.json"],
+            added
+                .Select(path => Path.GetRelativePath(LevelStreamingAsset.FolderOf(LevelType.Published), path))
+                .Order(StringComparer.Ordinal)
+        );
     }
+
+    [Fact]
+    public void ALookAtTheRoutesStartsNoLevel()
+    {
+        using var game = new RunningGame();
+        var server = Loopback.StartServer();
+        OpenSelector(game);
+
+        var answer = game.Host.Get(server, $"/ForcePlayLevel?name=looked&data={WebUtility.UrlEncode(Document)}", Head);
+        game.Host.StepFor(1);
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Equal(ApplicationStates.LevelSelectorState, game.State);
+    }
+
+    private static void Head(HttpRequestMessage request) => request.Method = HttpMethod.Head;
 
     private static void OpenSelector(RunningGame game)
     {

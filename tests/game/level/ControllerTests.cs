@@ -230,8 +230,12 @@ public sealed class ControllerTests
         Assert.Empty(table.Host.Errors);
     }
 
+    /// <summary>
+    /// The swap is played in the frame in which the turn ends, so that its pieces never stand back in their cells and a
+    /// pause in that frame does not lose it.
+    /// </summary>
     [Fact]
-    public void ASwapThatPlaybackHasNoRoomForBecomesTheNextTurn()
+    public void ASwapThatPlaybackHasNoRoomForBecomesTheNextTurnAsTheTurnEnds()
     {
         using var table = new LevelTable();
         table.Open(Drawn("RRBR#|/GYPG#R/#####B/5####G"));
@@ -243,6 +247,14 @@ public sealed class ControllerTests
         table.Make(new(4, 7, 3, 7));
         Assert.True(table.Controller.SwapController.IsSwapping);
 
+        table.Game.Until(() => !table.Core.Player.IsBrinmoRunning, "the end of the turn");
+        Assert.Equal(
+            (false, VaskloState.Running),
+            (table.Controller.SwapController.IsSwapping, table.Core.VaskloState)
+        );
+        table.Controller.SetPaused(true);
+        table.Host.StepFor(1);
+        table.Controller.SetPaused(false);
         table.UntilOpen();
         Assert.Equal((18, 0), (table.Core.MovesLeft, table.Controller.Statistics.AsyncMatchesMade));
     }
@@ -275,6 +287,76 @@ public sealed class ControllerTests
             piece =>
                 Assert.Equal(table.Core.CellOf(piece)!.Value.ToVector3(), piece.Transform.LocalPosition with { Z = 0 })
         );
+    }
+
+    /// <summary>
+    /// A winning move, and an end of the level that comes while it plays: a failure and a loss stay as they came, and a
+    /// win follows the turn. None is won a second time by the turn, and each result is reported once.
+    /// </summary>
+    [Theory]
+    [InlineData("fail", LevelPhase.Ended, new[] { GameEndReason.MissionFailed })]
+    [InlineData("run out", LevelPhase.Offer, new GameEndReason[0])]
+    [InlineData("win", LevelPhase.Ended, new[] { GameEndReason.Victory })]
+    public void ALevelEndedDuringATurnStaysAsItEnded(string end, LevelPhase phase, GameEndReason[] reported)
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("-RBG1/BGYPR", moves: 4));
+        table.Make(BoardMove.Tap(2, 6));
+        table.Game.Until(() => table.Core.Player.IsBrinmoRunning, "the playback");
+
+        Action ending = end switch
+        {
+            "fail" => table.Controller.OnFail,
+            "run out" => table.Controller.RunOutOfMoves,
+            _ => table.Controller.WinLevel,
+        };
+        ending();
+        table.Game.Until(() => table.Controller.Phases.Phase == phase, $"the level to {end}");
+        table.Host.StepFor(8);
+
+        Assert.Equal(phase, table.Controller.Phases.Phase);
+        Assert.Equal(reported, table.Results.Select(result => result.GameEndReason));
+    }
+
+    /// <summary>
+    /// The moves left of a level won by its last move fly in as power-ups, which go off in a last turn and are paid for.
+    /// A press during the flights ends them, and the blast's playback in the frame after it has begun, with the same pay.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinByAMoveBlastsTheMovesLeftAsPowerUpsAndPaysForThem(bool skip)
+    {
+        using var table = new LevelTable();
+        table.Open(Drawn("-RBG1/BGYPR", moves: 4));
+        var (core, phases) = (table.Core, table.Controller.Phases);
+        int PowerUps() =>
+            core
+                .ViewFactory.ActiveEntities.ToArray()
+                .OfType<BoostedPieceView>()
+                .Count(view => view.SceneObject.ActiveSelf);
+        var (blastBegan, completed, mostPowerUps) = (-1, -1, 0);
+        core.PlaybackBegan += () => blastBegan = phases.Phase == LevelPhase.LastBlast ? Time.FrameCount : blastBegan;
+        phases.Completed += () => completed = Time.FrameCount;
+
+        table.Make(BoardMove.Tap(2, 6));
+        table.Game.Until(() => phases.Phase == LevelPhase.LastBlast, "the last blast");
+        table.Game.Until(() => (mostPowerUps = Math.Max(mostPowerUps, PowerUps())) > 0, "the first power-up");
+        if (skip)
+            table.Host.PressKey(Key.Space);
+        table.Game.Until(
+            () => completed >= 0 || (mostPowerUps = Math.Max(mostPowerUps, PowerUps())) < 0,
+            "the blast to end"
+        );
+
+        var result = Assert.Single(table.Results);
+        Assert.Equal((GameEndReason.Victory, 3), (result.GameEndReason, result.MovesLeft));
+        Assert.Equal(skip ? 1 : 3, mostPowerUps);
+        Assert.True(blastBegan >= 0, "The power-ups never went off.");
+        Assert.Equal(skip, completed - blastBegan <= 1);
+        Assert.Equal(0, PowerUps());
+        Assert.InRange(result.CashCalculation.PowerUpCash, 2 * 3, 2 * 3 + 6);
+        Assert.Equal(PellumGameState.Won, core.GameState);
     }
 
     internal static void MakeAndWait(LevelTable table, BoardMove move)

@@ -7,7 +7,7 @@ public sealed class LevelPhasesTests
 {
     /// <summary>
     /// A level walked through every phase: each move sets the board's reasons and the simulation as its phase asks, holds
-    /// come and go without changing the phase, and each end is handed to its handler once.
+    /// come and go without changing the phase, each end is handed to its handler once, and no end is undone by another.
     /// </summary>
     [Fact]
     public void EachMoveBetweenPhasesClosesAndOpensTheBoardAsItsPhaseAsksAndRaisesItsEndOnce()
@@ -37,7 +37,10 @@ public sealed class LevelPhasesTests
             (phases.Phase, gate.Locks, phases.InputState)
         );
 
+        // An offer is left only by its answer, and an ended level stays ended.
         phases.RunOut();
+        phases.RunOut();
+        phases.Win(blast: true);
         Assert.Equal((LevelPhase.Offer, InputLocks.Ended, VaskloState.Running), State());
         Assert.False(phases.TakesMoves);
         phases.PlayOn(5);
@@ -48,6 +51,8 @@ public sealed class LevelPhasesTests
         phases.Await(InputLocks.Intro);
         phases.RunDry();
         phases.Open();
+        phases.Win(blast: false);
+        phases.EndTurn();
         Assert.Equal((LevelPhase.Ended, InputLocks.Ended, VaskloState.Running), State());
 
         phases.Restart();

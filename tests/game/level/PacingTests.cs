@@ -40,21 +40,26 @@ public sealed class PacingTests
         Assert.Equal(1, batches.Started);
     }
 
-    [Fact]
-    public void ARunThatNeverDrainsIsToldToStopOnceItHasHadItsSeconds()
+    /// <summary>However long its frames, a run that never drains is told to stop after the same count of batches.</summary>
+    [Theory]
+    [InlineData(1f / 60, 0)]
+    [InlineData(1f / 60, 1)]
+    [InlineData(2f, 1)]
+    [InlineData(2f, 200)]
+    public void ARunThatNeverDrainsIsToldToStopAfterItsBatches(float frameSeconds, int framesEach)
     {
-        var batches = new Batches(count: int.MaxValue, framesEach: 1);
+        var batches = new Batches(count: int.MaxValue, framesEach, frameSeconds);
 
         var run = VaskloHandle.PaceBatches(batches, 0.1166f);
         while (run.MoveNext())
             batches.Frame++;
 
         Assert.True(batches.WasStopped);
-        Assert.InRange(batches.Frame, VaskloHandle.MostSeconds * 60, VaskloHandle.MostSeconds * 60 + 2);
+        Assert.Equal(VaskloHandle.MostBatches, batches.Finished.Count - 1);
     }
 
     /// <summary>Batches that the kernel needs <paramref name="count"/> of, each done some frames after it starts.</summary>
-    private sealed class Batches(int count, int framesEach) : IBatchRun
+    private sealed class Batches(int count, int framesEach, float frameSeconds = 1f / 60) : IBatchRun
     {
         private int startedAt;
 
@@ -65,14 +70,12 @@ public sealed class PacingTests
 
         public bool IsCompleted => framesEach != Never && Frame - startedAt >= framesEach;
 
-        public float FrameTime => 1f / 60f;
+        public float FrameTime => frameSeconds;
 
-        public float Clock => Frame / 60f;
-
-        public void Schedule(bool isOutOfTime)
+        public void Schedule(bool isCutShort)
         {
             Assert.Equal(Finished.Count, Started);
-            WasStopped = isOutOfTime;
+            WasStopped = isCutShort;
             Started++;
             startedAt = Frame;
         }

@@ -60,33 +60,49 @@ public sealed class TurnTests
     }
 
     /// <remarks>
-    /// With a batch of one iteration every turn runs away, and with frames of two seconds the window's clock, not the
-    /// count of batches, cuts it short.
+    /// With batches of one iteration, a turn of the boxes takes a handful of them: two are too few for it, and the most
+    /// that any turn may take are plenty. It is cut short, or not, after the same batch whether the jobs run inline or
+    /// on workers, and whether frames last a sixtieth of a second or two seconds; after a turn that was cut short, play
+    /// goes on.
     /// </remarks>
-    [Fact]
-    public void ATurnThatRunsAwayInTheWindowEndsWithinSecondsAndPlayGoesOn()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(VaskloHandle.MostBatches)]
+    public void ATurnIsCutShortOrNotAfterTheSameBatchInEveryHost(int batchesPerRun)
     {
-        using var level = new HeadlessLevel(new HeadlessHost(inlineJobs: false));
-        level.Host.FrameSeconds = 2f;
-        level.Start(Taster("boxes"), seed: 3);
-        level.Core.Kernel.IterationsPerBatch = 1;
+        var runs = new[] { (true, 1f / 60), (false, 1f / 60), (false, 2f) }
+            .Select(host => Run(inlineJobs: host.Item1, frameSeconds: host.Item2))
+            .ToArray();
 
-        Assert.True(level.Begin(level.LegalMoves()[0]));
-        var seconds = 0f;
-        for (; level.Core.VaskloState == VaskloState.Running && seconds < 60; seconds += level.Host.FrameSeconds)
-            level.Host.Step();
-        Assert.Throws<EndlessTurnException>(level.Finish);
+        Assert.Equal(batchesPerRun < VaskloHandle.MostBatches, runs[0].RanAway);
+        Assert.All(runs, run => Assert.Equal(runs[0], run));
 
-        Assert.InRange(seconds, VaskloHandle.MostSeconds, VaskloHandle.MostSeconds + level.Host.FrameSeconds);
-        Assert.True(level.Core.TurnRanAway);
-        Assert.Contains("ran on for too long", Assert.Single(level.Host.Errors).Message);
-        Assert.Empty(level.Core.ViewFaults);
+        (bool RanAway, int LastTick, ulong Digest) Run(bool inlineJobs, float frameSeconds)
+        {
+            using var level = new HeadlessLevel(new HeadlessHost(inlineJobs: inlineJobs));
+            level.Host.FrameSeconds = frameSeconds;
+            level.Start(Taster("boxes"), seed: 3);
+            (level.Core.Kernel.IterationsPerBatch, level.Core.Kernel.BatchesPerRun) = (1, batchesPerRun);
+            var lastTick = -1;
+            level.Core.PlaybackBegan += () => lastTick = level.Core.Player.LastTick;
 
-        level.Core.Kernel.IterationsPerBatch = 1000;
-        var (audit, movesLeft) = (new Pellum.Bench.TurnAudit(level.Core), level.Core.MovesLeft);
-        Assert.True(level.Play(level.LegalMoves()[0]));
-        audit.Check();
-        Assert.Equal((false, movesLeft - 1), (level.Core.TurnRanAway, level.Core.MovesLeft));
+            Assert.True(level.Begin(level.LegalMoves()[0]));
+            var ranAway = Record.Exception(level.Finish) is EndlessTurnException;
+            Assert.Equal(ranAway, level.Core.TurnRanAway);
+            Assert.Equal(
+                ranAway ? 1 : 0,
+                level.Host.Errors.Count(error => error.Message.Contains("ran on for too long"))
+            );
+            Assert.Empty(level.Core.ViewFaults);
+            var digest = level.Digest();
+
+            (level.Core.Kernel.IterationsPerBatch, level.Core.Kernel.BatchesPerRun) = (1000, VaskloHandle.MostBatches);
+            var (audit, movesLeft) = (new Pellum.Bench.TurnAudit(level.Core), level.Core.MovesLeft);
+            Assert.True(level.Play(level.LegalMoves()[0]));
+            audit.Check();
+            Assert.Equal((false, movesLeft - 1), (level.Core.TurnRanAway, level.Core.MovesLeft));
+            return (ranAway, lastTick, digest);
+        }
     }
 
     /// <remarks>

@@ -1,7 +1,11 @@
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Journeys;
+using Pellum.MetaGame;
+using Pellum.MetaGame.Performance;
 using Pellum.Shared;
 using Pellum.Shell;
+using Pellum.Tools;
 using Pellum.UI;
 
 namespace Pellum.Game.Tests;
@@ -36,6 +40,41 @@ public sealed class StartupStepTests
         ((TermsOfServicePopup)shown.Panel!).LinkClicked();
 
         Assert.Equal(opens ? [link] : [], game.Host.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheMetaCommandSetsReachTheConsoleInTheirOrder()
+    {
+        using var game = new RunningGame();
+        using var container = new InjectionContainer(parentContainer: RunningGame.Container);
+        var console = new ListeningConsole();
+        container.Bind<IConsoleCommandService>().ToInstance(console);
+
+        MetaConsoleCommandInitializer.SetupConsoleCommands(container);
+
+        Assert.Equal(
+            [
+                typeof(FastForwardCommands),
+                typeof(LevelProgressionConsoleCommands),
+                typeof(TruckConsoleCommands),
+                typeof(PerformanceTestCommand),
+                typeof(GameplayConsoleData),
+                typeof(EpisodeConsoleCommands),
+            ],
+            console.Added
+        );
+    }
+
+    private sealed class ListeningConsole : IConsoleCommandService
+    {
+        public List<Type> Added { get; } = [];
+        public CMD Cmd => throw new NotSupportedException();
+
+        public void AddCommand<T>(T command) => Added.Add(command!.GetType());
+
+        public void RemoveCommand<T>(T command) { }
+
+        public void Shutdown() { }
     }
 
     private sealed class SilentServer : ICrashAnalytics

@@ -59,6 +59,31 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheSlowFirstFrameOfTheNewSceneIsDrawnUnderCover()
+    {
+        // The first picture of a scenery just made can take longer than the whole fade: the fade back waits for it.
+        var cover = cameras.SceneObject.GetInChildren<Image>()!;
+        var changed = false;
+        var swap = cameras.StartCameraFadeSwap(() =>
+        {
+            changed = true;
+            return Task.CompletedTask;
+        });
+        host.StepUntil(() => changed);
+        host.Step(Time.MaxDelta);
+        Assert.Equal(1f, cover.Alpha);
+
+        var uncovering = new List<float>();
+        while (!swap.IsCompleted)
+        {
+            host.Step();
+            uncovering.Add(cover.Alpha);
+        }
+        Assert.Contains(uncovering, alpha => alpha is > 0.2f and < 0.8f);
+        Assert.Equal(0f, cover.Alpha);
+    }
+
+    [Fact]
     public void AFailedSceneChangeStillUncoversTheView()
     {
         Assert.Throws<IOException>(() => host.Await(cameras.StartCameraFadeSwap(() => throw new IOException())));

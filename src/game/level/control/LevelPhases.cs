@@ -52,6 +52,9 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
     /// <summary>Moves have been bought, and the board is open again.</summary>
     public event Action? PlayingOn;
 
+    /// <summary>A win that came while a turn was under way, and waits for its end: true to set the moves left off.</summary>
+    private bool? winAfterTurn;
+
     public LevelPhase Phase { get; private set; }
 
     public LevelCore Core => core;
@@ -70,10 +73,14 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
     /// <summary>Whether a move may be played: a script's goes through a board that is only held, not changing.</summary>
     public bool TakesMoves => !gate.IsClosedFor(BoardIsInFlux);
 
+    /// <summary>Whether the level has been won, lost or left. None of these is undone by the turn that was under way.</summary>
+    private bool IsOver =>
+        Phase is LevelPhase.LastBlast or LevelPhase.Offer or LevelPhase.Ended || winAfterTurn is not null;
+
     /// <summary>A level to come: the board stays closed until <paramref name="opener"/> is lifted.</summary>
     public void Await(InputLocks opener)
     {
-        Phase = LevelPhase.Intro;
+        (Phase, winAfterTurn) = (LevelPhase.Intro, null);
         gate.Locks = opener;
     }
 
@@ -99,7 +106,7 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
     /// <summary>A level built again where it stood, open at once.</summary>
     public void Restart()
     {
-        Phase = LevelPhase.Open;
+        (Phase, winAfterTurn) = (LevelPhase.Open, null);
         gate.Locks = InputLocks.None;
     }
 
@@ -126,27 +133,49 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
             Phase = LevelPhase.Turn;
     }
 
-    /// <summary>The board has come to rest: what the level's state asks for follows.</summary>
+    /// <summary>
+    /// The board has come to rest: what the level's state asks for follows. A level that was lost or left while the
+    /// turn played stays so, and one that was won then is won now.
+    /// </summary>
     public void EndTurn()
     {
-        if (Phase == LevelPhase.LastBlast)
+        var wonDuringTurn = winAfterTurn;
+        winAfterTurn = null;
+        if (Phase is LevelPhase.Offer or LevelPhase.Ended)
+            core.VaskloState = VaskloState.Running;
+        else if (Phase == LevelPhase.LastBlast)
             Complete();
+        else if (wonDuringTurn is { } blast)
+            Win(blast);
         else if (core.GameState == PellumGameState.Won)
             Win(blast: true);
         else if (core.GameState == PellumGameState.Lost)
             RunOut();
         else
         {
-            // A level that a cheat has ended in mid-turn stays ended.
             if (Phase == LevelPhase.Turn)
                 Phase = LevelPhase.Open;
             TurnOver?.Invoke();
         }
     }
 
+    /// <summary>
+    /// Ends play as won. During a turn the board closes at once, and the win follows the turn, whose simulation the
+    /// blast would otherwise run into. A level that is already over stays as it is.
+    /// </summary>
     /// <param name="blast">False to pay for the blast without showing it.</param>
     public void Win(bool blast)
     {
+        if (IsOver)
+            return;
+
+        if (core.IsInTurn)
+        {
+            winAfterTurn = blast;
+            Close();
+            return;
+        }
+
         EndPlay(LevelPhase.LastBlast);
         Won?.Invoke(blast);
     }
@@ -158,9 +187,12 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
         Completed?.Invoke();
     }
 
-    /// <summary>Ends play where it stands, and offers more moves.</summary>
+    /// <summary>Ends play where it stands, and offers more moves, unless the level is over already.</summary>
     public void RunOut()
     {
+        if (IsOver)
+            return;
+
         EndPlay(LevelPhase.Offer);
         RanOut?.Invoke();
     }
@@ -184,10 +216,15 @@ public sealed class LevelPhases(LevelCore core, InputGate gate, SwapController s
 
     private void EndPlay(LevelPhase phase)
     {
-        Phase = phase;
+        (Phase, winAfterTurn) = (phase, null);
+        Close();
+        core.VaskloState = VaskloState.Running;
+    }
+
+    private void Close()
+    {
         swaps.Reset();
         hints.ResetHint();
         gate.Close(InputLocks.Ended);
-        core.VaskloState = VaskloState.Running;
     }
 }

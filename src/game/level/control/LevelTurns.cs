@@ -112,6 +112,10 @@ public sealed class LevelTurns(
     {
         statistics.UpdateVaskloDependentTracking();
         phases.EndTurn();
+
+        // The end of the turn has put every view in its cell, those of a swap that was waiting for it too: it is
+        // played now, before a frame shows its pieces back where they began or a pause can drop it.
+        swapController.SwapUpdate();
     }
 
     private void PrepareNextMove()

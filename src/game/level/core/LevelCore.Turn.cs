@@ -154,8 +154,11 @@ public sealed partial class LevelCore
         StopKernel(advance: true);
         UpdateControlledPiecesList();
 
+        // The blast of a won level does not judge it again: the level stays won.
         var game = Scheduler.View<PellumGame>(Scheduler.GameActor);
-        (ObjectivesLeft, GameState, VaskloState) = (game.ObjectivesLeft, game.GameSate, VaskloState.Idle);
+        (ObjectivesLeft, VaskloState) = (game.ObjectivesLeft, VaskloState.Idle);
+        if (!isLastBlast)
+            GameState = game.GameSate;
         TurnEnded?.Invoke();
     }
 

@@ -38,6 +38,9 @@ public sealed partial class LevelCore(SwitcherLevel board, BrinmoPlayer player) 
 
     public EventScheduler Scheduler => kernel.Scheduler;
 
+    /// <summary>Whether a run is being simulated or played back: from its move, or the blast, to the end of its playback.</summary>
+    public bool IsInTurn => kernel.Velmora.IsRunning;
+
     /// <summary>Whether the turn that is shown, or was last, ran on for too long and was ended where it stood.</summary>
     public bool TurnRanAway => kernel.RanAway;
 

@@ -15,21 +15,17 @@ public sealed class VaskloHandle : IBatchRun
     private const int BatchSize = 1000;
     private const int PhaseSize = 2000;
 
-    /// <summary>The batches that a run may take, wherever it runs, before it is cut short.</summary>
-    private const int MostBatches = 200;
-
     /// <summary>
-    /// The seconds, on the host's clock, that a run may take before it is cut short, so that a turn that runs away holds
-    /// the window up for no longer than this. A run during which the clock stands still, as headless, is cut by its
-    /// batches alone, and so the same way each time.
+    /// The batches that a run may take before it is cut short: far more than any turn of play needs, and in the window
+    /// a few seconds of frames. They are counted, not timed, so that a turn that runs away ends in the same place on
+    /// every machine and in every host.
     /// </summary>
-    internal const float MostSeconds = 3f;
+    internal const int MostBatches = 200;
 
     private readonly bool[] updateResult = [false];
     private JobHandle pendingJobHandle;
 
     private IMoveJob? pendingOpening;
-    private int batches;
 
     public VaskloHandle()
     {
@@ -52,31 +48,33 @@ public sealed class VaskloHandle : IBatchRun
     /// <summary>The iterations of one batch. Tests make it small, so that an ordinary turn runs away.</summary>
     internal int IterationsPerBatch { get; set; } = BatchSize;
 
+    /// <summary>The batches that a run may take. Tests make it small, so that an ordinary turn runs away.</summary>
+    internal int BatchesPerRun { get; set; } = MostBatches;
+
     /// <summary>Runs a move and, if it was valid, the phases that end it.</summary>
     /// <param name="opening">The job that records the move.</param>
     /// <param name="maxElapsedTime">For this long frames go on while workers simulate; after that they wait.</param>
     public IEnumerator UpdateVelmora(IMoveJob opening, float maxElapsedTime)
     {
         pendingOpening = opening;
-        batches = 0;
         RanAway = false;
-        return PaceBatches(this, maxElapsedTime);
+        return PaceBatches(this, maxElapsedTime, BatchesPerRun);
     }
 
     /// <summary>
     /// Runs batches until one leaves the kernel with nothing to do. While the budget lasts, each frame only asks
     /// whether the batch in flight is done. Once it is spent, each frame waits for the batch in flight, so that a long
     /// run goes on by one batch a frame and the window keeps drawing. The clock runs on from batch to batch. Once the
-    /// run has taken <see cref="MostSeconds"/>, it is told to stop where it stands.
+    /// run has taken <paramref name="mostBatches"/>, it is told to stop where it stands.
     /// </summary>
-    /// <remarks>The run keeps the clocks, so that the routine holds no more than a turn allocated before.</remarks>
-    internal static IEnumerator PaceBatches(IBatchRun run, float budget)
+    /// <remarks>The run tells the frame's length, so that the routine holds no more than a turn allocated before.</remarks>
+    internal static IEnumerator PaceBatches(IBatchRun run, float budget, int mostBatches = MostBatches)
     {
         float elapsed = 0;
-        float start = run.Clock;
+        var batches = 0;
         do
         {
-            run.Schedule(isOutOfTime: run.Clock - start > MostSeconds);
+            run.Schedule(isCutShort: ++batches > mostBatches);
             while (!run.IsCompleted)
             {
                 yield return null;
@@ -111,14 +109,12 @@ public sealed class VaskloHandle : IBatchRun
 
     float IBatchRun.FrameTime => Time.Delta;
 
-    float IBatchRun.Clock => Time.RealNow;
-
     /// <summary>
-    /// The first batch of a run waits for the job that records its move. A run that has gone on too long gets none.
+    /// The first batch of a run waits for the job that records its move. A run that has had all its batches gets none.
     /// </summary>
-    void IBatchRun.Schedule(bool isOutOfTime)
+    void IBatchRun.Schedule(bool isCutShort)
     {
-        if (isOutOfTime || ++batches > MostBatches)
+        if (isCutShort)
         {
             RanAway = true;
             return;
@@ -172,12 +168,9 @@ internal interface IBatchRun
     /// <summary>The length of the frame that has just begun.</summary>
     float FrameTime { get; }
 
-    /// <summary>The seconds that have passed, as the host counts them.</summary>
-    float Clock { get; }
-
     /// <summary>Starts the next batch after whatever is in flight, or none, when the run has gone on too long.</summary>
-    /// <param name="isOutOfTime">Whether the run has had all the time that a turn may take.</param>
-    void Schedule(bool isOutOfTime);
+    /// <param name="isCutShort">Whether the run has had all the batches that a turn may take.</param>
+    void Schedule(bool isCutShort);
 
     /// <summary>Waits for the batch in flight.</summary>
     /// <returns>Whether it ran out of iterations, so that there may be more to do, and the run goes on.</returns>

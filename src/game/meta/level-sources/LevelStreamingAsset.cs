@@ -107,11 +107,28 @@ public static class LevelStreamingAsset
         && !name.EndsWith('.');
 
     /// <summary>
-    /// Whether a level may have this name, which its file takes with ".json" after it: a plain file name, short enough for
-    /// any folder, with no blank at its end, which some systems drop, so that two names would be one file.
+    /// Whether a level may have this name, which its file takes with ".json" after it: a name that reads the same on every
+    /// system. No control character, no blank at either end or dot at its start or end (which some systems drop or hide,
+    /// so that two names would be one file), no wildcard, none of the names that Windows keeps for its devices, and short
+    /// enough for any folder.
     /// </summary>
     public static bool IsLevelName(string name) =>
-        IsPlainFileName(name) && name.Length <= LongestLevelName && !name.Contains("..", StringComparison.Ordinal);
+        IsPlainFileName(name)
+        && name.Length <= LongestLevelName
+        && !name.Contains("..", StringComparison.Ordinal)
+        && name[0] != '.'
+        && name.IndexOfAny(['*', '?']) < 0
+        && !IsDeviceName(name);
+
+    /// <summary>Windows opens a device for CON, NUL, COM1 and their like, in any case and whatever follows a dot.</summary>
+    private static bool IsDeviceName(string name) =>
+        name.Split('.')[0].TrimEnd().ToUpperInvariant()
+            is "CON"
+                or "PRN"
+                or "AUX"
+                or "NUL"
+                or ['C', 'O', 'M', >= '1' and <= '9']
+                or ['L', 'P', 'T', >= '1' and <= '9'];
 
     /// <summary>Whether a file in a set's folder has a name that a level could have been saved under.</summary>
     public static bool IsLevelFileName(string name) =>

@@ -12,10 +12,10 @@ public static class MetaConsoleCommandInitializer
         var console = container.Resolve<IConsoleCommandService>();
         Add<FastForwardCommands>();
         Add<LevelProgressionConsoleCommands>();
-        Add<GameplayConsoleData>();
-        Add<EpisodeConsoleCommands>();
         Add<TruckConsoleCommands>();
         Add<PerformanceTestCommand>();
+        Add<GameplayConsoleData>();
+        Add<EpisodeConsoleCommands>();
 
         void Add<T>() => console.AddCommand(container.Resolve<T>());
     }

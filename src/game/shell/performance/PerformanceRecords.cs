@@ -1,3 +1,5 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Orvel.Performance.PerformanceModule;
 
 namespace Pellum.Shell;
@@ -10,7 +12,7 @@ public static class PerformanceRecords
         var record = About(test);
         if (profileName is not null)
             record["profileName"] = profileName;
-        (record["metricName"], record["timingType"], record["time"]) = ("timing", timingType, time);
+        (record["metricName"], record["timingType"], record["time"]) = ("timing", timingType, Number(time));
         return Pack([record]);
     }
 
@@ -64,14 +66,24 @@ public static class PerformanceRecords
         record.Insert(1, "buildNumber", buildNumber);
         (record["metricName"], record["captureId"]) = (name, id);
         (record["avg"], record["max"], record["min"], record["variance"]) = (
-            stats.Avg,
-            stats.Max,
-            stats.Min,
-            stats.Variance
+            Number(stats.Avg),
+            Number(stats.Max),
+            Number(stats.Min),
+            Number(stats.Variance)
         );
         record["samplesCount"] = stats.SamplesCount;
         return record;
     }
+
+    /// <summary>
+    /// A number in its shortest form, "3" and not "3.0", with a point in every language. What is no number at all is
+    /// left to the writer, which quotes it, so that the record stays readable.
+    /// </summary>
+    private static object Number(double value) =>
+        double.IsFinite(value) ? new JRaw(value.ToString(CultureInfo.InvariantCulture)) : value;
+
+    private static object Number(float value) =>
+        float.IsFinite(value) ? new JRaw(value.ToString(CultureInfo.InvariantCulture)) : value;
 
     private static string Pack(IEnumerable<OrderedDictionary<string, object>> records) =>
         Json.Serialize(records.Select(record => Json.Serialize(record)));

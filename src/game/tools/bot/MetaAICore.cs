@@ -111,6 +111,12 @@ public sealed class MetaAICore : Component
 
     private void ActivateAI(RequestContext request)
     {
+        if (request.IsHead)
+        {
+            request.ReplyOk();
+            return;
+        }
+
         if (onboardingProvider.GetCurrentState() <= OnboardingState.FourthLevelFinished)
         {
             onboardingProvider.SetCurrentState(OnboardingState.Done);

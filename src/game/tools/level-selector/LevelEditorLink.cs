@@ -42,7 +42,7 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
     {
         var id = int.TryParse(request.Query("id"), CultureInfo.InvariantCulture, out var number) ? number : 0;
         if (id != NotToBeSaved && request.Query("name") is [_, .. var name])
-            Save(name, request.Query("data"));
+            Save(name, request.Query("data"), write: !request.IsHead);
         request.ReplyOk();
     }
 
@@ -60,12 +60,14 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
 
     /// <summary>Keeps only a level that could be played: one that the validator refuses would lock its number.</summary>
     /// <exception cref="LevelFormatException">The name is no plain file name, or the text no level that can be played.</exception>
-    private static void Save(string name, string? data)
+    private static void Save(string name, string? data, bool write = true)
     {
         if (!LevelStreamingAsset.IsLevelName(name))
             throw new LevelFormatException($"{Printable(name)} is not the name of a file in the levels folder");
 
         LevelValidator.Check(GenericLevelManager.ConvertLevel(data ??= ""));
+        if (!write)
+            return;
         try
         {
             LevelStreamingAsset.SaveLevelToStreamingAssets(name, data, LevelType.Published);
@@ -83,7 +85,9 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
 
     private void ForcePlay(RequestContext request)
     {
-        selector.StartLevel(GenericLevelManager.ConvertLevel(request.Query("data") ?? ""), request.Query("name") ?? "");
+        var level = GenericLevelManager.ConvertLevel(request.Query("data") ?? "");
+        if (!request.IsHead)
+            selector.StartLevel(level, request.Query("name") ?? "");
         request.ReplyOk();
     }
 

@@ -17,6 +17,8 @@ public sealed class HttpRequest
 
     private static uint sNextID;
 
+    private Task? stalledRead;
+
     internal HttpRequest(HttpListenerContext context, Server.Dispatcher dispatch)
     {
         Context = context;
@@ -63,9 +65,8 @@ public sealed class HttpRequest
         var buffer = new byte[WebSocket.BufferSize];
         try
         {
-            // A body sent in chunks says its length only at the end, so it is counted as it comes. The listener's
-            // stream does not heed a token, so each wait is bounded from outside.
-            while (await request.InputStream.ReadAsync(buffer).AsTask().WaitAsync(timeout) is > 0 and var read)
+            // A body sent in chunks says its length only at the end, so it is counted as it comes.
+            while (await ReadWithin(request.InputStream, buffer, timeout) is > 0 and var read)
             {
                 if (body.Length + read > limit)
                     return false;
@@ -78,6 +79,39 @@ public sealed class HttpRequest
         }
         Body = body.ToArray();
         return true;
+    }
+
+    /// <summary>
+    /// Drops the connection of a body that stalled, once it has been answered: the read that waits on it then ends,
+    /// and its fault is seen here rather than by the finaliser, which would count it as a crash.
+    /// </summary>
+    internal void LetGoOfStalledRead()
+    {
+        if (Interlocked.Exchange(ref stalledRead, null) is not { } read)
+            return;
+
+        read.ContinueWith(
+            static ended => _ = ended.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        Context.Response.Abort();
+    }
+
+    /// <summary>The listener's stream does not heed a token, so the wait is bounded from outside.</summary>
+    private async Task<int> ReadWithin(Stream stream, byte[] buffer, TimeSpan timeout)
+    {
+        var reading = stream.ReadAsync(buffer).AsTask();
+        try
+        {
+            return await reading.WaitAsync(timeout).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            stalledRead = reading;
+            throw;
+        }
     }
 }
 
@@ -110,12 +144,19 @@ public sealed class HttpResponse(HttpListenerResponse response)
         if (IsClosed)
             return;
 
-        if (!mHeadersWritten)
+        try
         {
-            Code = (int)code;
-            mHeadersWritten = true;
+            if (!mHeadersWritten)
+            {
+                Code = (int)code;
+                mHeadersWritten = true;
+            }
+            response.WriteString(text, contentType);
         }
-        response.WriteString(text, contentType);
+        catch (Exception gone) when (IsGone(gone))
+        {
+            // The tool hung up, or the listener has answered already: there is no one left to tell.
+        }
         Close();
     }
 
@@ -125,6 +166,13 @@ public sealed class HttpResponse(HttpListenerResponse response)
             return;
 
         IsClosed = true;
-        response.Close();
+        try
+        {
+            response.Close();
+        }
+        catch (Exception gone) when (IsGone(gone)) { }
     }
+
+    private static bool IsGone(Exception failure) =>
+        failure is ObjectDisposedException or HttpListenerException or IOException or InvalidOperationException;
 }

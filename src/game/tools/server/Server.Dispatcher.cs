@@ -10,10 +10,13 @@ public sealed partial class Server
     /// <summary>Hands what the server takes to whoever answers it.</summary>
     public sealed class Dispatcher
     {
-        /// <summary>A plain request, with its body read.</summary>
+        /// <summary>A plain request, with its body read; raised off the main thread.</summary>
         public event Func<HttpRequest, Task>? OnWebRequest;
 
-        /// <summary>A request to open a socket: the answer makes the handler of the socket, or null to refuse it.</summary>
+        /// <summary>
+        /// A request to open a socket, raised off the main thread: the answer makes the handler of the socket, or null
+        /// to refuse it.
+        /// </summary>
         public event Func<HttpRequest, WebSocketRoute?>? OnSocketRequest;
 
         public event Action<WebSocket>? OnSocketOpen;

@@ -27,6 +27,7 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
     private readonly ConcurrentDictionary<ServerRoute, bool> routes = [];
     private readonly ConcurrentDictionary<WebSocketRoute, bool> webSocketRoutes = [];
     private readonly Dispatcher dispatcher = new();
+    private TaskScheduler mainThread = TaskScheduler.Default;
     private HttpListener? listener;
     private WebSocketServer? webSocketServer;
 
@@ -51,6 +52,8 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
     protected override void OnCreate()
     {
         SceneObject.KeepAcrossScenes();
+        if (SynchronizationContext.Current is not null)
+            mainThread = TaskScheduler.FromCurrentSynchronizationContext();
         var candidates = autoIncrementPort ? Enumerable.Range(port, PortsToTry) : [port];
         listener = candidates.Select(TryListen).FirstOrDefault(open => open is not null);
         if (listener is null)
@@ -61,12 +64,16 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
 
         webSocketServer = new(
             new Settings("127.0.0.1", (uint)Port, RequestTimeout, HttpRequest.LimitPostSize),
-            dispatcher
+            dispatcher,
+            mainThread
         );
         dispatcher.OnWebRequest += Dispatch;
         dispatcher.OnSocketRequest += request =>
             webSocketRoutes.Keys.FirstOrDefault(route => route.Matches(request.URL.AbsolutePath));
-        Accept(listener).Forget();
+        // Requests are taken and refused off the main thread, so that a flood of them costs the game no frames; only
+        // what a route does waits for the main thread.
+        var open = listener;
+        Task.Run(() => Accept(open)).Forget();
     }
 
     protected override void OnDestroy()
@@ -146,35 +153,61 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
     private async Task Accept(HttpListener open)
     {
         while (await NextRequest(open) is { } context)
-            Answer(new HttpRequest(context, dispatcher)).Forget();
+            Answer(context).Forget();
     }
 
-    private async Task Answer(HttpRequest request)
+    /// <summary>Never throws: whatever a tool sends, the game plays on.</summary>
+    private async Task Answer(HttpListenerContext context)
     {
-        var response = request.Response;
+        // The listener answers some requests itself, such as a body without a length, and still hands them over.
+        if (IsAnsweredAlready(context))
+            return;
+
+        HttpRequest? request = null;
         try
         {
-            if (!IsFromLocalTool(request))
-                response.Send(HttpStatusCode.Forbidden);
-            else if (request.HeaderSize > HttpRequest.HeaderBufferSize)
-                response.Send(HttpStatusCode.RequestHeaderFieldsTooLarge);
-            else if (request.Context.Request.IsWebSocketRequest)
-                await webSocketServer!.Accept(request);
-            else if (!await ReadBody(request, webSocketServer!.Settings))
-                response.Send(HttpStatusCode.RequestEntityTooLarge);
-            else
-                await request.Dispatch.WebRequest(request);
+            request = new HttpRequest(context, dispatcher);
+            await Serve(request);
         }
         catch (Exception failure)
         {
-            Log.Warning($"{request.URL.AbsolutePath} was refused: {failure.Message}");
-            response.Send(HttpStatusCode.BadRequest, failure.Message);
+            Log.Warning($"{context.Request.RawUrl} was refused: {failure.Message}");
+            request?.Response.Send(HttpStatusCode.BadRequest, failure.Message);
         }
         finally
         {
-            if (!request.Context.Request.IsWebSocketRequest)
-                response.Close();
+            if (request is not null && !context.Request.IsWebSocketRequest)
+                request.Response.Close();
+            request?.LetGoOfStalledRead();
         }
+    }
+
+    private static bool IsAnsweredAlready(HttpListenerContext context)
+    {
+        try
+        {
+            _ = context.Response.OutputStream;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    private async Task Serve(HttpRequest request)
+    {
+        var response = request.Response;
+        if (!IsFromLocalTool(request))
+            response.Send(HttpStatusCode.Forbidden);
+        else if (request.HeaderSize > HttpRequest.HeaderBufferSize)
+            response.Send(HttpStatusCode.RequestHeaderFieldsTooLarge);
+        else if (request.Context.Request.IsWebSocketRequest)
+            await webSocketServer!.Accept(request);
+        else if (!await ReadBody(request, webSocketServer!.Settings))
+            response.Send(HttpStatusCode.RequestEntityTooLarge);
+        else
+            await request.Dispatch.WebRequest(request);
     }
 
     private static Task<bool> ReadBody(HttpRequest request, Settings settings) =>
@@ -184,7 +217,7 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
     {
         foreach (var route in routes.Keys)
             if (route.Match(request.Context) is { } context)
-                return route.Run(context);
+                return route.Run(context, mainThread);
 
         request.Response.Send(HttpStatusCode.NotFound);
         return Task.CompletedTask;

@@ -24,13 +24,13 @@ public sealed class ServerRoute(
             ? new(context.Request, context.Response, match)
             : null;
 
-    internal async Task Run(RequestContext request)
-    {
-        if (runOnMainThread)
-            callback(request);
-        else
-            await Task.Run(() => callback(request));
-    }
+    internal Task Run(RequestContext request, TaskScheduler mainThread) =>
+        Task.Factory.StartNew(
+            () => callback(request),
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            runOnMainThread ? mainThread : TaskScheduler.Default
+        );
 }
 
 /// <summary>One request to a route, and the response to write the answer to.</summary>
@@ -38,6 +38,9 @@ public sealed record RequestContext(HttpListenerRequest Request, HttpListenerRes
 {
     /// <summary>A value of the query string, or null.</summary>
     public string? Query(string name) => Request.QueryString[name];
+
+    /// <summary>A HEAD asks only how the answer would look: a route that acts must leave everything as it was.</summary>
+    public bool IsHead => Request.HttpMethod == "HEAD";
 
     /// <summary>The answer that the desktop tools wait for.</summary>
     public void ReplyOk() => Response.WriteString("OK", "application/json");

@@ -31,6 +31,9 @@ public sealed class WebSocket
     /// <summary>Milliseconds that a send may take before the socket is given up.</summary>
     public const int PingPongTimeout = 12000;
 
+    /// <summary>The most pieces that a message may come in: even empty ones take room while the rest is awaited.</summary>
+    public const int MaxFragments = MaxMessage / 2048;
+
     private static uint sNextID;
 
     private readonly System.Net.WebSockets.WebSocket socket;
@@ -87,7 +90,15 @@ public sealed class WebSocket
             throw new ArgumentException($"A message of {message.Length} bytes is over {MaxPayload}.", nameof(message));
 
         using var late = new CancellationTokenSource(PingPongTimeout);
-        await sendQueue.WaitAsync(late.Token);
+        try
+        {
+            await sendQueue.WaitAsync(late.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            GiveUp();
+            return;
+        }
         try
         {
             var type = isText ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
@@ -98,9 +109,11 @@ public sealed class WebSocket
                 await socket.SendAsync(frame, type, message.IsEmpty, late.Token);
             } while (!message.IsEmpty);
         }
-        catch (OperationCanceledException)
+        catch (Exception gone)
+            when (gone is OperationCanceledException or WebSocketException or ObjectDisposedException)
         {
-            socket.Abort();
+            // A tool that does not read, or that went away: nothing more can reach it.
+            GiveUp();
         }
         finally
         {
@@ -130,6 +143,29 @@ public sealed class WebSocket
             when (gone is OperationCanceledException or WebSocketException or ObjectDisposedException)
         {
             socket.Abort();
+        }
+    }
+
+    /// <summary>Drops the connection at once, which ends the reading too, so that the socket is let go.</summary>
+    private void GiveUp()
+    {
+        lock (closeLock)
+        {
+            if (Connection == State.Closed)
+                return;
+            (closeSent, Connection) = (true, State.Closing);
+        }
+
+        socket.Abort();
+        try
+        {
+            closing.Cancel();
+            // The runtime's socket lets go of its stream, but the tool would keep the connection.
+            Request.Context.Response.Abort();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Reading ended meanwhile.
         }
     }
 
@@ -178,10 +214,12 @@ public sealed class WebSocket
             fragmentsAreText = frame.OpCode == WebSocketOpCode.Text;
         fragments.Add(frame);
         fragmentsSize += frame.Payload.Length;
-        if (fragmentsSize > MaxMessage)
+        if (fragmentsSize > MaxMessage || fragments.Count > MaxFragments)
         {
+            var limit = fragmentsSize > MaxMessage ? $"{MaxMessage} bytes" : $"{MaxFragments} pieces";
+            (fragmentsSize, fragmentsAreText) = (0, false);
             fragments.Clear();
-            Close(WebSocketCloseStatus.MessageTooBig, $"A message may have {MaxMessage} bytes.").Forget();
+            Close(WebSocketCloseStatus.MessageTooBig, $"A message may have {limit}.").Forget();
             return;
         }
         if (!frame.IsFinal)

@@ -6,7 +6,12 @@ namespace Pellum.Tools;
 /// Keeps the sockets that tools have opened. They come in as requests to the server's own listener, which does the
 /// handshake and the framing, so the socket side has no port of its own to guard.
 /// </summary>
-public sealed class WebSocketServer(Server.Settings settings, Server.Dispatcher dispatcher)
+/// <param name="mainThread">Where the sockets are served and their messages heard.</param>
+public sealed class WebSocketServer(
+    Server.Settings settings,
+    Server.Dispatcher dispatcher,
+    TaskScheduler? mainThread = null
+)
 {
     private readonly List<WebSocket> sockets = [];
     private bool _isListening = true;
@@ -33,12 +38,27 @@ public sealed class WebSocketServer(Server.Settings settings, Server.Dispatcher 
             return;
         }
 
-        var accepted = await request.Context.AcceptWebSocketAsync(
-            subProtocol: null,
-            WebSocket.BufferSize,
-            TimeSpan.FromMilliseconds(WebSocket.Heartbeat)
-        );
-        var socket = new WebSocket(request, accepted.WebSocket, Dispatcher) { User = null };
+        // The socket is opened and served where its handler lives.
+        await Task
+            .Factory.StartNew(
+                () => Serve(request, route),
+                CancellationToken.None,
+                TaskCreationOptions.DenyChildAttach,
+                mainThread ?? TaskScheduler.Default
+            )
+            .Unwrap();
+    }
+
+    private async Task Serve(HttpRequest request, WebSocketRoute route)
+    {
+        var accepted = (
+            await request.Context.AcceptWebSocketAsync(
+                subProtocol: null,
+                WebSocket.BufferSize,
+                TimeSpan.FromMilliseconds(WebSocket.Heartbeat)
+            )
+        ).WebSocket;
+        var socket = new WebSocket(request, accepted, Dispatcher) { User = null };
         socket.User = route.CreateHandler(socket);
         lock (sockets)
             sockets.Add(socket);

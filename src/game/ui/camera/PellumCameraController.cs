@@ -115,6 +115,10 @@ public sealed class PellumCameraController : Component
         }
         finally
         {
+            // The new scene's first picture can outlast the whole fade. It is drawn while still covered, and the
+            // fade back starts only in the frame after the one that it held up.
+            await Tasks.NextFrame();
+            await Tasks.NextFrame();
             await Cover(false);
         }
     }

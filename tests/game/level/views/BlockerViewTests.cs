@@ -33,6 +33,50 @@ public sealed class BlockerViewTests
     }
 
     [Fact]
+    public void OnlyTheViewsThatComeBackIntoSightDoSoForAnyAction()
+    {
+        using var stage = new ViewStage(
+            "a.c.e.i.m",
+            covers: ".g.......",
+            key: "a = switch;c = surprise red row;e = cans 2;g = rice 2;m = magnet 3"
+        );
+        List<BrinmoEntity> views =
+        [
+            stage.At<ConnectedBombView>(0),
+            stage.At<FortuneCookieView>(2),
+            stage.At<LiquoriceView>(4),
+            stage.At<JellyBoostView>(1),
+            stage.At<SwitcherIceBlockerView>(6),
+            stage.At<MissileMagnetView>(8),
+        ];
+
+        foreach (var view in views)
+        {
+            view.SceneObject.SetActive(false);
+            Play(view, Absorb);
+        }
+
+        Assert.Equal([false, false, false, false, true, true], views.Select(view => view.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void MagnetAndSoapBreakWithoutEffectsAndOnlyTheSoapIsHeard()
+    {
+        using var stage = new ViewStage("m.n......", key: "m = magnet 3;n = soap 3");
+        var (magnet, soap) = (stage.At<MissileMagnetView>(0), stage.At<SoapBlockerView>(2));
+
+        foreach (var view in (BrinmoEntity[])[magnet, soap])
+        {
+            Play(view, Damage);
+            Play(view, Dead);
+        }
+
+        Assert.Empty(stage.Effects());
+        Assert.Equal([LuvraEventsEnums.G_Com_Soap_Removed_Play], stage.Heard);
+        Assert.Equal((false, false), (magnet.SceneObject.ActiveSelf, soap.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void ACoolerLosesItsDoorsAndThenItsLowerShelf()
     {
         using var stage = new ViewStage("aa.......", key: "a = milk 7", below: "aa.......");

@@ -112,18 +112,28 @@ public sealed class TopBarTests : IDisposable
     {
         var audio = game.Game.Get<IAudioService>();
         audio.SetMixerFloat(AudioService.MusicVolumeParameter, 0f);
+        audio.SetMixerFloat(AudioService.SfxVolumeParameter, -120f);
         game.ShowTopBar(HudLocation.META);
         game.Click("SettingsButton");
         game.Host.StepFor(1f);
         var music = Scenes.Find("Music")!.GetInChildren<Slider>()!;
-        Assert.Equal(music.Max, music.Value);
+        var (musicKnob, soundKnob) = (Knob("Music"), Knob("Sound"));
+        Assert.Equal((music.Max, false, true), (music.Value, musicKnob.Locked, soundKnob.Locked));
 
         var reports = game.Game.Record<GuiInteractionEvent>();
-        foreach (var (step, decibels) in ((float, float)[])[(5f, -6.02f), (0f, -120f), (1f, -20f)])
+        foreach (
+            var (step, decibels, locked) in ((float, float, bool)[])
+                [(5f, -6.02f, false), (0f, -120f, true), (1f, -20f, false)]
+        )
         {
             music.Value = step;
             audio.GetMixerFloat(AudioService.MusicVolumeParameter, out var level);
             Assert.Equal(decibels, level, tolerance: 0.01f);
+            Assert.Equal((locked, true), (musicKnob.Locked, musicKnob.Button.Interactable));
+            Assert.Equal(
+                locked ? UISprites.Pill(Hue.Grey) : UISprites.Pill(Hue.Green),
+                musicKnob.ButtonImage.Sprite!.Key
+            );
         }
 
         const GuiElement Moved = GuiElement.PellumMusicToggle;
@@ -131,5 +141,7 @@ public sealed class TopBarTests : IDisposable
             [Moved, Moved, GuiElement.MusicOffButton, Moved, GuiElement.MusicOnButton],
             reports.Select(report => (GuiElement)report.GuiElement)
         );
+
+        static ButtonWardrobe Knob(string row) => Scenes.Find(row)!.GetInChildren<ButtonWardrobe>()!;
     }
 }

@@ -28,6 +28,8 @@ public sealed class ConnectedBombView() : BlockerView(SwitcherTags.ConnectedBomb
 
     public static Template Template { get; } = new("ConnectedBomb", Build);
 
+    protected override bool Reactivates => false;
+
     public required SpriteRenderer Picture { get; init; }
 
     /// <summary>Crackles while the switch is on.</summary>

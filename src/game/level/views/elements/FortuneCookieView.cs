@@ -26,6 +26,8 @@ public sealed class FortuneCookieView() : BlockerView(SwitcherTags.FortuneCookie
 
     public static Template Template { get; } = new("FortuneCookie", Build);
 
+    protected override bool Reactivates => false;
+
     public required SpriteRenderer Picture { get; init; }
 
     private FortuneCookieData Surprise => (FortuneCookieData)Data;

@@ -40,6 +40,8 @@ public sealed class JellyBoostView() : BlockerView(SwitcherTags.JellyBoost)
 
     public static Template Template { get; } = new("JellyBoost", Build);
 
+    protected override bool Reactivates => false;
+
     public required LayerStack Layers { get; init; }
 
     private JellyBoostData Jelly => (JellyBoostData)Data;

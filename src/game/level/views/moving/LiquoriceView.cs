@@ -37,6 +37,8 @@ public sealed class LiquoriceView() : FallingBlockerView(SwitcherTags.Liquorice)
 
     public static Template Template { get; } = new("Liquorice", Build);
 
+    protected override bool Reactivates => false;
+
     public required LayerStack Layers { get; init; }
 
     /// <summary>The part that gives way under a rocket.</summary>

@@ -1,5 +1,4 @@
 using Pellum.Board;
-using Pellum.UI;
 using static Pellum.Level.Sprays;
 using Visuals = Pellum.Board.GameSharedVisualActionTypes;
 
@@ -8,24 +7,10 @@ namespace Pellum.Level;
 /// <summary>A bar of soap. It slips away from matches and leans into whatever stands in its way.</summary>
 public sealed class SoapBlockerView() : BlockerView(SwitcherTags.SoapBlocker)
 {
-    private const int PoolSize = 2;
     private const float LeanReach = 0.5f;
     private const float LeanScale = 1.1f;
 
     private static readonly Sprite[] Bars = LayerStack.ByHealth("board/blockers/soap", SoapBlockerData.MAX_HEALTH + 1);
-
-    private static readonly Template HitVfx = Effect.Of("SoapHitVFX", Bubbles(7, 1.1), Flash(1.2, life: 0.12));
-
-    private static readonly Template DeathVfx = Effect.Of(
-        "SoapPopVFX",
-        Ring(2, Palette.Pink),
-        Smoke(5, 0.7, size: 0.6) with
-        {
-            Color = Color.White,
-        },
-        Bubbles(14, 1.5),
-        Flash(1.5, life: 0.14)
-    );
 
     private bool soundTrigger;
 
@@ -46,24 +31,15 @@ public sealed class SoapBlockerView() : BlockerView(SwitcherTags.SoapBlocker)
 
     public override void PlaySwapAnimation(bool over) => Motion?.PlaySwap(over);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Effect.Pool(HitVfx, PoolSize);
-        Effect.Pool(DeathVfx, PoolSize);
-    }
-
     protected override void OnHit(in BrinmoVisualAction hit)
     {
         Layers.Step();
-        Show(HitVfx);
         Play(BlockerClips.Flinch);
     }
 
     protected override void OnDeath(in BrinmoVisualAction death, int tick)
     {
         Sound(LuvraEventsEnums.G_Com_Soap_Removed_Play);
-        Show(DeathVfx);
         Retire();
     }
 
