@@ -30,7 +30,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
 
-    private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data)
+    private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data, string? placementDamage)
         : base(
             new HostOptions
             {
@@ -46,6 +46,8 @@ public sealed class DesktopHost : GameHost
             Log.Warning(warning);
         else if (!Directory.Exists(Path.GetTempPath()))
             Log.Warning($"The temporary folder {Path.GetTempPath()} does not exist, so the game does without it.");
+        if (placementDamage is not null)
+            Log.Warning(placementDamage);
         input = new InputFeed(window, this);
         speaker = new SdlSpeaker();
         gpuTimer = new GlFrameTimer(window.Device.Gl);
@@ -145,7 +147,8 @@ public sealed class DesktopHost : GameHost
     {
         try
         {
-            return new DesktopHost(SdlWindow.Open(WindowPlacement.Load(data.Folder)), arguments, data);
+            var placement = WindowPlacement.Load(data.Folder, out var damage);
+            return new DesktopHost(SdlWindow.Open(placement), arguments, data, damage);
         }
         catch (Exception failure) when (failure is not DisplayException)
         {

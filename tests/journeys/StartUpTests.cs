@@ -78,7 +78,8 @@ public sealed class StartUpTests
     public void AFailedStartSaysWhyAndEndsWithAFailureCode()
     {
         using var game = new RunningGame(Player.New);
-        File.WriteAllText(Path.Combine(game.DataFolder, "levels"), "A file is in the folder's way.");
+        // Permissions would not stop a test that runs as root; a folder under the temporary name of the levels' note does.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "levels", "lvlPubHash.txt.tmp", "taken"));
 
         game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
         Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(game.DataFolder));

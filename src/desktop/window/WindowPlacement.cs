@@ -8,12 +8,29 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
 {
     public const string FileName = "window.json";
 
-    /// <summary>Nothing when the game has never closed here, or the file makes no sense; the window then takes its usual place.</summary>
-    public static WindowPlacement? Load(string folder)
+    /// <summary>
+    /// Nothing when the game has never closed here, or the file makes no sense; the window then takes its usual place. A
+    /// file that makes no sense, or anything else in its place, is set aside, and <paramref name="damage"/> says so.
+    /// </summary>
+    public static WindowPlacement? Load(string folder, out string? damage)
+    {
+        var path = Path.Combine(folder, FileName);
+        damage = null;
+        if (!File.Exists(path) && !Directory.Exists(path) && !SafeFile.IsLink(path))
+            return null;
+        if (Read(path) is { } placement)
+            return placement;
+
+        damage =
+            $"The window's place in {path} is damaged, and is forgotten: the window opens where it does the first time.{KeptFile.SetAside(path)}";
+        return null;
+    }
+
+    private static WindowPlacement? Read(string path)
     {
         try
         {
-            using var document = JsonDocument.Parse(SafeFile.ReadBytes(Path.Combine(folder, FileName)));
+            using var document = JsonDocument.Parse(SafeFile.ReadBytes(path));
             var root = document.RootElement;
             var placement = new WindowPlacement(
                 root.GetProperty("x").GetInt32(),
@@ -26,7 +43,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         }
         catch (Exception error)
             when (SafeFile.IsFileError(error)
-                || error is JsonException or InvalidOperationException or KeyNotFoundException
+                || error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException
             )
         {
             return null;

@@ -39,7 +39,7 @@ public sealed class DataFolderLease : IDisposable
         {
             Directory.CreateDirectory(wanted);
             RefuseLinkedFolders(wanted);
-            foreach (var folder in (string[])[wanted, .. Directory.GetDirectories(wanted)])
+            foreach (var folder in (string[])[wanted, .. Folders(wanted)])
                 Probe(folder);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
@@ -89,15 +89,36 @@ public sealed class DataFolderLease : IDisposable
 
     /// <summary>
     /// A folder of the game's that is a link would lead its saves into another folder, which the game did not make: the
-    /// data folder is then as good as one that cannot be written.
+    /// data folder is then as good as one that cannot be written. A link under any other name is not the game's: it is
+    /// neither followed nor looked into, and stops nothing. One at a file's name is set aside by whoever reads the file.
     /// </summary>
-    private static void RefuseLinkedFolders(string wanted)
+    private static void RefuseLinkedFolders(string folder)
     {
-        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 };
-        foreach (var folder in new DirectoryInfo(wanted).EnumerateDirectories("*", everywhere))
-            if (folder.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                throw new IOException($"{folder.FullName} is a link, which the game does not follow.");
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", PlainEntries))
+        {
+            if (!entry.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            {
+                if (entry is DirectoryInfo inside)
+                    RefuseLinkedFolders(inside.FullName);
+            }
+            else if (IsGameFolder(entry))
+                throw new IOException($"{entry.FullName} is a link, which the game does not follow.");
+        }
     }
+
+    private static readonly EnumerationOptions PlainEntries = new() { AttributesToSkip = 0 };
+
+    /// <summary>Whether the game keeps a folder at the entry's place: by its name, or as a folder of old saves.</summary>
+    private static bool IsGameFolder(FileSystemInfo entry) =>
+        DataFolders.Names.Contains(entry.Name)
+        || Path.GetFileName(Path.GetDirectoryName(entry.FullName)) == DataFolders.OldSaves;
+
+    /// <summary>The folders in the data folder itself, but none that a link stands for.</summary>
+    private static IEnumerable<string> Folders(string wanted) =>
+        new DirectoryInfo(wanted)
+            .EnumerateDirectories("*", PlainEntries)
+            .Where(folder => !folder.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            .Select(folder => folder.FullName);
 
     /// <summary>Makes a file and deletes it again, in place of what a killed run may have left of the same name.</summary>
     private static void Probe(string folder)

@@ -30,22 +30,24 @@ public static class KeptFile
     )
         where T : class
     {
-        // A link, even one to nothing, is damage: the file that it stands for may well have a previous generation.
-        if (!File.Exists(path) && !Directory.Exists(path) && !SafeFile.IsLink(path))
+        // A link, even one to nothing, is damage: the file that it stands for may well have a previous generation. So is a
+        // file that is missing beside one, as a write cut short between its two renames leaves it.
+        var previous = path + SafeFile.PreviousSuffix;
+        var isMissing = !File.Exists(path) && !Directory.Exists(path) && !SafeFile.IsLink(path);
+        if (isMissing && !File.Exists(previous))
             return null;
-        var text = TextOf(path);
+        var text = isMissing ? null : TextOf(path);
         if (text is { Length: > 0 } && understand(text) is { } record)
             return record;
 
-        var previous = path + SafeFile.PreviousSuffix;
         var (older, olderText) =
             File.Exists(previous) && TextOf(previous) is { Length: > 0 } kept && understand(kept) is { } found
                 ? (found, kept)
                 : (null, null);
-        if (text == "" && isEmptyNone && older is null)
+        if ((text == "" && isEmptyNone || isMissing) && older is null)
             return null;
 
-        var aside = Try(() => SetAside(path)) ?? $" It is kept as {Path.GetFileName(path)}{DamagedSuffix}.";
+        var aside = isMissing ? "" : SetAside(path);
         if (
             older is null
             && text is { Length: > 0 }
@@ -67,15 +69,41 @@ public static class KeptFile
 
         // The damaged content is no generation worth keeping, so the previous one stays as it is.
         var rewrite = Try(() => SafeFile.WriteText(path, olderText!));
-        Log.Warning($"The {what} {path} was damaged, and is back as it was before its last change.{aside}{rewrite}");
+        var harm = isMissing ? "was missing" : "was damaged";
+        Log.Warning($"The {what} {path} {harm}, and is back as it was before its last change.{aside}{rewrite}");
         return older;
     }
 
+    /// <summary>
+    /// Moves what stands at a name of the game's out of its way as ".corrupt", in place of what an earlier damage left
+    /// there. A link is renamed as itself, and is never followed.
+    /// </summary>
+    /// <returns>The sentence that ends a warning of the damage.</returns>
+    public static string SetAside(string path)
+    {
+        var aside = path + DamagedSuffix;
+        var kept = Try(() =>
+        {
+            if (File.Exists(aside) || SafeFile.IsLink(aside))
+                File.Delete(aside);
+            else if (Directory.Exists(aside))
+                Directory.Delete(aside, recursive: true);
+            // A link to a folder is moved as a folder, which renames the link; the file system's move of a file would
+            // look for a file where it leads.
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
+        });
+        return kept ?? $" It is kept as {Path.GetFileName(aside)}.";
+    }
+
     /// <summary>Deletes the file and its previous generation.</summary>
+    /// <remarks>The generation goes first: left alone, it would stand in for the file.</remarks>
     public static void Delete(string path)
     {
-        File.Delete(path);
         File.Delete(path + SafeFile.PreviousSuffix);
+        File.Delete(path);
     }
 
     /// <returns>The text, or null when it cannot be read or is no plain file of a record's size.</returns>
@@ -89,17 +117,6 @@ public static class KeptFile
         {
             return null;
         }
-    }
-
-    private static void SetAside(string path)
-    {
-        var aside = path + DamagedSuffix;
-        if (Directory.Exists(aside))
-            Directory.Delete(aside, recursive: true);
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside, overwrite: true);
     }
 
     /// <returns>Null when the operation succeeded; otherwise the refusal, to end a warning.</returns>

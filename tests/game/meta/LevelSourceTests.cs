@@ -147,7 +147,17 @@ public sealed class LevelSourceTests : IDisposable
     public void AFileWhoseNameNoLevelCanHaveIsLeftOutWithAWarning()
     {
         GenericLevelManager.FirstTimeLevelCacheOpen();
-        string[] odd = ["0003_Zzz\n.json", "0003_Zzz.json ", " 0003_Zzz.json", "0003_Zzz."];
+        // The same names as the level editor's downloads are refused, whose names are given without ".json".
+        string[] odd =
+        [
+            "0003_Zzz\n.json",
+            "0003_Zzz.json ",
+            " 0003_Zzz.json",
+            "0003_Zzz.",
+            "0003_Zzz .json",
+            "0003_Z..zz.json",
+            $"0003_{new string('z', 96)}.json",
+        ];
         foreach (var name in odd)
             File.WriteAllText(Path.Combine(Published, name), "{");
         var levels = new GenericLevelManager();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Pellum.Engine;
 using Pellum.Journeys;
 using Pellum.Tools;
@@ -34,6 +35,21 @@ public sealed class ServerTests
 
         Assert.True(server.UnregisterRoute(route));
         Assert.Equal(HttpStatusCode.NotFound, host.Get(server, "/Echo").Status);
+    }
+
+    [Fact]
+    public void APortThatAnotherProgramHoldsIsPassedOverWithoutAWord()
+    {
+        using var host = new HeadlessHost();
+        using var other = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        other.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        other.Listen();
+        var held = ((IPEndPoint)other.LocalEndPoint!).Port;
+
+        var server = new SceneObject(nameof(Server)).Add(new Server(held));
+
+        Assert.Equal(held + 1, server.Port);
+        Assert.Empty(host.Logged);
     }
 
     [Theory]

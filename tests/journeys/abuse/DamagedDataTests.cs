@@ -14,6 +14,11 @@ public sealed class DamagedDataTests
 {
     private const int PlainLevel = 19;
 
+    private const string LinkToAFolder = "a link to a folder";
+    private const string LinkToTheDataFolder = "a link to the data folder";
+    private const string EmptyFolder = "an empty folder";
+    private const string PlainFile = "a plain file";
+
     private static Player Regular { get; } =
         new()
         {
@@ -74,16 +79,22 @@ public sealed class DamagedDataTests
     }
 
     [Fact]
-    public void AJournalThatNamesNoPlainSaveFileOrIsTooLargeIsSetAsideAndCostsNothing()
+    public void AJournalThatNamesAnythingButTheGamesOwnSavesOrIsNoPlainFileIsSetAsideAndCostsNothing()
     {
         using var game = new RunningGame(Regular);
         game.WinAnotherLevel();
-        var journal = Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "pending-saves.json");
+        var saveFolder = Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX);
+        var journal = Path.Combine(saveFolder, "pending-saves.json");
+        var own = Directory.GetFiles(saveFolder).Select(file => Path.GetFileName(file)).ToHashSet();
+        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
         Action[] damages =
         [
-            .. ((string[])["inv\u0000.json", ".", "..", "", "old"]).Select(name =>
-                (Action)(() => File.WriteAllText(journal, JournalNaming(name)))
+            .. ((string[])["inv\u0000.json", ".", "..", "", "old", "notes.json", "inventory.json.previous"]).Select(
+                name => (Action)(() => File.WriteAllText(journal, JournalNaming(name)))
             ),
+            // More entries than the game has save files: a file named twice, or many that are not the game's.
+            () => File.WriteAllText(journal, JournalNaming([.. own.Where(IsSave), "inventory.json"])),
+            () => File.WriteAllText(journal, JournalNaming([.. Enumerable.Range(0, 20_000).Select(i => $"{i}.json")])),
             () =>
             {
                 using var sparse = File.Create(journal);
@@ -91,12 +102,19 @@ public sealed class DamagedDataTests
             },
             () => Garbling.Garble(journal, Garbling.Pipe),
             () => Garbling.Garble(journal, Garbling.Endless),
+            () => Garbling.Garble(journal, Garbling.Folder),
+            () => Directory.CreateDirectory(journal),
+            () => File.CreateSymbolicLink(journal, outside),
         ];
 
         foreach (var damage in damages)
         {
             var (before, cash) = (Progress.Of(game), game.Cash);
-            game.Restart(whileClosed: damage);
+            game.Restart(whileClosed: () =>
+            {
+                Garbling.Clear(journal + ".corrupt");
+                damage();
+            });
             game.UntilLanding();
             game.Host.StepFor(1);
 
@@ -104,9 +122,17 @@ public sealed class DamagedDataTests
             Assert.False(Scenes.FindAllOfType<UnsavedProgressNotice>().Single().IsShowing);
             var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
             Assert.Contains("journal of unfinished saves", warning.Message);
-            Assert.Equal((false, true), (File.Exists(journal), File.Exists(journal + ".corrupt")));
+            Assert.False(Path.Exists(journal) || SafeFile.IsLink(journal));
+            Assert.True(Path.Exists(journal + ".corrupt") || SafeFile.IsLink(journal + ".corrupt"));
             game.WinAnotherLevel();
+            Assert.False(Path.Exists(journal) || SafeFile.IsLink(journal));
+            Assert.DoesNotContain(
+                Directory.GetFiles(saveFolder),
+                file => IsSave(Path.GetFileName(file)) && !own.Contains(Path.GetFileName(file))
+            );
         }
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Directory.Delete(outside);
     }
 
     [Fact]
@@ -138,6 +164,119 @@ public sealed class DamagedDataTests
         }
     }
 
+    public static TheoryData<string, string, int> ThingsAtNames =>
+        new()
+        {
+            // Where in the data folder, what stands there, and how many warnings it is worth.
+            { "pellum/inventory.json", LinkToAFolder, 1 },
+            { "pellum/inventory.json.tmp", LinkToAFolder, 0 },
+            { "pellum/inventory.json.corrupt", LinkToAFolder, 0 },
+            { "pellum/pending-saves.json", LinkToAFolder, 1 },
+            { "pellum/pending-saves.json", EmptyFolder, 1 },
+            { "loop", LinkToTheDataFolder, 0 },
+            { "pellum/loop", LinkToTheDataFolder, 0 },
+            { "levels/published/loop", LinkToTheDataFolder, 0 },
+            { "levels", PlainFile, 1 },
+            { "nonSynced", PlainFile, 1 },
+        };
+
+    /// <summary>
+    /// A link or a folder at a name of the game's is set aside once, never followed, and the previous generation of a
+    /// save stands in; a link at a name that is not the game's is left alone. Neither stops the saving, nor costs a win.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ThingsAtNames))]
+    public void WhatStandsAtANameOfTheGamesIsSetAsideAndALinkElsewhereIsLeftAlone(
+        string name,
+        string thing,
+        int warnings
+    )
+    {
+        var leases = new Leases();
+        using var game = leases.Start(Regular with { Level = 27 });
+        var (earlier, earlierCash) = (Progress.Of(game), game.Cash);
+        game.WinAnotherLevel();
+        // The inventory's last change was the win's pay, which its previous generation lacks.
+        var (before, cash) = name == "pellum/inventory.json" ? (earlier, earlierCash) : (Progress.Of(game), game.Cash);
+        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        File.WriteAllText(Path.Combine(outside, "precious.txt"), "kept");
+        var path = Path.Combine(game.DataFolder, name);
+
+        game.Restart(whileClosed: () =>
+        {
+            if (thing == PlainFile)
+                Directory.Delete(path, recursive: true);
+            // A save's link in the save's place, whose previous generation then stands in.
+            File.Delete(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Action plant = thing switch
+            {
+                LinkToAFolder => () => File.CreateSymbolicLink(path, outside),
+                LinkToTheDataFolder => () => File.CreateSymbolicLink(path, game.DataFolder),
+                EmptyFolder => () => Directory.CreateDirectory(path),
+                _ => () => File.WriteAllText(path, "not a folder"),
+            };
+            plant();
+        });
+        game.UntilLanding();
+
+        Assert.Null(leases.Current!.Warning);
+        Assert.True(Progress.Of(game).Includes(before) && game.Cash >= cash, $"{Progress.Of(game)}, {game.Cash}");
+        Assert.Equal(warnings, game.Host.Logged.Count(entry => entry.Level >= LogLevel.Warning));
+        game.WinAnotherLevel();
+        // What was set aside before stays so until the next damage takes its place.
+        Assert.Equal(
+            thing == LinkToTheDataFolder || name.EndsWith(".corrupt", StringComparison.Ordinal),
+            SafeFile.IsLink(path)
+        );
+        game.Restart();
+        game.UntilLanding();
+        Assert.Equal(before.Level + 1, game.Level);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(["precious.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "precious.txt")));
+        Directory.Delete(outside, recursive: true);
+        game.Host.Dispose();
+        leases.Current!.Dispose();
+    }
+
+    /// <summary>
+    /// A copy of a folder that cannot be written leaves its links out, and the levels behind one of them: it then keeps
+    /// no note that says its levels are unpacked, and the previous generation of a save that was a link stands in.
+    /// </summary>
+    [Fact]
+    public void ACopyKeepsTheNoteOfItsLevelsOnlyWithThemAndASaveThatWasALinkHasItsPreviousGeneration()
+    {
+        var leases = new Leases();
+        using var game = leases.Start(Regular with { Level = 27 });
+        game.WinAnotherLevel();
+        var before = Progress.Of(game);
+        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        var (published, inventory) = (
+            Path.Combine(game.DataFolder, "levels", "published"),
+            Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "inventory.json")
+        );
+
+        game.Restart(whileClosed: () =>
+        {
+            Directory.Move(published, Path.Combine(outside, "published"));
+            File.CreateSymbolicLink(published, Path.Combine(outside, "published"));
+            File.Move(inventory, Path.Combine(outside, "inventory.json"));
+            File.CreateSymbolicLink(inventory, outside);
+        });
+        game.UntilLanding();
+
+        Assert.NotNull(leases.Current!.Warning);
+        Assert.Equal(before.Level - 1, game.Level);
+        var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("inventory.json was missing", warning.Message);
+        game.WinAnotherLevel();
+        Assert.Equal(before.Level, game.Level);
+        Directory.Delete(outside, recursive: true);
+        game.Host.Dispose();
+        leases.Current!.Dispose();
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenCostsOnlyWhatIsAchievedMeanwhile()
     {
@@ -149,18 +288,10 @@ public sealed class DamagedDataTests
         );
         Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
         Directory.CreateDirectory(inUse);
-        DataFolderLease? lease = null;
-        // Each launch takes the folder anew, once the last has let go of it.
-        using var game = new RunningGame(
-            Regular,
-            (folder, now) =>
-            {
-                lease?.Dispose();
-                return new((lease = new(folder)).Folder, now);
-            }
-        );
+        var leases = new Leases();
+        using var game = leases.Start(Regular);
         game.WinAnotherLevel();
-        Assert.Null(lease!.Warning);
+        Assert.Null(leases.Current!.Warning);
 
         // Permissions would not stop a test that runs as root; a folder under the probe's name does.
         game.Restart(whileClosed: () =>
@@ -170,11 +301,11 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
         Assert.Equal(PlainLevel + 2, game.Level);
         game.Host.Dispose();
-        lease.Dispose();
+        leases.Current!.Dispose();
 
-        Assert.Contains(game.DataFolder, lease.Warning);
-        Assert.False(Directory.Exists(lease.Folder));
-        Assert.StartsWith(copies, lease.Folder, StringComparison.Ordinal);
+        Assert.Contains(game.DataFolder, leases.Current!.Warning);
+        Assert.False(Directory.Exists(leases.Current!.Folder));
+        Assert.StartsWith(copies, leases.Current!.Folder, StringComparison.Ordinal);
         Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(inUse)));
         Directory.Delete(inUse);
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
@@ -266,8 +397,28 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
     }
 
-    private static string JournalNaming(string file) =>
-        JsonConvert.SerializeObject(new { saves = new[] { new { file, text = "x" } } });
+    /// <summary>Starts a game that takes its data folder as the real program does, each launch once the last has let go of it.</summary>
+    private sealed class Leases
+    {
+        public DataFolderLease? Current { get; private set; }
+
+        public RunningGame Start(Player player) =>
+            new(
+                player,
+                (folder, now) =>
+                {
+                    Current?.Dispose();
+                    return new((Current = new(folder)).Folder, now);
+                }
+            );
+    }
+
+    private static string JournalNaming(params string[] files) =>
+        JsonConvert.SerializeObject(new { saves = files.Select(file => new { file, text = "x" }) });
+
+    private static bool IsSave(string name) =>
+        !name.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
+        && !name.EndsWith(KeptFile.DamagedSuffix, StringComparison.Ordinal);
 
     /// <summary>Has every write to the data folder fail, as a full disk would, until the returned action is run.</summary>
     /// <remarks>Permissions would not stop a test that runs as root; a file in a folder's place does.</remarks>

@@ -41,6 +41,9 @@ public sealed class ImpossibleValuesTests
             { "Level -6", true, (level, _) => level >= 19 },
             { "Level -6", false, (level, _) => level == 1 },
             { "Items twice", true, (level, _) => level >= 19 },
+            { "Level 26.9", true, (level, _) => level is >= 19 and < 26 },
+            { "Level 2.69e1", true, (level, _) => level is >= 19 and < 26 },
+            { "Cash twice", true, (_, cash) => cash < 1_000_000 },
         };
 
     [Theory]
@@ -143,20 +146,24 @@ public sealed class ImpossibleValuesTests
 
     private static string VersionFile(RunningGame game) => Path.Combine(game.DataFolder, "saveDataVersion.json");
 
-    /// <summary>The inventory's text with one item set to an amount, or with its list named a second time, empty.</summary>
+    /// <summary>
+    /// The inventory's text with one item set to an amount, as it is written, or listed a second time with a large one; or
+    /// with its list named a second time, empty.
+    /// </summary>
     private static string Harm(string text, string damage)
     {
         if (damage == "Items twice")
             return text.TrimEnd()[..^1] + ",\"Items\":[]}\n";
 
-        var (item, amount) = (damage.Split(' ')[0], long.Parse(damage.Split(' ')[1]));
+        var (item, amount) = (damage.Split(' ')[0], damage.Split(' ')[1]);
         var type = item == "Cash" ? PellumItemType.Cash : PellumItemType.PellumLevelProgression;
         var document = JObject.Parse(text);
         var entries = (JArray)document["Items"]!;
-        var entry = entries.OfType<JObject>().SingleOrDefault(entry => (int)entry["ItemType"]! == (int)type);
-        if (entry is null)
+        var entry = entries.OfType<JObject>().FirstOrDefault(entry => (int)entry["ItemType"]! == (int)type);
+        if (entry is null || amount == "twice")
             entries.Add(entry = new JObject { ["ItemType"] = (int)type, ["Level"] = 0 });
-        entry["Amount"] = amount;
-        return document.ToString(Newtonsoft.Json.Formatting.None) + "\n";
+        entry["Amount"] = amount == "twice" ? 1_000_000 : 0;
+        var written = document.ToString(Newtonsoft.Json.Formatting.None);
+        return (amount == "twice" ? written : written.Replace("\"Amount\":0,", $"\"Amount\":{amount},")) + "\n";
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class GenericLevelManager : IItemCeiling
     {
         FirstTimeLevelCacheOpen();
         foreach (var name in LevelStreamingAsset.FetchAllFileNames(LevelType.Published).OrderByDescending(WrittenAt))
-            if (LevelStreamingAsset.IsPlainFileName(name))
+            if (LevelStreamingAsset.IsLevelFileName(name))
                 Index(name);
             else
                 Log.Warning(
@@ -30,8 +30,9 @@ public sealed partial class GenericLevelManager : IItemCeiling
 
     public static void FirstTimeLevelCacheOpen()
     {
+        var hadEveryFolder = LevelStreamingAsset.HasEveryFolder();
         LevelStreamingAsset.LevelDirectoryValidator();
-        if (LevelStreamingAsset.CheckLevelHash())
+        if (hadEveryFolder && LevelStreamingAsset.CheckLevelHash())
             return;
 
         LevelStreamingAsset.LevelCacheExtractor(LevelType.Published);

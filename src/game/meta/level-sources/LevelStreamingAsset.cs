@@ -21,6 +21,7 @@ public static class LevelStreamingAsset
     private const string UnknownType = "Not a handled subtype";
 
     private const int MostNameLength = 200;
+    private const int LongestLevelName = 100;
 
     private static readonly char[] Separators = ['/', '\\'];
 
@@ -51,6 +52,13 @@ public static class LevelStreamingAsset
             else
                 Directory.CreateDirectory(FolderOf(levelType));
     }
+
+    /// <summary>
+    /// Whether every set has its folder. The note of what was unpacked vouches for the levels in them, and for none in a
+    /// folder that is missing, as one is from a copy of the data folder that had to leave a linked folder out.
+    /// </summary>
+    public static bool HasEveryFolder() =>
+        Enum.GetValues<LevelType>().All(levelType => Directory.Exists(FolderOf(levelType)));
 
     /// <summary>Whether the levels that were last unpacked are the ones that this build ships.</summary>
     public static bool CheckLevelHash()
@@ -98,6 +106,34 @@ public static class LevelStreamingAsset
         && name.Trim() == name
         && !name.EndsWith('.');
 
+    /// <summary>
+    /// Whether a level may have this name, which its file takes with ".json" after it: a name that reads the same on every
+    /// system. No control character, no blank at either end or dot at its start or end (which some systems drop or hide,
+    /// so that two names would be one file), no wildcard, none of the names that Windows keeps for its devices, and short
+    /// enough for any folder.
+    /// </summary>
+    public static bool IsLevelName(string name) =>
+        IsPlainFileName(name)
+        && name.Length <= LongestLevelName
+        && !name.Contains("..", StringComparison.Ordinal)
+        && name[0] != '.'
+        && name.IndexOfAny(['*', '?']) < 0
+        && !IsDeviceName(name);
+
+    /// <summary>Windows opens a device for CON, NUL, COM1 and their like, in any case and whatever follows a dot.</summary>
+    private static bool IsDeviceName(string name) =>
+        name.Split('.')[0].TrimEnd().ToUpperInvariant()
+            is "CON"
+                or "PRN"
+                or "AUX"
+                or "NUL"
+                or ['C', 'O', 'M', >= '1' and <= '9']
+                or ['L', 'P', 'T', >= '1' and <= '9'];
+
+    /// <summary>Whether a file in a set's folder has a name that a level could have been saved under.</summary>
+    public static bool IsLevelFileName(string name) =>
+        IsPlainFileName(name) && IsLevelName(Path.GetFileNameWithoutExtension(name));
+
     public static void SaveLevelToStreamingAssets(string levelName, string data, LevelType levelType)
     {
         SafeFile.WriteText(PathOf(levelType, levelName + ".json"), data);
@@ -106,7 +142,7 @@ public static class LevelStreamingAsset
 
     /// <summary>The names of a set's level files, in ordinal order.</summary>
     public static List<string> FetchAllLevelNames(LevelType levelType) =>
-        [.. FetchAllFileNames(levelType).Where(IsPlainFileName)];
+        [.. FetchAllFileNames(levelType).Where(IsLevelFileName)];
 
     /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>

@@ -3,7 +3,10 @@ namespace Pellum.Shared;
 /// <summary>The stored inventory: one entry per item, in the order of their last change.</summary>
 public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : ICheckedSaveData
 {
-    public bool IsComplete() => Items?.All(item => item is not null) == true;
+    /// <summary>An item listed twice is damage, as a member named twice is: which of the two would count is anybody's guess.</summary>
+    public bool IsComplete() =>
+        Items?.All(item => item is not null) == true
+        && Items.Select(item => item.ItemType).Distinct().Count() == Items.Count;
 }
 
 /// <summary>Keeps the inventory in "inventory.json".</summary>

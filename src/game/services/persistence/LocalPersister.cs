@@ -15,7 +15,7 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     : ILocalPersister
 {
     /// <summary>Where the saves of an older format are set aside.</summary>
-    internal const string OldSavesFolder = "old";
+    internal const string OldSavesFolder = DataFolders.OldSaves;
 
     /// <summary>The preference that holds where the saves of an older format went, until the player has been told.</summary>
     public const string MovedSavesKey = "moved_saves_folder";
@@ -70,6 +70,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
             persistedVersion.UpdateVersion(buildVersion.Version);
 
         var (name, path) = (saveable.GetSaveDataFilename(), PathOf(saveable));
+        if (!SaveNames.All.Contains(name))
+            throw new InvalidOperationException($"{name} is missing from the names of the save files.");
         writers[name] = TextOf(saveable);
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
@@ -120,10 +122,11 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     {
         try
         {
-            // A member named twice would have the reader keep only the last, whatever the first held.
+            // A member named twice would have the reader keep only the last, whatever the first held; and a count with
+            // a fraction would be rounded.
             using (var reader = new JsonTextReader(new StringReader(text)))
                 JToken.ReadFrom(reader, UniqueMembers);
-            var record = Json.Deserialize<T>(text);
+            var record = Json.DeserializeRecord<T>(text);
             return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
         }
         catch (Exception error)
@@ -212,9 +215,9 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         foreach (var file in files)
         {
             Directory.CreateDirectory(target);
-            File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
-            // A generation of the old format left behind would stand in for the file that has gone.
+            // A generation of the old format left behind would stand in for the file that has gone, so it goes first.
             File.Delete(file + SafeFile.PreviousSuffix);
+            File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
         }
         if (files.Length == 0)
             return;

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Pellum.Shared;
@@ -16,12 +15,10 @@ public sealed record PendingSave(
 /// finds it writes them all again, so a crash between two of the files keeps the whole step; a crash before it is
 /// complete leaves every file as it was.
 /// </summary>
-internal sealed partial class SaveJournal(string folder)
+internal sealed class SaveJournal(string folder)
 {
     /// <summary>Ends in ".json", so that deleting all saves deletes it too.</summary>
     public const string FileName = "pending-saves.json";
-
-    private const string DamagedSuffix = ".corrupt";
 
     private string FilePath => Path.Combine(folder, FileName);
 
@@ -36,16 +33,18 @@ internal sealed partial class SaveJournal(string folder)
         File.Delete(FilePath);
     }
 
-    /// <summary>The saves that a crash left unfinished, or none. A damaged journal is set aside and read as none.</summary>
+    /// <summary>
+    /// The saves that a crash left unfinished, or none. A damaged journal is set aside and read as none: so is whatever
+    /// else stands at its name, such as a folder, which would refuse every journal after it.
+    /// </summary>
     public IReadOnlyList<PendingSave>? Read()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath) && !SafeFile.IsLink(FilePath))
             return null;
         if (ReadPlain() is { } text && Parse(text) is { } saves)
             return saves;
 
-        Log.Warning($"The journal of unfinished saves {FilePath} is damaged. It is kept as {FileName}{DamagedSuffix}.");
-        File.Move(FilePath, FilePath + DamagedSuffix, overwrite: true);
+        Log.Warning($"The journal of unfinished saves {FilePath} is damaged.{KeptFile.SetAside(FilePath)}");
         return null;
     }
 
@@ -67,8 +66,14 @@ internal sealed partial class SaveJournal(string folder)
     {
         try
         {
+            // One step of play writes each file at most once, and only the game's own.
             var saves = Json.Deserialize<Contents>(text)?.Saves;
-            return saves?.All(IsWhole) == true ? saves : null;
+            return
+                saves?.All(IsWhole) == true
+                && saves.Count <= SaveNames.All.Count
+                && saves.DistinctBy(save => save.File).Count() == saves.Count
+                ? saves
+                : null;
         }
         catch (JsonException)
         {
@@ -76,22 +81,9 @@ internal sealed partial class SaveJournal(string folder)
         }
     }
 
-    private static bool IsWhole(PendingSave? save) => save is { File: { } name, Text: not null } && IsSaveName(name);
-
-    /// <summary>
-    /// Whether a name is one that a save file of the game could have: plain letters, digits and marks, not hidden, and
-    /// none of the names that the journal, the folder of old saves and the files' generations take. Anything else, such
-    /// as ".." or a name with a NUL in it, could not be written or would reach outside the save folder.
-    /// </summary>
-    public static bool IsSaveName(string name) =>
-        PlainName().IsMatch(name)
-        && name is not (FileName or LocalPersister.OldSavesFolder)
-        && !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal)
-        && !name.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
-        && !name.EndsWith(DamagedSuffix, StringComparison.Ordinal);
-
-    [GeneratedRegex(@"^[A-Za-z0-9_-][A-Za-z0-9_.-]{0,99}\z")]
-    private static partial Regex PlainName();
+    /// <summary>A name that is not one of the game's save files could reach outside the save folder, or overwrite anything.</summary>
+    private static bool IsWhole(PendingSave? save) =>
+        save is { File: { } name, Text: not null } && SaveNames.All.Contains(name);
 
     private sealed record Contents([property: JsonProperty("saves")] IReadOnlyList<PendingSave> Saves);
 }

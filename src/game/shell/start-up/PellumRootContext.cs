@@ -64,6 +64,7 @@ public sealed class PellumRootContext(Template bootstrapperTemplate, RootObjects
     private IEnumerator Initialize()
     {
         Dispatcher.Initialize();
+        DataFolders.SetAsideFilesInTheirPlaces(Paths.Data);
         yield return Bootstrap();
 
         state = RootContextState.Binding;

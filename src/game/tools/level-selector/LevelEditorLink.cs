@@ -9,7 +9,6 @@ namespace Pellum.Tools;
 public sealed class LevelEditorLink(LevelSelector selector) : Component
 {
     private const int NotToBeSaved = -1;
-    private const int LongestName = 100;
 
     [Inject]
     private readonly PellumConfiguration configuration = null!;
@@ -63,7 +62,7 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
     /// <exception cref="LevelFormatException">The name is no plain file name, or the text no level that can be played.</exception>
     private static void Save(string name, string? data, bool write = true)
     {
-        if (!IsLevelName(name))
+        if (!LevelStreamingAsset.IsLevelName(name))
             throw new LevelFormatException($"{Printable(name)} is not the name of a file in the levels folder");
 
         LevelValidator.Check(GenericLevelManager.ConvertLevel(data ??= ""));
@@ -80,33 +79,6 @@ public sealed class LevelEditorLink(LevelSelector selector) : Component
             throw new LevelFormatException($"{name}.json could not be written");
         }
     }
-
-    /// <summary>
-    /// A name that reads the same on every system: no control character, no blank at either end or dot at its start
-    /// or end (which some systems drop or hide, so that two names would be one file), no wildcard, none of the names
-    /// that Windows keeps for its devices, and short enough for any folder.
-    /// </summary>
-    private static bool IsLevelName(string name) =>
-        LevelStreamingAsset.IsPlainFileName(name)
-        && name.Length <= LongestName
-        && !name.Contains("..", StringComparison.Ordinal)
-        && !name.Any(char.IsControl)
-        && !char.IsWhiteSpace(name[0])
-        && name[0] != '.'
-        && name[^1] is not ('.' or ' ')
-        && !char.IsWhiteSpace(name[^1])
-        && name.IndexOfAny(['*', '?']) < 0
-        && !IsDeviceName(name);
-
-    /// <summary>Windows opens a device for CON, NUL, COM1 and their like, in any case and whatever follows a dot.</summary>
-    private static bool IsDeviceName(string name) =>
-        name.Split('.')[0].TrimEnd().ToUpperInvariant()
-            is "CON"
-                or "PRN"
-                or "AUX"
-                or "NUL"
-                or ['C', 'O', 'M', >= '1' and <= '9']
-                or ['L', 'P', 'T', >= '1' and <= '9'];
 
     private static string Printable(string name) =>
         string.Concat(name.Select(letter => char.IsControl(letter) ? "?" : letter.ToString()));

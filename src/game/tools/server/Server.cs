@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Pellum.Tools;
 
@@ -12,8 +13,13 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
 {
     public const int DefaultPort = 55055;
 
-    /// <summary>The code with which the listener says that another program has the port.</summary>
+    /// <summary>The code with which the listener says that another program has the port, on Windows.</summary>
     public const int PORT_IN_USE_ERROR_CODE = 10048;
+
+    /// <summary>The same refusal as the system's own error number, which is another one elsewhere (98 on Linux).</summary>
+    private static readonly int PortInUseHere = new SocketException(
+        (int)SocketError.AddressAlreadyInUse
+    ).NativeErrorCode;
 
     private const int PortsToTry = 100;
     private const int RequestTimeout = 10000;
@@ -135,12 +141,14 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
         }
         catch (HttpListenerException refusal)
         {
-            if (refusal.ErrorCode != PORT_IN_USE_ERROR_CODE)
+            if (!IsPortInUse(refusal.ErrorCode))
                 Log.Info($"The console's server cannot listen on {candidate}: {refusal.Message}");
             opening.Close();
             return null;
         }
     }
+
+    private static bool IsPortInUse(int error) => error is PORT_IN_USE_ERROR_CODE || error == PortInUseHere;
 
     private async Task Accept(HttpListener open)
     {

@@ -1,0 +1,43 @@
+using System.Collections.Frozen;
+
+namespace Pellum.Engine;
+
+/// <summary>
+/// The names of the folders that the game keeps in the data folder, at any depth. A link under one of these names would
+/// lead what the game writes elsewhere; under any other name, a link is none of the game's business.
+/// </summary>
+public static class DataFolders
+{
+    /// <summary>The folder, in the saves' own, that holds the saves of older formats, a folder for each.</summary>
+    public const string OldSaves = "old";
+
+    /// <summary>The folders in the data folder itself.</summary>
+    private static readonly string[] Outermost =
+    [
+        "pellum",
+        "levels",
+        "cache",
+        "synced",
+        "nonSynced",
+        "yarrok_cache",
+        "crashReporter",
+        "temp",
+    ];
+
+    public static readonly FrozenSet<string> Names = FrozenSet.Create(
+        StringComparer.Ordinal,
+        [.. Outermost, OldSaves, "published", "testable", "reports"]
+    );
+
+    /// <summary>
+    /// Called as the game starts. A plain file in the place of one of the game's folders holds nothing of the game's, and
+    /// would keep the folder from being made: it is set aside, and the folder begins anew. One that turns up during play
+    /// is a disk that refuses writes, which the game waits out.
+    /// </summary>
+    public static void SetAsideFilesInTheirPlaces(string dataFolder)
+    {
+        foreach (var path in Outermost.Select(name => Path.Combine(dataFolder, name)))
+            if (File.Exists(path) && !SafeFile.IsLink(path))
+                Log.Warning($"{path} is not a folder, so it begins anew.{KeptFile.SetAside(path)}");
+    }
+}
