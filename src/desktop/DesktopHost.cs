@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.Rendering;
 using static SDL.SDL3;
@@ -24,8 +25,13 @@ public sealed class DesktopHost : GameHost
     /// <summary>Where the window shows the processor's pixels rather than OpenGL's.</summary>
     private readonly PixelPresenter? presenter;
 
-    /// <summary>Where the processor draws, what the frames cost it.</summary>
-    private readonly ProcessorShare? share;
+    /// <summary>Where the processor draws and the driver's threads can be kept to a few cores, those cores.</summary>
+    private RasteriserThreads? drawingCores;
+
+    /// <summary>Where the processor draws on every core all the same, what the frames cost it.</summary>
+    private ProcessorShare? share;
+
+    private bool threadsBound;
 
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
@@ -62,7 +68,9 @@ public sealed class DesktopHost : GameHost
         {
             governor.StartAtTheFloor(window.PictureArea.Height);
             window.PictureScale = governor.Scale;
-            share = new ProcessorShare();
+            drawingCores = RasteriserThreads.Watch();
+            if (drawingCores is null && !RasteriserThreads.IsChosenByPlayer)
+                share = new ProcessorShare();
         }
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
@@ -241,7 +249,31 @@ public sealed class DesktopHost : GameHost
             Console.Error.WriteLine(
                 Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
             );
+        KeepTheDriverToTheFreestCores();
         pacer.SleepOff(framesPerSecond);
+    }
+
+    /// <summary>
+    /// Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests,
+    /// is drawn as the driver chooses. Where the threads cannot be kept so, the frames' processor time is counted instead.
+    /// </summary>
+    private void KeepTheDriverToTheFreestCores()
+    {
+        if (drawingCores is null)
+            return;
+        if (threadsBound)
+        {
+            drawingCores.Tend();
+            return;
+        }
+        if (!(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
+            return;
+        threadsBound = true;
+        if (drawingCores.Bind() == 0)
+        {
+            drawingCores = null;
+            share = new ProcessorShare();
+        }
     }
 
     /// <summary>

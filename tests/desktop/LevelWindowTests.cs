@@ -9,7 +9,7 @@ namespace Pellum.Desktop.Tests;
 public sealed class LevelWindowTests
 {
     /// <summary>Only the drag at the left reaches one box, and only the rocket the other.</summary>
-    private const string Sketch = """
+    internal const string Sketch = """
         moves: 30
         colors: RBGYP
         1 = box 1
@@ -41,9 +41,12 @@ public sealed class LevelWindowTests
         Save(display.Photograph(window), "level-won.png");
 
         Assert.StartsWith("Victory", result.Result);
-        // A level that stands is drawn on every core that the game may use, where other work leaves room.
+        // A level that stands is drawn on a few cores, all its threads together, and the game's own threads keep
+        // every core that it may use.
         var everywhere = CoresAllowed($"/proc/{game.Id}");
-        Assert.All(DriverThreads(game.Id), thread => Assert.Equal(everywhere, CoresAllowed(thread)));
+        var kept = DriverThreads(game.Id).Select(CoresAllowed).Distinct().ToList();
+        Assert.True(kept.Count <= 1, string.Join("; ", kept));
+        Assert.All(kept, cores => Assert.NotEqual(everywhere, cores));
         display.Terminate(game);
         var (exitCode, output, errors) = VirtualDisplay.Finish(game);
         Assert.Equal((0, ""), (exitCode, output));

@@ -1,0 +1,305 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Pellum.Desktop;
+
+/// <summary>
+/// A driver that draws in software splits each frame among as many threads as the machine has cores, and keeps them
+/// all busy drawing a street that nobody touches. A couple of cores draw it nearly as fast once the picture is sized
+/// for the machine, and leave the rest of the computer alone; which couple is chosen from how busy each core has been
+/// lately, and chosen again while the game runs, so that other work on those cores does not hold the drawing back.
+/// </summary>
+/// <remarks>
+/// The driver makes its threads with the window's context, and never again: fewer threads from the start would make
+/// the frames that load the game wait for them. So the game loads with all of them, and once its first screen stands
+/// the threads are kept to a few cores. A player who sets the driver's own variable keeps their number, on every core.
+/// </remarks>
+internal sealed unsafe partial class RasteriserThreads
+{
+    public const string Variable = "LP_NUM_THREADS";
+
+    /// <summary>The driver names its drawing threads so, with a number after.</summary>
+    public const string NamePrefix = "llvmpipe-";
+
+    public const int Most = 2;
+
+    /// <summary>How often the cores are looked at again.</summary>
+    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How much freer, in cores' worth of other work, another set must be for the threads to move: a busy machine's
+    /// cores swing by a tenth or two from one look to the next, and a thread that hops loses what it had cached.
+    /// </summary>
+    public const float Margin = 0.3f;
+
+    /// <summary>The widest set of processors that the system's calls take.</summary>
+    private const int SetWords = 16;
+
+    private readonly List<int> threads;
+    private readonly List<int> allowed;
+    private CoreTimes lastCores;
+    private long lastOwn;
+    private long lastLook = Stopwatch.GetTimestamp();
+
+    private RasteriserThreads(List<int> threads, List<int> allowed, CoreTimes cores)
+    {
+        this.threads = threads;
+        this.allowed = allowed;
+        lastCores = cores;
+        lastOwn = OwnTicks(threads);
+    }
+
+    /// <summary>The cores that the driver's threads are kept to, none before the first choice.</summary>
+    public int[] Cores { get; private set; } = [];
+
+    /// <summary>Half the cores, for the game's own threads and the rest of the machine, but no more than <see cref="Most"/>.</summary>
+    public static int For(int processors) => Math.Clamp(processors / 2, 1, Most);
+
+    public static bool IsChosenByPlayer =>
+        OperatingSystem.IsLinux()
+            ? Marshal.PtrToStringUTF8(GetVariable(Variable)) is not null
+            : Environment.GetEnvironmentVariable(Variable) is not null;
+
+    /// <summary>
+    /// The cores to keep the driver's threads to, among those <paramref name="allowed"/>: those with least other work
+    /// on them, by how busy each core was lately (<paramref name="busy"/>, by core, a share of the time), where
+    /// <paramref name="own"/> cores' worth of that was the driver's own drawing on the <paramref name="current"/> cores.
+    /// The threads stay where they are unless another set is clearly freer.
+    /// </summary>
+    public static int[] Choose(
+        IReadOnlyList<int> allowed,
+        IReadOnlyList<float> busy,
+        IReadOnlyList<int> current,
+        float own
+    )
+    {
+        var count = For(allowed.Count);
+        var isCurrent = current.Count == count && current.All(allowed.Contains);
+        float Others(int core) =>
+            core >= busy.Count ? 0f
+            : isCurrent && current.Contains(core) ? MathF.Max(busy[core] - own / count, 0f)
+            : busy[core];
+
+        int[] freest =
+        [
+            .. allowed
+                .OrderBy(Others)
+                .ThenByDescending(core => isCurrent && current.Contains(core))
+                .ThenByDescending(core => core)
+                .Take(count)
+                .Order(),
+        ];
+        if (!isCurrent)
+            return freest;
+        return freest.Sum(Others) + Margin < current.Sum(Others) ? freest : [.. current.Order()];
+    }
+
+    /// <summary>
+    /// Starts looking at the machine's cores, for <see cref="Bind"/> to choose from once the first screen stands; none
+    /// where the player chose the driver's threads, or where the system cannot say or set where threads run.
+    /// </summary>
+    public static RasteriserThreads? Watch()
+    {
+        if (!OperatingSystem.IsLinux() || IsChosenByPlayer)
+            return null;
+        try
+        {
+            var threads = DriverThreads();
+            return threads.Count == 0 ? null : new RasteriserThreads(threads, Allowed(0), CoreTimes.Read());
+        }
+        catch (Exception error) when (IsUnavailable(error))
+        {
+            // Another C library, or no threads to read: the driver keeps every core, as it would anyway.
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the driver's threads to the freest cores, and returns how many threads it kept so.</summary>
+    public int Bind()
+    {
+        var bound = 0;
+        try
+        {
+            if (Look() is { } cores)
+                bound = Move(cores);
+        }
+        catch (Exception error) when (IsUnavailable(error)) { }
+        return bound;
+    }
+
+    /// <summary>Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer.</summary>
+    public void Tend()
+    {
+        if (Cores.Length == 0 || Stopwatch.GetElapsedTime(lastLook) < Interval)
+            return;
+        try
+        {
+            if (Look() is { } cores && !cores.SequenceEqual(Cores))
+                Move(cores);
+        }
+        catch (Exception error) when (IsUnavailable(error))
+        {
+            Cores = [];
+        }
+    }
+
+    private int[]? Look()
+    {
+        lastLook = Stopwatch.GetTimestamp();
+        var (cores, own) = (CoreTimes.Read(), OwnTicks(threads));
+        var (busy, elapsed) = cores.BusySince(lastCores);
+        var ownCores = elapsed > 0 ? (own - lastOwn) / (float)elapsed : 0f;
+        (lastCores, lastOwn) = (cores, own);
+        return elapsed > 0 ? Choose(allowed, busy, Cores, ownCores) : null;
+    }
+
+    private int Move(int[] cores)
+    {
+        var bound = 0;
+        foreach (var thread in threads)
+            bound += Confine(thread, cores) ? 1 : 0;
+        Cores = bound > 0 ? cores : [];
+        return bound;
+    }
+
+    private static bool IsUnavailable(Exception error) =>
+        error is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException;
+
+    /// <summary>The processors that a thread of this process may run on.</summary>
+    public static List<int> Allowed(int thread)
+    {
+        var set = stackalloc ulong[SetWords];
+        if (GetAffinity(thread, SetWords * sizeof(ulong), set) != 0)
+            return [.. Enumerable.Range(0, Environment.ProcessorCount)];
+        List<int> cores = [];
+        for (var core = 0; core < SetWords * 64; core++)
+            if ((set[core / 64] & (1UL << (core % 64))) != 0)
+                cores.Add(core);
+        return cores;
+    }
+
+    /// <summary>The driver's drawing threads in this process, by their ids.</summary>
+    public static List<int> DriverThreads()
+    {
+        List<int> threads = [];
+        foreach (var folder in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            string name;
+            try
+            {
+                name = File.ReadAllText(Path.Combine(folder, "comm")).Trim();
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+                continue;
+            }
+            if (
+                name.StartsWith(NamePrefix, StringComparison.Ordinal)
+                && int.TryParse(Path.GetFileName(folder), out var id)
+            )
+                threads.Add(id);
+        }
+        return threads;
+    }
+
+    /// <summary>The processor time that the driver's threads have spent, in the system's clock ticks.</summary>
+    private static long OwnTicks(List<int> threads)
+    {
+        long ticks = 0;
+        foreach (var thread in threads)
+        {
+            string line;
+            try
+            {
+                line = File.ReadAllText($"/proc/self/task/{thread}/stat");
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            // The thread's name, in brackets, may hold spaces: the fields after it are counted from its end, the
+            // user and system times being the twelfth and thirteenth.
+            var fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
+            if (
+                fields.Length > 12
+                && long.TryParse(fields[11], CultureInfo.InvariantCulture, out var user)
+                && long.TryParse(fields[12], CultureInfo.InvariantCulture, out var system)
+            )
+                ticks += user + system;
+        }
+        return ticks;
+    }
+
+    private static bool Confine(int thread, int[] cores)
+    {
+        var set = stackalloc ulong[SetWords];
+        foreach (var core in cores)
+            set[core / 64] |= 1UL << (core % 64);
+        return SetAffinity(thread, SetWords * sizeof(ulong), set) == 0;
+    }
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetVariable(string name);
+
+    [LibraryImport("libc", EntryPoint = "sched_getaffinity")]
+    private static partial int GetAffinity(int thread, nuint size, ulong* set);
+
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    private static partial int SetAffinity(int thread, nuint size, ulong* set);
+}
+
+/// <summary>Each core's busy and whole time since the machine started, in the system's clock ticks.</summary>
+internal readonly record struct CoreTimes(long[] Busy, long[] Total)
+{
+    public static CoreTimes Read() => Parse(File.ReadLines("/proc/stat"));
+
+    /// <summary>
+    /// Reads the lines of the cores ("cpu0 user nice system idle iowait irq softirq steal ..."), leaving out the
+    /// machine's own line and any core that it does not name.
+    /// </summary>
+    public static CoreTimes Parse(IEnumerable<string> lines)
+    {
+        List<long> busy = [];
+        List<long> total = [];
+        foreach (var line in lines)
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (
+                fields.Length < 5
+                || !fields[0].StartsWith("cpu", StringComparison.Ordinal)
+                || !int.TryParse(fields[0].AsSpan(3), CultureInfo.InvariantCulture, out var core)
+                || core > 64 * 16
+            )
+                continue;
+            var ticks = fields[1..Math.Min(fields.Length, 9)]
+                .Select(field => long.TryParse(field, CultureInfo.InvariantCulture, out var value) ? value : 0)
+                .ToArray();
+            while (busy.Count <= core)
+            {
+                busy.Add(0);
+                total.Add(0);
+            }
+            // Idle and waiting for the disk are the core's free time.
+            total[core] = ticks.Sum();
+            busy[core] = total[core] - ticks[3] - (ticks.Length > 4 ? ticks[4] : 0);
+        }
+        return new CoreTimes([.. busy], [.. total]);
+    }
+
+    /// <summary>How busy each core was since <paramref name="before"/>, a share of its time, and how many ticks passed.</summary>
+    public (float[] Busy, long Elapsed) BusySince(CoreTimes before)
+    {
+        var busy = new float[Busy.Length];
+        long elapsed = 0;
+        for (var core = 0; core < Busy.Length; core++)
+        {
+            var total = Total[core] - (core < before.Total.Length ? before.Total[core] : 0);
+            var spent = Busy[core] - (core < before.Busy.Length ? before.Busy[core] : 0);
+            busy[core] = total > 0 ? Math.Clamp(spent / (float)total, 0f, 1f) : 0f;
+            elapsed = Math.Max(elapsed, total);
+        }
+        return (busy, elapsed);
+    }
+}

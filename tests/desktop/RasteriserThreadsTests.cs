@@ -1,0 +1,175 @@
+using System.Runtime.InteropServices;
+
+namespace Pellum.Desktop.Tests;
+
+public sealed partial class RasteriserThreadsTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 2)]
+    [InlineData(15, 2)]
+    public void ASoftwareDriverGetsHalfTheCoresButNoMoreThanTwoThreads(int processors, int threads) =>
+        Assert.Equal(threads, RasteriserThreads.For(processors));
+
+    [Theory]
+    // the cores allowed, how busy each core was, where the threads are and how many cores' worth they drew there;
+    // where they go
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0f, 0f, 0f, 0f }, new int[0], 0f, new[] { 2, 3 })]
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0.1f, 0.9f, 0.2f, 1f }, new int[0], 0f, new[] { 0, 2 })]
+    [InlineData(new[] { 1, 4, 9 }, new[] { 0f, 0.5f, 0f, 0f, 0.2f, 0f, 0f, 0f, 0f, 0.9f }, new int[0], 0f, new[] { 4 })]
+    // Their own drawing is not other work: idle cores elsewhere are no freer.
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0.05f, 0.05f, 0.8f, 0.8f }, new[] { 2, 3 }, 1.6f, new[] { 2, 3 })]
+    // A little freer elsewhere is not enough to move.
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0f, 0f, 0.7f, 0.7f }, new[] { 2, 3 }, 1.2f, new[] { 2, 3 })]
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0.1f, 0.1f, 0.85f, 0.75f }, new[] { 2, 3 }, 1.2f, new[] { 2, 3 })]
+    // Other work on one of their cores, or both, moves them; to a core where they already are, if it is as free.
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0f, 0f, 0.55f, 1f }, new[] { 2, 3 }, 1.1f, new[] { 1, 2 })]
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0f, 0.3f, 1f, 1f }, new[] { 2, 3 }, 1f, new[] { 0, 1 })]
+    // Cores they may no longer use, or a set of the wrong size, are chosen afresh.
+    [InlineData(new[] { 0, 1, 2 }, new[] { 0.5f, 0f, 0f, 0f }, new[] { 2, 3 }, 1f, new[] { 2 })]
+    [InlineData(new[] { 0, 1, 2, 3 }, new[] { 0f, 0f, 0.5f, 0f }, new[] { 2 }, 0.5f, new[] { 1, 3 })]
+    // A busy machine: the freest set is hardly freer than where they are.
+    [InlineData(
+        new[] { 0, 1, 2, 3, 4, 5 },
+        new[] { 0.9f, 0.85f, 0.95f, 1f, 1f, 1f },
+        new[] { 4, 5 },
+        0.2f,
+        new[] { 4, 5 }
+    )]
+    [InlineData(
+        new[] { 0, 1, 2, 3, 4, 5 },
+        new[] { 0.5f, 0.4f, 0.95f, 1f, 1f, 1f },
+        new[] { 4, 5 },
+        0.4f,
+        new[] { 0, 1 }
+    )]
+    public void TheDriversThreadsGoToTheFreestCoresAndMoveOnlyWhenOthersAreClearlyFreer(
+        int[] allowed,
+        float[] busy,
+        int[] current,
+        float own,
+        int[] chosen
+    ) => Assert.Equal(chosen, RasteriserThreads.Choose(allowed, busy, current, own));
+
+    [Fact]
+    public void EachCoresBusyTimeIsReadFromTheSystemsCountsAndComparedWithAnEarlierReading()
+    {
+        // user nice system idle iowait irq softirq steal guest guest_nice; the machine's own line and a core that is
+        // gone leave no figures, and idle and waiting for the disk count as free.
+        string[] before =
+        [
+            "cpu  900 0 100 9000 0 0 0 0 0 0",
+            "cpu0 100 0 0 900 0 0 0 0 0 0",
+            "cpu2 0 0 0 1000 0 0 0 0 0 0",
+        ];
+        string[] after =
+        [
+            "cpu  999 0 100 9999 0 0 0 0 0 0",
+            "cpu0 150 10 20 1000 10 5 5 0 40 0",
+            "cpu2 0 0 0 1200 0 0 0 0 0 0",
+            "intr 12345 0 0",
+        ];
+        var (busy, elapsed) = CoreTimes.Parse(after).BusySince(CoreTimes.Parse(before));
+
+        Assert.Equal(200, elapsed);
+        Assert.Equal([0.45f, 0f, 0f], busy);
+    }
+
+    [LinuxFact]
+    public void TheDriversThreadsLeaveTheirCoresWhenOtherWorkTakesThem()
+    {
+        using var display = new VirtualDisplay();
+        var level = Path.Combine(display.Folder, "cores.level");
+        File.WriteAllText(level, LevelWindowTests.Sketch);
+        var game = display.Launch("Pellum", $"--level \"{level}\"");
+        display.FindWindow();
+        var allowed = Cores(File.ReadLines($"/proc/{game.Id}/status"));
+        var threads = DriverThreads(game.Id);
+        if (threads.Count == 0)
+        {
+            // A graphics chip draws: there are no such threads to keep.
+            display.Terminate(game);
+            VirtualDisplay.Finish(game);
+            return;
+        }
+
+        // Once the level stands, the driver's threads share a few of the cores that the game may use.
+        int[] kept = [];
+        VirtualDisplay.WaitUntil(() =>
+        {
+            kept = KeptTo(game.Id, threads);
+            return kept.Length == RasteriserThreads.For(allowed.Length);
+        });
+        Assert.Subset(allowed.ToHashSet(), kept.ToHashSet());
+
+        // Work of another program's on exactly those cores sends the threads elsewhere, and they stay together.
+        var stop = false;
+        var spinners = kept.Select(core => new Thread(() => Spin(core, ref stop))).ToList();
+        spinners.ForEach(spinner => spinner.Start());
+        try
+        {
+            VirtualDisplay.WaitUntil(() =>
+            {
+                var now = KeptTo(game.Id, threads);
+                return now.Length == kept.Length && !now.Intersect(kept).Any();
+            });
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            spinners.ForEach(spinner => spinner.Join());
+        }
+        display.Terminate(game);
+        var (exitCode, _, errors) = VirtualDisplay.Finish(game);
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("Exception", errors);
+    }
+
+    /// <summary>The cores that every one of the threads is kept to, or none where they differ.</summary>
+    private static int[] KeptTo(int process, List<string> threads)
+    {
+        var sets = threads
+            .Select(thread => Cores(File.ReadLines(Path.Combine($"/proc/{process}/task", thread, "status"))))
+            .ToList();
+        return sets.All(set => set.SequenceEqual(sets[0])) ? sets[0] : [];
+    }
+
+    private static List<string> DriverThreads(int process) =>
+        [
+            .. Directory
+                .EnumerateDirectories($"/proc/{process}/task")
+                .Where(thread =>
+                    File.ReadAllText(Path.Combine(thread, "comm"))
+                        .StartsWith(RasteriserThreads.NamePrefix, StringComparison.Ordinal)
+                )
+                .Select(Path.GetFileName)
+                .OfType<string>(),
+        ];
+
+    /// <summary>The cores of a "Cpus_allowed_list:" line, written as "0-3,7".</summary>
+    private static int[] Cores(IEnumerable<string> status) =>
+        [
+            .. status
+                .Single(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal))
+                .Split(':')[1]
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .SelectMany(range =>
+                {
+                    var ends = range.Split('-').Select(int.Parse).ToArray();
+                    return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+                }),
+        ];
+
+    private static unsafe void Spin(int core, ref bool stop)
+    {
+        var set = stackalloc ulong[16];
+        set[core / 64] |= 1UL << (core % 64);
+        Assert.Equal(0, SetAffinity(0, 16 * sizeof(ulong), set));
+        while (!Volatile.Read(ref stop))
+            Thread.SpinWait(1000);
+    }
+
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    private static unsafe partial int SetAffinity(int thread, nuint size, ulong* set);
+}
