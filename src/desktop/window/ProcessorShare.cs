@@ -1,10 +1,10 @@
 namespace Pellum.Desktop;
 
 /// <summary>
-/// What the game's frames cost the machine where the processor draws the pictures. The driver splits each frame among
-/// a thread for every core, and the system runs them wherever cores are free, so that other work on a few cores does
-/// not hold the drawing back; the picture's size and pace then keep the processor time that the game spends within a
-/// couple of cores' worth, as a graphics chip's frames keep within its time, and leave the rest of the computer alone.
+/// What the game's frames cost the machine where the processor draws the pictures and the driver's threads run on
+/// every core, since the system would not let the game keep them to a few: the picture's size and pace then keep the
+/// processor time that the game spends within a couple of cores' worth, as a graphics chip's frames keep within its
+/// time, and leave the rest of the computer alone.
 /// </summary>
 internal sealed class ProcessorShare
 {
