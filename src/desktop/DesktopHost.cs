@@ -130,7 +130,7 @@ public sealed class DesktopHost : GameHost
         {
             // Started from a desktop icon, a second game has no terminal to say so in, so it says so in a box.
             var advice = $"One game at a time can play on {taken.Folder}: play on in its window, or close it first.";
-            Console.Error.WriteLine($"{taken.Message} {advice}");
+            Console.Error.WriteLine($"{taken.Message} Play on in its window, or close it first.");
             Tell(SDL_MESSAGEBOX_INFORMATION, $"Pellum is already running.\n\n{advice}");
             return null;
         }
