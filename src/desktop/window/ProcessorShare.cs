@@ -8,13 +8,11 @@ namespace Pellum.Desktop;
 /// </summary>
 internal sealed class ProcessorShare
 {
-    public const int Most = 2;
-
     private readonly float cores = For(Environment.ProcessorCount);
     private TimeSpan spent = Environment.CpuUsage.TotalTime;
 
-    /// <summary>Half the cores, for the game's own threads and the rest of the machine, but no more than <see cref="Most"/>.</summary>
-    public static float For(int processors) => Math.Clamp(processors / 2, 1, Most);
+    /// <summary>As many cores as the driver's threads would have been kept to.</summary>
+    public static float For(int processors) => RasteriserThreads.For(processors);
 
     /// <summary>
     /// The processor time that all the game's threads spent since the last call, as the time that it would have taken on
