@@ -237,10 +237,11 @@ public sealed class DesktopHost : GameHost
         );
 
         var change = governor.Observe(
-            MathF.Max(MathF.Max(LastFrame.Cpu, LastFrame.Gpu), share?.Lap() ?? 0f),
+            MathF.Max(LastFrame.Cpu, LastFrame.Gpu),
             1000f / displayRate,
             window.PictureArea.Height,
-            seconds * 1000f
+            seconds * 1000f,
+            share?.Lap() ?? 0f
         );
         if (change is PictureChange.Shrunk or PictureChange.Grown)
             window.PictureScale = governor.Scale;

@@ -237,7 +237,7 @@ public sealed class PictureGovernorTests
         // Where the processor draws on every core, frames may come in time and still cost more than the game's share.
         var governor = new PictureGovernor(halvesThePace: true);
         var clock = new FrameClock(governor, PictureGovernor.FewestRows);
-        clock.Play(10f, 60f, Budget * 1.3f);
+        clock.Play(10f, 60f, Budget * 0.8f, Budget * 1.3f);
 
         Assert.Equal([PictureChange.Slowed], clock.Said.Select(line => line.Change));
         Assert.Equal(2, governor.Pace);
@@ -245,6 +245,23 @@ public sealed class PictureGovernorTests
             "The picture at 405 x 720 is as small as it goes, and 60 frames a second would keep too many of this machine's cores busy: keeping to an even 30 a second instead.",
             DesktopHost.Describe(PictureChange.Slowed, (405, 720), governor.ToldFramesPerSecond, 30f)
         );
+    }
+
+    [Theory]
+    // Where the driver draws beside the game's own work, a frame may take it longer than the display's time and still
+    // come in time; and the frames that load a screen come slower than those after.
+    [InlineData(new[] { 58f }, new[] { 1.2f })]
+    [InlineData(new[] { 30f, 45f, 58f }, new[] { 2f, 1.4f, 0.9f })]
+    public void AtTheSmallestPictureFramesThatTheDisplayShowsInTimeKeepItsPace(float[] rates, float[] costs)
+    {
+        var governor = new PictureGovernor(halvesThePace: true);
+        var clock = new FrameClock(governor, PictureGovernor.FewestRows);
+        foreach (var (rate, cost) in rates.Zip(costs).SkipLast(1))
+            clock.Play(3.05f, rate, Budget * cost);
+        clock.Play(60f, rates[^1], Budget * costs[^1]);
+
+        Assert.Equal(1, governor.Pace);
+        Assert.DoesNotContain(PictureChange.Slowed, clock.Said.Select(line => line.Change));
     }
 
     [Fact]
@@ -275,11 +292,17 @@ public sealed class PictureGovernorTests
 
         public List<(float Seconds, PictureChange Change, float Told)> Said { get; } = [];
 
-        public void Play(float seconds, float framesPerSecond, float costMilliseconds)
+        public void Play(float seconds, float framesPerSecond, float costMilliseconds, float processorMilliseconds = 0f)
         {
             for (var end = Seconds + seconds; Seconds < end; Seconds += 1f / framesPerSecond)
             {
-                var change = governor.Observe(costMilliseconds, Budget, height, 1000f / framesPerSecond);
+                var change = governor.Observe(
+                    costMilliseconds,
+                    Budget,
+                    height,
+                    1000f / framesPerSecond,
+                    processorMilliseconds
+                );
                 if (IsSaid(change))
                     Said.Add((Seconds, change, governor.ToldFramesPerSecond));
             }

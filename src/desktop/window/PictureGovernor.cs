@@ -57,6 +57,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
     private readonly (int Frames, float Milliseconds)[] looks = new (int, float)[LooksRead];
 
     private float average;
+    private float processorAverage;
     private float over;
     private int under;
     private float sinceLook;
@@ -106,17 +107,26 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// The time from the last frame's start to this one's, if known: what the display showed, with all that the frame
     /// spent beside the processor's and the device's work.
     /// </param>
+    /// <param name="processorMilliseconds">
+    /// Where the frames' cost is counted in processor time, what all the game's threads spent on the frame, spread over
+    /// the cores that the game may fairly keep busy; 0 where it is not counted.
+    /// </param>
     public PictureChange Observe(
         float busyMilliseconds,
         float displayMilliseconds,
         int pictureHeight,
-        float? frameMilliseconds = null
+        float? frameMilliseconds = null,
+        float processorMilliseconds = 0f
     )
     {
         var floor = FloorFor(pictureHeight);
         var budgetMilliseconds = displayMilliseconds * Pace;
+        busyMilliseconds = MathF.Max(busyMilliseconds, processorMilliseconds);
         average = average == 0f ? busyMilliseconds : average + (busyMilliseconds - average) * Smoothing;
+        processorAverage += (processorMilliseconds - processorAverage) * Smoothing;
         var late = average > budgetMilliseconds * Over;
+        // Frames that the display shows in time may still keep more of the machine busy than the game's share.
+        var costly = processorAverage > budgetMilliseconds * Over;
         // Counted in the display's frames rather than in the machine's, so that a slow machine is not kept waiting longer.
         var displayFrames = MathF.Max(busyMilliseconds / displayMilliseconds, 1f);
         over = late ? over + displayFrames : 0f;
@@ -161,7 +171,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
         var isSteady = IsNear(rate, lastRate);
         looks[looksTaken++ % LooksRead] = (framesSinceLook, sinceLook * displayMilliseconds);
         (sinceLook, framesSinceLook, lastRate) = (0f, 0, rate);
-        return Tell(Reading(), isSteady, late, 1000f / budgetMilliseconds, Scale == floor);
+        return Tell(rate, Reading(), isSteady, costly, 1000f / budgetMilliseconds, Scale == floor);
     }
 
     /// <summary>The frames a second over the last few looks.</summary>
@@ -177,19 +187,19 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// Says where the frame rate settles once two looks agree, and again only once it has gone clearly elsewhere, and
     /// no sooner than a minute after: a line that the display contradicts does not stand longer than that.
     /// </summary>
-    private PictureChange Tell(float rate, bool isSteady, bool late, float asked, bool atTheFloor)
+    private PictureChange Tell(float look, float rate, bool isSteady, bool costly, float asked, bool atTheFloor)
     {
-        var keeps = rate >= Keeps * asked;
-        // Half the pace is a change of the game's own, which waits for nothing but two looks that agree. Frames that
-        // come in time may still cost more than they should.
-        if (isSteady && (!keeps || late) && atTheFloor && Pace == 1 && halvesThePace)
+        // Half the pace is a change of the game's own, which waits for nothing but two looks that agree: it is judged
+        // by the last of them, since the looks before may have seen the slower frames that loaded the screen.
+        if (isSteady && (look < Keeps * asked || costly) && atTheFloor && Pace == 1 && halvesThePace)
         {
             Pace = 2;
             Restart();
-            Told(rate, MathF.Min(rate, asked / Pace));
+            Told(look, MathF.Min(look, asked / Pace));
             return PictureChange.Slowed;
         }
 
+        var keeps = rate >= Keeps * asked;
         var isDue = claimed switch
         {
             Untold => isSteady,
@@ -215,7 +225,7 @@ internal sealed class PictureGovernor(bool halvesThePace)
     /// <summary>The next frames are drawn at a new size or pace: what was measured before says nothing of them.</summary>
     private void Restart()
     {
-        (over, under, average) = (0f, 0, 0f);
+        (over, under, average, processorAverage) = (0f, 0, 0f, 0f);
         (sinceLook, framesSinceLook, lastRate, looksTaken) = (0f, 0, 0f, 0);
         (toldRate, claimed, sinceTold) = (Untold, Untold, 0f);
     }
