@@ -261,7 +261,7 @@ public sealed class PictureGovernorTests
         clock.Play(60f, rates[^1], Budget * costs[^1]);
 
         Assert.Equal(1, governor.Pace);
-        Assert.DoesNotContain(PictureChange.Slowed, clock.Said.Select(line => line.Change));
+        Assert.Empty(clock.Said);
     }
 
     [Fact]

@@ -199,6 +199,9 @@ internal sealed class PictureGovernor(bool halvesThePace)
             return PictureChange.Slowed;
         }
 
+        // The first line after a change is of the two looks that agree; later ones of the last few looks together.
+        if (claimed is Untold or AsAsked)
+            rate = look;
         var keeps = rate >= Keeps * asked;
         var isDue = claimed switch
         {
