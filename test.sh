@@ -6,8 +6,9 @@ cd "$(dirname "$0")"
 # The window tests need a virtual display, a window manager, a mouse to drive and a software OpenGL.
 packages=(xvfb xauth xdotool x11-apps imagemagick openbox libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
     libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
-    # The Windows folder is played under Wine, and the folders are checked by a script of their own.
-    wine wine64 python3)
+    # The Windows folder is played under Wine, and the folders are checked by a script of their own, which starts the
+    # Linux folders' desktop entry as a menu would.
+    wine wine64 python3 desktop-file-utils libglib2.0-bin)
 
 install_missing_packages() {
     command -v dpkg-query >/dev/null || return 0
