@@ -204,7 +204,10 @@ internal static class SceneryLayouts
             [SceneryId.CABBAGE1] = Unloading with
             {
                 Name = "The cabbage thrown",
-                InFront = [Set("cabbage", 150, 1590, 0.9f)],
+                // Her line and his cover the middle of the pavement, so the crates come forward to the corner below hers.
+                A = new(330, 1380),
+                Behind = [new(Pigeon, 565, 1372, Peck) { Scale = 1.7f }],
+                InFront = [Set("crates", 140, 1598, 0.8f), Set("cabbage", 312, 1606, 0.72f)],
             },
             [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
             [SceneryId.BASKET2] = Unloading with
