@@ -48,6 +48,8 @@ public sealed class DesktopHost : GameHost
     {
         this.window = window;
         Log.Written += Print;
+        foreach (var note in data.HoldWarnings)
+            Log.Warning(note);
         if (data.Warning is { } warning)
             Log.Warning(warning);
         else if (!Directory.Exists(Path.GetTempPath()))

@@ -64,6 +64,7 @@ public sealed class DataFolderTests : IDisposable
                 0,
                 (data, _) => Name(Path.Combine(data, "cache", "launch.profile"))
             ),
+            ("the lock's file a second name outside", 1, (data, _) => Name(Path.Combine(data, "pellum.lock"))),
             ("the cache a link to a folder outside", 1, (data, _) => LinkTo(Path.Combine(data, "cache"), folder: true)),
             (
                 "the tracking log a second name outside",

@@ -28,10 +28,11 @@ public sealed class DataFolderLease : IDisposable
 
     /// <param name="wanted">The player's data folder.</param>
     /// <param name="copies">Where the copies go, each named after the process that made it.</param>
+    /// <param name="locks">How the folder is locked, which a test may have fail as a network's file system does.</param>
     /// <exception cref="DataFolderInUseException">Another game plays on the folder; nothing has been touched.</exception>
-    internal DataFolderLease(string wanted, string copies)
+    internal DataFolderLease(string wanted, string copies, FolderLocks? locks = null)
     {
-        hold = FolderHold.Take(wanted);
+        hold = FolderHold.Take(wanted, locks);
         this.copies = copies;
         Folder = wanted;
         RemoveCopiesLeftBehind();
@@ -66,6 +67,9 @@ public sealed class DataFolderLease : IDisposable
 
     /// <summary>What to write in the log when nothing of this run can be saved; otherwise null.</summary>
     public string? Warning { get; }
+
+    /// <summary>What to write in the log of the hold on the player's folder, which costs no progress.</summary>
+    public IReadOnlyList<string> HoldWarnings => hold.Warnings;
 
     /// <summary>Why the player's folder cannot be written, in a player's words, when nothing of this run is saved.</summary>
     public string? Refusal { get; }

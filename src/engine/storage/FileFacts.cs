@@ -32,6 +32,18 @@ public static class FileFacts
         return Read(file, path: null) is { } facts ? facts.Names : 1;
     }
 
+    /// <summary>Whether the open file is a plain file, and not a pipe, a device or a folder; true where the system cannot tell.</summary>
+    public static bool IsPlain(SafeFileHandle file) =>
+        Read(file, path: null) is not { } facts || (facts.TypeAndMode & KindBits) == PlainKind;
+
+    /// <summary>
+    /// Whether <paramref name="path"/> names the open file itself, not another in its place, a link not followed; true
+    /// where the system cannot tell.
+    /// </summary>
+    public static bool IsAt(SafeFileHandle file, string path) =>
+        Read(file, path: null) is not { } open
+        || Read(file: null, path) is { } named && (named.Device, named.Inode) == (open.Device, open.Inode);
+
     /// <summary>
     /// The owner and permissions of the entry at <paramref name="path"/> itself, a link not followed; null where the
     /// system cannot tell or the entry is missing.
@@ -42,7 +54,12 @@ public static class FileFacts
     /// <summary>The user that the game runs as.</summary>
     public static uint Player => OperatingSystem.IsWindows() ? 0 : geteuid();
 
-    private static (long Names, uint Owner, UnixFileMode Mode)? Read(SafeFileHandle? file, string? path)
+    private readonly record struct Status(long Names, uint Owner, int TypeAndMode, ulong Device, ulong Inode)
+    {
+        public UnixFileMode Mode => (UnixFileMode)(TypeAndMode & ModeBits);
+    }
+
+    private static Status? Read(SafeFileHandle? file, string? path)
     {
         var status = new byte[StatusBytes];
         try
@@ -55,10 +72,12 @@ public static class FileFacts
                     : statx(CurrentFolder, path!, NoFollow, BasicFacts, status);
                 return done != 0
                     ? null
-                    : (
+                    : new(
                         BitConverter.ToUInt32(status, 16),
                         BitConverter.ToUInt32(status, 20),
-                        (UnixFileMode)(BitConverter.ToUInt16(status, 28) & ModeBits)
+                        BitConverter.ToUInt16(status, 28),
+                        (ulong)BitConverter.ToUInt32(status, 136) << 32 | BitConverter.ToUInt32(status, 140),
+                        BitConverter.ToUInt64(status, 32)
                     );
             }
             if (OperatingSystem.IsMacOS())
@@ -66,10 +85,12 @@ public static class FileFacts
                 var done = file is not null ? MacFile(file, status) : MacEntry(path!, status);
                 return done != 0
                     ? null
-                    : (
+                    : new(
                         BitConverter.ToUInt16(status, 6),
                         BitConverter.ToUInt32(status, 16),
-                        (UnixFileMode)(BitConverter.ToUInt16(status, 4) & ModeBits)
+                        BitConverter.ToUInt16(status, 4),
+                        BitConverter.ToUInt32(status, 0),
+                        BitConverter.ToUInt64(status, 8)
                     );
             }
         }
@@ -89,6 +110,8 @@ public static class FileFacts
 
     private const int StatusBytes = 512;
     private const int ModeBits = 0xFFF;
+    private const int KindBits = 0xF000;
+    private const int PlainKind = 0x8000;
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
     private const int EmptyPath = 0x1000;

@@ -7,33 +7,55 @@ namespace Pellum.Engine;
 
 /// <summary>
 /// Keeps a second game off a data folder while one plays on it: two games on one folder would each save over what the
-/// other won. The system lets go of the hold when the game ends, however it ends. The hold is taken on the folder
-/// itself, so that a launch that finds it taken has written nothing there.
+/// other won. The system lets go of the hold when the game ends, however it ends.
 /// </summary>
+/// <remarks>
+/// Where the system locks folders, the folder itself is locked first, so that a launch that finds it taken has written
+/// nothing there. A file of the game's own in the folder is locked besides, always: a network's file system may lock
+/// files and no folder. Every game takes each of the two that its file system keeps, in the same order, and ends at the
+/// first that another holds; so two games on one folder never both hold it, wherever either lock can be had at all.
+/// </remarks>
 internal sealed class FolderHold : IDisposable
 {
-    private readonly IDisposable? held;
+    /// <summary>The file whose lock holds the folder. Nothing is ever written to it.</summary>
+    public const string LockName = "pellum.lock";
 
-    private FolderHold(IDisposable? held) => this.held = held;
+    /// <summary>How often the lock's file is opened again, for damage in its place or a file set aside meanwhile.</summary>
+    private const int MostTries = 4;
 
+    private readonly IDisposable?[] held;
+
+    private FolderHold(IReadOnlyList<string> warnings, params IDisposable?[] held) =>
+        (Warnings, this.held) = (warnings, held);
+
+    /// <summary>What the log is to be told: damage set aside at the lock's name, or a folder that nothing holds.</summary>
+    public IReadOnlyList<string> Warnings { get; }
+
+    /// <param name="locks">How the folder and its lock's file are locked, which a test may have fail.</param>
     /// <exception cref="DataFolderInUseException">Another game holds the folder.</exception>
-    public static FolderHold Take(string folder)
+    public static FolderHold Take(string folder, FolderLocks? locks = null)
     {
         try
         {
             // A first launch makes the folder; one that finds it already there changes nothing by making it again.
             if (!Directory.Exists(folder))
                 Directory.CreateDirectory(folder);
-            return new(OperatingSystem.IsWindows() ? TakeByName(folder) : TakeByLock(folder));
+            return OperatingSystem.IsWindows()
+                ? new([], TakeByName(folder))
+                : TakeByLocks(folder, locks ?? FolderLocks.System);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             // A folder that cannot be had is played on a copy, which no other game shares.
-            return new(null);
+            return new([]);
         }
     }
 
-    public void Dispose() => held?.Dispose();
+    public void Dispose()
+    {
+        foreach (var one in held)
+            one?.Dispose();
+    }
 
     /// <summary>Windows does not lock folders, but names a lock for all the user's programs to see.</summary>
     private static Mutex TakeByName(string folder)
@@ -47,24 +69,119 @@ internal sealed class FolderHold : IDisposable
         throw new DataFolderInUseException(folder);
     }
 
-    private static SafeFileHandle? TakeByLock(string folder)
+    private static FolderHold TakeByLocks(string folder, FolderLocks locks)
     {
-        // The folder as its name leads to it, so that a second name for the same folder finds the same lock.
-        var descriptor = open(folder, ReadOnly | CloseForPrograms);
-        if (descriptor < 0)
-            return null;
-        var held = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (flock(held, Exclusive | WithoutWaiting) == 0)
+        var onFolder = LockFolder(folder, locks);
+        List<string> warnings = [];
+        SafeFileHandle? onFile;
+        try
+        {
+            onFile = LockFile(folder, locks, warnings);
+        }
+        catch (DataFolderInUseException)
+        {
+            onFolder?.Dispose();
+            throw;
+        }
+        if (onFolder is null && onFile is null)
+            warnings.Add(
+                $"This folder's file system keeps no locks, so nothing stops a second game from playing on {folder} at the same time."
+            );
+        return new(warnings, onFolder, onFile);
+    }
+
+    /// <summary>The folder as its name leads to it, so that a second name for the same folder finds the same lock.</summary>
+    private static SafeFileHandle? LockFolder(string folder, FolderLocks locks)
+    {
+        var descriptor = SafeFile.Native.open(folder, ReadOnly | CloseForPrograms);
+        return descriptor < 0 ? null : Locked(new(descriptor, ownsHandle: true), locks.Folder, folder);
+    }
+
+    /// <summary>
+    /// The lock's file, open to be written, as a network's file system asks of a file that it locks. It is the game's
+    /// own, so whatever else stands at its name is set aside. It stays when the game ends: deleted, it could be made anew
+    /// and locked by a second game while a third still held the old one.
+    /// </summary>
+    private static SafeFileHandle? LockFile(string folder, FolderLocks locks, List<string> warnings)
+    {
+        var path = Path.Combine(folder, LockName);
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            var descriptor = SafeFile.Native.open(path, LockingFlags);
+            if (descriptor < 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                if (error == SafeFile.Native.NoEntry ? !Make(path) : !IsDamage(error) || !SetAside(path, warnings))
+                    return null;
+                continue;
+            }
+            var held = new SafeFileHandle(descriptor, ownsHandle: true);
+            if (!FileFacts.IsPlain(held))
+            {
+                held.Dispose();
+                if (!SetAside(path, warnings))
+                    return null;
+                continue;
+            }
+            if (Locked(held, locks.File, folder) is null)
+                return null;
+            // Another game may have set the file aside since it was opened here, and locked a new one in its place.
+            var isAtName = FileFacts.IsAt(held, path);
+            // A file with a second name is shared with whatever holds that name. It is set aside only once it is
+            // locked, when no other game can hold it; where it cannot be, it holds the folder as well as any.
+            if (isAtName && (FileFacts.Names(held) == 1 || !SetAside(path, warnings)))
+                return held;
+            held.Dispose();
+        }
+        return null;
+    }
+
+    /// <returns>The handle, holding its lock; null, and the handle closed, where the file system would not lock it.</returns>
+    /// <exception cref="DataFolderInUseException">Another game holds the lock.</exception>
+    private static SafeFileHandle? Locked(SafeFileHandle held, Func<SafeFileHandle, int> take, string folder)
+    {
+        var error = take(held);
+        if (error == 0)
             return held;
-        var error = Marshal.GetLastPInvokeError();
         held.Dispose();
         // A file system that keeps no locks cannot tell, and the game plays as before there.
-        return error == (OperatingSystem.IsLinux() ? 11 : 35) ? throw new DataFolderInUseException(folder) : null;
+        return error == FolderLocks.Taken ? throw new DataFolderInUseException(folder) : null;
+    }
+
+    /// <returns>Whether the lock's file is there now, or another game made it meanwhile.</returns>
+    private static bool Make(string path)
+    {
+        try
+        {
+            new FileStream(
+                path,
+                FileMode.CreateNew,
+                FileAccess.Write,
+                FileShare.ReadWrite | FileShare.Delete
+            ).Dispose();
+            return true;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return Path.Exists(path) || SafeFile.IsLink(path);
+        }
+    }
+
+    /// <summary>What opening the lock's file answers for a link, a folder or a socket at its name.</summary>
+    private static bool IsDamage(int error) =>
+        SafeFile.Native.IsLinkRefusal(error) || error is IsAFolder or NoSuchDevice;
+
+    /// <returns>Whether the name is free now.</returns>
+    private static bool SetAside(string path, List<string> warnings)
+    {
+        warnings.Add($"{path} was not the game's own file, so it is made anew.{KeptFile.SetAside(path)}");
+        return !Path.Exists(path) && !SafeFile.IsLink(path);
     }
 
     private const int ReadOnly = 0;
-    private const int Exclusive = 2;
-    private const int WithoutWaiting = 4;
+    private const int ReadWrite = 2;
+    private const int IsAFolder = 21;
+    private const int NoSuchDevice = 6;
 
     /// <summary>A program that the game starts, such as a browser, must not keep the hold after the game has ended.</summary>
     private static readonly int CloseForPrograms =
@@ -72,13 +189,18 @@ internal sealed class FolderHold : IDisposable
         : OperatingSystem.IsMacOS() ? 0x1000000
         : 0x100000;
 
-#pragma warning disable SYSLIB1054, CA2101 // Plain calls with a path and a handle: no marshalling to generate.
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int flock(SafeFileHandle file, int operation);
-#pragma warning restore SYSLIB1054, CA2101
+    /// <summary>
+    /// To read and write, and otherwise as a file is opened to be read: without following a link or waiting for a pipe,
+    /// and closed for programs. A device at the name never becomes the game's terminal.
+    /// </summary>
+    private static readonly int LockingFlags =
+        SafeFile.Native.ReadingFlags
+        | ReadWrite
+        | (
+            OperatingSystem.IsLinux() ? 0x100
+            : OperatingSystem.IsMacOS() ? 0x20000
+            : 0x8000
+        );
 }
 
 /// <summary>Another game plays on the data folder, so this one does not start.</summary>

@@ -234,7 +234,7 @@ public static class SafeFile
     private static IOException NotPlain(string path, string why, string verb = "read") =>
         new($"{path} {why}, so the game does not {verb} it.");
 
-    private static class Native
+    internal static class Native
     {
         public const int NoEntry = 2;
         public const int NotAFolder = 20;

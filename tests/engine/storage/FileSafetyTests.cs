@@ -282,30 +282,140 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(Precious));
     }
 
-    /// <summary>A second game on a folder, by any of its names, ends before it touches anything there; once the first has ended, another may start.</summary>
-    [Fact]
-    public void OneDataFolderHasOneGameAtATime()
+    private const string OnADisk = "a disk's";
+    private const string OnANetwork = "a network's, which locks no folder";
+    private const string Nowhere = "none";
+
+    /// <summary>How the folder and the files in it are locked: as a disk does, as a network's file system, or not at all.</summary>
+    private static FolderLocks Locks(string kind)
+    {
+        const int badHandle = 9;
+        return kind switch
+        {
+            OnADisk => FolderLocks.System,
+            OnANetwork => FolderLocks.System with { Folder = _ => badHandle },
+            _ => new(_ => badHandle, _ => OperatingSystem.IsLinux() ? 37 : 77),
+        };
+    }
+
+    public static TheoryData<string, string> TwoGames =>
+        new()
+        {
+            { OnADisk, OnADisk },
+            { OnANetwork, OnANetwork },
+            { OnADisk, OnANetwork },
+            { OnANetwork, OnADisk },
+        };
+
+    /// <summary>
+    /// A second game on a folder, by any of its names, ends before it touches anything there, whether or not its file
+    /// system locks the folder itself; once the first has ended, another may start.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TwoGames))]
+    public void OneDataFolderHasOneGameAtATime(string firstLocks, string secondLocks)
     {
         var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         var otherName = Path.Combine(folder, "other-name");
         File.CreateSymbolicLink(otherName, data);
         var copies = Path.Combine(folder, "copies");
 
-        using (var first = new DataFolderLease(data, copies))
+        using (var first = new DataFolderLease(data, copies, Locks(firstLocks)))
         {
             File.WriteAllText(Path.Combine(data, "pellum.log"), "the first game's");
             var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Select(Facts).ToList();
             foreach (var name in (string[])[data, otherName])
             {
-                var refusal = Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(name, copies));
+                var refusal = Assert.Throws<DataFolderInUseException>(() =>
+                    new DataFolderLease(name, copies, Locks(secondLocks))
+                );
                 Assert.Contains("already running", refusal.Message);
             }
             Assert.Equal(before, Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Select(Facts));
             Assert.Null(first.Warning);
+            Assert.Empty(first.HoldWarnings);
         }
 
-        using var next = new DataFolderLease(otherName, copies);
+        // Deleted on the way out, the lock's file could be made anew and locked by a second game while a third still
+        // held the old one.
+        Assert.True(File.Exists(Path.Combine(data, FolderHold.LockName)));
+        using var next = new DataFolderLease(otherName, copies, Locks(secondLocks));
         Assert.Null(next.Warning);
+    }
+
+    [Fact]
+    public void AFolderThatKeepsNoLocksIsPlayedOnWithOneLineThatSaysSo()
+    {
+        var data = Path.Combine(folder, "data");
+        var copies = Path.Combine(folder, "copies");
+
+        using var first = new DataFolderLease(data, copies, Locks(Nowhere));
+        using var second = new DataFolderLease(data, copies, Locks(Nowhere));
+
+        Assert.Equal((data, null), (second.Folder, second.Warning));
+        Assert.Equal(
+            [
+                $"This folder's file system keeps no locks, so nothing stops a second game from playing on {data} at the same time.",
+            ],
+            first.HoldWarnings
+        );
+    }
+
+    public static TheoryData<string> LockFileDamage =>
+        ["a link to a file", "a link to nothing", "a folder", "a pipe", "a second name of a file"];
+
+    /// <summary>
+    /// Whatever stands at the name of the lock's file is no lock of the game's: it is set aside, with a warning, and a
+    /// file is made new in its place, which keeps a second game off the folder as ever.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LockFileDamage))]
+    public void WhatStandsAtTheLockFilesNameIsSetAsideAndTheFolderHeldAllTheSame(string kind)
+    {
+        var data = Path.Combine(folder, "data");
+        var copies = Path.Combine(folder, "copies");
+        var lockFile = Path.Combine(data, FolderHold.LockName);
+        Make(lockFile, kind);
+
+        using (var first = new DataFolderLease(data, copies, Locks(OnANetwork)))
+        {
+            Assert.Contains($"It is kept as {FolderHold.LockName}.corrupt", Assert.Single(first.HoldWarnings));
+            Assert.True(new FileInfo(lockFile) is { Exists: true, LinkTarget: null, Length: 0 });
+            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
+        }
+
+        Assert.Equal("kept", File.ReadAllText(Precious));
+        Assert.False(File.Exists(Path.Combine(outside, "nothing")));
+        using var next = new DataFolderLease(data, copies, Locks(OnANetwork));
+        Assert.Empty(next.HoldWarnings);
+    }
+
+    /// <summary>
+    /// A lock's file that another game sets aside, between this one's opening it and locking it, holds nothing: the file
+    /// at the name is the one that keeps the folder.
+    /// </summary>
+    [Fact]
+    public void ALockFileSetAsideWhileItIsLockedIsLockedAgainAtItsName()
+    {
+        var data = Path.Combine(folder, "data");
+        var copies = Path.Combine(folder, "copies");
+        var lockFile = Path.Combine(data, FolderHold.LockName);
+        var isSetAside = false;
+        var meanwhile = Locks(OnANetwork) with
+        {
+            File = held =>
+            {
+                if (!isSetAside)
+                    File.Move(lockFile, lockFile + ".corrupt");
+                isSetAside = true;
+                return FolderLocks.System.File(held);
+            },
+        };
+
+        using var first = new DataFolderLease(data, copies, meanwhile);
+
+        Assert.True(isSetAside);
+        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
     }
 
     private static List<string> Warnings(Action action)
