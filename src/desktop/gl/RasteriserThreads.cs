@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -33,21 +32,26 @@ internal sealed unsafe partial class RasteriserThreads
     /// </summary>
     public const float Margin = 0.3f;
 
-    /// <summary>The widest set of processors that the system's calls take.</summary>
-    private const int SetWords = 16;
+    private const int SetWords = SystemThreadPlacement.SetWords;
 
+    private readonly IThreadPlacement system;
     private readonly List<int> threads;
     private readonly List<int> allowed;
+    private readonly TimeProvider clock;
     private CoreTimes lastCores;
     private long lastOwn;
-    private long lastLook = Stopwatch.GetTimestamp();
+    private long lastLook;
 
-    private RasteriserThreads(List<int> threads, List<int> allowed, CoreTimes cores)
+    /// <summary>Looks after <paramref name="threads"/>, which may run on the <paramref name="allowed"/> cores.</summary>
+    internal RasteriserThreads(IThreadPlacement system, List<int> threads, List<int> allowed, TimeProvider clock)
     {
+        this.system = system;
         this.threads = threads;
         this.allowed = allowed;
-        lastCores = cores;
-        lastOwn = OwnTicks(threads);
+        this.clock = clock;
+        lastLook = clock.GetTimestamp();
+        lastCores = system.ReadCores();
+        lastOwn = OwnTicks();
     }
 
     /// <summary>The cores that the driver's threads are kept to, none before the first choice.</summary>
@@ -106,7 +110,9 @@ internal sealed unsafe partial class RasteriserThreads
         try
         {
             var threads = DriverThreads();
-            return threads.Count == 0 ? null : new RasteriserThreads(threads, Allowed(0), CoreTimes.Read());
+            return threads.Count == 0
+                ? null
+                : new RasteriserThreads(new SystemThreadPlacement(), threads, Allowed(0), TimeProvider.System);
         }
         catch (Exception error) when (IsUnavailable(error))
         {
@@ -129,10 +135,10 @@ internal sealed unsafe partial class RasteriserThreads
     }
 
     /// <summary>Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer.</summary>
-    public void Tend()
+    public bool Tend()
     {
-        if (Cores.Length == 0 || Stopwatch.GetElapsedTime(lastLook) < Interval)
-            return;
+        if (Cores.Length == 0 || clock.GetElapsedTime(lastLook) < Interval)
+            return true;
         try
         {
             if (Look() is { } cores && !cores.SequenceEqual(Cores))
@@ -142,12 +148,13 @@ internal sealed unsafe partial class RasteriserThreads
         {
             Cores = [];
         }
+        return true;
     }
 
     private int[]? Look()
     {
-        lastLook = Stopwatch.GetTimestamp();
-        var (cores, own) = (CoreTimes.Read(), OwnTicks(threads));
+        lastLook = clock.GetTimestamp();
+        var (cores, own) = (system.ReadCores(), OwnTicks());
         var (busy, elapsed) = cores.BusySince(lastCores);
         var ownCores = elapsed > 0 ? (own - lastOwn) / (float)elapsed : 0f;
         (lastCores, lastOwn) = (cores, own);
@@ -158,7 +165,7 @@ internal sealed unsafe partial class RasteriserThreads
     {
         var bound = 0;
         foreach (var thread in threads)
-            bound += Confine(thread, cores) ? 1 : 0;
+            bound += system.Confine(thread, cores) == Confinement.Kept ? 1 : 0;
         Cores = bound > 0 ? cores : [];
         return bound;
     }
@@ -205,56 +212,18 @@ internal sealed unsafe partial class RasteriserThreads
     }
 
     /// <summary>The processor time that the driver's threads have spent, in the system's clock ticks.</summary>
-    private static long OwnTicks(List<int> threads)
-    {
-        long ticks = 0;
-        foreach (var thread in threads)
-        {
-            string line;
-            try
-            {
-                line = File.ReadAllText($"/proc/self/task/{thread}/stat");
-            }
-            catch (IOException)
-            {
-                continue;
-            }
-            // The thread's name, in brackets, may hold spaces: the fields after it are counted from its end, the
-            // user and system times being the twelfth and thirteenth.
-            var fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
-            if (
-                fields.Length > 12
-                && long.TryParse(fields[11], CultureInfo.InvariantCulture, out var user)
-                && long.TryParse(fields[12], CultureInfo.InvariantCulture, out var system)
-            )
-                ticks += user + system;
-        }
-        return ticks;
-    }
-
-    private static bool Confine(int thread, int[] cores)
-    {
-        var set = stackalloc ulong[SetWords];
-        foreach (var core in cores)
-            set[core / 64] |= 1UL << (core % 64);
-        return SetAffinity(thread, SetWords * sizeof(ulong), set) == 0;
-    }
+    private long OwnTicks() => threads.Sum(thread => system.Ticks(thread) ?? 0);
 
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetVariable(string name);
 
     [LibraryImport("libc", EntryPoint = "sched_getaffinity")]
     private static partial int GetAffinity(int thread, nuint size, ulong* set);
-
-    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
-    private static partial int SetAffinity(int thread, nuint size, ulong* set);
 }
 
 /// <summary>Each core's busy and whole time since the machine started, in the system's clock ticks.</summary>
 internal readonly record struct CoreTimes(long[] Busy, long[] Total)
 {
-    public static CoreTimes Read() => Parse(File.ReadLines("/proc/stat"));
-
     /// <summary>
     /// Reads the lines of the cores ("cpu0 user nice system idle iowait irq softirq steal ..."), leaving out the
     /// machine's own line and any core that it does not name.
