@@ -38,8 +38,8 @@ internal sealed unsafe partial class RasteriserThreads
     private readonly List<int> threads;
     private readonly List<int> allowed;
     private readonly TimeProvider clock;
+    private readonly Dictionary<int, long> lastOwn = [];
     private CoreTimes lastCores;
-    private long lastOwn;
     private long lastLook;
 
     /// <summary>Looks after <paramref name="threads"/>, which may run on the <paramref name="allowed"/> cores.</summary>
@@ -51,7 +51,7 @@ internal sealed unsafe partial class RasteriserThreads
         this.clock = clock;
         lastLook = clock.GetTimestamp();
         lastCores = system.ReadCores();
-        lastOwn = OwnTicks();
+        _ = OwnTicksSinceLastLook();
     }
 
     /// <summary>The cores that the driver's threads are kept to, none before the first choice.</summary>
@@ -122,52 +122,80 @@ internal sealed unsafe partial class RasteriserThreads
     }
 
     /// <summary>Keeps the driver's threads to the freest cores, and returns how many threads it kept so.</summary>
-    public int Bind()
-    {
-        var bound = 0;
-        try
-        {
-            if (Look() is { } cores)
-                bound = Move(cores);
-        }
-        catch (Exception error) when (IsUnavailable(error)) { }
-        return bound;
-    }
+    public int Bind() => Look() is { } cores && Move(cores) ? threads.Count : 0;
 
-    /// <summary>Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer.</summary>
+    /// <summary>
+    /// Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer. A thread
+    /// that has ended is passed over, and a look that the system could not answer is taken again at the next turn; only
+    /// where the system no longer lets the threads be kept does this return false, and the threads are left where
+    /// they are.
+    /// </summary>
     public bool Tend()
     {
         if (Cores.Length == 0 || clock.GetElapsedTime(lastLook) < Interval)
             return true;
-        try
-        {
-            if (Look() is { } cores && !cores.SequenceEqual(Cores))
-                Move(cores);
-        }
-        catch (Exception error) when (IsUnavailable(error))
-        {
-            Cores = [];
-        }
-        return true;
+        return Look() is not { } cores || cores.SequenceEqual(Cores) || Move(cores);
     }
 
     private int[]? Look()
     {
         lastLook = clock.GetTimestamp();
-        var (cores, own) = (system.ReadCores(), OwnTicks());
+        CoreTimes cores;
+        try
+        {
+            cores = system.ReadCores();
+        }
+        catch (Exception error) when (Pellum.Engine.SafeFile.IsFileError(error))
+        {
+            // The next look compares with the last one that was read.
+            return null;
+        }
+        var own = OwnTicksSinceLastLook();
         var (busy, elapsed) = cores.BusySince(lastCores);
-        var ownCores = elapsed > 0 ? (own - lastOwn) / (float)elapsed : 0f;
-        (lastCores, lastOwn) = (cores, own);
-        return elapsed > 0 ? Choose(allowed, busy, Cores, ownCores) : null;
+        lastCores = cores;
+        return elapsed > 0 ? Choose(allowed, busy, Cores, own / (float)elapsed) : null;
     }
 
-    private int Move(int[] cores)
+    /// <summary>Keeps every thread that is still there to the cores; false where the system refuses.</summary>
+    private bool Move(int[] cores)
     {
-        var bound = 0;
-        foreach (var thread in threads)
-            bound += system.Confine(thread, cores) == Confinement.Kept ? 1 : 0;
-        Cores = bound > 0 ? cores : [];
-        return bound;
+        foreach (var thread in threads.ToList())
+            switch (system.Confine(thread, cores))
+            {
+                case Confinement.Gone:
+                    Forget(thread);
+                    break;
+                case Confinement.Refused:
+                    return false;
+            }
+        Cores = cores;
+        return true;
+    }
+
+    /// <summary>
+    /// The processor time that the driver's threads have spent since the last look, in the system's clock ticks:
+    /// only theirs that were there at both, since a thread that has ended takes its time with it.
+    /// </summary>
+    private long OwnTicksSinceLastLook()
+    {
+        long spent = 0;
+        foreach (var thread in threads.ToList())
+        {
+            if (system.Ticks(thread) is not { } ticks)
+            {
+                Forget(thread);
+                continue;
+            }
+            spent += ticks - lastOwn.GetValueOrDefault(thread, ticks);
+            lastOwn[thread] = ticks;
+        }
+        return spent;
+    }
+
+    private void Forget(int thread)
+    {
+        threads.Remove(thread);
+        lastOwn.Remove(thread);
     }
 
     private static bool IsUnavailable(Exception error) =>
@@ -210,9 +238,6 @@ internal sealed unsafe partial class RasteriserThreads
         }
         return threads;
     }
-
-    /// <summary>The processor time that the driver's threads have spent, in the system's clock ticks.</summary>
-    private long OwnTicks() => threads.Sum(thread => system.Ticks(thread) ?? 0);
 
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetVariable(string name);

@@ -9,6 +9,9 @@ internal sealed unsafe partial class SystemThreadPlacement : IThreadPlacement
     /// <summary>The widest set of processors that the system's calls take.</summary>
     public const int SetWords = 16;
 
+    /// <summary>The system's error for a thread that is not there (ESRCH).</summary>
+    private const int NoSuchThread = 3;
+
     public CoreTimes ReadCores() => CoreTimes.Parse(File.ReadLines("/proc/stat"));
 
     public long? Ticks(int thread)
@@ -18,8 +21,9 @@ internal sealed unsafe partial class SystemThreadPlacement : IThreadPlacement
         {
             line = File.ReadAllText($"/proc/self/task/{thread}/stat");
         }
-        catch (IOException)
+        catch (Exception error) when (Pellum.Engine.SafeFile.IsFileError(error))
         {
+            // The thread has ended, and its folder with it.
             return null;
         }
         // The thread's name, in brackets, may hold spaces: the fields after it are counted from its end, the user and
@@ -38,9 +42,19 @@ internal sealed unsafe partial class SystemThreadPlacement : IThreadPlacement
         var set = stackalloc ulong[SetWords];
         foreach (var core in cores)
             set[core / 64] |= 1UL << (core % 64);
-        return SetAffinity(thread, SetWords * sizeof(ulong), set) == 0 ? Confinement.Kept : Confinement.Refused;
+        try
+        {
+            if (SetAffinity(thread, SetWords * sizeof(ulong), set) == 0)
+                return Confinement.Kept;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, without the call.
+            return Confinement.Refused;
+        }
+        return Marshal.GetLastPInvokeError() == NoSuchThread ? Confinement.Gone : Confinement.Refused;
     }
 
-    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity", SetLastError = true)]
     private static partial int SetAffinity(int thread, nuint size, ulong* set);
 }
