@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Pellum.Engine;
+using Pellum.Journeys;
 
 namespace Pellum.Desktop.Tests;
 
@@ -243,6 +244,30 @@ public sealed partial class RasteriserThreadsTests
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
         Assert.Equal(0, exitCode);
         Assert.DoesNotContain("Exception", errors);
+    }
+
+    [LinuxFact]
+    public void AGameDrawnOffScreenKeepsNoneOfTheDriversThreads()
+    {
+        // The pictures of the tests and the figures of the frame bench are drawn as the driver chooses, even once the
+        // street stands: only the player's window keeps the threads to a few cores.
+        using var game = new RunningGame(
+            new() { Level = 11, Episode = 2 },
+            (folder, now) => new OffscreenHost(90, folder, now)
+        );
+        game.UntilLanding();
+        var host = (OffscreenHost)game.Host;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.StepFrames(1);
+            host.Draw();
+        }
+
+        var everywhere = Cores(File.ReadLines("/proc/self/status"));
+        Assert.All(
+            DriverThreads(Environment.ProcessId),
+            thread => Assert.Equal(everywhere, Cores(File.ReadLines($"/proc/self/task/{thread}/status")))
+        );
     }
 
     /// <summary>The cores that every one of the threads is kept to, or none where they differ.</summary>
