@@ -264,15 +264,11 @@ public sealed class DesktopHost : GameHost
     {
         if (drawingCores is null)
             return;
-        if (threadsBound)
-        {
-            drawingCores.Tend();
+        if (!threadsBound && !(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
             return;
-        }
-        if (!(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
-            return;
+        var kept = threadsBound ? drawingCores.Tend() : drawingCores.Bind() > 0;
         threadsBound = true;
-        if (drawingCores.Bind() == 0)
+        if (!kept)
         {
             drawingCores = null;
             share = new ProcessorShare();

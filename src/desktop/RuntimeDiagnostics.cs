@@ -19,7 +19,9 @@ internal static partial class RuntimeDiagnostics
         // On Windows the runtime listens on a named pipe, not in the temporary folder, and nothing can replace a process.
         if (OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable(Switch) is not null)
             return;
-        if (Image() is not var (program, arguments))
+        // Started again through its own path, not the system's link to it, the game keeps its name in the system's lists
+        // of processes.
+        if (GameCommand.OfThisGame() is not { } command)
             return;
 
         var environment = new List<string>();
@@ -38,25 +40,8 @@ internal static partial class RuntimeDiagnostics
         {
             // A temporary folder that is missing, or closed to the game, holds nothing that the runtime left.
         }
-        Replace(program, arguments, environment);
+        Replace(command.Program, [.. command.Words], environment);
 #endif
-    }
-
-    /// <summary>The program and the arguments that this process was started with, from the system where it can tell.</summary>
-    private static (string Program, List<string> Arguments)? Image()
-    {
-        // Started again through its own path, not the system's link to it, the game keeps its name in the system's lists
-        // of processes.
-        if (OperatingSystem.IsLinux() && Environment.ProcessPath is { } program)
-        {
-            var words = File.ReadAllText("/proc/self/cmdline").Split('\0');
-            return (program, [.. words[..^1]]);
-        }
-
-        // Elsewhere the app's own program is what starts the game; one started through dotnet is left as it is.
-        if (Environment.ProcessPath is not { } path || Path.GetFileNameWithoutExtension(path) == "dotnet")
-            return null;
-        return (path, [path, .. Environment.GetCommandLineArgs()[1..]]);
     }
 
     /// <summary>Runs the program in this process's place. It returns only if the system refused.</summary>

@@ -24,16 +24,12 @@ internal static unsafe class UnderWine
     {
         if (Version is null || Environment.GetEnvironmentVariable(Switch) is not null)
             return null;
-        if (Environment.ProcessPath is not { } program)
+        if (GameCommand.OfThisGame() is not { } command)
             return null;
 
-        var start = new ProcessStartInfo(program) { UseShellExecute = false };
-        foreach (var argument in Environment.GetCommandLineArgs()[1..])
-            start.ArgumentList.Add(argument);
-        start.Environment[Switch] = "0";
         try
         {
-            using var game = Process.Start(start)!;
+            using var game = Process.Start(StartAgain(command))!;
             game.WaitForExit();
             return game.ExitCode;
         }
@@ -42,6 +38,16 @@ internal static unsafe class UnderWine
             // Wine refused: the game plays on here, for as long as the runtime lets it.
             return null;
         }
+    }
+
+    /// <summary>The game's own command, with the switch off.</summary>
+    internal static ProcessStartInfo StartAgain(GameCommand command)
+    {
+        var start = new ProcessStartInfo(command.Program) { UseShellExecute = false };
+        foreach (var argument in command.Arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment[Switch] = "0";
+        return start;
     }
 
     /// <summary>What the log says of it, where there is something to say.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Pellum.Engine;
+using Pellum.Journeys;
 
 namespace Pellum.Desktop.Tests;
 
@@ -76,6 +78,124 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal([0.45f, 0f, 0f], busy);
     }
 
+    [Theory]
+    [InlineData("a thread ends")]
+    [InlineData("a look fails")]
+    public void TheTendingGoesOnPastAThreadThatEndedOrALookThatFailed(string fault)
+    {
+        var machine = new Machine(cores: 4, threads: [11, 12]);
+        var tended = machine.Watch();
+        machine.Run(otherWork: [0, 0, 0, 0]);
+        Assert.Equal(2, tended.Bind());
+        Assert.Equal([2, 3], machine.Where(11));
+
+        if (fault == "a thread ends")
+            machine.End(12);
+        else
+            machine.FailNextLook = true;
+        machine.Run(otherWork: [0, 0, 0, 0]);
+        // What is left of the driver's own drawing on its cores is not other work there.
+        Assert.True(tended.Tend());
+        Assert.Equal([2, 3], machine.Where(11));
+
+        machine.Run(otherWork: [0, 0, 1, 1]);
+        Assert.True(tended.Tend());
+        Assert.Equal([0, 1], machine.Where(11));
+    }
+
+    [Fact]
+    public void WhereTheSystemStopsKeepingThreadsTheTendingSaysSo()
+    {
+        var machine = new Machine(cores: 4, threads: [11, 12]);
+        var tended = machine.Watch();
+        machine.Run(otherWork: [0, 0, 0, 0]);
+        Assert.Equal(2, tended.Bind());
+
+        machine.Refuses = true;
+        machine.Run(otherWork: [0, 0, 1, 1]);
+        Assert.False(tended.Tend());
+        var again = machine.Watch();
+        machine.Run(otherWork: [0, 0, 0, 0]);
+        Assert.Equal(0, again.Bind());
+    }
+
+    [LinuxFact]
+    public void TheSystemTellsOfAThreadThatHasEndedApartFromARefusal()
+    {
+        var system = new SystemThreadPlacement();
+        // No thread has such a number: it has ended, as far as the system can tell.
+        Assert.Equal(Confinement.Gone, system.Confine(int.MaxValue, [0]));
+        Assert.Null(system.Ticks(int.MaxValue));
+        // A set of no cores at all is one that the system will not keep any thread to, this one (0) neither.
+        Assert.Equal(Confinement.Refused, system.Confine(0, []));
+    }
+
+    /// <summary>
+    /// A machine whose cores other work keeps busy by the share given, and whose driver threads each draw for
+    /// <see cref="Drawing"/> of a core's time, spread over the cores they are kept to.
+    /// </summary>
+    private sealed class Machine(int cores, List<int> threads) : IThreadPlacement
+    {
+        private const long Period = 100;
+        private const long Drawing = 45;
+
+        private readonly ManualClock clock = new(DateTimeOffset.UnixEpoch);
+        private readonly long[] busy = new long[cores];
+        private readonly long[] total = new long[cores];
+        private readonly Dictionary<int, long> drawn = threads.ToDictionary(thread => thread, _ => 0L);
+        private readonly Dictionary<int, int[]> kept = [];
+
+        public bool FailNextLook { get; set; }
+
+        public bool Refuses { get; set; }
+
+        public RasteriserThreads Watch() => new(this, [.. threads], [.. Enumerable.Range(0, cores)], clock);
+
+        public int[] Where(int thread) => kept.GetValueOrDefault(thread, [.. Enumerable.Range(0, cores)]);
+
+        public void End(int thread) => drawn.Remove(thread);
+
+        /// <summary>A couple of seconds of the game, the time for the next look.</summary>
+        public void Run(float[] otherWork)
+        {
+            for (var core = 0; core < cores; core++)
+            {
+                total[core] += Period;
+                busy[core] += (long)(otherWork[core] * Period);
+            }
+            foreach (var thread in drawn.Keys)
+            {
+                drawn[thread] += Drawing;
+                var on = Where(thread);
+                foreach (var core in on)
+                    busy[core] += Drawing / on.Length;
+            }
+            clock.Advance(RasteriserThreads.Interval);
+        }
+
+        public CoreTimes ReadCores()
+        {
+            if (FailNextLook)
+            {
+                FailNextLook = false;
+                throw new IOException("The system's counts could not be read.");
+            }
+            return new CoreTimes([.. busy], [.. total]);
+        }
+
+        public long? Ticks(int thread) => drawn.TryGetValue(thread, out var ticks) ? ticks : null;
+
+        public Confinement Confine(int thread, int[] cores)
+        {
+            if (Refuses)
+                return Confinement.Refused;
+            if (!drawn.ContainsKey(thread))
+                return Confinement.Gone;
+            kept[thread] = cores;
+            return Confinement.Kept;
+        }
+    }
+
     [LinuxFact]
     public void TheDriversThreadsLeaveTheirCoresWhenOtherWorkTakesThem()
     {
@@ -124,6 +244,30 @@ public sealed partial class RasteriserThreadsTests
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
         Assert.Equal(0, exitCode);
         Assert.DoesNotContain("Exception", errors);
+    }
+
+    [LinuxFact]
+    public void AGameDrawnOffScreenKeepsNoneOfTheDriversThreads()
+    {
+        // The pictures of the tests and the figures of the frame bench are drawn as the driver chooses, even once the
+        // street stands: only the player's window keeps the threads to a few cores.
+        using var game = new RunningGame(
+            new() { Level = 11, Episode = 2 },
+            (folder, now) => new OffscreenHost(90, folder, now)
+        );
+        game.UntilLanding();
+        var host = (OffscreenHost)game.Host;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.StepFrames(1);
+            host.Draw();
+        }
+
+        var everywhere = Cores(File.ReadLines("/proc/self/status"));
+        Assert.All(
+            DriverThreads(Environment.ProcessId),
+            thread => Assert.Equal(everywhere, Cores(File.ReadLines($"/proc/self/task/{thread}/status")))
+        );
     }
 
     /// <summary>The cores that every one of the threads is kept to, or none where they differ.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -33,21 +32,26 @@ internal sealed unsafe partial class RasteriserThreads
     /// </summary>
     public const float Margin = 0.3f;
 
-    /// <summary>The widest set of processors that the system's calls take.</summary>
-    private const int SetWords = 16;
+    private const int SetWords = SystemThreadPlacement.SetWords;
 
+    private readonly IThreadPlacement system;
     private readonly List<int> threads;
     private readonly List<int> allowed;
+    private readonly TimeProvider clock;
+    private readonly Dictionary<int, long> lastOwn = [];
     private CoreTimes lastCores;
-    private long lastOwn;
-    private long lastLook = Stopwatch.GetTimestamp();
+    private long lastLook;
 
-    private RasteriserThreads(List<int> threads, List<int> allowed, CoreTimes cores)
+    /// <summary>Looks after <paramref name="threads"/>, which may run on the <paramref name="allowed"/> cores.</summary>
+    internal RasteriserThreads(IThreadPlacement system, List<int> threads, List<int> allowed, TimeProvider clock)
     {
+        this.system = system;
         this.threads = threads;
         this.allowed = allowed;
-        lastCores = cores;
-        lastOwn = OwnTicks(threads);
+        this.clock = clock;
+        lastLook = clock.GetTimestamp();
+        lastCores = system.ReadCores();
+        _ = OwnTicksSinceLastLook();
     }
 
     /// <summary>The cores that the driver's threads are kept to, none before the first choice.</summary>
@@ -106,7 +110,9 @@ internal sealed unsafe partial class RasteriserThreads
         try
         {
             var threads = DriverThreads();
-            return threads.Count == 0 ? null : new RasteriserThreads(threads, Allowed(0), CoreTimes.Read());
+            return threads.Count == 0
+                ? null
+                : new RasteriserThreads(new SystemThreadPlacement(), threads, Allowed(0), TimeProvider.System);
         }
         catch (Exception error) when (IsUnavailable(error))
         {
@@ -116,51 +122,80 @@ internal sealed unsafe partial class RasteriserThreads
     }
 
     /// <summary>Keeps the driver's threads to the freest cores, and returns how many threads it kept so.</summary>
-    public int Bind()
-    {
-        var bound = 0;
-        try
-        {
-            if (Look() is { } cores)
-                bound = Move(cores);
-        }
-        catch (Exception error) when (IsUnavailable(error)) { }
-        return bound;
-    }
+    public int Bind() => Look() is { } cores && Move(cores) ? threads.Count : 0;
 
-    /// <summary>Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer.</summary>
-    public void Tend()
+    /// <summary>
+    /// Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer. A thread
+    /// that has ended is passed over, and a look that the system could not answer is taken again at the next turn; only
+    /// where the system no longer lets the threads be kept does this return false, and the threads are left where
+    /// they are.
+    /// </summary>
+    public bool Tend()
     {
-        if (Cores.Length == 0 || Stopwatch.GetElapsedTime(lastLook) < Interval)
-            return;
-        try
-        {
-            if (Look() is { } cores && !cores.SequenceEqual(Cores))
-                Move(cores);
-        }
-        catch (Exception error) when (IsUnavailable(error))
-        {
-            Cores = [];
-        }
+        if (Cores.Length == 0 || clock.GetElapsedTime(lastLook) < Interval)
+            return true;
+        return Look() is not { } cores || cores.SequenceEqual(Cores) || Move(cores);
     }
 
     private int[]? Look()
     {
-        lastLook = Stopwatch.GetTimestamp();
-        var (cores, own) = (CoreTimes.Read(), OwnTicks(threads));
+        lastLook = clock.GetTimestamp();
+        CoreTimes cores;
+        try
+        {
+            cores = system.ReadCores();
+        }
+        catch (Exception error) when (Pellum.Engine.SafeFile.IsFileError(error))
+        {
+            // The next look compares with the last one that was read.
+            return null;
+        }
+        var own = OwnTicksSinceLastLook();
         var (busy, elapsed) = cores.BusySince(lastCores);
-        var ownCores = elapsed > 0 ? (own - lastOwn) / (float)elapsed : 0f;
-        (lastCores, lastOwn) = (cores, own);
-        return elapsed > 0 ? Choose(allowed, busy, Cores, ownCores) : null;
+        lastCores = cores;
+        return elapsed > 0 ? Choose(allowed, busy, Cores, own / (float)elapsed) : null;
     }
 
-    private int Move(int[] cores)
+    /// <summary>Keeps every thread that is still there to the cores; false where the system refuses.</summary>
+    private bool Move(int[] cores)
     {
-        var bound = 0;
-        foreach (var thread in threads)
-            bound += Confine(thread, cores) ? 1 : 0;
-        Cores = bound > 0 ? cores : [];
-        return bound;
+        foreach (var thread in threads.ToList())
+            switch (system.Confine(thread, cores))
+            {
+                case Confinement.Gone:
+                    Forget(thread);
+                    break;
+                case Confinement.Refused:
+                    return false;
+            }
+        Cores = cores;
+        return true;
+    }
+
+    /// <summary>
+    /// The processor time that the driver's threads have spent since the last look, in the system's clock ticks:
+    /// only theirs that were there at both, since a thread that has ended takes its time with it.
+    /// </summary>
+    private long OwnTicksSinceLastLook()
+    {
+        long spent = 0;
+        foreach (var thread in threads.ToList())
+        {
+            if (system.Ticks(thread) is not { } ticks)
+            {
+                Forget(thread);
+                continue;
+            }
+            spent += ticks - lastOwn.GetValueOrDefault(thread, ticks);
+            lastOwn[thread] = ticks;
+        }
+        return spent;
+    }
+
+    private void Forget(int thread)
+    {
+        threads.Remove(thread);
+        lastOwn.Remove(thread);
     }
 
     private static bool IsUnavailable(Exception error) =>
@@ -204,57 +239,16 @@ internal sealed unsafe partial class RasteriserThreads
         return threads;
     }
 
-    /// <summary>The processor time that the driver's threads have spent, in the system's clock ticks.</summary>
-    private static long OwnTicks(List<int> threads)
-    {
-        long ticks = 0;
-        foreach (var thread in threads)
-        {
-            string line;
-            try
-            {
-                line = File.ReadAllText($"/proc/self/task/{thread}/stat");
-            }
-            catch (IOException)
-            {
-                continue;
-            }
-            // The thread's name, in brackets, may hold spaces: the fields after it are counted from its end, the
-            // user and system times being the twelfth and thirteenth.
-            var fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
-            if (
-                fields.Length > 12
-                && long.TryParse(fields[11], CultureInfo.InvariantCulture, out var user)
-                && long.TryParse(fields[12], CultureInfo.InvariantCulture, out var system)
-            )
-                ticks += user + system;
-        }
-        return ticks;
-    }
-
-    private static bool Confine(int thread, int[] cores)
-    {
-        var set = stackalloc ulong[SetWords];
-        foreach (var core in cores)
-            set[core / 64] |= 1UL << (core % 64);
-        return SetAffinity(thread, SetWords * sizeof(ulong), set) == 0;
-    }
-
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetVariable(string name);
 
     [LibraryImport("libc", EntryPoint = "sched_getaffinity")]
     private static partial int GetAffinity(int thread, nuint size, ulong* set);
-
-    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
-    private static partial int SetAffinity(int thread, nuint size, ulong* set);
 }
 
 /// <summary>Each core's busy and whole time since the machine started, in the system's clock ticks.</summary>
 internal readonly record struct CoreTimes(long[] Busy, long[] Total)
 {
-    public static CoreTimes Read() => Parse(File.ReadLines("/proc/stat"));
-
     /// <summary>
     /// Reads the lines of the cores ("cpu0 user nice system idle iowait irq softirq steal ..."), leaving out the
     /// machine's own line and any core that it does not name.

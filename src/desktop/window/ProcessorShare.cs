@@ -8,11 +8,9 @@ namespace Pellum.Desktop;
 /// </summary>
 internal sealed class ProcessorShare
 {
-    private readonly float cores = For(Environment.ProcessorCount);
-    private TimeSpan spent = Environment.CpuUsage.TotalTime;
-
     /// <summary>As many cores as the driver's threads would have been kept to.</summary>
-    public static float For(int processors) => RasteriserThreads.For(processors);
+    private readonly float cores = RasteriserThreads.For(Environment.ProcessorCount);
+    private TimeSpan spent = Environment.CpuUsage.TotalTime;
 
     /// <summary>
     /// The processor time that all the game's threads spent since the last call, as the time that it would have taken on

@@ -1,0 +1,48 @@
+namespace Pellum.Desktop;
+
+/// <summary>
+/// The program to run to start this game again as it was started, and the words of its command line, the name that
+/// it was started by first.
+/// </summary>
+internal sealed record GameCommand(string Program, IReadOnlyList<string> Words)
+{
+    /// <summary>What follows the program's own name.</summary>
+    public IEnumerable<string> Arguments => Words.Skip(1);
+
+    /// <summary>This game's own command, or none where the system cannot say which program runs it.</summary>
+    public static GameCommand? OfThisGame()
+    {
+        if (Environment.ProcessPath is not { } program)
+            return null;
+        // Linux keeps the words as they were given, the runtime host's own options among them.
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return new GameCommand(program, File.ReadAllText("/proc/self/cmdline").Split('\0')[..^1]);
+            }
+            catch (Exception refusal) when (Pellum.Engine.SafeFile.IsFileError(refusal))
+            {
+                // No system folder to read them from: the runtime's view of them serves.
+            }
+        }
+        return Of(program, Environment.GetCommandLineArgs());
+    }
+
+    /// <summary>
+    /// The command of a game run by <paramref name="program"/>, from the runtime's view of its command line, whose
+    /// first word is the game's assembly: the game's own program finds that beside itself, the runtime's host must be
+    /// told it again.
+    /// </summary>
+    internal static GameCommand? Of(string? program, IReadOnlyList<string> commandLine)
+    {
+        if (program is null)
+            return null;
+        var throughHost = string.Equals(
+            Path.GetFileNameWithoutExtension(program),
+            "dotnet",
+            StringComparison.OrdinalIgnoreCase
+        );
+        return new GameCommand(program, [program, .. commandLine.Skip(throughHost ? 0 : 1)]);
+    }
+}
