@@ -77,7 +77,7 @@ public sealed partial class PictureLinesTests
     [InlineData(false, new[] { 1.5f, 0.3f })]
     [InlineData(false, new[] { 4f, 1.3f, 0.2f })]
     [InlineData(true, new[] { 3f, 1.5f, 0.2f })]
-    public void AWindowLeftAtItsSizeSaysEachWordOfTheGovernorsOnTheFrameItComes(bool drawsInSoftware, float[] costs)
+    public void AWindowLeftAtItsSizeSaysEveryLineOfTheGovernorsAsItWasSaidBefore(bool drawsInSoftware, float[] costs)
     {
         var window = new SlowWindow(DefaultWindow, drawsInSoftware: drawsInSoftware);
         foreach (var cost in costs)
