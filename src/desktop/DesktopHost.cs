@@ -18,6 +18,7 @@ public sealed class DesktopHost : GameHost
     private readonly InputFeed input;
     private readonly FramePacer pacer = new();
     private readonly PictureGovernor governor;
+    private readonly PictureLines pictureLines;
     private readonly SdlSpeaker speaker;
     private readonly GlFrameTimer gpuTimer;
     private readonly RenderTexture surround = new("Surround", default);
@@ -66,6 +67,7 @@ public sealed class DesktopHost : GameHost
             Machine = Machine with { WindowSmoothsMarkedEdges = true };
         }
         governor = new PictureGovernor(halvesThePace: Machine.DrawsInSoftware);
+        pictureLines = new PictureLines(governor, line => Console.Error.WriteLine(line));
         if (Machine.DrawsInSoftware)
         {
             governor.StartAtTheFloor(window.PictureArea.Height);
@@ -248,10 +250,7 @@ public sealed class DesktopHost : GameHost
         if (change is PictureChange.Shrunk or PictureChange.Grown)
             window.PictureScale = governor.Scale;
         var framesPerSecond = displayRate / governor.Pace;
-        if (change != PictureChange.None)
-            Console.Error.WriteLine(
-                Describe(change, window.PictureSize, governor.ToldFramesPerSecond, framesPerSecond)
-            );
+        pictureLines.After(change, window.Area, framesPerSecond, seconds * 1000f);
         KeepTheDriverToTheFreestCores();
         pacer.SleepOff(framesPerSecond);
     }
@@ -281,29 +280,6 @@ public sealed class DesktopHost : GameHost
     /// </summary>
     internal static float DeviceTime(bool drawsInSoftware, float timed, float handingOver) =>
         drawsInSoftware ? MathF.Max(timed, handingOver) : timed;
-
-    /// <summary>Says so on the terminal, since a softer picture would otherwise look like a fault.</summary>
-    internal static string Describe(PictureChange change, (int Width, int Height) picture, float drawn, float wanted) =>
-        FormattableString.Invariant(
-            change switch
-            {
-                PictureChange.Shrunk =>
-                    $"Frames are late for {wanted:0} a second: drawing the picture at {picture.Width} x {picture.Height} and scaling it to the window.",
-                PictureChange.Grown =>
-                    $"Frames have time to spare: drawing the picture at {picture.Width} x {picture.Height}.",
-                PictureChange.Held =>
-                    $"The picture at {picture.Width} x {picture.Height} keeps {MathF.Min(MathF.Round(drawn), wanted):0} frames a second.",
-                PictureChange.Slowed when drawn >= PictureGovernor.Keeps * wanted * 2 =>
-                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and {wanted * 2:0} frames a second would keep too many of this machine's cores busy: keeping to an even {wanted:0} a second instead.",
-                PictureChange.Slowed =>
-                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
-                PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
-                PictureChange.FallsShort =>
-                    $"The picture at {picture.Width} x {picture.Height} draws about {drawn:0} frames a second of the {wanted:0} asked for.",
-                _ =>
-                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second of the {wanted:0} asked for.",
-            }
-        );
 
     private static float Lap(ref long since) =>
         (float)Stopwatch.GetElapsedTime(since, since = Stopwatch.GetTimestamp()).TotalMilliseconds;

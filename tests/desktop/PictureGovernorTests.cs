@@ -166,7 +166,7 @@ public sealed class PictureGovernorTests
         Assert.Equal(shown, governor.ToldFramesPerSecond, 0.2f);
         Assert.Equal(
             FormattableString.Invariant($"The picture at 405 x 720 keeps {MathF.Round(shown):0} frames a second."),
-            DesktopHost.Describe(PictureChange.Held, (405, 720), governor.ToldFramesPerSecond, 30f)
+            PictureLines.Describe(PictureChange.Held, (405, 720), governor.ToldFramesPerSecond, 30f)
         );
     }
 
@@ -243,7 +243,7 @@ public sealed class PictureGovernorTests
         Assert.Equal(2, governor.Pace);
         Assert.Equal(
             "The picture at 405 x 720 is as small as it goes, and 60 frames a second would keep too many of this machine's cores busy: keeping to an even 30 a second instead.",
-            DesktopHost.Describe(PictureChange.Slowed, (405, 720), governor.ToldFramesPerSecond, 30f)
+            PictureLines.Describe(PictureChange.Slowed, (405, 720), governor.ToldFramesPerSecond, 30f)
         );
     }
 
