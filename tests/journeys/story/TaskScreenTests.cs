@@ -182,6 +182,20 @@ public sealed class TaskScreenTests
                 .Select(part => $"{actor.Name}/{part.Name}");
     }
 
+    /// <summary>A hand that holds something closes round it, whatever gesture the pose makes with an empty hand.</summary>
+    [Theory]
+    [InlineData(SceneryId.ARTICHOKE1, "hand-fist")]
+    [InlineData(SceneryId.GENERAL2, "hand-thumb")]
+    public void AHandThatHoldsAPropClosesRoundIt(SceneryId scenery, string hand)
+    {
+        using var game = StartAt(new(3, 2, 0, 0));
+        game.Story.GetPlayerTask(0)!.SceneryId = scenery;
+        game.OpenTasks();
+        var dorvik = game.Get<CharacterProvider>().GetCharacter(CharacterType.DORVIK);
+        var holding = dorvik.SceneObject.GetInChildren<CutoutRig>()!["LeftHand"];
+        game.Until(() => holding.Sprite?.Key.EndsWith(hand) == true, $"Dorvik's hand to be a {hand}");
+    }
+
     [Theory]
     [InlineData(DialogueType.A, 3, "one")]
     [InlineData(DialogueType.ABA, 2, "one two")]

@@ -6,6 +6,9 @@ public sealed class Character : Component
     public const string FacePose = "facePose";
     public const string BodyPose = "bodyPose";
 
+    /// <summary>Whether a scene has put something in the hand, which the poses then close round it.</summary>
+    public const string Holding = "holding";
+
     private Vector3 defaultPosition;
     private Quaternion defaultRotation = Quaternion.Identity;
 

@@ -36,6 +36,12 @@ internal sealed record HeroPose(string Face, float Torso, float Head, ArmPose Le
     public static HeroPose Shrug { get; } =
         new("concerned", 0, -8, new(-26, -92, 24, "flat"), new(-26, -92, 24, "flat"));
 
+    /// <summary>
+    /// The same pose with something in the hand on the left: props hang from that hand alone, and a thumb raised
+    /// over one would hide it, so that hand closes round what it holds.
+    /// </summary>
+    public HeroPose Holding() => Left.Hand == "thumb" ? this with { Left = Left with { Hand = "fist" } } : this;
+
     /// <summary>The same pose with the trunk and the head turned a little further.</summary>
     public HeroPose Swayed(float torso, float head) => this with { Torso = Torso + torso, Head = Head + head };
 

@@ -88,10 +88,20 @@ internal static class StoryGraphs
         var graph = new AnimatorGraph(defaultBlend: 0.25f);
         foreach (var (state, seconds, from, to) in Bodies)
         {
+            var posed = When.Equal(Character.BodyPose, (int)state);
             var clip = figure.Rock($"body {state}", seconds, from, to);
             if (state is COOKING_MIX or FOOD_COUNTER)
                 clip.Showing(state == COOKING_MIX ? "Bowl" : "Plate");
-            graph.State(clip).FromAny(When.Equal(Character.BodyPose, (int)state));
+            if (from.Holding() == from && to.Holding() == to)
+            {
+                graph.State(clip).FromAny(posed);
+                continue;
+            }
+
+            graph
+                .State(figure.Rock($"body {state} holding", seconds, from.Holding(), to.Holding()))
+                .FromAny(posed, When.True(Character.Holding));
+            graph.State(clip).FromAny(posed, When.False(Character.Holding));
         }
 
         graph.Layer();

@@ -182,7 +182,7 @@ internal static class SceneryLayouts
             [SceneryId.GLADIATORS1] = Rush with
             {
                 Name = "Feeding the gladiators",
-                Behind = [new("story/sets/gladiators", 540, Sill, Sway) { Scale = 0.95f }, Wall],
+                Behind = [new("story/sets/gladiators", 565, Sill, Sway) { Scale = 1.08f }, Wall],
                 InFront =
                 [
                     Counter,

@@ -77,8 +77,11 @@ public sealed class SceneryViewDefinition : Component
 
     protected override void OnCreate() => this.Inject(InjectionContainers.Meta);
 
-    private static void Hold(Character character, string prop, bool held) =>
+    private static void Hold(Character character, string prop, bool held)
+    {
         character.SceneObject.GetInChildren<CutoutRig>(includeInactive: true)?[prop].SceneObject.SetActive(held);
+        character.Animator?.SetBool(Character.Holding, held);
+    }
 
     private void Place(DialogueCharacter? role, Transform mark)
     {
