@@ -196,6 +196,38 @@ public sealed class TaskScreenTests
         game.Until(() => holding.Sprite?.Key.EndsWith(hand) == true, $"Dorvik's hand to be a {hand}");
     }
 
+    /// <summary>Sal's crates stand in the bottom corner that the lines leave free, wherever the last line goes.</summary>
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(1, 3, 0, 0)]
+    [InlineData(2, 2, 1, 1)]
+    [InlineData(3, 0, 0, 2)]
+    [InlineData(3, 1, 0, 3)]
+    [InlineData(3, 2, 0, 3)]
+    public void TheCratesStandInTheCornerNoLineTakes(int episode, int taskList, int subTaskList, int task)
+    {
+        using var game = StartAt(new(episode, taskList, subTaskList, task));
+        game.OpenTasks();
+        var stage = Scenery.CharacterPositionA.Parent!;
+        var crates = Scenery
+            .SceneObject.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.IsActiveAndEnabled && picture.Sprite?.Key == "story/sets/crates");
+        var cratesX = stage.InverseTransformPoint(crates.Transform.Position).X;
+        var besideThem = cratesX < 0 ? Scenery.CharacterPositionA : Scenery.CharacterPositionB;
+        var lowestLineX = Scenes
+            .FindAllOfType<SpeechBubble>()
+            .Where(bubble => bubble.IsActiveAndEnabled)
+            .Select(bubble => bubble.ScreenCenter())
+            .MinBy(centre => centre.Y)
+            .X;
+
+        Assert.True(MathF.Abs(cratesX) > MathF.Abs(besideThem.LocalPosition.X), "The crates stand behind a cook.");
+        Assert.True(
+            MathF.Sign(cratesX) != MathF.Sign(lowestLineX - Screen.Width / 2f),
+            "The lowest line hides the crates."
+        );
+    }
+
     [Theory]
     [InlineData(DialogueType.A, 3, "one")]
     [InlineData(DialogueType.ABA, 2, "one two")]

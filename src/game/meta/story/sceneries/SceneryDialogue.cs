@@ -28,6 +28,7 @@ public sealed class SceneryDialogue(SceneObject speechBubbleWrapper, IReadOnlyLi
     private readonly IAudioService audioService = null!;
 
     private Sequence? sequence;
+    private Vector2[] placesInUse = [];
 
     public static SceneryDialogue Build(Component parent)
     {
@@ -60,9 +61,15 @@ public sealed class SceneryDialogue(SceneObject speechBubbleWrapper, IReadOnlyLi
         }
     }
 
+    /// <summary>Whether a line that is filled in sits in the bottom-left corner.</summary>
+    public bool TakesBottomLeft =>
+        speechBubbles
+            .Zip(placesInUse)
+            .Any(bubble => bubble.First.SceneObject.ActiveSelf && bubble.Second == BottomLeft);
+
     public void SetDialogueLayout(DialogueType type)
     {
-        var places = PlacesOf(type);
+        var places = placesInUse = PlacesOf(type);
         foreach (var (bubble, place) in speechBubbles.Zip(places))
         {
             bubble.SetPosition(place.X, place.Y);

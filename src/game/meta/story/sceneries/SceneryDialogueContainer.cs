@@ -23,6 +23,9 @@ public sealed class SceneryDialogueContainer(SceneryDialogue dialogue) : Compone
         dialogue.Initialize(lines, type, characterA, characterB);
     }
 
+    /// <summary>Whether a line of the dialogue last set up sits in the bottom-left corner.</summary>
+    public bool TakesBottomLeft => dialogue.TakesBottomLeft;
+
     public void Show() => dialogue.Show();
 
     public void Hide() => dialogue.Hide();

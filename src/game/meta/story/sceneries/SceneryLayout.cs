@@ -14,6 +14,12 @@ internal sealed record SceneryLayout(string Name, Vector2 A, Vector2 B, float Ac
 
     public PropLayout[] Behind { get; init; } = [];
     public PropLayout[] InFront { get; init; } = [];
+
+    /// <summary>
+    /// Props laid out in the bottom-left corner, under the others in front. When a line takes that corner they go
+    /// over to the bottom-right one, mirrored.
+    /// </summary>
+    public PropLayout[] InFreeCorner { get; init; } = [];
     public (ParticleRecipe Recipe, float X, float Y, bool InFront)? Effect { get; init; }
 
     /// <summary>People of the story who are in the scene without a line, between the set behind and the actors.</summary>

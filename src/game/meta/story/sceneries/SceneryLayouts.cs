@@ -129,7 +129,16 @@ internal static class SceneryLayouts
     {
         Name = "Unloading",
         View = (300, 960, 1.1f),
-        Behind = [Set("crates", 545, 1300, 0.95f), new(Pigeon, 560, 975, Peck) { Scale = 1.6f }],
+        // Pecking between the cooks' feet, where no line falls.
+        Behind = [new(Pigeon, 505, 1372, Peck) { Scale = 1.7f }],
+    };
+
+    /// <summary>Sal's crates, stacked in whichever bottom corner the lines leave free; the cooks close in to give them room.</summary>
+    private static readonly SceneryLayout ByTheCrates = Unloading with
+    {
+        A = new(330, 1380),
+        B = new(740, 1380),
+        InFreeCorner = [Set("crates", 128, 1598, 0.8f)],
     };
 
     private static readonly SceneryLayout Market = Pavement with
@@ -200,7 +209,7 @@ internal static class SceneryLayouts
                 Name = "The card made whole",
                 Behind = [Wall, .. Pegged("story/sets/mended-recipe", 585, 462, 0.62f)],
             },
-            [SceneryId.GENERAL0] = Unloading,
+            [SceneryId.GENERAL0] = ByTheCrates,
             [SceneryId.CABBAGE1] = Unloading with
             {
                 Name = "The cabbage thrown",
@@ -209,11 +218,11 @@ internal static class SceneryLayouts
                 Behind = [new(Pigeon, 565, 1372, Peck) { Scale = 1.7f }],
                 InFront = [Set("crates", 140, 1598, 0.8f), Set("cabbage", 312, 1606, 0.72f)],
             },
-            [SceneryId.POEMS2] = Unloading with { Name = "The book handed over", HeldByB = "Book" },
-            [SceneryId.BASKET2] = Unloading with
+            [SceneryId.POEMS2] = ByTheCrates with { Name = "The book handed over", HeldByB = "Book" },
+            [SceneryId.BASKET2] = ByTheCrates with
             {
                 Name = "The shopping left behind",
-                InFront = Basket(860, ("tomato", -48, 0.7f), ("basil", 45, 0.63f), ("tomato", 20, 0.7f)),
+                InFront = Basket(800, ("tomato", -48, 0.7f), ("basil", 45, 0.63f), ("tomato", 20, 0.7f)),
             },
             [SceneryId.GENERAL1] = Cafe,
             [SceneryId.SNAPSHOT1] = Cafe with

@@ -28,7 +28,9 @@ internal static class SceneryStage
 
         AddProps(stage, layout.Behind, BehindOrder);
         AddExtras(stage, layout.Extras);
-        AddProps(stage, layout.InFront, InFrontOrder);
+        var freeCorner = stage.AddChild("FreeCorner");
+        AddProps(freeCorner, layout.InFreeCorner, InFrontOrder);
+        AddProps(stage, layout.InFront, InFrontOrder + layout.InFreeCorner.Length);
         if (layout.Effect is var (recipe, x, y, inFront))
             stage
                 .AddChild("Effect", StreetBackdrop.At(x, y))
@@ -44,6 +46,7 @@ internal static class SceneryStage
                 CharacterPositionB = AddMark(stage, "B", layout.B, new Vector3(layout.ActorScale)),
                 SceneryDialogueContainer = SceneryDialogueContainer.Build(root),
                 FilterGradient = AddFilter(stage),
+                FreeCorner = freeCorner.Transform,
                 HeldByB = layout.HeldByB,
             }
         );

@@ -18,6 +18,9 @@ public sealed class SceneryViewDefinition : Component
     public required SceneryDialogueContainer SceneryDialogueContainer { get; init; }
     public required SceneryFilterGradient FilterGradient { get; init; }
 
+    /// <summary>What stands in whichever bottom corner the lines leave free; laid out in the left one.</summary>
+    public required Transform FreeCorner { get; init; }
+
     /// <summary>The prop of character B's rig that this scene puts in their hand, if any.</summary>
     public string? HeldByB { get; init; }
 
@@ -38,7 +41,12 @@ public sealed class SceneryViewDefinition : Component
         IReadOnlyList<TaskDialogue> dialogues,
         DialogueCharacter? characterA,
         DialogueCharacter? characterB
-    ) => SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
+    )
+    {
+        SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
+        // The set is as wide as the layout and centred on it, so mirroring the corner moves it across too.
+        FreeCorner.LocalScale = new(SceneryDialogueContainer.TakesBottomLeft ? -1f : 1f, 1f, 1f);
+    }
 
     public void ShowDialogue()
     {
