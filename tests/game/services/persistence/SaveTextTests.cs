@@ -12,19 +12,7 @@ public sealed class SaveTextTests : ServiceTests
 {
     private static readonly IContractResolver Contracts = JsonSerializer.CreateDefault().ContractResolver;
 
-    /// <summary>What a damaged disk could leave where a whole number belongs.</summary>
-    public static TheoryData<string> Values =>
-        [
-            "99999999999999999999",
-            "-99999999999999999999",
-            "340282366920938463463374607431768211456",
-            "1e400",
-            "\"7\"",
-            "true",
-            "[7]",
-            "{\"a\":7}",
-            "null",
-        ];
+    public static TheoryData<string> Values => [.. Garbling.NoWholeNumbers];
 
     /// <summary>
     /// Each save's every whole number in turn, in a document that otherwise reads, holds the value: the persister takes it
