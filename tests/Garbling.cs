@@ -15,6 +15,20 @@ public static class Garbling
     public const string Endless = "a link to an endless device";
     public const string Elsewhere = "a link to a file outside the folder";
 
+    /// <summary>What a damaged disk could leave where a whole number belongs, as the text of a document.</summary>
+    public static readonly string[] NoWholeNumbers =
+    [
+        "99999999999999999999",
+        "-99999999999999999999",
+        "340282366920938463463374607431768211456",
+        "1e400",
+        "\"7\"",
+        "true",
+        "[7]",
+        "{\"a\":7}",
+        "null",
+    ];
+
     public static readonly string[] Ways =
     [
         Empty,

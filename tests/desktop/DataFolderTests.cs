@@ -140,6 +140,72 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// The first whole number of each save, and an amount of the inventory, each in turn holding what no play can give:
+    /// every launch starts with at most one warning, of that file, and keeps the levels won and the cash.
+    /// </summary>
+    [LinuxFact]
+    public void ALaunchOnASaveWithANumberThatNoPlayCanGiveKeepsTheRestOfTheProgress()
+    {
+        var saves = Path.Combine(Saved, "pellum");
+        List<(string File, Func<JToken, JToken?> Find)> places =
+        [
+            .. Directory
+                .GetFiles(saves)
+                .Where(file => !file.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+                .Select(file => (Path.GetFileName(file), (Func<JToken, JToken?>)FirstWholeNumber)),
+            ("inventory.json", document => document["Items"]?[0]?["Amount"]),
+        ];
+        using var display = new VirtualDisplay();
+        var data = Path.Combine(scratch, "data");
+        Copy(Saved, data);
+        var (_, sound, _) = StartAndEnd(display, data);
+
+        var planted = 0;
+        foreach (
+            var ((file, find), value) in places.Select(
+                (place, i) => (place, Garbling.NoWholeNumbers[i % Garbling.NoWholeNumbers.Length])
+            )
+        )
+        {
+            Remove(data);
+            Copy(Saved, data);
+            var path = Path.Combine(data, "pellum", file);
+            var document = JToken.Parse(File.ReadAllText(path));
+            if (find(document) is not { } number)
+                continue;
+            number.Replace("damage");
+            File.WriteAllText(path, document.ToString(Newtonsoft.Json.Formatting.None).Replace("\"damage\"", value));
+
+            var (exitCode, first, errors) = StartAndEnd(display, data);
+            var said = errors.Split('\n').Where(line => line.StartsWith("Warning:", StringComparison.Ordinal)).ToList();
+
+            var where = $"{file} {value}: {first} {errors}";
+            Assert.True(exitCode == 0, where);
+            Assert.True(JToken.DeepEquals(first["Progress"], sound["Progress"]) && Cash(first) == Cash(sound), where);
+            Assert.True(said.Count <= 1 && said.All(line => line.Contains(path, StringComparison.Ordinal)), where);
+            Assert.DoesNotContain("Exception", errors);
+            planted++;
+        }
+        Assert.True(planted >= 3, $"only {planted} numbers planted");
+    }
+
+    /// <summary>Starts the playing game on the folder, and ends it at its first word of progress.</summary>
+    private static (int ExitCode, JObject First, string Errors) StartAndEnd(VirtualDisplay display, string data)
+    {
+        var game = Play(display, data);
+        var sightings = Sightings(game);
+        var errors = game.StandardError.ReadToEndAsync();
+        var first = Next(sightings);
+        display.Terminate(game);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)));
+        return (game.ExitCode, first, errors.Result);
+    }
+
+    private static JToken? FirstWholeNumber(JToken document) =>
+        ((JContainer)document).Descendants().FirstOrDefault(token => token.Type == JTokenType.Integer);
+
+    /// <summary>
     /// A second launch on the folder of a game in play says in a box that the game is already running and ends, having
     /// touched nothing there; the first then wins a level, and what it won is there for the next launch.
     /// </summary>
@@ -235,7 +301,8 @@ public sealed class DataFolderTests : IDisposable
     )
     {
         var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < TimeSpan.FromMinutes(3))
+        // A game that has ended will tell of nothing more.
+        while (waited.Elapsed < TimeSpan.FromMinutes(3) && !sightings.IsCompleted)
             if (sightings.TryTake(out var sighting, TimeSpan.FromSeconds(1)) && (wanted?.Invoke(sighting) ?? true))
                 return sighting;
         throw new TimeoutException("The game told of no such progress.");

@@ -5,6 +5,11 @@ namespace Pellum.Engine;
 /// understood, it is set aside as ".corrupt" and the previous one stands in: the file is written again from it, so that
 /// the damage costs at most the file's last change.
 /// </summary>
+/// <remarks>
+/// A file's text is the disk's to say, not the game's: whatever goes wrong in making a record of it, in the reader, a
+/// converter or the record's own check, is that file's damage. Only the process's own distress, running out of memory or
+/// being told to stop, goes on to the caller, for it says nothing about the file.
+/// </remarks>
 public static class KeptFile
 {
     public const string DamagedSuffix = SafeFile.DamagedSuffix;
@@ -15,11 +20,13 @@ public static class KeptFile
     /// <summary>The record read from the file, or from its previous generation; null when there is none that reads.</summary>
     /// <param name="path">The file.</param>
     /// <param name="what">How a warning names the file.</param>
-    /// <param name="understand">The record in a file's text, or null if the text does not make one.</param>
+    /// <param name="understand">
+    /// The record in a file's text, or null if the text does not make one. What it throws counts as null.
+    /// </param>
     /// <param name="isEmptyNone">Whether an empty file, without a previous one, is no record rather than damage.</param>
     /// <param name="mend">
     /// For a text that is not understood, and has no previous generation that is, the text of the nearest record that
-    /// would be, or null if there is none.
+    /// would be, or null if there is none. What it throws counts as null.
     /// </param>
     public static T? Read<T>(
         string path,
@@ -30,6 +37,9 @@ public static class KeptFile
     )
         where T : class
     {
+        understand = FromText(understand);
+        mend = mend is null ? null : FromText(mend);
+
         // A link, even one to nothing, is damage: the file that it stands for may well have a previous generation. So is a
         // file that is missing beside one, as a write cut short between its two renames leaves it.
         var previous = path + SafeFile.PreviousSuffix;
@@ -47,15 +57,18 @@ public static class KeptFile
         if ((text == "" && isEmptyNone || isMissing) && older is null)
             return null;
 
-        var aside = isMissing ? "" : SetAside(path);
-        if (
+        // All that the text is made into is made before the file moves, so that a failure that is no damage leaves it.
+        var (near, mended) =
             older is null
             && text is { Length: > 0 }
-            && mend?.Invoke(text) is { } mended
-            && understand(mended) is { } near
-        )
+            && mend?.Invoke(text) is { } nearest
+            && understand(nearest) is { } made
+                ? (made, nearest)
+                : (null, null);
+        var aside = isMissing ? "" : SetAside(path);
+        if (near is not null)
         {
-            var written = Try(() => SafeFile.WriteText(path, mended));
+            var written = Try(() => SafeFile.WriteText(path, mended!));
             Log.Warning(
                 $"The {what} {path} held what play cannot give, and goes on from the nearest that it can.{aside}{written}"
             );
@@ -97,6 +110,25 @@ public static class KeptFile
         });
         return kept ?? $" It is kept as {Path.GetFileName(aside)}.";
     }
+
+    /// <summary>What <paramref name="read"/> makes of a file's text, with every failure of it taken for null.</summary>
+    public static Func<string, TResult?> FromText<TResult>(Func<string, TResult?> read)
+        where TResult : class =>
+        text =>
+        {
+            try
+            {
+                return read(text);
+            }
+            catch (Exception failure) when (!IsDistress(failure))
+            {
+                return null;
+            }
+        };
+
+    /// <summary>A failure that comes from the state of the process, whatever it was reading.</summary>
+    private static bool IsDistress(Exception failure) =>
+        failure is OutOfMemoryException or OperationCanceledException or ThreadInterruptedException;
 
     /// <summary>Deletes the file and its previous generation.</summary>
     /// <remarks>The generation goes first: left alone, it would stand in for the file.</remarks>

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Pellum.Engine;
@@ -65,15 +64,5 @@ public static class Preferences
 
     private static JObject Read() => KeptFile.Read(FilePath, "preferences file", Understand) ?? [];
 
-    private static JObject? Understand(string text)
-    {
-        try
-        {
-            return Json.Deserialize<JToken>(text) as JObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static JObject? Understand(string text) => Json.Deserialize<JToken>(text) as JObject;
 }

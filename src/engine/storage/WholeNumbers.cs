@@ -1,11 +1,14 @@
 using System.Globalization;
+using System.Numerics;
 using Newtonsoft.Json;
 
 namespace Pellum.Engine;
 
 /// <summary>
-/// Reads a whole number only from a number that is whole. The reader would otherwise round 26.9 to 27 without a word, and
-/// a record that holds such a count is damage, not a count.
+/// Reads a whole number only from a number that is whole and fits its field. The reader would otherwise round 26.9 to
+/// 27 without a word, or take "7" or true for a number, and a record that holds such a count is damage, not a count. So
+/// is a number beyond 64 bits, which the reader holds as a <see cref="BigInteger"/>. An enumeration's member is written
+/// as its number, and is read as one.
 /// </summary>
 internal sealed class WholeNumbers : JsonConverter
 {
@@ -24,7 +27,7 @@ internal sealed class WholeNumbers : JsonConverter
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) =>
-        Whole.Contains(Nullable.GetUnderlyingType(objectType) ?? objectType);
+        (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type && (Whole.Contains(type) || type.IsEnum);
 
     public override object? ReadJson(
         JsonReader reader,
@@ -38,19 +41,31 @@ internal sealed class WholeNumbers : JsonConverter
         {
             case JsonToken.Null when type != objectType:
                 return null;
-            case JsonToken.Integer:
-                return Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
-            case JsonToken.Float when reader.Value is var number && IsWhole(number):
-                return Convert.ChangeType(number, type, CultureInfo.InvariantCulture);
+            case JsonToken.Integer when reader.Value is not BigInteger:
+            case JsonToken.Float when IsWhole(reader.Value):
+                var number = InRange(reader, type.IsEnum ? Enum.GetUnderlyingType(type) : type);
+                return type.IsEnum ? Enum.ToObject(type, number) : number;
             default:
                 throw new JsonSerializationException(
-                    $"{reader.Path} holds {reader.Value ?? "null"}, not a whole number."
+                    $"{reader.Path} holds {reader.Value ?? reader.TokenType}, not a whole number."
                 );
         }
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException();
+
+    private static object InRange(JsonReader reader, Type type)
+    {
+        try
+        {
+            return Convert.ChangeType(reader.Value!, type, CultureInfo.InvariantCulture);
+        }
+        catch (OverflowException)
+        {
+            throw new JsonSerializationException($"{reader.Path} holds {reader.Value}, beyond a {type.Name}.");
+        }
+    }
 
     private static bool IsWhole(object? number) =>
         number switch

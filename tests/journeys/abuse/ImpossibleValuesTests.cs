@@ -43,6 +43,9 @@ public sealed class ImpossibleValuesTests
             { "Items twice", true, (level, _) => level >= 19 },
             { "Level 26.9", true, (level, _) => level is >= 19 and < 26 },
             { "Level 2.69e1", true, (level, _) => level is >= 19 and < 26 },
+            { "Level -99999999999999999999", true, (level, _) => level is >= 19 and < 26 },
+            { "Cash 99999999999999999999", true, (_, cash) => cash is >= 0 and < 1_000_000 },
+            { "Cash 340282366920938463463374607431768211456", false, (_, cash) => cash == 0 },
             { "Cash twice", true, (_, cash) => cash < 1_000_000 },
         };
 

@@ -70,13 +70,13 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
             persistedVersion.UpdateVersion(buildVersion.Version);
 
         var (name, path) = (saveable.GetSaveDataFilename(), PathOf(saveable));
-        if (!SaveNames.All.Contains(name))
-            throw new InvalidOperationException($"{name} is missing from the names of the save files.");
+        if (SaveNames.All.GetValueOrDefault(name) != typeof(T))
+            throw new InvalidOperationException($"{name} is missing from the save files as a {typeof(T).Name}.");
         writers[name] = TextOf(saveable);
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
         if (pending is not null)
-            return pending is { Length: > 0 } && Parse<T>(pending) is { } record ? record : null;
+            return pending is { Length: > 0 } && KeptFile.FromText(Parse<T>)(pending) is { } record ? record : null;
 
         var check = saveable as ICheckedSave<T>;
         return KeptFile.Read(
@@ -117,23 +117,17 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     private static string[] JsonSaves() => Directory.GetFiles(SaveFolder, "*.json");
 
+    /// <summary>The record in a save's text, or null when it holds none or one that is incomplete.</summary>
+    /// <remarks>Throws whatever the reader or the record throws: the caller reads it through <see cref="KeptFile"/>.</remarks>
     private static T? Parse<T>(string text)
         where T : class
     {
-        try
-        {
-            // A member named twice would have the reader keep only the last, whatever the first held; and a count with
-            // a fraction would be rounded.
-            using (var reader = new JsonTextReader(new StringReader(text)))
-                JToken.ReadFrom(reader, UniqueMembers);
-            var record = Json.DeserializeRecord<T>(text);
-            return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
-        }
-        catch (Exception error)
-            when (error is JsonException or ArgumentException or FormatException or OverflowException)
-        {
-            return null;
-        }
+        // A member named twice would have the reader keep only the last, whatever the first held; and a count with a
+        // fraction would be rounded.
+        using (var reader = new JsonTextReader(new StringReader(text)))
+            JToken.ReadFrom(reader, UniqueMembers);
+        var record = Json.DeserializeRecord<T>(text);
+        return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
     }
 
     /// <summary>Finishes the step that the last run was writing when it stopped, before any file is read.</summary>

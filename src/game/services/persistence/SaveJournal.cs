@@ -41,7 +41,7 @@ internal sealed class SaveJournal(string folder)
     {
         if (!File.Exists(FilePath) && !Directory.Exists(FilePath) && !SafeFile.IsLink(FilePath))
             return null;
-        if (ReadPlain() is { } text && Parse(text) is { } saves)
+        if (ReadPlain() is { } text && KeptFile.FromText(Parse)(text) is { } saves)
             return saves;
 
         Log.Warning($"The journal of unfinished saves {FilePath} is damaged.{KeptFile.SetAside(FilePath)}");
@@ -64,26 +64,19 @@ internal sealed class SaveJournal(string folder)
 
     private static IReadOnlyList<PendingSave>? Parse(string text)
     {
-        try
-        {
-            // One step of play writes each file at most once, and only the game's own.
-            var saves = Json.Deserialize<Contents>(text)?.Saves;
-            return
-                saves?.All(IsWhole) == true
-                && saves.Count <= SaveNames.All.Count
-                && saves.DistinctBy(save => save.File).Count() == saves.Count
-                ? saves
-                : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        // One step of play writes each file at most once, and only the game's own.
+        var saves = Json.Deserialize<Contents>(text)?.Saves;
+        return
+            saves?.All(IsWhole) == true
+            && saves.Count <= SaveNames.All.Count
+            && saves.DistinctBy(save => save.File).Count() == saves.Count
+            ? saves
+            : null;
     }
 
     /// <summary>A name that is not one of the game's save files could reach outside the save folder, or overwrite anything.</summary>
     private static bool IsWhole(PendingSave? save) =>
-        save is { File: { } name, Text: not null } && SaveNames.All.Contains(name);
+        save is { File: { } name, Text: not null } && SaveNames.All.ContainsKey(name);
 
     private sealed record Contents([property: JsonProperty("saves")] IReadOnlyList<PendingSave> Saves);
 }

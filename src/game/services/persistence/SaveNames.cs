@@ -1,27 +1,32 @@
 using System.Collections.Frozen;
+using Pellum.MetaGame;
+using Pellum.Tutorial;
 
 namespace Pellum.Shared;
 
-/// <summary>The names of every save file that the game keeps, which are all that a journal of unfinished saves may name.</summary>
+/// <summary>
+/// Every save file that the game keeps, with the record that it holds. They are all that a journal of unfinished saves
+/// may name, and the record is the only one that the file may be read as.
+/// </summary>
 internal static class SaveNames
 {
-    public static readonly FrozenSet<string> All = FrozenSet.Create(
-        StringComparer.Ordinal,
-        "kv_store",
-        "inventory.json",
-        "SeedInfo.json",
-        "LifeProvider.json",
-        "BoosterProvider.json",
-        "BoosterSeedingProvider.json",
-        "feature-toggles.json",
-        "BadgeProvider.json",
-        "RetentionServiceData.json",
-        "CachedRecipeXpProvider.json",
-        "TruckCustomizationStorage.json",
-        "environment.json",
-        "EpisodeRewardProvider.json",
-        "cookery_book",
-        "tutorial_progression.json",
-        "VorraProgress.json"
-    );
+    public static readonly FrozenDictionary<string, Type> All = new Dictionary<string, Type>
+    {
+        ["kv_store"] = typeof(KeyValues),
+        ["inventory.json"] = typeof(InventoryHolder),
+        ["SeedInfo.json"] = typeof(SeedInfo),
+        ["LifeProvider.json"] = typeof(LifeProvider),
+        ["BoosterProvider.json"] = typeof(ActiveBoosters),
+        ["BoosterSeedingProvider.json"] = typeof(BoosterSeedingProvider),
+        ["feature-toggles.json"] = typeof(FeatureToggleSaveData),
+        ["BadgeProvider.json"] = typeof(BadgeProvider),
+        ["RetentionServiceData.json"] = typeof(RetentionServiceData),
+        ["CachedRecipeXpProvider.json"] = typeof(CachedRecipeXpProvider),
+        ["TruckCustomizationStorage.json"] = typeof(TruckCustomizationProvider),
+        ["environment.json"] = typeof(EnvironmentContext),
+        ["EpisodeRewardProvider.json"] = typeof(EpisodeRewardProvider),
+        ["cookery_book"] = typeof(CookeryBookSaveData),
+        ["tutorial_progression.json"] = typeof(TutorialProgressionData),
+        ["VorraProgress.json"] = typeof(VorraProgress),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 }

@@ -1,0 +1,230 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+using Pellum.Engine;
+using Pellum.Shared;
+
+namespace Pellum.Game.Tests;
+
+/// <summary>Saves whose text makes no record that the game can use: damage, whatever fails in the reading.</summary>
+public sealed class SaveTextTests : ServiceTests
+{
+    private static readonly IContractResolver Contracts = JsonSerializer.CreateDefault().ContractResolver;
+
+    public static TheoryData<string> Values => [.. Garbling.NoWholeNumbers];
+
+    /// <summary>
+    /// Each save's every whole number in turn, in a document that otherwise reads, holds the value: the persister takes it
+    /// for damage, sets the file aside and says so once; or, where the number may be missing, the record comes back. The
+    /// value in a member of another kind is damage or that member's value, and never stops the reading.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void AValueThatIsNoWholeNumberIsDamageInEverySave(string value)
+    {
+        var persister = Game.Get<ILocalPersister>();
+        var walked = 0;
+        foreach (var (name, type) in SaveNames.All)
+        {
+            var (sound, members) = Sample(type);
+            var path = Game.SavePath(name);
+            var (record, said) = Load(persister, name, type, path, sound);
+            Assert.True(record is not null && said == 0, $"{name} {sound}");
+
+            foreach (var (at, kind) in members)
+            {
+                var document = sound.DeepClone();
+                document.SelectToken(at)!.Replace(JToken.Parse(value));
+
+                (record, said) = Load(persister, name, type, path, document);
+
+                var where = $"{name} {at} {value}";
+                var isDamage = record is null && said == 1 && File.Exists(path + KeptFile.DamagedSuffix);
+                if (kind == Member.WholeOrEmpty && value == "null")
+                    Assert.True(record is not null && said == 0, where);
+                else if (kind == Member.Other)
+                    Assert.True(isDamage || record is not null && said == 0, where);
+                else
+                    Assert.True(isDamage, where);
+                walked++;
+            }
+        }
+        Assert.Empty(Game.Host.Errors);
+        Assert.True(walked >= SaveNames.All.Count, $"only {walked} members in the saves");
+    }
+
+    public static TheoryData<string, Type, bool> Failures =>
+        new()
+        {
+            // Which of the owner's checks fails, what it throws, and whether that is the file's damage.
+            { "sound", typeof(InvalidCastException), true },
+            { "sound", typeof(NullReferenceException), true },
+            { "sound", typeof(KeyNotFoundException), true },
+            { "mended", typeof(InvalidOperationException), true },
+            { "sound", typeof(OutOfMemoryException), false },
+            { "mended", typeof(OperationCanceledException), false },
+        };
+
+    /// <summary>
+    /// A check of the record that throws makes the file damage, as a reader's error does; but running out of memory or
+    /// being cancelled says nothing of the file, and reaches the caller with the file left where it is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void WhateverACheckOfASaveThrowsIsItsDamageUnlessTheProcessIsInDistress(
+        string check,
+        Type thrown,
+        bool isDamage
+    )
+    {
+        SetCash(70);
+        var path = Game.SavePath("inventory.json");
+        File.Delete(path + SafeFile.PreviousSuffix);
+        var text = File.ReadAllText(path);
+        InventoryHolder Fail(InventoryHolder _) => throw (Exception)Activator.CreateInstance(thrown)!;
+        // An owner that finds the record unsound has it mended.
+        var owner = new CheckedInventory(check == "sound" ? record => Fail(record) is null : _ => false, Fail);
+        var before = Warnings();
+
+        if (isDamage)
+        {
+            Assert.Null(Game.Get<ILocalPersister>().Load(owner));
+            Assert.Equal(1, Warnings() - before);
+            Assert.Equal(text, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        }
+        else
+        {
+            Assert.Throws(thrown, () => Game.Get<ILocalPersister>().Load(owner));
+            Assert.Equal(text, File.ReadAllText(path));
+            Assert.False(File.Exists(path + KeptFile.DamagedSuffix));
+        }
+    }
+
+    /// <summary>Asking for a file that is not among the saves, or as another record than it holds, is the game's own fault.</summary>
+    [Fact]
+    public void ASaveThatTheTableDoesNotHoldFailsLoudly()
+    {
+        var persister = Game.Get<ILocalPersister>();
+
+        Assert.Throws<InvalidOperationException>(() => persister.Load(new Probe<InventoryHolder>("stray.json")));
+        Assert.Throws<InvalidOperationException>(() => persister.Load(new Probe<SeedInfo>("inventory.json")));
+        Assert.Equal(0, Warnings());
+    }
+
+    /// <summary>What a member of a record may be read from.</summary>
+    private enum Member
+    {
+        /// <summary>Only a whole number in its range.</summary>
+        Whole,
+
+        /// <summary>That, or null.</summary>
+        WholeOrEmpty,
+
+        /// <summary>A value of another kind, which the reader may or may not find in a whole number.</summary>
+        Other,
+    }
+
+    /// <summary>
+    /// The record that the real persister reads from a file that holds only this document, and how many warnings it gave.
+    /// </summary>
+    private (object? Record, int Warnings) Load(
+        ILocalPersister persister,
+        string name,
+        Type type,
+        string path,
+        JToken document
+    )
+    {
+        foreach (var stale in (string[])[path, path + SafeFile.PreviousSuffix, path + KeptFile.DamagedSuffix])
+            File.Delete(stale);
+        File.WriteAllText(path, document.ToString(Formatting.None) + "\n");
+        var before = Warnings();
+        var probe = Activator.CreateInstance(typeof(Probe<>).MakeGenericType(type), name)!;
+        var record = typeof(ILocalPersister)
+            .GetMethod(nameof(ILocalPersister.Load))!
+            .MakeGenericMethod(type)
+            .Invoke(persister, [probe]);
+        return (record, Warnings() - before);
+    }
+
+    private int Warnings() => Game.Host.Logged.Count(entry => entry.Level >= LogLevel.Warning);
+
+    /// <summary>
+    /// A document of the type that reads, with a value in every member that is read, and the path of each value in it with
+    /// what it may be read from.
+    /// </summary>
+    private static (JToken Document, List<(string Path, Member Kind)> Members) Sample(Type type)
+    {
+        List<(string, Member)> members = [];
+        return (Sample(type, "$", members), members);
+    }
+
+    private static JToken Sample(Type type, string at, List<(string, Member)> members)
+    {
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        switch (Contracts.ResolveContract(type))
+        {
+            case JsonPrimitiveContract when IsWhole(plain):
+                members.Add((at, plain == type ? Member.Whole : Member.WholeOrEmpty));
+                // An enumeration's member is written as its number.
+                return plain.IsEnum
+                    ? Convert.ToInt64(Enum.GetValues(plain).GetValue(0), CultureInfo.InvariantCulture)
+                    : 1;
+            case JsonPrimitiveContract:
+                members.Add((at, Member.Other));
+                return plain == typeof(bool) ? false
+                    : plain == typeof(DateTime) ? "2030-01-02T00:00:00Z"
+                    : "a";
+            case JsonDictionaryContract dictionary:
+                var key = KeyOf(dictionary.DictionaryKeyType!);
+                return new JObject { [key] = Sample(dictionary.DictionaryValueType!, $"{at}['{key}']", members) };
+            case JsonArrayContract list:
+                return new JArray(Sample(list.CollectionItemType!, at + "[0]", members));
+            case JsonObjectContract record:
+                var fields = new JObject();
+                foreach (var member in record.Properties.Where(member => IsRead(record, member)))
+                    fields[member.PropertyName!] = Sample(member.PropertyType!, $"{at}.{member.PropertyName}", members);
+                return fields;
+            default:
+                throw new NotSupportedException($"No sample of {type}.");
+        }
+    }
+
+    /// <summary>Members that are only written are skipped by the reader, whatever they hold.</summary>
+    private static bool IsRead(JsonObjectContract record, JsonProperty member) =>
+        !member.Ignored
+        && (
+            member.Writable
+            || record.CreatorParameters.GetClosestMatchProperty(member.PropertyName!) is not null
+            || Contracts.ResolveContract(member.PropertyType!) is not JsonPrimitiveContract
+        );
+
+    /// <summary>An integer of 64 bits or fewer, or an enumeration, which is held as one.</summary>
+    private static bool IsWhole(Type type) => Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64;
+
+    /// <summary>A key of the type, as a dictionary's key is written: the first member's name for an enumeration.</summary>
+    private static string KeyOf(Type type) =>
+        type.IsEnum ? Enum.GetNames(type)[0]
+        : type == typeof(string) ? "a"
+        : "1";
+
+    /// <summary>The inventory's file, with checks of the owner's choosing.</summary>
+    private sealed class CheckedInventory(
+        Func<InventoryHolder, bool> isSound,
+        Func<InventoryHolder, InventoryHolder> mended
+    ) : Probe<InventoryHolder>("inventory.json"), ICheckedSave<InventoryHolder>
+    {
+        public bool IsSound(InventoryHolder record) => isSound(record);
+
+        public InventoryHolder Mended(InventoryHolder record) => mended(record);
+    }
+
+    /// <summary>A saveable of one of the game's files, as the real owner of the file would ask for it.</summary>
+    private class Probe<T>(string name) : ISaveAble<T>
+    {
+        public T GetSaveData() => throw new InvalidOperationException("A probe only reads.");
+
+        public string GetSaveDataFilename() => name;
+    }
+}
