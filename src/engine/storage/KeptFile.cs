@@ -8,7 +8,8 @@ namespace Pellum.Engine;
 /// <remarks>
 /// A file's text is the disk's to say, not the game's: whatever goes wrong in making a record of it, in the reader, a
 /// converter or the record's own check, is that file's damage. Only the process's own distress, running out of memory or
-/// being told to stop, goes on to the caller, for it says nothing about the file.
+/// being told to stop, and a build that cannot load its own code, go on to the caller, for they say nothing about the
+/// file.
 /// </remarks>
 public static class KeptFile
 {
@@ -126,9 +127,20 @@ public static class KeptFile
             }
         };
 
-    /// <summary>A failure that comes from the state of the process, whatever it was reading.</summary>
+    /// <summary>
+    /// A failure that comes from the state of the process, whatever it was reading: or from the build itself, which
+    /// taken for damage would set aside every save of the type at every launch, until the player's progress was gone.
+    /// </summary>
     private static bool IsDistress(Exception failure) =>
-        failure is OutOfMemoryException or OperationCanceledException or ThreadInterruptedException;
+        failure
+            is OutOfMemoryException
+                or OperationCanceledException
+                or ThreadInterruptedException
+                or TypeLoadException
+                or TypeInitializationException
+                or MissingMemberException
+                or BadImageFormatException
+                or InvalidProgramException;
 
     /// <summary>Deletes the file and its previous generation.</summary>
     /// <remarks>The generation goes first: left alone, it would stand in for the file.</remarks>

@@ -64,11 +64,16 @@ public sealed class SaveTextTests : ServiceTests
             { "mended", typeof(InvalidOperationException), true },
             { "sound", typeof(OutOfMemoryException), false },
             { "mended", typeof(OperationCanceledException), false },
+            // A build that cannot load a type or find a member would take every save for damage, launch after launch.
+            { "sound", typeof(TypeLoadException), false },
+            { "mended", typeof(MissingMethodException), false },
+            { "sound", typeof(InvalidProgramException), false },
         };
 
     /// <summary>
-    /// A check of the record that throws makes the file damage, as a reader's error does; but running out of memory or
-    /// being cancelled says nothing of the file, and reaches the caller with the file left where it is.
+    /// A check of the record that throws makes the file damage, as a reader's error does; but running out of memory, being
+    /// cancelled or a build that is itself broken says nothing of the file, and reaches the caller with the file left
+    /// where it is.
     /// </summary>
     [Theory]
     [MemberData(nameof(Failures))]
