@@ -4,7 +4,11 @@ namespace Pellum.Desktop;
 /// The program to run to start this game again as it was started, and the words of its command line, the name that
 /// it was started by first.
 /// </summary>
-internal sealed record GameCommand(string Program, IReadOnlyList<string> Words)
+/// <param name="IsWhole">
+/// Whether the words are all that the game was started with. The runtime does not tell the options that its host was
+/// given before the game's assembly, so a command of the host's made from the runtime's view may lack some.
+/// </param>
+internal sealed record GameCommand(string Program, IReadOnlyList<string> Words, bool IsWhole = true)
 {
     /// <summary>What follows the program's own name.</summary>
     public IEnumerable<string> Arguments => Words.Skip(1);
@@ -19,7 +23,8 @@ internal sealed record GameCommand(string Program, IReadOnlyList<string> Words)
         {
             try
             {
-                return new GameCommand(program, File.ReadAllText("/proc/self/cmdline").Split('\0')[..^1]);
+                if (FromRecord(program, File.ReadAllText("/proc/self/cmdline")) is { } command)
+                    return command;
             }
             catch (Exception refusal) when (Pellum.Engine.SafeFile.IsFileError(refusal))
             {
@@ -27,6 +32,18 @@ internal sealed record GameCommand(string Program, IReadOnlyList<string> Words)
             }
         }
         return Of(program, Environment.GetCommandLineArgs());
+    }
+
+    /// <summary>
+    /// The command from the system's record of the words, each ended by a zero; none where the record is empty, as it
+    /// is for a process that wrote over its words.
+    /// </summary>
+    internal static GameCommand? FromRecord(string program, string record)
+    {
+        if (record.Length == 0)
+            return null;
+        // Only the zero that ends the last word is left out: the words before it may be empty.
+        return new GameCommand(program, record[..(record[^1] == '\0' ? ^1 : ^0)].Split('\0'));
     }
 
     /// <summary>
@@ -43,6 +60,6 @@ internal sealed record GameCommand(string Program, IReadOnlyList<string> Words)
             "dotnet",
             StringComparison.OrdinalIgnoreCase
         );
-        return new GameCommand(program, [program, .. commandLine.Skip(throughHost ? 0 : 1)]);
+        return new GameCommand(program, [program, .. commandLine.Skip(throughHost ? 0 : 1)], IsWhole: !throughHost);
     }
 }

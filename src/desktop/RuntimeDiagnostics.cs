@@ -20,8 +20,9 @@ internal static partial class RuntimeDiagnostics
         if (OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable(Switch) is not null)
             return;
         // Started again through its own path, not the system's link to it, the game keeps its name in the system's lists
-        // of processes.
-        if (GameCommand.OfThisGame() is not { } command)
+        // of processes. One started through the runtime's host with options that the game cannot learn is left as it is:
+        // without them, it might not start again at all.
+        if (GameCommand.OfThisGame() is not { IsWhole: true } command)
             return;
 
         var environment = new List<string>();
