@@ -16,6 +16,9 @@ public sealed class FileSafetyTests : IDisposable
 
     private string Precious => Path.Combine(outside, "precious.txt");
 
+    /// <summary>The data folder of a lease, and where its copies would go; neither is made.</summary>
+    private (string Data, string Copies) LeaseFolders => (Path.Combine(folder, "data"), Path.Combine(folder, "copies"));
+
     public void Dispose()
     {
         Directory.Delete(folder, recursive: true);
@@ -346,8 +349,7 @@ public sealed class FileSafetyTests : IDisposable
     [Fact]
     public void AFolderThatKeepsNoLocksIsPlayedOnWithOneLineThatSaysSo()
     {
-        var data = Path.Combine(folder, "data");
-        var copies = Path.Combine(folder, "copies");
+        var (data, copies) = LeaseFolders;
 
         using var first = new DataFolderLease(data, copies, Locks(Nowhere));
         using var second = new DataFolderLease(data, copies, Locks(Nowhere));
@@ -372,8 +374,7 @@ public sealed class FileSafetyTests : IDisposable
     [MemberData(nameof(LockFileDamage))]
     public void WhatStandsAtTheLockFilesNameIsSetAsideAndTheFolderHeldAllTheSame(string kind)
     {
-        var data = Path.Combine(folder, "data");
-        var copies = Path.Combine(folder, "copies");
+        var (data, copies) = LeaseFolders;
         var lockFile = Path.Combine(data, FolderHold.LockName);
         Make(lockFile, kind);
 
@@ -397,8 +398,7 @@ public sealed class FileSafetyTests : IDisposable
     [Fact]
     public void ALockFileSetAsideWhileItIsLockedIsLockedAgainAtItsName()
     {
-        var data = Path.Combine(folder, "data");
-        var copies = Path.Combine(folder, "copies");
+        var (data, copies) = LeaseFolders;
         var lockFile = Path.Combine(data, FolderHold.LockName);
         var isSetAside = false;
         var meanwhile = Locks(OnANetwork) with
