@@ -66,13 +66,19 @@ public sealed class WindowTests
         var log = Path.Combine(display.Folder, "pellum.log");
         var game = display.LaunchUnwatched("Pellum", ("MESA_GL_VERSION_OVERRIDE", "2.1"), ("LIBGL_DEBUG", "verbose"));
 
-        VirtualDisplay.WaitUntil(() => display.Run("xwininfo", "-root -tree").Contains("\"Pellum\""));
-        var lines = File.ReadAllLines(log);
-        Assert.Single(lines, line => line.StartsWith("Pellum needs OpenGL 3.3", StringComparison.Ordinal));
+        // The game's own window has the box's title too, and stands before the reason is written: wait for both.
+        string[] lines = [];
+        VirtualDisplay.WaitUntil(() =>
+            display.Run("xwininfo", "-root -tree").Contains("\"Pellum\"")
+            && (lines = File.Exists(log) ? File.ReadAllLines(log) : []).Any(IsTheReason)
+        );
+        Assert.Single(lines, IsTheReason);
         Assert.Contains(lines, line => line.StartsWith("libGL: ", StringComparison.Ordinal));
         Assert.False(game.HasExited);
         display.Terminate(game);
         VirtualDisplay.Finish(game);
+
+        static bool IsTheReason(string line) => line.StartsWith("Pellum needs OpenGL 3.3", StringComparison.Ordinal);
     }
 
     private static bool Shows(SKBitmap photo, SKColor color, int left, int right) =>
