@@ -22,10 +22,6 @@ public static class Dates
     /// <summary>The UTC date of a count of seconds since 1970-01-01 UTC.</summary>
     public static DateTime FromUnixSeconds(long seconds) => After(DateTime.UnixEpoch, seconds);
 
-    /// <summary>Whole seconds since 1970-01-01 UTC, of a date of any kind taken as UTC.</summary>
-    public static long ToUnixSeconds(DateTime date) =>
-        (date.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
-
     /// <summary>A count of seconds cut to whole ones, toward zero, as 32 bits can hold it.</summary>
     public static int WholeSeconds(double seconds) =>
         double.IsNaN(seconds) ? 0 : (int)Math.Clamp(Math.Truncate(seconds), int.MinValue, int.MaxValue);
