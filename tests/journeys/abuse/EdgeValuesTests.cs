@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.MetaGame;
 using Pellum.Shared;
 
 namespace Pellum.Journeys;
@@ -94,6 +95,28 @@ public sealed class EdgeValuesTests
             Assert.True(!game.Host.Errors.Any(), $"{string.Join("; ", game.Host.Errors)} on\n{what}");
             Assert.True(game.Level >= 1, what);
         }
+    }
+
+    /// <summary>The cookery book's events are counted from 1: one below is the first, with the one warning.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    public void ACookeryBookEventBelowTheFirstIsTheFirst(int stored)
+    {
+        using var game = new RunningGame(Regular);
+        game.UntilLanding();
+
+        game.Restart(whileClosed: () =>
+        {
+            var path = Save(game, "cookery_book");
+            File.Delete(path + SafeFile.PreviousSuffix);
+            File.WriteAllText(path, $$"""{"currentEventId":{{stored}},"hasSeenPopup":true}""");
+        });
+        game.UntilLanding();
+
+        Assert.Equal(1, game.Get<CookeryBookEvent>().Progressor!.GetCurrentEventId());
+        var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("cookery_book held what play cannot give", warning.Message);
     }
 
     private static string Save(RunningGame game, string name) =>
