@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Orvel.Halvic;
 using Orvel.Halvic.Modules;
+using Pellum.App;
 
 namespace Pellum.SdkLocal;
 
@@ -62,7 +63,7 @@ internal sealed unsafe class LocalNotification(string path) : LocalModule<LocalN
             self =>
                 self.Add(
                     new(
-                        Time.Clock.GetUtcNow().AddSeconds(seconds),
+                        new DateTimeOffset(Dates.After(Time.Clock.GetUtcNow().UtcDateTime, seconds)),
                         title.AsString(),
                         body.AsString(),
                         trackingType.AsString(),

@@ -24,10 +24,35 @@ public sealed class ActiveBoosters : ICheckedSaveData
 }
 
 /// <inheritdoc cref="IActiveBoosterStorage"/>
-public sealed class ActiveBoosterStorage(ILocalPersister persister)
+/// <remarks>
+/// A booster runs for a stretch counted in 32-bit seconds, so a stored one ends no further off than that from now; an
+/// end further off comes from a clock that has gone back, or from no play at all.
+/// </remarks>
+public sealed class ActiveBoosterStorage(ILocalPersister persister, ITimeProvider clock)
     : SaveFile<ActiveBoosters>(persister, "BoosterProvider.json", () => new()),
-        IActiveBoosterStorage
+        IActiveBoosterStorage,
+        ICheckedSave<ActiveBoosters>
 {
+    public bool IsSound(ActiveBoosters record) =>
+        record.Boosters.Values.All(booster => booster.ExpirationDate <= LatestEnd);
+
+    public ActiveBoosters Mended(ActiveBoosters record) =>
+        new()
+        {
+            Boosters = new(
+                record.Boosters.Select(entry =>
+                    KeyValuePair.Create(
+                        entry.Key,
+                        entry.Value with
+                        {
+                            ExpirationDate =
+                                entry.Value.ExpirationDate <= LatestEnd ? entry.Value.ExpirationDate : LatestEnd,
+                        }
+                    )
+                )
+            ),
+        };
+
     public IReadOnlyList<Booster> GetAll() => [.. Record.Boosters.Values];
 
     public Booster? GetBooster(PellumItemType itemType) => Record.Boosters.GetValueOrDefault(itemType);
@@ -47,4 +72,6 @@ public sealed class ActiveBoosterStorage(ILocalPersister persister)
         // Boosters that ran out while the game was closed go in its first frame, and would go again at the next launch.
         Save();
     }
+
+    private DateTime LatestEnd => Dates.After(clock.GetCurrentDateTimeUtc(), int.MaxValue);
 }

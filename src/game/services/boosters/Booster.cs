@@ -8,7 +8,7 @@ public sealed record Booster(BoosterConf Conf, DateTime ExpirationDate, bool IsA
 {
     public static Booster Inactive(BoosterConf conf) => new(conf, DateTime.MinValue, false);
 
-    public Booster ExtendExpiry(long seconds) => this with { ExpirationDate = ExpirationDate.AddSeconds(seconds) };
+    public Booster ExtendExpiry(long seconds) => this with { ExpirationDate = Dates.After(ExpirationDate, seconds) };
 }
 
 /// <summary>A booster that the player has not used yet, and how many of it there are.</summary>

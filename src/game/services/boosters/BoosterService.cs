@@ -46,7 +46,7 @@ public sealed class BoosterService(
         var item = inventory.GetItem(boosterType) ?? throw new PellumException($"The player has no {boosterType}.");
         var usage = context
             ?.NewBuilder()
-            .DurationSeconds(conf.IsTimeLimited ? (int)item.Level : 0)
+            .DurationSeconds(conf.IsTimeLimited ? Dates.WholeSeconds(item.Level) : 0)
             .FeatureDetails(conf.IsTimeLimited ? "unlimitedBoosterUsed" : "consumableBoosterConsumed")
             .Build();
         updater.UpdateItem(item.ChangeBalance(-1).ChangeLevel(item.Amount == 0 ? 0 : -item.Level / item.Amount), usage);

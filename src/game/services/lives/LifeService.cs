@@ -115,7 +115,7 @@ public sealed class LifeService : ILifeService
             StartTimerFrom(Lives.NextLifeRegen);
     }
 
-    private void StartTimerFrom(DateTime start) => Lives.NextLifeRegen = start.AddSeconds(Lives.RegenTimeInSeconds);
+    private void StartTimerFrom(DateTime start) => Lives.NextLifeRegen = Dates.After(start, Lives.RegenTimeInSeconds);
 
     private void Announce(int amount, long roundId, long levelId, string details)
     {
@@ -132,14 +132,14 @@ public sealed class LifeService : ILifeService
         var untilNext = (Lives.NextLifeRegen - clock.GetCurrentDateTimeUtc()).TotalSeconds;
         var untilFull = untilNext + (MaxLives - 1) * Lives.RegenTimeInSeconds;
         notifications.ScheduleLocalNotification(
-            (int)untilFull,
+            Dates.WholeSeconds(untilFull),
             "Lives Refilled",
             "Your lives are full again, class! Time to help Pemma fill hearts and stomachs!",
             nameof(LifeService),
             "FullLives"
         );
         notifications.ScheduleLocalNotification(
-            (int)untilNext,
+            Dates.WholeSeconds(untilNext),
             "+1 Live",
             "You've recharged a life. Ahhh-mazing!",
             nameof(LifeService),

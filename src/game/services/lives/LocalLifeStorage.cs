@@ -6,14 +6,12 @@ namespace Pellum.Shared;
 public sealed class LifeProvider
 {
     public const int MaxLives = 5;
-    private const int DefaultRegenSeconds = 900;
+
+    /// <summary>The game's own time for a life to come back, and the longest that play can give.</summary>
+    public const int DefaultRegenSeconds = 900;
 
     [JsonProperty("lifeAmount")]
-    public int LifeAmount
-    {
-        get;
-        set => field = Math.Clamp(value, 0, MaxLives);
-    } = MaxLives;
+    public int LifeAmount { get; set; } = MaxLives;
 
     [JsonProperty("regenTimeInSeconds")]
     public int RegenTimeInSeconds { get; set; } = DefaultRegenSeconds;
@@ -24,5 +22,31 @@ public sealed class LifeProvider
 }
 
 /// <summary>Keeps the <see cref="LifeProvider"/>, which is also where the interface reads the count and the timer.</summary>
-public sealed class LocalLifeStorage(ILocalPersister persister)
-    : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new());
+/// <remarks>
+/// A stored record holds from none to all of the lives, a life's return of a second to the game's own time, and, while a
+/// life is missing, the next one no further off than one return: a timer further off comes from a clock that has gone
+/// back, and runs from now.
+/// </remarks>
+public sealed class LocalLifeStorage(ILocalPersister persister, ITimeProvider clock)
+    : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new()),
+        ICheckedSave<LifeProvider>
+{
+    public bool IsSound(LifeProvider record) =>
+        Mended(record) is var mended
+        && (mended.LifeAmount, mended.RegenTimeInSeconds, mended.NextLifeRegen)
+            == (record.LifeAmount, record.RegenTimeInSeconds, record.NextLifeRegen);
+
+    public LifeProvider Mended(LifeProvider record)
+    {
+        var lives = Math.Clamp(record.LifeAmount, 0, LifeProvider.MaxLives);
+        var regen = Math.Clamp(record.RegenTimeInSeconds, 1, LifeProvider.DefaultRegenSeconds);
+        var latest = Dates.After(clock.GetCurrentDateTimeUtc(), regen);
+        return new()
+        {
+            LifeAmount = lives,
+            RegenTimeInSeconds = regen,
+            NextLifeRegen =
+                lives < LifeProvider.MaxLives && record.NextLifeRegen > latest ? latest : record.NextLifeRegen,
+        };
+    }
+}

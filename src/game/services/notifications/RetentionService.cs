@@ -6,7 +6,7 @@ public interface IRetentionService : IShutdown, IApplicationNotify;
 /// <inheritdoc cref="IRetentionService"/>
 public sealed class RetentionService : IRetentionService
 {
-    private const int ReminderHour = 16;
+    private static readonly TimeSpan ReminderTime = TimeSpan.FromHours(16);
 
     // The day of the install is day 1.
     private static readonly (int Day, string TitleKey, string Title, string Body)[] Reminders =
@@ -26,7 +26,7 @@ public sealed class RetentionService : IRetentionService
         this.notifications = notifications;
         if (!storage.WasStored)
             storage.Set(new(clock.GetCurrentTimeInSeconds()));
-        installDate = DateTime.UnixEpoch.AddSeconds(storage.GetSaveData().InstallDate);
+        installDate = Dates.FromUnixSeconds(storage.GetSaveData().InstallDate);
     }
 
     public void Shutdown() => ScheduleReminders();
@@ -43,9 +43,9 @@ public sealed class RetentionService : IRetentionService
         var daysSinceInstall = (now - installDate).Days;
         foreach (var (day, titleKey, title, body) in Reminders.Where(reminder => reminder.Day > daysSinceInstall))
         {
-            var target = installDate.Date.AddDays(day - 1).AddHours(ReminderHour);
+            var target = Dates.After(installDate.Date, (TimeSpan.FromDays(day - 1) + ReminderTime).TotalSeconds);
             notifications.ScheduleLocalNotification(
-                (int)(target - now).TotalSeconds,
+                Dates.WholeSeconds((target - now).TotalSeconds),
                 title,
                 body,
                 nameof(RetentionService),

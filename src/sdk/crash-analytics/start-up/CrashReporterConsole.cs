@@ -188,7 +188,7 @@ public sealed class CrashReporterConsole(CrashReporter crashReporter) : Componen
                 ? "There are no crash reports to send!"
                 : Invariant(
                     $"""
-                    Timestamp: {DateTime.UnixEpoch.AddSeconds((int)report.TimeStampUtc)}
+                    Timestamp: {Dates.FromUnixSeconds(report.TimeStampUtc)}
                     OsVersion: {report.OsVersion}
                     GameVersion: {report.GameVersion}
                     EngineName: {report.EngineName}

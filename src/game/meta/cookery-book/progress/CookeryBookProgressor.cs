@@ -5,7 +5,10 @@ using Pellum.Shared;
 namespace Pellum.MetaGame;
 
 /// <inheritdoc cref="ICookeryBookProgressor"/>
-public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICookeryBookProgressor
+public sealed class CookeryBookProgressor
+    : SaveFile<CookeryBookSaveData>,
+        ICookeryBookProgressor,
+        ICheckedSave<CookeryBookSaveData>
 {
     private const PellumItemType Tiers = PellumItemType.PellumCookeryBookProgression;
     private const PellumItemType Collectables = PellumItemType.PellumCookeryBookCollectable;
@@ -42,6 +45,10 @@ public sealed class CookeryBookProgressor : SaveFile<CookeryBookSaveData>, ICook
     }
 
     public event Action? OnProgressUpdated;
+
+    public bool IsSound(CookeryBookSaveData record) => record.IsSound();
+
+    public CookeryBookSaveData Mended(CookeryBookSaveData record) => record.Mended();
 
     public CookeryBookTierProgress GetCurrentTierProgress()
     {

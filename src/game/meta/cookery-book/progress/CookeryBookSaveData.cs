@@ -17,7 +17,14 @@ public sealed class CookeryBookSaveData
     [JsonProperty(Order = 3)]
     public bool HasSeenPopup => hasSeenPopup;
 
-    public void IncreaseId() => currentEventId++;
+    /// <summary>Whether the record is one that play gives: the book's events are counted from 1.</summary>
+    public bool IsSound() => currentEventId >= 1;
+
+    /// <summary>The record with its event brought to the nearest that play gives.</summary>
+    public CookeryBookSaveData Mended() =>
+        new() { currentEventId = Math.Max(currentEventId, 1), hasSeenPopup = hasSeenPopup };
+
+    public void IncreaseId() => currentEventId = currentEventId == int.MaxValue ? currentEventId : currentEventId + 1;
 
     public void SetHasSeenPopup() => hasSeenPopup = true;
 
