@@ -7,17 +7,19 @@ public sealed record RetentionServiceData([property: JsonProperty("installDate")
 
 /// <summary>Keeps the <see cref="RetentionServiceData"/>.</summary>
 /// <remarks>
-/// The game was installed no earlier than 1970 and no later than now: a date after now comes from a clock that has gone
-/// back, and is taken as now.
+/// The game was installed no earlier than 1970 and within the calendar. A date after now is kept: it is what a clock
+/// that was set back gives, and the reminders reckon with it as they stand.
 /// </remarks>
-public sealed class RetentionServiceStorage(ILocalPersister persister, ITimeProvider clock)
+public sealed class RetentionServiceStorage(ILocalPersister persister)
     : SaveFile<RetentionServiceData>(persister, "RetentionServiceData.json", () => new(0)),
         ICheckedSave<RetentionServiceData>
 {
+    private static readonly long LatestDate = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
+
     public bool IsSound(RetentionServiceData record) => Mended(record) == record;
 
     public RetentionServiceData Mended(RetentionServiceData record) =>
-        new(Math.Clamp(record.InstallDate, 0, Math.Max(clock.GetCurrentTimeInSeconds(), 0)));
+        new(Math.Clamp(record.InstallDate, 0, LatestDate));
 
     public void Set(RetentionServiceData data)
     {

@@ -84,31 +84,36 @@ public sealed class MendedValuesTests : ServiceTests
         Assert.Equal(warned, Mends());
     }
 
+    /// <remarks>A date after now is what a clock that was set back leaves, and is no damage.</remarks>
     [Theory]
-    [InlineData(long.MinValue, 0L)]
-    [InlineData(-62135596800L, 0L)]
-    [InlineData(-1L, 0L)]
-    [InlineData(253402300799L, null)]
-    [InlineData(long.MaxValue, null)]
-    public void AnInstallDateIsNeitherBefore1970NorAfterNow(long stored, long? taken)
+    [InlineData("-9223372036854775808", 0L, 1)]
+    [InlineData("-62135596800", 0L, 1)]
+    [InlineData("-1", 0L, 1)]
+    [InlineData("9223372036854775807", 253402300799L, 1)]
+    [InlineData("253402300799", 253402300799L, 0)]
+    [InlineData("{unix+86400}", null, 0)]
+    public void AnInstallDateIsNeitherBefore1970NorBeyondTheCalendar(string stored, long? taken, int warned)
     {
         var now = Launch("RetentionServiceData.json", $$"""{"installDate":{{stored}}}""");
 
-        var expected = taken ?? new DateTimeOffset(now).ToUnixTimeSeconds();
+        var expected = taken ?? new DateTimeOffset(now).ToUnixTimeSeconds() + 86400;
         Assert.Equal(expected, Game.Get<RetentionServiceStorage>().GetSaveData().InstallDate);
-        Assert.Equal(1, Mends());
+        Assert.Equal(warned, Mends());
     }
 
     /// <summary>Relaunches with the file holding the text alone, and returns the time of the launch.</summary>
     private DateTime Launch(string file, string stored)
     {
         var now = Game.Host.Clock.GetUtcNow().UtcDateTime;
+        // {now+N} stands for the date N seconds from the launch, {unix+N} for it in Unix seconds.
         var text = Regex.Replace(
             stored,
-            @"\{now([+-]\d+)\}",
+            @"\{(now|unix)([+-]\d+)\}",
             match =>
-                now.AddSeconds(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
-                    .ToString("O", CultureInfo.InvariantCulture)
+                now.AddSeconds(double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)) is var date
+                && match.Groups[1].Value == "now"
+                    ? date.ToString("O", CultureInfo.InvariantCulture)
+                    : new DateTimeOffset(date).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)
         );
         Game.Restart(whileClosed: () =>
         {
