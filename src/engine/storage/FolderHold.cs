@@ -202,7 +202,7 @@ internal sealed class FolderHold : IDisposable
             FileFacts.OwnerAndMode(path) is var (owner, _) && owner != FileFacts.Player
                 ? "it belongs to another user"
                 : Marshal.GetPInvokeErrorMessage(error);
-        var descriptor = SafeFile.Native.open(path, SafeFile.Native.ReadingFlags);
+        var descriptor = SafeFile.Native.open(path, ReadingFlags);
         using var read = descriptor < 0 ? null : new SafeFileHandle(descriptor, ownsHandle: true);
         if (read is not null && FileFacts.IsPlain(read))
         {
@@ -284,17 +284,19 @@ internal sealed class FolderHold : IDisposable
         : 0x100000;
 
     /// <summary>
-    /// To read and write, and otherwise as a file is opened to be read: without following a link or waiting for a pipe,
-    /// and closed for programs. A device at the name never becomes the game's terminal.
+    /// As a file is opened to be read: without following a link or waiting for a pipe, and closed for programs. A device
+    /// at the name never becomes the game's terminal.
     /// </summary>
-    private static readonly int LockingFlags =
+    private static readonly int ReadingFlags =
         SafeFile.Native.ReadingFlags
-        | ReadWrite
         | (
             OperatingSystem.IsLinux() ? 0x100
             : OperatingSystem.IsMacOS() ? 0x20000
             : 0x8000
         );
+
+    /// <summary>To read and write, and otherwise as <see cref="ReadingFlags"/>.</summary>
+    private static readonly int LockingFlags = ReadingFlags | ReadWrite;
 }
 
 /// <summary>Another game plays on the data folder, so this one does not start.</summary>
