@@ -74,9 +74,10 @@ internal sealed class FolderHold : IDisposable
         var onFolder = LockFolder(folder, locks);
         List<string> warnings = [];
         SafeFileHandle? onFile;
+        InTheWay? inTheWay;
         try
         {
-            onFile = LockFile(folder, locks, warnings);
+            onFile = LockFile(folder, locks, warnings, out inTheWay);
         }
         catch (DataFolderInUseException)
         {
@@ -85,10 +86,19 @@ internal sealed class FolderHold : IDisposable
         }
         if (onFolder is null && onFile is null)
             warnings.Add(
-                $"This folder's file system keeps no locks, so nothing stops a second game from playing on {folder} at the same time."
+                inTheWay is var (what, refusal)
+                    ? $"{what}, so nothing stops a second game from playing on {folder} at the same time.{refusal}"
+                    : $"This folder's file system keeps no locks, so nothing stops a second game from playing on {folder} at the same time."
             );
+        else if (onFile is null && inTheWay is (var what, { } refusal))
+            warnings.Add($"{what}.{refusal}");
         return new(warnings, onFolder, onFile);
     }
+
+    /// <summary>What kept the lock's file from being locked at all, which is no file system that keeps no locks.</summary>
+    /// <param name="What">The file and what is wrong with it, to begin a warning.</param>
+    /// <param name="Refusal">Why it could not be set aside, to end the warning; null where nothing was to be set aside.</param>
+    private readonly record struct InTheWay(string What, string? Refusal);
 
     /// <summary>The folder as its name leads to it, so that a second name for the same folder finds the same lock.</summary>
     private static SafeFileHandle? LockFolder(string folder, FolderLocks locks)
@@ -99,41 +109,110 @@ internal sealed class FolderHold : IDisposable
 
     /// <summary>
     /// The lock's file, open to be written, as a network's file system asks of a file that it locks. It is the game's
-    /// own, so whatever else stands at its name is set aside. It stays when the game ends: deleted, it could be made anew
-    /// and locked by a second game while a third still held the old one.
+    /// own, so whatever else stands at its name is set aside, and so is a file that this user may not write, such as one
+    /// left by a game run as another user. It stays when the game ends: deleted, it could be made anew and locked by a
+    /// second game while a third still held the old one.
     /// </summary>
-    private static SafeFileHandle? LockFile(string folder, FolderLocks locks, List<string> warnings)
+    /// <param name="inTheWay">Set where the file could be neither had nor set aside, or not made at all.</param>
+    private static SafeFileHandle? LockFile(
+        string folder,
+        FolderLocks locks,
+        List<string> warnings,
+        out InTheWay? inTheWay
+    )
     {
         var path = Path.Combine(folder, LockName);
+        inTheWay = null;
         for (var tries = 0; tries < MostTries; tries++)
         {
             var descriptor = SafeFile.Native.open(path, LockingFlags);
             if (descriptor < 0)
             {
                 var error = Marshal.GetLastPInvokeError();
-                if (error == SafeFile.Native.NoEntry ? !Make(path) : !IsDamage(error) || !SetAside(path, warnings))
+                if (error == SafeFile.Native.NoEntry)
+                {
+                    if (Make(path) is not { } failure)
+                        continue;
+                    inTheWay = new($"{path} could not be made ({failure})", null);
                     return null;
+                }
+                if (!IsDamage(error) && !IsRefusal(error))
+                {
+                    inTheWay = new($"{path} could not be opened ({Marshal.GetPInvokeErrorMessage(error)})", null);
+                    return null;
+                }
+                // What could not be set aside before is still there, and not a file that another game made meanwhile.
+                if (inTheWay is not null)
+                    return null;
+                inTheWay = IsDamage(error)
+                    ? SetAside(path, NotOwn, warnings)
+                    : SetAsideUnwritable(folder, path, error, locks, warnings);
                 continue;
             }
             var held = new SafeFileHandle(descriptor, ownsHandle: true);
             if (!FileFacts.IsPlain(held))
             {
                 held.Dispose();
-                if (!SetAside(path, warnings))
+                if (inTheWay is not null)
                     return null;
+                inTheWay = SetAside(path, NotOwn, warnings);
                 continue;
             }
             if (Locked(held, locks.File, folder) is null)
                 return null;
             // Another game may have set the file aside since it was opened here, and locked a new one in its place.
-            var isAtName = FileFacts.IsAt(held, path);
+            if (!FileFacts.IsAt(held, path))
+            {
+                held.Dispose();
+                continue;
+            }
             // A file with a second name is shared with whatever holds that name. It is set aside only once it is
             // locked, when no other game can hold it; where it cannot be, it holds the folder as well as any.
-            if (isAtName && (FileFacts.Names(held) == 1 || !SetAside(path, warnings)))
-                return held;
-            held.Dispose();
+            if (FileFacts.Names(held) > 1)
+            {
+                if (SetAside(path, NotOwn, warnings) is not { } stuck)
+                {
+                    held.Dispose();
+                    continue;
+                }
+                warnings.Add($"{stuck.What}.{stuck.Refusal}");
+            }
+            inTheWay = null;
+            return held;
         }
         return null;
+    }
+
+    private const string NotOwn = "was not the game's own file";
+
+    /// <summary>
+    /// A file that this user may not write may yet be held by a game of the user who may: it is set aside only where it
+    /// can be read and no game holds it, or where it cannot even be read, when nothing can tell.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another game holds the file.</exception>
+    private static InTheWay? SetAsideUnwritable(
+        string folder,
+        string path,
+        int error,
+        FolderLocks locks,
+        List<string> warnings
+    )
+    {
+        var why =
+            FileFacts.OwnerAndMode(path) is var (owner, _) && owner != FileFacts.Player
+                ? "it belongs to another user"
+                : Marshal.GetPInvokeErrorMessage(error);
+        var descriptor = SafeFile.Native.open(path, ReadingFlags);
+        using var read = descriptor < 0 ? null : new SafeFileHandle(descriptor, ownsHandle: true);
+        if (read is not null && FileFacts.IsPlain(read))
+        {
+            if (locks.Shared(read) == FolderLocks.Taken)
+                throw new DataFolderInUseException(folder);
+            // Another game may have set it aside meanwhile, and made its own in its place.
+            if (!FileFacts.IsAt(read, path))
+                return null;
+        }
+        return SetAside(path, $"could not be opened to be written ({why})", warnings);
     }
 
     /// <returns>The handle, holding its lock; null, and the handle closed, where the file system would not lock it.</returns>
@@ -148,8 +227,8 @@ internal sealed class FolderHold : IDisposable
         return error == FolderLocks.Taken ? throw new DataFolderInUseException(folder) : null;
     }
 
-    /// <returns>Whether the lock's file is there now, or another game made it meanwhile.</returns>
-    private static bool Make(string path)
+    /// <returns>Null where another game made the file meanwhile, or why it could not be made.</returns>
+    private static string? Make(string path)
     {
         try
         {
@@ -159,29 +238,44 @@ internal sealed class FolderHold : IDisposable
                 FileAccess.Write,
                 FileShare.ReadWrite | FileShare.Delete
             ).Dispose();
-            return true;
+            return null;
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
-            return Path.Exists(path) || SafeFile.IsLink(path);
+            return Path.Exists(path) || SafeFile.IsLink(path) ? null : refusal.Message;
         }
     }
 
     /// <summary>What opening the lock's file answers for a link, a folder or a socket at its name.</summary>
     private static bool IsDamage(int error) =>
-        SafeFile.Native.IsLinkRefusal(error) || error is IsAFolder or NoSuchDevice;
+        SafeFile.Native.IsLinkRefusal(error) || error is IsAFolder or NoSuchDevice || error == SocketRefusal;
 
-    /// <returns>Whether the name is free now.</returns>
-    private static bool SetAside(string path, List<string> warnings)
+    /// <summary>What opening a file to be written answers where this user may not write it, or nobody may.</summary>
+    private static bool IsRefusal(int error) => error is Denied or NotPermitted or ReadOnlyFileSystem;
+
+    /// <returns>Null where the name is free now; otherwise what stands in the way, and why it stayed.</returns>
+    private static InTheWay? SetAside(string path, string what, List<string> warnings)
     {
-        warnings.Add($"{path} was not the game's own file, so it is made anew.{KeptFile.SetAside(path)}");
-        return !Path.Exists(path) && !SafeFile.IsLink(path);
+        var kept = KeptFile.SetAside(path);
+        if (Path.Exists(path) || SafeFile.IsLink(path))
+            return new($"{path} {what}, and could not be set aside", kept);
+        warnings.Add($"{path} {what}, so it is made anew.{kept}");
+        return null;
     }
 
     private const int ReadOnly = 0;
     private const int ReadWrite = 2;
     private const int IsAFolder = 21;
     private const int NoSuchDevice = 6;
+    private const int Denied = 13;
+    private const int NotPermitted = 1;
+    private const int ReadOnlyFileSystem = 30;
+
+    /// <summary>What opening a socket answers: ENXIO on Linux, EOPNOTSUPP on macOS and FreeBSD.</summary>
+    private static readonly int SocketRefusal =
+        OperatingSystem.IsLinux() ? NoSuchDevice
+        : OperatingSystem.IsMacOS() ? 102
+        : 45;
 
     /// <summary>A program that the game starts, such as a browser, must not keep the hold after the game has ended.</summary>
     private static readonly int CloseForPrograms =
@@ -190,17 +284,19 @@ internal sealed class FolderHold : IDisposable
         : 0x100000;
 
     /// <summary>
-    /// To read and write, and otherwise as a file is opened to be read: without following a link or waiting for a pipe,
-    /// and closed for programs. A device at the name never becomes the game's terminal.
+    /// As a file is opened to be read: without following a link or waiting for a pipe, and closed for programs. A device
+    /// at the name never becomes the game's terminal.
     /// </summary>
-    private static readonly int LockingFlags =
+    private static readonly int ReadingFlags =
         SafeFile.Native.ReadingFlags
-        | ReadWrite
         | (
             OperatingSystem.IsLinux() ? 0x100
             : OperatingSystem.IsMacOS() ? 0x20000
             : 0x8000
         );
+
+    /// <summary>To read and write, and otherwise as <see cref="ReadingFlags"/>.</summary>
+    private static readonly int LockingFlags = ReadingFlags | ReadWrite;
 }
 
 /// <summary>Another game plays on the data folder, so this one does not start.</summary>

@@ -4,54 +4,106 @@ using Microsoft.Win32.SafeHandles;
 namespace Pellum.Engine;
 
 /// <summary>
-/// The system's calls that lock an open folder, or an open file, for one game alone without waiting. Each answers 0
-/// when it holds the lock, or the number of the error that refused it: <see cref="Taken"/> when another holds it.
+/// The system's calls that lock an open folder, or an open file, without waiting. Each answers 0 when it holds the lock,
+/// or the number of the error that refused it: <see cref="Taken"/> when another holds it.
 /// </summary>
 /// <remarks>
 /// A network file system may lock files and yet refuse to lock a folder, which it can only open for reading: the folder
 /// is then held by a file inside it.
 /// </remarks>
-internal sealed record FolderLocks(Func<SafeFileHandle, int> Folder, Func<SafeFileHandle, int> File)
+/// <param name="Folder">Locks the open folder for one game alone.</param>
+/// <param name="File">Locks the open file, open to be written, for one game alone.</param>
+/// <param name="Shared">
+/// Locks the open file, open only to be read, beside others that read it: which tells whether a game holds it alone.
+/// </param>
+internal sealed record FolderLocks(
+    Func<SafeFileHandle, int> Folder,
+    Func<SafeFileHandle, int> File,
+    Func<SafeFileHandle, int> Shared
+)
 {
     /// <summary>What a lock that another holds answers.</summary>
     public static readonly int Taken = OperatingSystem.IsLinux() ? 11 : 35;
 
-    public static FolderLocks System { get; } = new(LockWhole, LockRange);
+    /// <summary>What the call that locks a range answers where it refuses: where another holds it, on some systems.</summary>
+    public const int Denied = 13;
 
-    private static int LockWhole(SafeFileHandle held) =>
-        flock(held, Exclusive | WithoutWaiting) == 0 ? 0 : Marshal.GetLastPInvokeError();
+    /// <summary>The command that locks a range for the open file alone.</summary>
+    public const int TakeRange = 37;
+
+    /// <summary>The command that asks who holds a range, writing the answer in place of the range asked for.</summary>
+    public const int AskRange = 36;
+
+    public static FolderLocks System { get; } = Through(RangeCall);
+
+    /// <summary>The system's locks, with <paramref name="rangeCall"/> in place of its call that locks a range.</summary>
+    /// <param name="rangeCall">Takes the open file, the command and the range; answers 0 or the number of its error.</param>
+    public static FolderLocks Through(Func<SafeFileHandle, int, byte[], int> rangeCall) =>
+        new(
+            held => LockWhole(held, Exclusive),
+            held => LockRange(held, rangeCall, WriteLock, Exclusive),
+            held => LockRange(held, rangeCall, ReadLock, Together)
+        );
+
+    /// <summary>The system's own call that locks a range: 0, or the number of the error that refused it.</summary>
+    public static int RangeCall(SafeFileHandle held, int command, byte[] range) =>
+        fcntl(held, command, range) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    private static int LockWhole(SafeFileHandle held, int kind) =>
+        flock(held, kind | WithoutWaiting) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>
     /// Locks all the file's bytes, for this open file alone, where the system can: over a network the server keeps such a
     /// lock, and on a disk it leaves alone the whole-file locks that other programs take to read a file, which would
     /// otherwise find it in use. Elsewhere, and on a system too old for it, the whole-file lock serves.
     /// </summary>
-    private static int LockRange(SafeFileHandle held)
+    private static int LockRange(
+        SafeFileHandle held,
+        Func<SafeFileHandle, int, byte[], int> rangeCall,
+        byte rangeKind,
+        int wholeKind
+    )
     {
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
-            return LockWhole(held);
-        // The range: to be written, from the first byte to however far the file may grow.
-        var range = new byte[RangeBytes];
-        range[0] = WriteLock;
-        if (fcntl(held, LockDescription, range) == 0)
-            return 0;
-        return Marshal.GetLastPInvokeError() switch
+            return LockWhole(held, wholeKind);
+        return rangeCall(held, TakeRange, Range(rangeKind)) switch
         {
-            Unknown => LockWhole(held),
-            Denied => Taken,
+            0 => 0,
+            Unknown => LockWhole(held, wholeKind),
+            // Some network file systems answer so for a range that another holds; a security policy that forbids the
+            // lock answers the same, and that is no game already running.
+            Denied => IsHeldByAnother(held, rangeCall, rangeKind) ? Taken : Denied,
             var error => error,
         };
     }
 
+    /// <summary>Whether the system tells of another's lock that keeps this one from the range.</summary>
+    private static bool IsHeldByAnother(
+        SafeFileHandle held,
+        Func<SafeFileHandle, int, byte[], int> rangeCall,
+        byte rangeKind
+    )
+    {
+        var range = Range(rangeKind);
+        return rangeCall(held, AskRange, range) == 0 && range[0] != Unlocked;
+    }
+
+    /// <summary>The range: of the kind asked for, from the first byte to however far the file may grow.</summary>
+    private static byte[] Range(byte kind)
+    {
+        var range = new byte[RangeBytes];
+        range[0] = kind;
+        return range;
+    }
+
+    private const int Together = 1;
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
-    private const int LockDescription = 37;
+    private const byte ReadLock = 0;
     private const byte WriteLock = 1;
+    private const byte Unlocked = 2;
     private const int RangeBytes = 32;
     private const int Unknown = 22;
-
-    /// <summary>What some systems answer in place of <see cref="Taken"/> for a range that another holds.</summary>
-    private const int Denied = 13;
 
 #pragma warning disable SYSLIB1054 // Plain calls with a handle and a buffer: no marshalling to generate.
     [DllImport("libc", SetLastError = true)]

@@ -297,7 +297,11 @@ public sealed class FileSafetyTests : IDisposable
         {
             OnADisk => FolderLocks.System,
             OnANetwork => FolderLocks.System with { Folder = _ => badHandle },
-            _ => new(_ => badHandle, _ => OperatingSystem.IsLinux() ? 37 : 77),
+            _ => new(
+                _ => badHandle,
+                _ => OperatingSystem.IsLinux() ? 37 : 77,
+                _ => OperatingSystem.IsLinux() ? 37 : 77
+            ),
         };
     }
 
@@ -364,7 +368,18 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     public static TheoryData<string> LockFileDamage =>
-        ["a link to a file", "a link to nothing", "a folder", "a pipe", "a second name of a file"];
+        [
+            "a link to a file",
+            "a link to nothing",
+            "a folder",
+            "a pipe",
+            "a socket",
+            "a second name of a file",
+            UnwritableFile,
+        ];
+
+    /// <summary>What a game run as another user leaves: a file of theirs, which the player may read and not write.</summary>
+    private const string UnwritableFile = "another user's file that the player may only read";
 
     /// <summary>
     /// Whatever stands at the name of the lock's file is no lock of the game's: it is set aside, with a warning, and a
@@ -378,17 +393,117 @@ public sealed class FileSafetyTests : IDisposable
         var lockFile = Path.Combine(data, FolderHold.LockName);
         Make(lockFile, kind);
 
-        using (var first = new DataFolderLease(data, copies, Locks(OnANetwork)))
+        AsAPlayer(() =>
         {
-            Assert.Contains($"It is kept as {FolderHold.LockName}.corrupt", Assert.Single(first.HoldWarnings));
-            Assert.True(new FileInfo(lockFile) is { Exists: true, LinkTarget: null, Length: 0 });
-            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
-        }
+            using (var first = new DataFolderLease(data, copies, Locks(OnANetwork)))
+            {
+                Assert.Contains($"It is kept as {FolderHold.LockName}.corrupt", Assert.Single(first.HoldWarnings));
+                Assert.True(new FileInfo(lockFile) is { Exists: true, LinkTarget: null, Length: 0 });
+                Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
+            }
 
-        Assert.Equal("kept", File.ReadAllText(Precious));
-        Assert.False(File.Exists(Path.Combine(outside, "nothing")));
-        using var next = new DataFolderLease(data, copies, Locks(OnANetwork));
-        Assert.Empty(next.HoldWarnings);
+            Assert.Equal("kept", File.ReadAllText(Precious));
+            Assert.False(File.Exists(Path.Combine(outside, "nothing")));
+            using var next = new DataFolderLease(data, copies, Locks(OnANetwork));
+            Assert.Empty(next.HoldWarnings);
+        });
+    }
+
+    /// <summary>
+    /// A lock's file that the player may not write may be held by a game of the user who may: then it is not set aside,
+    /// and the player's game does not start beside it.
+    /// </summary>
+    [Fact]
+    public void ALockFileThatThePlayerMayNotWriteIsLeftToTheGameThatHoldsIt()
+    {
+        // Windows holds the folder by a lock of its own name, and no file.
+        if (OperatingSystem.IsWindows())
+            return;
+        var (data, copies) = LeaseFolders;
+        var lockFile = Path.Combine(data, FolderHold.LockName);
+
+        using var others = new DataFolderLease(data, copies, Locks(OnANetwork));
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        AsAPlayer(() =>
+            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)))
+        );
+        Assert.Equal([lockFile], Directory.GetFileSystemEntries(data, FolderHold.LockName + "*"));
+    }
+
+    /// <summary>
+    /// Where the folder lets nothing be set aside and locks no folder, a lock's file that the player may not write keeps
+    /// nothing out: each game plays, and says once which file is in the way and why, not that no locks are kept.
+    /// </summary>
+    [Fact]
+    public void ALockFileThatCanNeitherBeWrittenNorSetAsideIsNamedInTheOneWarning()
+    {
+        // Windows holds the folder by a lock of its own name, and no file.
+        if (OperatingSystem.IsWindows())
+            return;
+        var (data, copies) = LeaseFolders;
+        var lockFile = Path.Combine(data, FolderHold.LockName);
+        Make(lockFile, UnwritableFile);
+        var readOnly =
+            UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(data, readOnly);
+        try
+        {
+            AsAPlayer(() =>
+            {
+                using var first = new DataFolderLease(data, copies, Locks(OnANetwork));
+                using var second = new DataFolderLease(data, copies, Locks(OnANetwork));
+                foreach (var game in (DataFolderLease[])[first, second])
+                {
+                    var warning = Assert.Single(game.HoldWarnings);
+                    Assert.StartsWith($"{lockFile} could not be opened to be written (", warning);
+                    Assert.Contains(
+                        $", and could not be set aside, so nothing stops a second game from playing on {data} at the same time.",
+                        warning
+                    );
+                    Assert.NotNull(game.Warning);
+                }
+            });
+        }
+        finally
+        {
+            File.SetUnixFileMode(data, readOnly | UnixFileMode.UserWrite);
+        }
+        Assert.True(File.Exists(lockFile));
+    }
+
+    /// <summary>
+    /// A lock that the system refuses, as a security policy may, is no game already running; one that another holds is,
+    /// however the system answers for it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALockThatIsRefusedIsNoGameAlreadyRunning(bool isHeld)
+    {
+        var (data, copies) = LeaseFolders;
+        var refusing = FolderLocks.Through(
+            (held, command, range) =>
+                isHeld
+                    ? FolderLocks.RangeCall(held, command, range) is var error && error == FolderLocks.Taken
+                        ? FolderLocks.Denied
+                        : error
+                    : command == FolderLocks.TakeRange
+                        ? FolderLocks.Denied
+                        : FolderLocks.RangeCall(held, command, range)
+        ) with
+        {
+            Folder = Locks(OnANetwork).Folder,
+        };
+
+        using var first = new DataFolderLease(data, copies, isHeld ? Locks(OnANetwork) : refusing);
+        if (isHeld)
+            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, refusing));
+        else
+        {
+            using var second = new DataFolderLease(data, copies, refusing);
+            Assert.Contains("keeps no locks", Assert.Single(second.HoldWarnings));
+        }
     }
 
     /// <summary>
@@ -462,6 +577,59 @@ public sealed class FileSafetyTests : IDisposable
         return chown.ExitCode == 0;
     }
 
+    private const int NobodysUser = 65534;
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on this thread as a player runs, without the superuser's pass over the modes of
+    /// files and folders, which these tests may run with. The thread has it back afterwards.
+    /// </summary>
+    private static void AsAPlayer(Action action)
+    {
+        int[] header = [CapabilitiesVersion, 0];
+        var kept = new int[6];
+        var held = OperatingSystem.IsLinux() && capget(header, kept) == 0 && (kept[0] & PassOverModes) != 0;
+        if (held)
+        {
+            var without = (int[])kept.Clone();
+            without[0] &= ~PassOverModes;
+            Assert.Equal(0, capset(header, without));
+        }
+        try
+        {
+            action();
+        }
+        finally
+        {
+            if (held)
+                Assert.Equal(0, capset(header, kept));
+        }
+    }
+
+    private const int CapabilitiesVersion = 0x20080522;
+
+    /// <summary>To write and read any file, to look into any folder, and to act as the owner of any file.</summary>
+    private const int PassOverModes = 0b1110;
+
+#pragma warning disable SYSLIB1054 // Plain calls with two arrays: no marshalling to generate.
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int capget(int[] header, int[] data);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int capset(int[] header, int[] data);
+#pragma warning restore SYSLIB1054
+
+    /// <summary>A socket's entry, which nothing listens on, that anyone may read and write.</summary>
+    private const uint SocketKind = 0xC000 | 0x1B6;
+
+#pragma warning disable SYSLIB1054, CA2101 // A plain call with a path: no marshalling to generate.
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int mknod(
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path,
+        uint mode,
+        ulong device
+    );
+#pragma warning restore SYSLIB1054, CA2101
+
     private void Make(string path, string kind)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -494,6 +662,15 @@ public sealed class FileSafetyTests : IDisposable
                 break;
             case "a plain file":
                 File.WriteAllText(path, "left");
+                break;
+            case "a socket":
+                Assert.Equal(0, mknod(path, SocketKind, 0));
+                break;
+            case UnwritableFile:
+                File.WriteAllText(path, "left");
+                Own(path, NobodysUser);
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 break;
         }
     }
