@@ -103,6 +103,30 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal([0, 1], machine.Where(11));
     }
 
+    [Theory]
+    [InlineData("cannot read the cores")]
+    [InlineData("sees no time pass")]
+    public void AFirstLookThatTellsNothingIsTakenAgainAtTheNextLook(string fault)
+    {
+        var machine = new Machine(cores: 4, threads: [11, 12]);
+        var tended = machine.Watch();
+        if (fault == "cannot read the cores")
+        {
+            machine.Run(otherWork: [0, 0, 0, 0]);
+            machine.FailNextLook = true;
+        }
+        // The threads are still looked after, on every core until a look can choose.
+        Assert.Equal(2, tended.Bind());
+        Assert.Equal([0, 1, 2, 3], machine.Where(11));
+        Assert.True(tended.Tend());
+        Assert.Equal([0, 1, 2, 3], machine.Where(11));
+
+        machine.Run(otherWork: [0, 0, 1, 1]);
+        Assert.True(tended.Tend());
+        Assert.Equal([0, 1], machine.Where(11));
+        Assert.Equal([0, 1], machine.Where(12));
+    }
+
     [Fact]
     public void WhereTheSystemStopsKeepingThreadsTheTendingSaysSo()
     {
