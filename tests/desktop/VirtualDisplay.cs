@@ -48,7 +48,7 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     /// <summary>Starts one of the solution's programs, which are copied beside the tests.</summary>
     public Process Launch(string assembly, string arguments = "", params (string Name, string Value)[] environment) =>
-        Start("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, assembly)}.dll\" {arguments}", environment);
+        Start("dotnet", $"\"{Program(assembly)}\" {arguments}", environment);
 
     /// <summary>Starts one of the solution's programs through its own executable, as a player does.</summary>
     public Process LaunchProgram(
@@ -56,6 +56,18 @@ internal sealed partial class VirtualDisplay : IDisposable
         string arguments = "",
         params (string Name, string Value)[] environment
     ) => Start(Path.Combine(AppContext.BaseDirectory, program), arguments, environment);
+
+    /// <summary>
+    /// Starts one of the solution's programs through another command, <paramref name="beneath"/>, which runs the words
+    /// after its own.
+    /// </summary>
+    public Process LaunchBeneath(string[] beneath, string assembly, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(beneath[0]);
+        foreach (var word in beneath[1..].Append("dotnet").Append(Program(assembly)).Concat(arguments))
+            start.ArgumentList.Add(word);
+        return Start(start);
+    }
 
     /// <summary>As a launcher starts a program: with nothing to read what it writes to standard error.</summary>
     public Process LaunchUnwatched(string assembly, params (string Name, string Value)[] environment) =>
@@ -115,13 +127,15 @@ internal sealed partial class VirtualDisplay : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private Process Start(string program, string arguments, params (string Name, string Value)[] environment)
+    private static string Program(string assembly) => Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll");
+
+    private Process Start(string program, string arguments, params (string Name, string Value)[] environment) =>
+        Start(new ProcessStartInfo(program, arguments), environment);
+
+    private Process Start(ProcessStartInfo start, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = name;
         start.Environment["PELLUM_DATA_DIR"] = folder;

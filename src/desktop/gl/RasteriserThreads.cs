@@ -41,6 +41,7 @@ internal sealed unsafe partial class RasteriserThreads
     private readonly Dictionary<int, long> lastOwn = [];
     private CoreTimes lastCores;
     private long lastLook;
+    private bool bound;
 
     /// <summary>Looks after <paramref name="threads"/>, which may run on the <paramref name="allowed"/> cores.</summary>
     internal RasteriserThreads(IThreadPlacement system, List<int> threads, List<int> allowed, TimeProvider clock)
@@ -121,8 +122,16 @@ internal sealed unsafe partial class RasteriserThreads
         }
     }
 
-    /// <summary>Keeps the driver's threads to the freest cores, and returns how many threads it kept so.</summary>
-    public int Bind() => Look() is { } cores && Move(cores) ? threads.Count : 0;
+    /// <summary>
+    /// Keeps the driver's threads to the freest cores, and returns how many threads it looks after: none where the
+    /// system does not let them be kept. Where the cores could not be read, or no time has passed since they were, the
+    /// cores are chosen at the next look that can tell.
+    /// </summary>
+    public int Bind()
+    {
+        bound = true;
+        return Look() is not { } cores || Move(cores) ? threads.Count : 0;
+    }
 
     /// <summary>
     /// Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer. A thread
@@ -132,7 +141,7 @@ internal sealed unsafe partial class RasteriserThreads
     /// </summary>
     public bool Tend()
     {
-        if (Cores.Length == 0 || clock.GetElapsedTime(lastLook) < Interval)
+        if (!bound || clock.GetElapsedTime(lastLook) < Interval)
             return true;
         return Look() is not { } cores || cores.SequenceEqual(Cores) || Move(cores);
     }
