@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellum.App;
 using Pellum.Desktop;
 using Pellum.Journeys;
 using Pellum.MetaGame;
@@ -94,13 +95,17 @@ internal sealed class ScenesVerb : IVerb
             };
     }
 
-    private static List<EpisodeDefinition> Story()
+    /// <summary>The story that the scenes' player is told, read from its document without starting a game.</summary>
+    private static IReadOnlyList<EpisodeDefinition> Story()
     {
-        using var game = new RunningGame();
-        return [.. game.Get<IEpisodeDefinitionProvider>().GetEpisodeDefinitions()];
+        var group = new Player().Group ?? RevampGroup.Control;
+        var key = RevampConfigs.Create().Single(entry => entry.Group == group).Config.EpisodeConfigKey;
+        var documents = new JsonConfigurationProvider();
+        documents.LoadAll([key], _ => { });
+        return documents.GetConfiguration<EpisodeConfigs>(key).Entries ?? [];
     }
 
-    private static IEnumerable<StoryPosition> EveryTask(List<EpisodeDefinition> episodes)
+    private static IEnumerable<StoryPosition> EveryTask(IReadOnlyList<EpisodeDefinition> episodes)
     {
         foreach (var (e, episode) in episodes.Index())
         foreach (var (l, list) in episode.TaskLists.Index())
