@@ -89,6 +89,31 @@ public sealed partial class PictureLinesTests
         Assert.Equal(window.Verdicts, window.Said.Select(said => said.Line));
     }
 
+    [Theory]
+    // frames a second that the machine drew at the whole pace, and what is said when the pace halves
+    [InlineData(
+        56f,
+        "The picture at 405 x 720 is as small as it goes, and 60 frames a second would keep too many of this machine's cores busy: keeping to an even 30 a second instead."
+    )]
+    [InlineData(
+        41f,
+        "The picture at 405 x 720 is as small as it goes, and this machine draws about 41 frames a second: keeping to an even 30 a second instead."
+    )]
+    [InlineData(
+        29.6f,
+        "The picture at 405 x 720 is as small as it goes, and this machine draws about 30 frames a second: keeping to an even 30 a second instead."
+    )]
+    [InlineData(
+        29.4f,
+        "The picture at 405 x 720 is as small as it goes: asking for an even 30 frames a second instead of 60, of which this machine draws about 29."
+    )]
+    [InlineData(
+        18f,
+        "The picture at 405 x 720 is as small as it goes: asking for an even 30 frames a second instead of 60, of which this machine draws about 18."
+    )]
+    public void AHalvedPaceIsPromisedOnlyWhereTheMachineDrawsIt(float drawn, string line) =>
+        Assert.Equal(line, PictureLines.Describe(PictureChange.Slowed, (405, 720), drawn, 30f));
+
     private static (int, int) Named(string line) =>
         PictureAt().Match(line) is { Success: true } found
             ? (int.Parse(found.Groups[1].Value), int.Parse(found.Groups[2].Value))

@@ -102,8 +102,11 @@ internal sealed class PictureLines(PictureGovernor governor, Action<string> say)
                     $"The picture at {picture.Width} x {picture.Height} keeps {MathF.Min(MathF.Round(drawn), wanted):0} frames a second.",
                 PictureChange.Slowed when drawn >= PictureGovernor.Keeps * wanted * 2 =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and {wanted * 2:0} frames a second would keep too many of this machine's cores busy: keeping to an even {wanted:0} a second instead.",
-                PictureChange.Slowed =>
+                // Half the pace is no promise of keeping it: a machine that draws fewer is not said to keep them.
+                PictureChange.Slowed when MathF.Round(drawn) >= wanted =>
                     $"The picture at {picture.Width} x {picture.Height} is as small as it goes, and this machine draws about {drawn:0} frames a second: keeping to an even {wanted:0} a second instead.",
+                PictureChange.Slowed =>
+                    $"The picture at {picture.Width} x {picture.Height} is as small as it goes: asking for an even {wanted:0} frames a second instead of {wanted * 2:0}, of which this machine draws about {drawn:0}.",
                 PictureChange.Quickened => $"Frames have time to spare: drawing {wanted:0} frames a second again.",
                 PictureChange.FallsShort =>
                     $"The picture at {picture.Width} x {picture.Height} draws about {drawn:0} frames a second of the {wanted:0} asked for.",

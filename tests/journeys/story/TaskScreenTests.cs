@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellum.Engine;
 using Pellum.Engine.Animation;
 using Pellum.Engine.Rendering;
@@ -196,7 +197,11 @@ public sealed class TaskScreenTests
         game.Until(() => holding.Sprite?.Key.EndsWith(hand) == true, $"Dorvik's hand to be a {hand}");
     }
 
-    /// <summary>Sal's crates stand in the bottom corner that the lines leave free, wherever the last line goes.</summary>
+    /// <summary>
+    /// Sal's crates stand in the bottom corner that the lines leave free, wherever the last line goes, and clear of the
+    /// screen's own pieces: the tray, its bar, the bar's gift box, the buttons and the title. Only the shadow at their
+    /// feet may pass beneath them.
+    /// </summary>
     [Theory]
     [InlineData(1, 1, 0, 0)]
     [InlineData(1, 3, 0, 0)]
@@ -226,6 +231,57 @@ public sealed class TaskScreenTests
             MathF.Sign(cratesX) != MathF.Sign(lowestLineX - Screen.Width / 2f),
             "The lowest line hides the crates."
         );
+        var standing = OnScreen(crates);
+        Assert.All(
+            Chrome(),
+            piece =>
+                Assert.False(
+                    piece.Area.Overlaps(standing),
+                    $"{piece.Name} at {piece.Area} covers the crates at {standing}."
+                )
+        );
+
+        // The picture above the crates' feet, as the camera shows it.
+        static Rect OnScreen(SpriteRenderer picture)
+        {
+            var (low, high) = (
+                picture.LocalBounds.Min with
+                {
+                    Y = 0f,
+                    Z = 0f,
+                },
+                picture.LocalBounds.Max with
+                {
+                    Z = 0f,
+                }
+            );
+            var corners = new[] { low, high, low with { X = high.X }, high with { X = low.X } }.Select(corner =>
+                Camera.Main!.WorldToScreenPoint(picture.Transform.TransformPoint(corner)).XY()
+            );
+            return Around(corners);
+        }
+
+        // Whatever of the task screen shows, where it stands on the screen.
+        static IEnumerable<(string Name, Rect Area)> Chrome()
+        {
+            var screen = Scenes.FindOfType<TaskListView>()!.SceneObject;
+            foreach (var piece in screen.GetAllInChildren<Graphic>())
+                if (piece.IsActiveAndEnabled && piece.Alpha > 0f && IsShown(piece.Transform))
+                {
+                    var corners = new Vector3[4];
+                    piece.Rect().GetWorldCorners(corners);
+                    yield return (
+                        piece.SceneObject.Name,
+                        Around(corners.Select(corner => piece.GetCanvas().Camera.WorldToScreenPoint(corner).XY()))
+                    );
+                }
+        }
+
+        static bool IsShown(Transform? piece) =>
+            piece is null || piece.SceneObject.Get<CanvasGroup>() is not { Alpha: <= 0f } && IsShown(piece.Parent);
+
+        static Rect Around(IEnumerable<Vector2> points) =>
+            Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     [Theory]

@@ -17,7 +17,8 @@ internal sealed record SceneryLayout(string Name, Vector2 A, Vector2 B, float Ac
 
     /// <summary>
     /// Props laid out in the bottom-left corner, under the others in front. When a line takes that corner they go
-    /// over to the bottom-right one, mirrored.
+    /// over to the bottom-right one, each to the mirror of its place but drawn as it is, and a little further back
+    /// where the bar's gift box would stand in front of them.
     /// </summary>
     public PropLayout[] InFreeCorner { get; init; } = [];
     public (ParticleRecipe Recipe, float X, float Y, bool InFront)? Effect { get; init; }

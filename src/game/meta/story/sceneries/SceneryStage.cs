@@ -16,6 +16,9 @@ internal static class SceneryStage
     private const int ExtraOrder = 250;
     private const int InFrontOrder = 400;
 
+    /// <summary>The ground left between what stands in a bottom corner and the task screen's pieces below it.</summary>
+    private const float Clearance = 12f;
+
     private static readonly Vector2 Size =
         new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight) / StreetBackdrop.PixelsPerUnit;
 
@@ -28,8 +31,18 @@ internal static class SceneryStage
 
         AddProps(stage, layout.Behind, BehindOrder);
         AddExtras(stage, layout.Extras);
-        var freeCorner = stage.AddChild("FreeCorner");
-        AddProps(freeCorner, layout.InFreeCorner, InFrontOrder);
+        // Across the set, the props keep the light from the upper left, and stand back from the bar's gift box.
+        var leftCorner = stage.AddChild("LeftCorner");
+        AddProps(
+            leftCorner,
+            [.. layout.InFreeCorner.Select(prop => StandClear(prop, TaskListView.TrayTop))],
+            InFrontOrder
+        );
+        // Until the lines are known, the corner is the left one.
+        var rightCorner = stage.AddChild("RightCorner");
+        rightCorner.SetActive(false);
+        var across = layout.InFreeCorner.Select(prop => prop with { X = Screen.ReferenceWidth - prop.X });
+        AddProps(rightCorner, [.. across.Select(prop => StandClear(prop, TaskListView.RewardBoxTop))], InFrontOrder);
         AddProps(stage, layout.InFront, InFrontOrder + layout.InFreeCorner.Length);
         if (layout.Effect is var (recipe, x, y, inFront))
             stage
@@ -46,10 +59,26 @@ internal static class SceneryStage
                 CharacterPositionB = AddMark(stage, "B", layout.B, new Vector3(layout.ActorScale)),
                 SceneryDialogueContainer = SceneryDialogueContainer.Build(root),
                 FilterGradient = AddFilter(stage),
-                FreeCorner = freeCorner.Transform,
+                LeftCorner = leftCorner,
+                RightCorner = rightCorner,
                 HeldByB = layout.HeldByB,
             }
         );
+    }
+
+    /// <summary>
+    /// A prop whose feet stand no lower than a little above the screen's pieces that reach this high. One moved back
+    /// for them stands smaller, as further off, with its top where it was, so that it comes no nearer the lines.
+    /// </summary>
+    private static PropLayout StandClear(PropLayout prop, float piecesTop)
+    {
+        var rise = prop.Y - (Screen.ReferenceHeight - piecesTop - Clearance);
+        if (rise <= 0f)
+            return prop;
+        var sprite = Sprite.Get(prop.Sprite);
+        var height =
+            (sprite.Size.Y - sprite.Pivot.Y) / sprite.PixelsPerUnit * StreetBackdrop.PixelsPerUnit * prop.Scale;
+        return prop with { Y = prop.Y - rise, Scale = prop.Scale * (height - rise) / height };
     }
 
     /// <summary>A plane that fills the camera's view exactly as the layout does.</summary>

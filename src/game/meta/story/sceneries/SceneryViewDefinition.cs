@@ -18,8 +18,10 @@ public sealed class SceneryViewDefinition : Component
     public required SceneryDialogueContainer SceneryDialogueContainer { get; init; }
     public required SceneryFilterGradient FilterGradient { get; init; }
 
-    /// <summary>What stands in whichever bottom corner the lines leave free; laid out in the left one.</summary>
-    public required Transform FreeCorner { get; init; }
+    /// <summary>What stands in whichever bottom corner the lines leave free, in the left one and in the right one.</summary>
+    public required SceneObject LeftCorner { get; init; }
+
+    public required SceneObject RightCorner { get; init; }
 
     /// <summary>The prop of character B's rig that this scene puts in their hand, if any.</summary>
     public string? HeldByB { get; init; }
@@ -44,8 +46,8 @@ public sealed class SceneryViewDefinition : Component
     )
     {
         SceneryDialogueContainer.Setup(type, dialogues, characterA, characterB);
-        // The set is as wide as the layout and centred on it, so mirroring the corner moves it across too.
-        FreeCorner.LocalScale = new(SceneryDialogueContainer.TakesBottomLeft ? -1f : 1f, 1f, 1f);
+        LeftCorner.SetActive(!SceneryDialogueContainer.TakesBottomLeft);
+        RightCorner.SetActive(SceneryDialogueContainer.TakesBottomLeft);
     }
 
     public void ShowDialogue()

@@ -10,6 +10,15 @@ public sealed partial class TaskListView
     private const float BarDepth = 44f;
     private const float BarWidth = 860f;
     private const float RewardBoxWidth = 70f;
+    private const float RewardBoxSize = 130f;
+    private const float RewardBoxDepth = BarDepth - 10f;
+    private const float RewardBoxBob = 3f;
+
+    /// <summary>How far the tray reaches up the screen, in pixels of the layout from its bottom edge.</summary>
+    internal const float TrayTop = TrayHeight;
+
+    /// <summary>How far the bar's gift box reaches up the screen at the right, as it bobs.</summary>
+    internal const float RewardBoxTop = TrayTop - RewardBoxDepth + RewardBoxSize / 2f + RewardBoxBob;
 
     /// <summary>A chef hat leaps off the button on a disc that swallows the screen, and both shrink away again.</summary>
     private static readonly Cinematic ChangeOfScene = new()
@@ -99,9 +108,9 @@ public sealed partial class TaskListView
             .Bottom(TrayHeight / 2f - 20f);
         progressBar = tray.AddProgressBar(BarWidth, 70f, UISprites.BarGold).Top(BarDepth);
         progressBar.DisplayTotal = true;
-        progressBar.RewardBox = tray.AddIcon("ui/icons/gift", 130f)
-            .Top(BarDepth - 10f, BarWidth / 2f - 30f)
-            .Floating(3f, 4f)
+        progressBar.RewardBox = tray.AddIcon("ui/icons/gift", RewardBoxSize)
+            .Top(RewardBoxDepth, BarWidth / 2f - 30f)
+            .Floating(RewardBoxBob, 4f)
             .SceneObject;
 
         var viewport = tray.AddRect("Viewport", 960f, 200f).Top(190f);

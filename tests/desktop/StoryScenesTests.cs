@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Pellum.Desktop.Tests;
+
+/// <summary>The benchmark's pictures of the story's scenes, asked for by their places in the story.</summary>
+public sealed class StoryScenesTests
+{
+    private const string Form = "EPISODE.TASKLIST.SUBTASKLIST.TASK";
+
+    [LinuxTheory]
+    [InlineData("banana", "")]
+    [InlineData("1.2", "")]
+    [InlineData("0.0.0.0.0", "")]
+    [InlineData("", "")]
+    [InlineData("-1.0.0.0", "")]
+    [InlineData("+1.0.0.0", "")]
+    [InlineData("0.0.0.99999999999", "")]
+    [InlineData("9.9.9.9", ", which has episodes 0 to 4")]
+    [InlineData("0.1.0.0", ", whose episode 0 has one task list, 0")]
+    [InlineData("1.0.2.0", ", whose task list 1.0 has sub-task lists 0 to 1")]
+    [InlineData("1.0.1.3", ", whose sub-task list 1.0.1 has tasks 0 to 2")]
+    [InlineData("4.0.0.0", ", whose sub-task list 4.0.0 has no task")]
+    public void APlaceThatTheStoryLacksIsToldInALineAndNothingIsMade(string place, string flaw)
+    {
+        using var display = new VirtualDisplay();
+        var folder = Path.Combine(display.Folder, "scenes");
+        var (exitCode, output, errors) = VirtualDisplay.Finish(
+            display.Launch("Pellum.Bench", $"scenes \"{folder}\" 0.0.0.0 \"{place}\"")
+        );
+
+        Assert.Equal(
+            (
+                2,
+                "",
+                $"\"{place}\" is no place in the story{flaw}: a place is {Form}, four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first)."
+            ),
+            (exitCode, output, errors)
+        );
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [LinuxFact]
+    public void TheFirstAndTheLastTaskOfASubTaskListArePictured()
+    {
+        using var display = new VirtualDisplay();
+        var folder = Path.Combine(display.Folder, "scenes");
+        var (exitCode, _, errors) = VirtualDisplay.Finish(
+            display.Launch("Pellum.Bench", $"scenes \"{folder}\" 1.0.1.0 1.0.1.2")
+        );
+
+        Assert.True(exitCode == 0, errors);
+        foreach (var place in new[] { "1.0.1.0", "1.0.1.2" })
+        {
+            using var picture = SKBitmap.Decode(Path.Combine(folder, $"{place}.png"));
+            Assert.Equal((540, 960), (picture.Width, picture.Height));
+        }
+    }
+}
