@@ -25,8 +25,8 @@ public static class LevelStreamingAsset
 
     private static readonly char[] Separators = ['/', '\\'];
 
-    /// <summary>Why this launch plays every level from the shipped archives, or null while it plays the unpacked ones.</summary>
-    private static Exception? refusal;
+    /// <summary>Whether this launch plays every level from the shipped archives, because the disk refused to take them.</summary>
+    private static bool isRefused;
 
     /// <summary>Counts the saved levels, so that a cache can tell that it may be stale.</summary>
     public static int SaveCount { get; private set; }
@@ -100,7 +100,7 @@ public static class LevelStreamingAsset
     /// </summary>
     public static void UnpackUnlessWhole()
     {
-        refusal = null;
+        isRefused = false;
         var hadEveryFolder = HasEveryFolder();
         try
         {
@@ -155,7 +155,7 @@ public static class LevelStreamingAsset
     /// </summary>
     private static void Refuse(Exception refused, List<string> written)
     {
-        refusal = refused;
+        isRefused = true;
         foreach (var path in written)
             try
             {
@@ -278,7 +278,7 @@ public static class LevelStreamingAsset
     }
 
     /// <summary>Whether the set is played from its shipped archive: the disk refused it, or its folder is not one.</summary>
-    private static bool IsPlayedFromArchive(LevelType levelType) => refusal is not null || IsTakenByDamage(levelType);
+    private static bool IsPlayedFromArchive(LevelType levelType) => isRefused || IsTakenByDamage(levelType);
 
     /// <summary>Whether something that is not a folder, or a link, stands where the set's folder should be.</summary>
     private static bool IsTakenByDamage(LevelType levelType) =>
