@@ -18,10 +18,15 @@ internal sealed class LaunchProfile : IDisposable
 
     private LaunchProfile(string? recording, string? kept) => (this.recording, this.kept) = (recording, kept);
 
-    public static LaunchProfile Start(DataFolderLease data)
+    public static LaunchProfile Start(DataFolderLease data) =>
+        Start(data, path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+
+    /// <param name="make">How the file is made new, which a test may have refuse to be written as a full disk does.</param>
+    internal static LaunchProfile Start(DataFolderLease data, Func<string, Stream> make)
     {
         if (data.Warning is not null)
             return new(null, null);
+        string? made = null;
         try
         {
             var cache = Directory.CreateDirectory(Path.Combine(data.Folder, "cache")).FullName;
@@ -29,16 +34,33 @@ internal sealed class LaunchProfile : IDisposable
             var recording = kept + SafeFile.TemporarySuffix;
             if (File.Exists(recording) || SafeFile.IsLink(recording))
                 File.Delete(recording);
-            using (var made = new FileStream(recording, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-                made.Write(LastRecord(kept));
+            using (var file = make(recording))
+            {
+                made = recording;
+                file.Write(LastRecord(kept));
+            }
             ProfileOptimization.SetProfileRoot(cache);
             ProfileOptimization.StartProfile(Path.GetFileName(recording));
             return new(recording, kept);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
-            // The game only starts a little slower.
+            // The game only starts a little slower. What a full disk took of the copy goes, to leave the room to the saves.
+            if (made is not null)
+                Delete(made);
             return new(null, null);
+        }
+    }
+
+    private static void Delete(string made)
+    {
+        try
+        {
+            File.Delete(made);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // The next launch deletes it before it makes its own.
         }
     }
 

@@ -47,7 +47,8 @@ public sealed partial class TerminalLog : IDisposable
     /// <summary>Starts a new log for this run in <paramref name="dataFolder"/>, or returns null if none can be written.</summary>
     public static TerminalLog? Open(string dataFolder) => Open(dataFolder, Path.GetTempPath());
 
-    internal static TerminalLog? Open(string dataFolder, string temporaryFolder)
+    /// <param name="make">How the log's file is made new, which a test may have refuse to be written as a full disc does.</param>
+    internal static TerminalLog? Open(string dataFolder, string temporaryFolder, Func<string, Stream>? make = null)
     {
         string? warning = null;
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
@@ -66,8 +67,20 @@ public sealed partial class TerminalLog : IDisposable
                 Directory.CreateDirectory(folder);
                 // The last run's log goes, and this one is made new, so that nothing else can take its name meanwhile.
                 File.Delete(path);
-                var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
-                return Over(stream, path, warning, takesTheTerminalsPlace: IsUnread);
+                var stream = (make ?? MakeNew)(path);
+                try
+                {
+                    return Over(stream, path, warning, takesTheTerminalsPlace: IsUnread);
+                }
+                catch (Exception full) when (SafeFile.IsFileError(full))
+                {
+                    // A full disc makes the file but takes no line: the file was made for this run, and goes, so that
+                    // no empty log stands where the player looks for one.
+                    Discard(stream, path);
+                    warning =
+                        $"{path} cannot be written ({full.Message}), so this run's log is {Path.Combine(temporaryFolder, FileName)}.";
+                    throw;
+                }
             }
             catch (Exception refusal) when (SafeFile.IsFileError(refusal))
             {
@@ -75,6 +88,21 @@ public sealed partial class TerminalLog : IDisposable
             }
         }
         return null;
+    }
+
+    internal static FileStream MakeNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+
+    private static void Discard(Stream stream, string path)
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // What it held was refused already.
+        }
+        File.Delete(path);
     }
 
     /// <returns>The name that the link now has, or null if the disc refused to rename it.</returns>

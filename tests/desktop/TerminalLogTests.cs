@@ -41,6 +41,40 @@ public sealed class TerminalLogTests : IDisposable
         Assert.Equal(Path.Combine(Path.GetTempPath(), TerminalLog.FileName), log!.FilePath);
     }
 
+    /// <summary>
+    /// A data folder on a full disc takes the log's new file but not its first line: the empty file goes, and the log in
+    /// the temporary folder says why it is there.
+    /// </summary>
+    [Fact]
+    public void ALogThatTheDataFolderCannotTakeGoesToTheTemporaryFolderAndSaysWhy()
+    {
+        var (data, temporary) = (
+            Directory.CreateDirectory(Path.Combine(folder, "data")).FullName,
+            Path.Combine(folder, "tmp")
+        );
+        var refused = Path.Combine(data, TerminalLog.FileName);
+
+        using var log = TerminalLog.Open(
+            data,
+            temporary,
+            path =>
+            {
+                var made = TerminalLog.MakeNew(path);
+                if (path != refused)
+                    return made;
+                made.Dispose();
+                return new FullDisc { IsFull = true };
+            }
+        );
+
+        Assert.Equal(Path.Combine(temporary, TerminalLog.FileName), log!.FilePath);
+        Assert.False(File.Exists(refused));
+        Assert.Equal(
+            $"{refused} cannot be written (No space left on device), so this run's log is {log.FilePath}.",
+            log.Warning
+        );
+    }
+
     /// <summary>A link where the log should be is neither written through nor deleted, in either of its places.</summary>
     [Fact]
     public void ALinkInTheLogsPlaceLeavesWhatItLeadsToAsItWas()

@@ -77,17 +77,25 @@ public sealed class StartUpTests
     [Fact]
     public void AFailedStartSaysWhyAndEndsWithAFailureCode()
     {
-        using var game = new RunningGame(Player.New);
-        // Permissions would not stop a test that runs as root; a folder under the temporary name of the levels' note does.
-        Directory.CreateDirectory(Path.Combine(game.DataFolder, "levels", "lvlPubHash.txt.tmp", "taken"));
+        // Nothing in the data folder can stop a start, but a build that lacks its levels cannot start.
+        var archive = LevelStreamingAsset.PathToBundledLevelsPublished;
+        File.Move(archive, archive + ".away");
+        try
+        {
+            using var game = new RunningGame(Player.New);
 
-        game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
-        Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(game.DataFolder));
-        Assert.NotEmpty(game.Host.Errors);
-        game.Host.StepFor(5);
-        Assert.Null(game.Host.ExitCode);
+            game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
+            Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(archive));
+            Assert.NotEmpty(game.Host.Errors);
+            game.Host.StepFor(5);
+            Assert.Null(game.Host.ExitCode);
 
-        game.Until(() => game.Host.ExitCode == StartupFailure.ExitCode, "the game to end");
+            game.Until(() => game.Host.ExitCode == StartupFailure.ExitCode, "the game to end");
+        }
+        finally
+        {
+            File.Move(archive + ".away", archive);
+        }
     }
 
     [Fact]

@@ -12,7 +12,46 @@ public sealed class LevelSourceTests : IDisposable
 
     private static string Published => LevelStreamingAsset.FolderOf(LevelType.Published);
 
-    public void Dispose() => host.Dispose();
+    private static string Testable => LevelStreamingAsset.FolderOf(LevelType.Testable);
+
+    public void Dispose()
+    {
+        LevelStreamingAsset.Write = Written;
+        host.Dispose();
+    }
+
+    private static readonly Action<string, string> Written = LevelStreamingAsset.Write;
+
+    /// <summary>What the shipped archives hold, by the folder that each set is unpacked into.</summary>
+    private static Dictionary<string, string> Shipped()
+    {
+        Dictionary<string, string> files = [];
+        foreach (var levelType in Enum.GetValues<LevelType>())
+        foreach (var name in LevelStreamingAsset.ShippedNames(levelType))
+            files[Path.Combine(LevelStreamingAsset.FolderOf(levelType), name)] = LevelStreamingAsset.GetShippedLevel(
+                levelType,
+                name
+            )!;
+        return files;
+    }
+
+    private static string[] FilesUnpacked() =>
+        Directory.GetFiles(LevelStreamingAsset.PathToExtractionDir, "*", SearchOption.AllDirectories);
+
+    private static string Note => Path.Combine(LevelStreamingAsset.PathToExtractionDir, "lvlPubHash.txt");
+
+    /// <summary>Has every write of the unpacking fail from the first to a file of this name on, as a full disk does.</summary>
+    private static void FillTheDiskAt(string name)
+    {
+        var isFull = false;
+        LevelStreamingAsset.Write = (path, text) =>
+        {
+            isFull |= Path.GetFileName(path) == name;
+            if (isFull)
+                throw new IOException($"No space left on device : '{path}{SafeFile.TemporarySuffix}'", 28);
+            Written(path, text);
+        };
+    }
 
     [Fact]
     public void TheShippedLevelsAreUnpackedOnceAndAgainAfterAnUpdate()
@@ -34,11 +73,86 @@ public sealed class LevelSourceTests : IDisposable
     {
         using var shipped = ZipFile.OpenRead(LevelStreamingAsset.PathToBundledLevelsPublished);
         var obstacle = Directory.CreateDirectory(Path.Combine(Published, shipped.Entries[^1].Name));
-        Assert.NotNull(Record.Exception(GenericLevelManager.FirstTimeLevelCacheOpen));
+        var levels = new GenericLevelManager();
 
+        Assert.True(levels.GetLevelByIdMetaOrder(1, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.True(obstacle.Exists);
         obstacle.Delete();
         GenericLevelManager.FirstTimeLevelCacheOpen();
         Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
+    }
+
+    /// <summary>
+    /// A disk with room for the saves but not for the levels: the levels play from the shipped archives, the room is left
+    /// to the saves, and a later launch with room unpacks them whole.
+    /// </summary>
+    [Theory]
+    [InlineData("0001_FirstServing_AB.json")]
+    [InlineData("0043_JuiceBar.json")]
+    [InlineData("Ice.json")]
+    [InlineData("lvlPubHash.txt")]
+    public void LevelsThatTheDiskHasNoRoomForArePlayedFromTheShippedArchivesUntilALaunchWithRoom(string full)
+    {
+        var shipped = Shipped();
+        FillTheDiskAt(full);
+        var levels = new GenericLevelManager();
+
+        var count = levels.GetAmountOfLevelsInMeta();
+        foreach (var number in (int[])[1, count / 2, count])
+            Assert.True(levels.GetLevelByIdMetaOrder(number, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.True(levels.GetLevelByIdMetaOrder(1, isTestCase: true)?.Level.Settings.MovesLimit > 0);
+        Assert.True(levels.GetLevel("Ice.json", LevelType.Testable).Level.Settings.MovesLimit > 0);
+        Assert.Equal(
+            LevelStreamingAsset.ShippedNames(LevelType.Published).Order(StringComparer.Ordinal),
+            levels.GetJsonLevels(LevelType.Published)
+        );
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("No space left on device", warning.Message);
+        Assert.Empty(FilesUnpacked());
+
+        LevelStreamingAsset.Write = Written;
+        levels = new GenericLevelManager();
+
+        Assert.Equal(shipped, FilesUnpacked().Where(path => path != Note).ToDictionary(path => path, File.ReadAllText));
+        Assert.True(File.Exists(Note));
+        Assert.Equal(count, levels.GetAmountOfLevelsInMeta());
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>A run killed while it unpacks, after levels or their folders were lost or the game was updated.</summary>
+    [Theory]
+    [InlineData("published", 10)]
+    [InlineData("testable", 5)]
+    [InlineData("levels", 70)]
+    [InlineData("an older build", 30)]
+    public void AnUnpackingCutShortIsDoneAgainWhole(string lost, int writesBeforeTheKill)
+    {
+        var shipped = Shipped();
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        if (lost == "an older build")
+            File.WriteAllText(Note, lost);
+        else
+            Directory.Delete(Path.Combine(Paths.Data, lost == "levels" ? lost : Path.Combine("levels", lost)), true);
+
+        var writes = 0;
+        LevelStreamingAsset.Write = (path, text) =>
+        {
+            if (writes++ == writesBeforeTheKill)
+            {
+                // What a kill leaves of the file that it was writing.
+                File.WriteAllText(path + SafeFile.TemporarySuffix, text[..(text.Length / 2)]);
+                throw new OperationCanceledException("killed");
+            }
+            Written(path, text);
+        };
+        Assert.IsType<OperationCanceledException>(Record.Exception(GenericLevelManager.FirstTimeLevelCacheOpen));
+
+        LevelStreamingAsset.Write = Written;
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+
+        Assert.Equal(shipped, FilesUnpacked().Where(path => path != Note).ToDictionary(path => path, File.ReadAllText));
+        Assert.Equal(File.ReadAllText(LevelStreamingAsset.PathToBundledLevelsHash), File.ReadAllText(Note));
     }
 
     [Fact]

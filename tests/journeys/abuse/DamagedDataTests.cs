@@ -164,6 +164,42 @@ public sealed class DamagedDataTests
         }
     }
 
+    /// <summary>
+    /// A disk that refuses the levels, as one with room for the saves but not for them does: they are played from the
+    /// shipped ones with one warning, their room is left to the saves, and a launch that can unpacks them.
+    /// </summary>
+    [Fact]
+    public void LevelsThatCannotBeUnpackedArePlayedFromTheShippedOnesUntilALaunchThatCan()
+    {
+        using var game = new RunningGame(Regular);
+        var published = LevelStreamingAsset.FolderOf(LevelType.Published);
+        // Permissions would not stop a test that runs as root; a folder in a level file's place does.
+        var obstacle = Path.Combine(published, LevelStreamingAsset.ShippedNames(LevelType.Published)[^1]);
+        var levels = LevelStreamingAsset.PathToExtractionDir;
+        game.Restart(whileClosed: () =>
+        {
+            Directory.Delete(levels, recursive: true);
+            Directory.CreateDirectory(obstacle);
+        });
+        game.UntilLanding();
+        var level = game.Level;
+        game.WinAnotherLevel();
+
+        Assert.Equal(level + 1, game.Level);
+        var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("The levels cannot be unpacked", warning.Message);
+        Assert.Equal([obstacle], Directory.GetFileSystemEntries(published));
+
+        game.Restart(whileClosed: () => Directory.Delete(obstacle));
+        game.UntilLanding();
+        Assert.Equal(level + 1, game.Level);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            LevelStreamingAsset.ShippedNames(LevelType.Published).Order(StringComparer.Ordinal),
+            Directory.GetFiles(published).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+    }
+
     public static TheoryData<string, string, int> ThingsAtNames =>
         new()
         {

@@ -28,17 +28,7 @@ public sealed partial class GenericLevelManager : IItemCeiling
             Choose(kind, files);
     }
 
-    public static void FirstTimeLevelCacheOpen()
-    {
-        var hadEveryFolder = LevelStreamingAsset.HasEveryFolder();
-        LevelStreamingAsset.LevelDirectoryValidator();
-        if (hadEveryFolder && LevelStreamingAsset.CheckLevelHash())
-            return;
-
-        LevelStreamingAsset.LevelCacheExtractor(LevelType.Published);
-        LevelStreamingAsset.LevelCacheExtractor(LevelType.Testable);
-        LevelStreamingAsset.StoreLevelHash();
-    }
+    public static void FirstTimeLevelCacheOpen() => LevelStreamingAsset.UnpackUnlessWhole();
 
     public static LevelOutput ConvertLevel(string text) => SwitcherJsonParser.Parse(text);
 

@@ -25,6 +25,9 @@ public static class LevelStreamingAsset
 
     private static readonly char[] Separators = ['/', '\\'];
 
+    /// <summary>Whether this launch plays every level from the shipped archives, because the disk refused to take them.</summary>
+    private static bool isRefused;
+
     /// <summary>Counts the saved levels, so that a cache can tell that it may be stale.</summary>
     public static int SaveCount { get; private set; }
 
@@ -76,11 +79,13 @@ public static class LevelStreamingAsset
     }
 
     /// <summary>Notes that this build's levels are unpacked. Call it last, so that an interrupted run is repeated.</summary>
-    public static void StoreLevelHash()
+    public static void StoreLevelHash() => StoreLevelHash(File.ReadAllText(PathToBundledLevelsHash));
+
+    private static void StoreLevelHash(string hash)
     {
         // A set that could not be unpacked is unpacked at a later launch, once its folder is one again.
         if (!Enum.GetValues<LevelType>().Any(IsTakenByDamage))
-            SafeFile.WriteText(PathToLocalHash, File.ReadAllText(PathToBundledLevelsHash));
+            Write(PathToLocalHash, hash);
     }
 
     public static void LevelCacheExtractor(LevelType levelType)
@@ -89,11 +94,92 @@ public static class LevelStreamingAsset
             Extract(ArchiveOf(levelType), levelType);
     }
 
-    public static void ExtractZipToFile(ZipArchiveEntry entry, string path)
+    /// <summary>
+    /// Unpacks the shipped levels, unless those unpacked last are this build's and have every folder. Where the disk
+    /// refuses to take them, this launch plays them from the shipped archives, and a later one unpacks them.
+    /// </summary>
+    public static void UnpackUnlessWhole()
+    {
+        isRefused = false;
+        var hadEveryFolder = HasEveryFolder();
+        try
+        {
+            LevelDirectoryValidator();
+        }
+        catch (Exception refused) when (SafeFile.IsFileError(refused))
+        {
+            Refuse(refused, []);
+            return;
+        }
+        if (!hadEveryFolder || !CheckLevelHash())
+            UnpackAll();
+    }
+
+    /// <summary>
+    /// Unpacks every set. The archives are read first, so that a build that lacks them still fails to start, and only
+    /// the data folder's refusals are played around. The note of what was unpacked goes first and is written last, so that
+    /// an unpacking cut short, by a kill or a full disk, is done again at the next launch rather than taken for whole.
+    /// </summary>
+    private static void UnpackAll()
+    {
+        List<(LevelType Type, List<(string Name, string Text)> Levels)> sets =
+        [
+            .. Enum.GetValues<LevelType>()
+                .Where(levelType => !IsTakenByDamage(levelType))
+                .Select(levelType => (levelType, Entries(ArchiveOf(levelType)))),
+        ];
+        var hash = File.ReadAllText(PathToBundledLevelsHash);
+        List<string> written = [];
+        try
+        {
+            if (File.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
+                File.Delete(PathToLocalHash);
+            foreach (var (levelType, levels) in sets)
+            foreach (var (name, text) in levels)
+            {
+                var path = PathOf(levelType, name);
+                Write(path, text);
+                written.Add(path);
+            }
+            StoreLevelHash(hash);
+        }
+        catch (Exception refused) when (SafeFile.IsFileError(refused))
+        {
+            Refuse(refused, written);
+        }
+    }
+
+    /// <summary>
+    /// The levels that this unpacking wrote go again, so that the room that they took is left to the saves: until a later
+    /// launch has room for them all, they are played from the shipped archives.
+    /// </summary>
+    private static void Refuse(Exception refused, List<string> written)
+    {
+        isRefused = true;
+        foreach (var path in written)
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception kept) when (SafeFile.IsFileError(kept))
+            {
+                // The next unpacking writes it again.
+            }
+        Log.Warning(
+            $"The levels cannot be unpacked into {PathToExtractionDir}: {refused.Message} They are played from the game's own files, and unpacked at a later launch."
+        );
+    }
+
+    public static void ExtractZipToFile(ZipArchiveEntry entry, string path) => Write(path, TextOf(entry));
+
+    private static string TextOf(ZipArchiveEntry entry)
     {
         using var reader = new StreamReader(entry.Open());
-        SafeFile.WriteText(path, reader.ReadToEnd());
+        return reader.ReadToEnd();
     }
+
+    /// <summary>How the unpacking writes a file, which a test may have refuse as a full disk does.</summary>
+    internal static Action<string, string> Write { get; set; } = (path, text) => SafeFile.WriteText(path, text);
 
     /// <summary>
     /// Whether a name stays inside the folder that it is joined to, and is one that every system can keep: no control
@@ -147,14 +233,14 @@ public static class LevelStreamingAsset
     /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>
         [
-            .. (IsTakenByDamage(levelType) ? ShippedNames(levelType) : FileNames(levelType))
+            .. (IsPlayedFromArchive(levelType) ? ShippedNames(levelType) : FileNames(levelType))
                 .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal),
         ];
 
     /// <exception cref="IOException">The file is missing, or is no plain file of a level's size.</exception>
     public static string GetLevelFromFile(LevelType levelType, string name) =>
-        IsTakenByDamage(levelType)
+        IsPlayedFromArchive(levelType)
             ? GetShippedLevel(levelType, name) ?? throw new FileNotFoundException($"No level is shipped as {name}.")
             : SafeFile.ReadText(PathOf(levelType, name));
 
@@ -162,11 +248,7 @@ public static class LevelStreamingAsset
     public static string? GetShippedLevel(LevelType levelType, string name)
     {
         using var archive = ZipFile.OpenRead(ArchiveOf(levelType));
-        if (archive.GetEntry(name) is not { } entry)
-            return null;
-
-        using var reader = new StreamReader(entry.Open());
-        return reader.ReadToEnd();
+        return archive.GetEntry(name) is { } entry ? TextOf(entry) : null;
     }
 
     internal static string PathOf(LevelType levelType, string name) =>
@@ -177,14 +259,26 @@ public static class LevelStreamingAsset
     /// <summary>Unpacks an archive flat: whatever folders an entry names are cut off.</summary>
     internal static void Extract(string archivePath, LevelType levelType)
     {
+        foreach (var (name, text) in Entries(archivePath))
+            Write(PathOf(levelType, name), text);
+    }
+
+    /// <summary>The levels of an archive, by the names that they are unpacked under, in the archive's order.</summary>
+    private static List<(string Name, string Text)> Entries(string archivePath)
+    {
         using var archive = ZipFile.OpenRead(archivePath);
+        List<(string, string)> levels = [];
         foreach (var entry in archive.Entries)
         {
             var name = entry.FullName.Split(Separators)[^1];
             if (IsPlainFileName(name))
-                ExtractZipToFile(entry, PathOf(levelType, name));
+                levels.Add((name, TextOf(entry)));
         }
+        return levels;
     }
+
+    /// <summary>Whether the set is played from its shipped archive: the disk refused it, or its folder is not one.</summary>
+    private static bool IsPlayedFromArchive(LevelType levelType) => isRefused || IsTakenByDamage(levelType);
 
     /// <summary>Whether something that is not a folder, or a link, stands where the set's folder should be.</summary>
     private static bool IsTakenByDamage(LevelType levelType) =>
