@@ -58,8 +58,16 @@ public static class KeptFile
             File.Exists(previous) && TextOf(previous) is { Length: > 0 } kept && understand(kept) is { } found
                 ? (found, kept)
                 : (null, null);
-        if ((text == "" && isEmptyNone || isMissing) && older is null)
+        if (text == "" && isEmptyNone && older is null)
             return null;
+        if (isMissing && older is null)
+        {
+            // The generation that would stand in is damaged too: it is kept, for a later write would replace it.
+            Log.Warning(
+                $"The {what} {path} was missing, and the generation before it is damaged, so it starts afresh.{SetAside(previous)}"
+            );
+            return null;
+        }
 
         // All that the text is made into is made before the file moves, so that a failure that is no damage leaves it.
         var (near, mended) =
