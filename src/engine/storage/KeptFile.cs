@@ -27,18 +27,11 @@ public static class KeptFile
     /// <param name="understand">
     /// The record in a file's text, or null if the text does not make one. What it throws counts as null.
     /// </param>
-    /// <param name="isEmptyNone">Whether an empty file, without a previous one, is no record rather than damage.</param>
     /// <param name="mend">
     /// For a text that is not understood, and has no previous generation that is, the text of the nearest record that
     /// would be, or null if there is none. What it throws counts as null.
     /// </param>
-    public static T? Read<T>(
-        string path,
-        string what,
-        Func<string, T?> understand,
-        bool isEmptyNone = false,
-        Func<string, string?>? mend = null
-    )
+    public static T? Read<T>(string path, string what, Func<string, T?> understand, Func<string, string?>? mend = null)
         where T : class
     {
         understand = FromText(understand);
@@ -58,8 +51,6 @@ public static class KeptFile
             File.Exists(previous) && TextOf(previous) is { Length: > 0 } kept && understand(kept) is { } found
                 ? (found, kept)
                 : (null, null);
-        if (text == "" && isEmptyNone && older is null)
-            return null;
         if (isMissing && older is null)
         {
             // The generation that would stand in is damaged too: it is kept, for a later write would replace it.

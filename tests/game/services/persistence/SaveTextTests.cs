@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 using Pellum.Engine;
+using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.Game.Tests;
@@ -163,6 +164,73 @@ public sealed class SaveTextTests : ServiceTests
 
         Assert.Equal(progress, File.ReadAllText(path + KeptFile.DamagedSuffix));
         Assert.InRange(Directory.GetFiles(Game.SavePath(""), "inventory.json.corrupt*").Length, 2, KeptFile.MostKept);
+    }
+
+    private const string Levels = """{"ItemType":95004,"Amount":18,"Level":0}""";
+
+    public static TheoryData<string, bool, long, long> Inventories =>
+        new()
+        {
+            // The items that the newest file lists, whether a previous generation with 12 levels won and 40 cash lies
+            // beside it, and the levels won and cash that the start takes.
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-99999999999999999999,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-50,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":99999999999999999999,"Level":0}""", false, 18, long.MaxValue },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-1e30,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-99999999999999999999,"Level":0}""", true, 12, 40 },
+            // A count that the inventory does not mend is damage, beyond 64 bits as within them.
+            {
+                $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
+                false,
+                0,
+                0
+            },
+            {
+                $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
+                true,
+                12,
+                40
+            },
+            // An item without its type would be read as an item of none.
+            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
+            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", false, 0, 0 },
+            { """{"Amount":18,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
+            { "an empty file", false, 0, 0 },
+            { "an empty file", true, 12, 40 },
+        };
+
+    /// <summary>
+    /// A number beyond 64 bits in an amount that the inventory mends is mended as any amount beyond what play can give,
+    /// and costs no other item; what cannot be mended, an item without its type or an empty file, is damage. Each says so
+    /// once, and the newest file is kept aside.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Inventories))]
+    public void AnInventoryTakesWhatPlayCanGiveFromItsNewestFileOrSaysWhyNot(
+        string items,
+        bool hasPrevious,
+        long levels,
+        long cash
+    )
+    {
+        var path = Game.SavePath("inventory.json");
+        var newest = items == "an empty file" ? "" : $$"""{"Items":[{{items}}]}""" + "\n";
+
+        Game.Restart(whileClosed: () =>
+        {
+            File.Delete(path + SafeFile.PreviousSuffix);
+            if (hasPrevious)
+                File.WriteAllText(
+                    path + SafeFile.PreviousSuffix,
+                    """{"Items":[{"ItemType":95004,"Amount":12,"Level":0},{"ItemType":95002,"Amount":40,"Level":0}]}"""
+                );
+            File.WriteAllText(path, newest);
+        });
+
+        Assert.Equal((levels, cash), (Amount(PellumItemType.PellumLevelProgression), Amount(PellumItemType.Cash)));
+        Assert.Equal(1, Warnings());
+        Assert.Equal(newest, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Empty(Game.Host.Errors);
     }
 
     /// <summary>Asking for a file that is not among the saves, or as another record than it holds, is the game's own fault.</summary>
