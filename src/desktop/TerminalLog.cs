@@ -110,8 +110,7 @@ public sealed partial class TerminalLog : IDisposable
     {
         try
         {
-            File.Move(link, link + KeptFile.DamagedSuffix, overwrite: true);
-            return Path.GetFileName(link) + KeptFile.DamagedSuffix;
+            return KeptFile.MoveAside(link);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {

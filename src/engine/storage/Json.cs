@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Pellum.Engine;
 
@@ -20,6 +22,14 @@ public static class Json
         Converters = [new WholeNumbers()],
     };
 
+    private static readonly JsonSerializerSettings MendingSettings = new()
+    {
+        Culture = Settings.Culture,
+        DateParseHandling = Settings.DateParseHandling,
+        Converters = RecordSettings.Converters,
+        ContractResolver = new MendingContracts(),
+    };
+
     public static string Serialize(object? value, bool indented = false) =>
         JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);
 
@@ -29,6 +39,33 @@ public static class Json
     /// <summary>As <see cref="Deserialize{T}"/>, for a stored record: a whole number with a fraction is malformed.</summary>
     public static T? DeserializeRecord<T>(string text) => JsonConvert.DeserializeObject<T>(text, RecordSettings);
 
+    /// <summary>
+    /// As <see cref="DeserializeRecord{T}"/>, for a record that its check is to mend: a <see cref="MendedAttribute"/> count
+    /// beyond its field's range is read as the end of the range that it lies beyond.
+    /// </summary>
+    public static T? DeserializeForMending<T>(string text) => JsonConvert.DeserializeObject<T>(text, MendingSettings);
+
     /// <inheritdoc cref="Deserialize{T}"/>
     public static object? Deserialize(string text, Type type) => JsonConvert.DeserializeObject(text, type, Settings);
+}
+
+/// <summary>
+/// Marks a whole number that its record's check mends to the nearest that play can give. One that lies beyond the range
+/// of its field is mended too, as the end of that range; a count without the mark stays damage there.
+/// </summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class MendedAttribute : Attribute;
+
+/// <summary>The contracts of a reading for a mend: <see cref="MendedAttribute"/> counts take the nearest end of their range.</summary>
+internal sealed class MendingContracts : DefaultContractResolver
+{
+    private static readonly WholeNumbers NearestEnd = new(takesNearestEnd: true);
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        if (member.IsDefined(typeof(MendedAttribute)))
+            property.Converter = NearestEnd;
+        return property;
+    }
 }

@@ -18,24 +18,20 @@ public static class KeptFile
     /// <summary>More than any record of the game's would need; a larger file is damage, and is not read into memory.</summary>
     public const long MostBytes = SafeFile.MostBytes;
 
+    /// <summary>How many copies of what was set aside one name keeps.</summary>
+    public const int MostKept = 5;
+
     /// <summary>The record read from the file, or from its previous generation; null when there is none that reads.</summary>
     /// <param name="path">The file.</param>
     /// <param name="what">How a warning names the file.</param>
     /// <param name="understand">
     /// The record in a file's text, or null if the text does not make one. What it throws counts as null.
     /// </param>
-    /// <param name="isEmptyNone">Whether an empty file, without a previous one, is no record rather than damage.</param>
     /// <param name="mend">
     /// For a text that is not understood, and has no previous generation that is, the text of the nearest record that
     /// would be, or null if there is none. What it throws counts as null.
     /// </param>
-    public static T? Read<T>(
-        string path,
-        string what,
-        Func<string, T?> understand,
-        bool isEmptyNone = false,
-        Func<string, string?>? mend = null
-    )
+    public static T? Read<T>(string path, string what, Func<string, T?> understand, Func<string, string?>? mend = null)
         where T : class
     {
         understand = FromText(understand);
@@ -55,8 +51,14 @@ public static class KeptFile
             File.Exists(previous) && TextOf(previous) is { Length: > 0 } kept && understand(kept) is { } found
                 ? (found, kept)
                 : (null, null);
-        if ((text == "" && isEmptyNone || isMissing) && older is null)
+        if (isMissing && older is null)
+        {
+            // The generation that would stand in is damaged too: it is kept, for a later write would replace it.
+            Log.Warning(
+                $"The {what} {path} was missing, and the generation before it is damaged, so it starts afresh.{SetAside(previous)}"
+            );
             return null;
+        }
 
         // All that the text is made into is made before the file moves, so that a failure that is no damage leaves it.
         var (near, mended) =
@@ -89,27 +91,45 @@ public static class KeptFile
     }
 
     /// <summary>
-    /// Moves what stands at a name of the game's out of its way as ".corrupt", in place of what an earlier damage left
-    /// there. A link is renamed as itself, and is never followed.
+    /// Moves what stands at a name of the game's out of its way as ".corrupt", beside what earlier damage left there. A
+    /// link is renamed as itself, and is never followed.
     /// </summary>
     /// <returns>The sentence that ends a warning of the damage.</returns>
     public static string SetAside(string path)
     {
-        var aside = path + DamagedSuffix;
-        var kept = Try(() =>
-        {
-            if (File.Exists(aside) || SafeFile.IsLink(aside))
-                File.Delete(aside);
-            else if (Directory.Exists(aside))
-                Directory.Delete(aside, recursive: true);
-            // A link to a folder is moved as a folder, which renames the link; the file system's move of a file would
-            // look for a file where it leads.
-            if (Directory.Exists(path))
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside);
-        });
-        return kept ?? $" It is kept as {Path.GetFileName(aside)}.";
+        string? name = null;
+        var kept = Try(() => name = MoveAside(path));
+        return kept ?? $" It is kept as {name}.";
+    }
+
+    /// <summary>
+    /// As <see cref="SetAside"/>, for a caller that words its own warning. Nothing that an earlier damage left is lost to
+    /// a later one: each copy takes a place of its own, ".corrupt", ".corrupt.2" and on up to <see cref="MostKept"/>.
+    /// Once every place is taken, the newest copy gives way, never the oldest, which hold what the name held before the
+    /// damage began; so a file that is damaged again at every launch fills no disk. A folder never gives way, for it may
+    /// hold anything: where every place that could is a folder, the name stays taken, and the refusal says so.
+    /// </summary>
+    /// <returns>The name that it is kept under.</returns>
+    /// <exception cref="IOException">The disk refused, or there is no place left.</exception>
+    public static string MoveAside(string path)
+    {
+        var places = Enumerable
+            .Range(1, MostKept)
+            .Select(place => path + DamagedSuffix + (place == 1 ? "" : $".{place}"))
+            .ToList();
+        var aside =
+            places.Find(place => !Path.Exists(place) && !SafeFile.IsLink(place))
+            ?? places.Skip(1).LastOrDefault(place => !Directory.Exists(place) || SafeFile.IsLink(place))
+            ?? throw new IOException($"Every place beside {path} where damage is kept holds a folder.");
+        if (Path.Exists(aside) || SafeFile.IsLink(aside))
+            File.Delete(aside);
+        // A link to a folder is moved as a folder, which renames the link; the file system's move of a file would look
+        // for a file where it leads.
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        return Path.GetFileName(aside);
     }
 
     /// <summary>What <paramref name="read"/> makes of a file's text, with every failure of it taken for null.</summary>
@@ -129,7 +149,8 @@ public static class KeptFile
 
     /// <summary>
     /// A failure that comes from the state of the process, whatever it was reading: or from the build itself, which
-    /// taken for damage would set aside every save of the type at every launch, until the player's progress was gone.
+    /// taken for damage would set aside every save of the type at every launch, until the player's progress was gone. A
+    /// reader that wraps what it met, as it does a failure of a member's setter, says no less.
     /// </summary>
     private static bool IsDistress(Exception failure) =>
         failure
@@ -140,7 +161,27 @@ public static class KeptFile
                 or TypeInitializationException
                 or MissingMemberException
                 or BadImageFormatException
-                or InvalidProgramException;
+                or InvalidProgramException
+                or FileLoadException
+        || failure is FileNotFoundException { FileName: { } missing } && IsAssembly(missing)
+        || failure is AggregateException { InnerExceptions: var inner } && inner.Any(IsDistress)
+        || failure.InnerException is { } cause && IsDistress(cause);
+
+    /// <summary>
+    /// Whether a file that could not be found is a part of the build: the runtime names one that code refers to by its
+    /// name and version, where a file has a path.
+    /// </summary>
+    private static bool IsAssembly(string name)
+    {
+        try
+        {
+            return new System.Reflection.AssemblyName(name).Version is not null;
+        }
+        catch (Exception notAName) when (notAName is ArgumentException or FileLoadException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Deletes the file and its previous generation.</summary>
     /// <remarks>The generation goes first: left alone, it would stand in for the file.</remarks>

@@ -65,10 +65,9 @@ public static class SafeFile
         if (stream.CanSeek && FileFacts.Names(stream.SafeFileHandle) > 1)
         {
             stream.Dispose();
-            var aside = path + DamagedSuffix;
-            File.Move(path, aside, overwrite: true);
+            var aside = KeptFile.MoveAside(path);
             Log.Warning(
-                $"{path} had another name besides, which the game does not write through. It is kept as {Path.GetFileName(aside)}, and begun anew."
+                $"{path} had another name besides, which the game does not write through. It is kept as {aside}, and begun anew."
             );
             stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
         }

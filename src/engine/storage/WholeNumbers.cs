@@ -10,7 +10,11 @@ namespace Pellum.Engine;
 /// is a number beyond 64 bits, which the reader holds as a <see cref="BigInteger"/>. An enumeration's member is written
 /// as its number, and is read as one.
 /// </summary>
-internal sealed class WholeNumbers : JsonConverter
+/// <param name="takesNearestEnd">
+/// Whether a whole number beyond the field's range is read as the end of the range that it lies beyond, for a record's
+/// check to mend as it mends any count that play cannot give.
+/// </param>
+internal sealed class WholeNumbers(bool takesNearestEnd = false) : JsonConverter
 {
     private static readonly HashSet<Type> Whole =
     [
@@ -41,7 +45,7 @@ internal sealed class WholeNumbers : JsonConverter
         {
             case JsonToken.Null when type != objectType:
                 return null;
-            case JsonToken.Integer when reader.Value is not BigInteger:
+            case JsonToken.Integer:
             case JsonToken.Float when IsWhole(reader.Value):
                 var number = InRange(reader, type.IsEnum ? Enum.GetUnderlyingType(type) : type);
                 return type.IsEnum ? Enum.ToObject(type, number) : number;
@@ -55,17 +59,33 @@ internal sealed class WholeNumbers : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException();
 
-    private static object InRange(JsonReader reader, Type type)
+    private object InRange(JsonReader reader, Type type)
     {
         try
         {
-            return Convert.ChangeType(reader.Value!, type, CultureInfo.InvariantCulture);
+            return reader.Value is BigInteger
+                ? throw new OverflowException()
+                : Convert.ChangeType(reader.Value!, type, CultureInfo.InvariantCulture);
+        }
+        catch (OverflowException) when (takesNearestEnd && !type.IsEnum)
+        {
+            var end = Sign(reader.Value) < 0 ? "MinValue" : "MaxValue";
+            return type.GetField(end)!.GetValue(null)!;
         }
         catch (OverflowException)
         {
             throw new JsonSerializationException($"{reader.Path} holds {reader.Value}, beyond a {type.Name}.");
         }
     }
+
+    private static int Sign(object? number) =>
+        number switch
+        {
+            BigInteger value => value.Sign,
+            double value => Math.Sign(value),
+            decimal value => Math.Sign(value),
+            _ => Math.Sign(Convert.ToDecimal(number, CultureInfo.InvariantCulture)),
+        };
 
     private static bool IsWhole(object? number) =>
         number switch

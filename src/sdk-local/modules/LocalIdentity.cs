@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Orvel.Halvic;
 using Orvel.Halvic.Modules;
+using Pellum.Engine;
 
 namespace Pellum.SdkLocal;
 
@@ -29,9 +30,18 @@ internal sealed unsafe class LocalIdentity : LocalModule<LocalIdentity, Identity
         cuid.CoreUserId = LoadOrCreateAccount(accountPath).CoreUserId;
     }
 
+    /// <remarks>
+    /// An account that does not read, or holds no user, gives way to a new player; it is kept aside, and the player told,
+    /// for it names the one whose progress the saves are.
+    /// </remarks>
     private static Account LoadOrCreateAccount(string path)
     {
-        if (StoredDocument.Read<Account>(path) is { CoreUserId: not 0 } stored)
+        var stored = KeptFile.Read(
+            path,
+            "local platform's account",
+            text => Json.DeserializeRecord<Account>(text) is { CoreUserId: not 0 } read ? read : null
+        );
+        if (stored is not null)
             return stored;
 
         var account = new Account(Random.Shared.NextInt64(1, long.MaxValue));

@@ -200,6 +200,69 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Contains("tracking.jsonl.corrupt", Assert.Single(warnings));
     }
 
+    public static TheoryData<string> SetAsideKinds =>
+        ["a plain file", "a link to a file", "a link to a folder", "a second name of a file"];
+
+    /// <summary>
+    /// A name that is damaged again and again, at every launch, keeps what the first damage set aside, which holds the
+    /// player's progress, and each later one beside it, up to a bound; past it only the newest copy gives way. Whatever
+    /// the name held is moved as itself, and what it led to is left as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SetAsideKinds))]
+    public void NothingSetAsideIsLostToALaterDamageAndTheCopiesAreBounded(string kind)
+    {
+        var path = Path.Combine(folder, "inventory.json");
+        File.WriteAllText(path, "progress");
+        var outsideBefore = Facts(Precious);
+        List<string> sentences = [KeptFile.SetAside(path)];
+        for (var launch = 0; launch <= KeptFile.MostKept; launch++)
+        {
+            Make(path, kind);
+            sentences.Add(KeptFile.SetAside(path));
+            Assert.False(Path.Exists(path) || SafeFile.IsLink(path), sentences[^1]);
+        }
+
+        Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
+        var kept = Directory.GetFileSystemEntries(folder, "inventory.json.corrupt*").Select(Path.GetFileName);
+        Assert.Equal(KeptFile.MostKept, kept.Count());
+        Assert.Equal(
+            ["inventory.json.corrupt", "inventory.json.corrupt.2", "inventory.json.corrupt.3"],
+            sentences.Take(3).Select(sentence => sentence.Split(" It is kept as ")[1].TrimEnd('.'))
+        );
+        Assert.Equal(outsideBefore, Facts(Precious));
+        Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
+
+        // The log of a run, and a file that is written by adding to it, keep theirs the same way.
+        File.Delete(path + KeptFile.DamagedSuffix + ".2");
+        Make(path, "a second name of a file");
+        SafeFile.AppendText(path, "one\n");
+        Assert.Equal("kept", File.ReadAllText(path + KeptFile.DamagedSuffix + ".2"));
+        Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
+    }
+
+    /// <summary>Folders in every place that could give way are never emptied to make room: the name stays taken.</summary>
+    [Fact]
+    public void FoldersSetAsideAreNeverDeletedToMakeRoom()
+    {
+        var path = Path.Combine(folder, "inventory.json");
+        for (var launch = 0; launch < KeptFile.MostKept; launch++)
+        {
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+            KeptFile.SetAside(path);
+        }
+        File.WriteAllText(path, "progress");
+
+        Assert.Contains("refused", KeptFile.SetAside(path));
+        Assert.Equal("progress", File.ReadAllText(path));
+        Assert.Equal(
+            KeptFile.MostKept,
+            Directory
+                .GetDirectories(folder, "inventory.json.corrupt*")
+                .Count(kept => Directory.Exists(Path.Combine(kept, "inside")))
+        );
+    }
+
     public static TheoryData<string, bool> CopiesFolders =>
         new()
         {

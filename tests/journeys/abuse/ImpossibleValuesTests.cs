@@ -45,7 +45,13 @@ public sealed class ImpossibleValuesTests
             { "Level 2.69e1", true, (level, _) => level is >= 19 and < 26 },
             { "Level -99999999999999999999", true, (level, _) => level is >= 19 and < 26 },
             { "Cash 99999999999999999999", true, (_, cash) => cash is >= 0 and < 1_000_000 },
-            { "Cash 340282366920938463463374607431768211456", false, (_, cash) => cash == 0 },
+            // Beyond 64 bits, an amount is mended as one within them is, and costs no other item.
+            {
+                "Cash 340282366920938463463374607431768211456",
+                false,
+                (level, cash) => level >= 19 && cash == long.MaxValue
+            },
+            { "Cash -99999999999999999999", false, (level, cash) => level >= 19 && cash == 0 },
             { "Cash twice", true, (_, cash) => cash < 1_000_000 },
         };
 

@@ -20,6 +20,28 @@ public sealed class AccountTests
         Assert.Equal(first, IdOfOneRun());
     }
 
+    /// <summary>A damaged account gives way to a new player, but is kept, and the player is told once.</summary>
+    [Theory]
+    [InlineData("""{"CoreUserId":0}""")]
+    [InlineData("{}")]
+    [InlineData("""{"CoreUserId":1.5}""")]
+    [InlineData("""{"CoreUs""")]
+    [InlineData("")]
+    public void ADamagedAccountIsKeptAsideWithOneWarning(string damage)
+    {
+        using var folder = new DataFolder();
+        var path = Path.Combine(folder.Path, "synced", "account.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, damage);
+
+        using var run = new SdkRun(folder.Path);
+
+        Assert.NotEqual(0, run.Sdk.CuidProvider!.Get());
+        Assert.Equal(damage, File.ReadAllText(path + ".corrupt"));
+        var warning = Assert.Single(run.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("account.json.corrupt", warning.Message);
+    }
+
     [Fact]
     public void EverySubscriberHearsTheOutcomeInTheNextFrameUntilItUnsubscribes()
     {

@@ -76,16 +76,19 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
         if (pending is not null)
-            return pending is { Length: > 0 } && KeptFile.FromText(Parse<T>)(pending) is { } record ? record : null;
+            return pending is { Length: > 0 } && KeptFile.FromText<T>(text => Parse<T>(text))(pending) is { } record
+                ? record
+                : null;
 
         var check = saveable as ICheckedSave<T>;
         return KeptFile.Read(
             path,
             "save file",
             text => Parse<T>(text) is { } record && check?.IsSound(record) != false ? record : null,
-            isEmptyNone: true,
             text =>
-                check is not null && Parse<T>(text) is { } record ? Json.Serialize(check.Mended(record)) + "\n" : null
+                check is not null && Parse<T>(text, forMending: true) is { } record
+                    ? Json.Serialize(check.Mended(record)) + "\n"
+                    : null
         );
     }
 
@@ -118,15 +121,17 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     private static string[] JsonSaves() => Directory.GetFiles(SaveFolder, "*.json");
 
     /// <summary>The record in a save's text, or null when it holds none or one that is incomplete.</summary>
+    /// <param name="text">The save's text.</param>
+    /// <param name="forMending">Whether the record is read for its check to mend, which mends counts beyond 64 bits too.</param>
     /// <remarks>Throws whatever the reader or the record throws: the caller reads it through <see cref="KeptFile"/>.</remarks>
-    private static T? Parse<T>(string text)
+    private static T? Parse<T>(string text, bool forMending = false)
         where T : class
     {
         // A member named twice would have the reader keep only the last, whatever the first held; and a count with a
         // fraction would be rounded.
         using (var reader = new JsonTextReader(new StringReader(text)))
             JToken.ReadFrom(reader, UniqueMembers);
-        var record = Json.DeserializeRecord<T>(text);
+        var record = forMending ? Json.DeserializeForMending<T>(text) : Json.DeserializeRecord<T>(text);
         return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
     }
 

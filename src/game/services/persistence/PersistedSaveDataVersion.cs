@@ -20,14 +20,16 @@ public sealed class PersistedSaveDataVersion
 
     public void Load()
     {
-        if (!Path.Exists(path))
+        // No file, and no generation before it: the first launch, or saves from before there was a version file.
+        if (!Path.Exists(path) && !SafeFile.IsLink(path) && !File.Exists(path + SafeFile.PreviousSuffix))
             return;
 
-        // A damaged version file says nothing about the saves, so it must not be the reason to set them aside. Nor
-        // can a build have written a format newer than this one's, or one below the first.
+        // Read as every save is: a file missing beside its previous generation, as a write cut short between its two
+        // renames leaves it, is back as that generation. A damaged version file says nothing about the saves, so it must
+        // not be the reason to set them aside. Nor can a build have written a format newer than this one's.
         var text = KeptFile.Read(path, "version file of the saves", text => Number(text) is null ? null : text);
         var number = text is null ? null : Number(text);
-        if (number is >= 0 and var known && known <= buildVersion.Version)
+        if (number is { } known && known <= buildVersion.Version)
             SaveDataVersion = known;
         else
         {
@@ -39,8 +41,22 @@ public sealed class PersistedSaveDataVersion
         }
     }
 
-    private static int? Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    /// <summary>
+    /// The version in the file's text, if it holds one as the game writes it: decimal digits without a sign or a leading
+    /// zero, with white space around them. "-0" or "00" is no version that any build wrote, and read as 0 it would move
+    /// every save aside.
+    /// </summary>
+    private static int? Number(string text)
+    {
+        var digits = text.Trim();
+        return
+            digits.Length > 0
+            && digits.All(char.IsAsciiDigit)
+            && (digits.Length == 1 || digits[0] != '0')
+            && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+    }
 
     public void Save() => SafeFile.WriteText(path, SaveDataVersion.ToString(CultureInfo.InvariantCulture) + "\n");
 

@@ -111,6 +111,31 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Equal("[1]", File.ReadAllText(inventory + ".corrupt"));
     }
 
+    /// <summary>
+    /// A save missing beside a previous generation that is damaged too starts afresh, and says so: the generation is kept,
+    /// for the next write would replace it.
+    /// </summary>
+    [Fact]
+    public void AFileMissingBesideADamagedGenerationStartsAfreshAndKeepsIt()
+    {
+        SetCash(70);
+        var inventory = Game.SavePath("inventory.json");
+
+        Game.Restart(whileClosed: () =>
+        {
+            File.Delete(inventory);
+            File.WriteAllText(inventory + SafeFile.PreviousSuffix, "[1]");
+        });
+        SetCash(80);
+        SetCash(90);
+
+        Assert.Equal("[1]", File.ReadAllText(inventory + SafeFile.PreviousSuffix + KeptFile.DamagedSuffix));
+        Assert.Contains(
+            "inventory.json.previous.corrupt",
+            Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message
+        );
+    }
+
     [Fact]
     public void AGenerationIsKeptForEveryFileThatAStepWritesAndGoesWithItsFile()
     {
@@ -221,17 +246,37 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
     }
 
+    /// <summary>
+    /// A version file that holds no number as the game writes it, or is missing beside its previous generation as a write
+    /// cut short between its two renames leaves it, says nothing of the saves: none of them moves.
+    /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData("one")]
+    [InlineData("-0")]
+    [InlineData("+0")]
+    [InlineData("00")]
+    [InlineData("0x0")]
+    [InlineData("missing beside its previous generation")]
+    [InlineData("missing beside a damaged previous generation")]
     public void ADamagedVersionFileMovesNothing(string damage)
     {
         SetCash(70);
 
-        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, damage));
+        Game.Restart(whileClosed: () =>
+        {
+            if (damage.StartsWith("missing", StringComparison.Ordinal))
+                File.Move(VersionPath, VersionPath + SafeFile.PreviousSuffix);
+            else
+                File.WriteAllText(VersionPath, damage);
+            if (damage.Contains("damaged", StringComparison.Ordinal))
+                File.WriteAllText(VersionPath + SafeFile.PreviousSuffix, "-0");
+        });
 
         Assert.Equal(70, Amount(PellumItemType.Cash));
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
+        Assert.False(Directory.Exists(Game.SavePath("old")));
+        Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 using Pellum.Engine;
+using Pellum.Items;
 using Pellum.Shared;
 
 namespace Pellum.Game.Tests;
@@ -54,20 +56,53 @@ public sealed class SaveTextTests : ServiceTests
         Assert.True(walked >= SaveNames.All.Count, $"only {walked} members in the saves");
     }
 
-    public static TheoryData<string, Type, bool> Failures =>
+    public static TheoryData<string, string, bool> Failures =>
         new()
         {
             // Which of the owner's checks fails, what it throws, and whether that is the file's damage.
-            { "sound", typeof(InvalidCastException), true },
-            { "sound", typeof(NullReferenceException), true },
-            { "sound", typeof(KeyNotFoundException), true },
-            { "mended", typeof(InvalidOperationException), true },
-            { "sound", typeof(OutOfMemoryException), false },
-            { "mended", typeof(OperationCanceledException), false },
-            // A build that cannot load a type or find a member would take every save for damage, launch after launch.
-            { "sound", typeof(TypeLoadException), false },
-            { "mended", typeof(MissingMethodException), false },
-            { "sound", typeof(InvalidProgramException), false },
+            { "sound", "a wrong cast", true },
+            { "sound", "a missing reference", true },
+            { "sound", "a missing key", true },
+            { "mended", "an invalid operation", true },
+            { "sound", "a file that is missing", true },
+            { "sound", "running out of memory", false },
+            { "mended", "being cancelled", false },
+            // A build that cannot load a type, a member or a part of itself would take every save for damage, launch
+            // after launch; and so it is where the reader wraps what it met, as it does a setter's failure.
+            { "sound", "a type that cannot load", false },
+            { "mended", "a missing method", false },
+            { "sound", "an invalid program", false },
+            { "sound", "an assembly that is missing", false },
+            { "mended", "an assembly that cannot load", false },
+            { "sound", "a setter's failure to load a type", false },
+            { "mended", "running out of memory among others", false },
+        };
+
+    private static Exception Thrown(string failure) =>
+        failure switch
+        {
+            "a wrong cast" => new InvalidCastException(),
+            "a missing reference" => new NullReferenceException(),
+            "a missing key" => new KeyNotFoundException(),
+            "an invalid operation" => new InvalidOperationException(),
+            "a file that is missing" => new FileNotFoundException("Gone.", "/nowhere/inventory.json"),
+            "running out of memory" => new OutOfMemoryException(),
+            "being cancelled" => new OperationCanceledException(),
+            "a type that cannot load" => new TypeLoadException(),
+            "a missing method" => new MissingMethodException(),
+            "an invalid program" => new InvalidProgramException(),
+            "an assembly that is missing" => Record.Exception(() =>
+                Assembly.Load("Pellum.Nowhere, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null")
+            )!,
+            "an assembly that cannot load" => new FileLoadException(
+                "Could not load it.",
+                "Pellum.Broken, Version=1.0.0.0"
+            ),
+            "a setter's failure to load a type" => new JsonSerializationException(
+                "Error setting value to 'Items' on 'InventoryHolder'.",
+                new TargetInvocationException(new TypeLoadException())
+            ),
+            _ => new AggregateException(new InvalidCastException(), new OutOfMemoryException()),
         };
 
     /// <summary>
@@ -79,7 +114,7 @@ public sealed class SaveTextTests : ServiceTests
     [MemberData(nameof(Failures))]
     public void WhateverACheckOfASaveThrowsIsItsDamageUnlessTheProcessIsInDistress(
         string check,
-        Type thrown,
+        string failure,
         bool isDamage
     )
     {
@@ -87,7 +122,8 @@ public sealed class SaveTextTests : ServiceTests
         var path = Game.SavePath("inventory.json");
         File.Delete(path + SafeFile.PreviousSuffix);
         var text = File.ReadAllText(path);
-        InventoryHolder Fail(InventoryHolder _) => throw (Exception)Activator.CreateInstance(thrown)!;
+        var thrown = Thrown(failure);
+        InventoryHolder Fail(InventoryHolder _) => throw thrown;
         // An owner that finds the record unsound has it mended.
         var owner = new CheckedInventory(check == "sound" ? record => Fail(record) is null : _ => false, Fail);
         var before = Warnings();
@@ -100,10 +136,101 @@ public sealed class SaveTextTests : ServiceTests
         }
         else
         {
-            Assert.Throws(thrown, () => Game.Get<ILocalPersister>().Load(owner));
+            Assert.Same(thrown, Record.Exception(() => Game.Get<ILocalPersister>().Load(owner)));
             Assert.Equal(text, File.ReadAllText(path));
             Assert.False(File.Exists(path + KeptFile.DamagedSuffix));
         }
+    }
+
+    /// <summary>
+    /// A check that fails on every record, the fresh one too, takes the fresh state for damage at the next launch: the copy
+    /// that the first damage set aside, which holds the progress, is still there after it, and after many more.
+    /// </summary>
+    [Fact]
+    public void ProgressSetAsideOutlivesACheckThatFailsOnTheFreshRecordToo()
+    {
+        SetCash(70);
+        var path = Game.SavePath("inventory.json");
+        var progress = File.ReadAllText(path);
+        var persister = Game.Get<ILocalPersister>();
+        var owner = new CheckedInventory(_ => throw new NullReferenceException(), record => record);
+
+        for (var launch = 0; launch < 3 * KeptFile.MostKept; launch++)
+        {
+            Assert.Null(persister.Load(owner));
+            persister.Save(owner);
+            persister.Save(owner);
+        }
+
+        Assert.Equal(progress, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.InRange(Directory.GetFiles(Game.SavePath(""), "inventory.json.corrupt*").Length, 2, KeptFile.MostKept);
+    }
+
+    private const string Levels = """{"ItemType":95004,"Amount":18,"Level":0}""";
+
+    public static TheoryData<string, bool, long, long> Inventories =>
+        new()
+        {
+            // The items that the newest file lists, whether a previous generation with 12 levels won and 40 cash lies
+            // beside it, and the levels won and cash that the start takes.
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-99999999999999999999,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-50,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":99999999999999999999,"Level":0}""", false, 18, long.MaxValue },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-1e30,"Level":0}""", false, 18, 0 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":-99999999999999999999,"Level":0}""", true, 12, 40 },
+            // A count that the inventory does not mend is damage, beyond 64 bits as within them.
+            {
+                $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
+                false,
+                0,
+                0
+            },
+            {
+                $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
+                true,
+                12,
+                40
+            },
+            // An item without its type would be read as an item of none.
+            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
+            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", false, 0, 0 },
+            { """{"Amount":18,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
+            { "an empty file", false, 0, 0 },
+            { "an empty file", true, 12, 40 },
+        };
+
+    /// <summary>
+    /// A number beyond 64 bits in an amount that the inventory mends is mended as any amount beyond what play can give,
+    /// and costs no other item; what cannot be mended, an item without its type or an empty file, is damage. Each says so
+    /// once, and the newest file is kept aside.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Inventories))]
+    public void AnInventoryTakesWhatPlayCanGiveFromItsNewestFileOrSaysWhyNot(
+        string items,
+        bool hasPrevious,
+        long levels,
+        long cash
+    )
+    {
+        var path = Game.SavePath("inventory.json");
+        var newest = items == "an empty file" ? "" : $$"""{"Items":[{{items}}]}""" + "\n";
+
+        Game.Restart(whileClosed: () =>
+        {
+            File.Delete(path + SafeFile.PreviousSuffix);
+            if (hasPrevious)
+                File.WriteAllText(
+                    path + SafeFile.PreviousSuffix,
+                    """{"Items":[{"ItemType":95004,"Amount":12,"Level":0},{"ItemType":95002,"Amount":40,"Level":0}]}"""
+                );
+            File.WriteAllText(path, newest);
+        });
+
+        Assert.Equal((levels, cash), (Amount(PellumItemType.PellumLevelProgression), Amount(PellumItemType.Cash)));
+        Assert.Equal(1, Warnings());
+        Assert.Equal(newest, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Empty(Game.Host.Errors);
     }
 
     /// <summary>Asking for a file that is not among the saves, or as another record than it holds, is the game's own fault.</summary>
@@ -214,12 +341,16 @@ public sealed class SaveTextTests : ServiceTests
         : type == typeof(string) ? "a"
         : "1";
 
-    /// <summary>The inventory's file, with checks of the owner's choosing.</summary>
+    /// <summary>The inventory's file, with checks of the owner's choosing; what it saves is the fresh inventory.</summary>
     private sealed class CheckedInventory(
         Func<InventoryHolder, bool> isSound,
         Func<InventoryHolder, InventoryHolder> mended
-    ) : Probe<InventoryHolder>("inventory.json"), ICheckedSave<InventoryHolder>
+    ) : ISaveAble<InventoryHolder>, ICheckedSave<InventoryHolder>
     {
+        public InventoryHolder GetSaveData() => new([]);
+
+        public string GetSaveDataFilename() => "inventory.json";
+
         public bool IsSound(InventoryHolder record) => isSound(record);
 
         public InventoryHolder Mended(InventoryHolder record) => mended(record);
