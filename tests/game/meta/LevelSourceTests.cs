@@ -84,6 +84,35 @@ public sealed class LevelSourceTests : IDisposable
     }
 
     /// <summary>
+    /// What stands at the name of the note of what was unpacked, and is no file of the game's, is set aside once: the
+    /// levels are unpacked whole, and the next launch finds them so, without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void WhatStandsAtTheNotesNameIsSetAsideOnceAndTheLevelsUnpacked(string damage)
+    {
+        var outside = Path.Combine(Paths.Data, "outside.txt");
+        File.WriteAllText(outside, "kept");
+        File.Delete(Note);
+        if (damage == "a folder")
+            Directory.CreateDirectory(Path.Combine(Note, "inside"));
+        else
+            File.CreateSymbolicLink(Note, outside);
+        var shipped = Shipped();
+
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("It is kept as lvlPubHash.txt.corrupt.", warning.Message);
+        Assert.Equal(File.ReadAllText(LevelStreamingAsset.PathToBundledLevelsHash), File.ReadAllText(Note));
+        Assert.All(shipped, level => Assert.Equal(level.Value, File.ReadAllText(level.Key)));
+        Assert.Equal("kept", File.ReadAllText(outside));
+
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>
     /// A disk with room for the saves but not for the levels: the levels play from the shipped archives, the room is left
     /// to the saves, and a later launch with room unpacks them whole.
     /// </summary>

@@ -132,7 +132,12 @@ public static class LevelStreamingAsset
         List<string> written = [];
         try
         {
-            if (File.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
+            // The note is the game's own file: a folder or a link at its name is damage, and the game deletes neither.
+            if (Directory.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
+                Log.Warning(
+                    $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{KeptFile.SetAside(PathToLocalHash)}"
+                );
+            else if (File.Exists(PathToLocalHash))
                 File.Delete(PathToLocalHash);
             foreach (var (levelType, levels) in sets)
             foreach (var (name, text) in levels)
