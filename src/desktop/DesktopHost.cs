@@ -105,8 +105,7 @@ public sealed class DesktopHost : GameHost
             try
             {
                 using var host = Open(arguments, data);
-                if (log?.Warning is { } misplaced)
-                    Log.Warning(misplaced);
+                log?.TellWarning();
                 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInOrder);
                 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
                 start();
@@ -190,7 +189,7 @@ public sealed class DesktopHost : GameHost
 
     private static void Print(LogEntry entry)
     {
-        if (entry.Level > LogLevel.Info || Application.IsDevelopmentBuild)
+        if (entry.Level > LogLevel.Info || Application.IsDevelopmentBuild || NoRoom.IsToldAsInformation(entry))
             Console.Error.WriteLine(entry);
     }
 

@@ -16,12 +16,20 @@ public sealed partial class TerminalLog : IDisposable
     private readonly TextWriter output = Console.Out;
     private readonly TextWriter errors = Console.Error;
     private readonly StreamWriter file;
+    private readonly Exception? refusal;
 
-    private TerminalLog(StreamWriter file, string path, string? warning, bool takesTheTerminalsPlace)
+    private TerminalLog(
+        StreamWriter file,
+        string path,
+        string? warning,
+        Exception? refusal,
+        bool takesTheTerminalsPlace
+    )
     {
         this.file = file;
         FilePath = path;
         Warning = warning;
+        this.refusal = refusal;
         if (takesTheTerminalsPlace && TakeTheTerminalsPlace(file))
         {
             Console.SetOut(TextWriter.Synchronized(Writer(Console.OpenStandardOutput())));
@@ -44,6 +52,17 @@ public sealed partial class TerminalLog : IDisposable
     /// <summary>What to warn of once the game can: that the log's place in the data folder was taken by a link.</summary>
     public string? Warning { get; }
 
+    /// <summary>Warns of <see cref="Warning"/>: a data folder with no room is told once, with the game's other writes.</summary>
+    public void TellWarning()
+    {
+        if (Warning is null)
+            return;
+        if (refusal is null)
+            Log.Warning(Warning);
+        else
+            NoRoom.Warn(Warning, refusal);
+    }
+
     /// <summary>Starts a new log for this run in <paramref name="dataFolder"/>, or returns null if none can be written.</summary>
     public static TerminalLog? Open(string dataFolder) => Open(dataFolder, Path.GetTempPath());
 
@@ -51,6 +70,7 @@ public sealed partial class TerminalLog : IDisposable
     internal static TerminalLog? Open(string dataFolder, string temporaryFolder, Func<string, Stream>? make = null)
     {
         string? warning = null;
+        Exception? refused = null;
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
             var path = Path.Combine(folder, FileName);
@@ -70,13 +90,14 @@ public sealed partial class TerminalLog : IDisposable
                 var stream = (make ?? MakeNew)(path);
                 try
                 {
-                    return Over(stream, path, warning, takesTheTerminalsPlace: IsUnread);
+                    return Over(stream, path, warning, refused, IsUnread);
                 }
                 catch (Exception full) when (SafeFile.IsFileError(full))
                 {
                     // A full disc makes the file but takes no line: the file was made for this run, and goes, so that
                     // no empty log stands where the player looks for one.
                     Discard(stream, path);
+                    refused = full;
                     warning =
                         $"{path} cannot be written ({full.Message}), so this run's log is {Path.Combine(temporaryFolder, FileName)}.";
                     throw;
@@ -123,6 +144,7 @@ public sealed partial class TerminalLog : IDisposable
         Stream stream,
         string path,
         string? warning = null,
+        Exception? refusal = null,
         bool takesTheTerminalsPlace = false
     )
     {
@@ -132,7 +154,7 @@ public sealed partial class TerminalLog : IDisposable
                 $"Pellum {Application.Version} on {RuntimeInformation.OSDescription}, {Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
             )
         );
-        return new TerminalLog(file, path, warning, takesTheTerminalsPlace);
+        return new TerminalLog(file, path, warning, refusal, takesTheTerminalsPlace);
     }
 
     // Every line reaches the disc at once, so that the log of a run that crashed is whole.

@@ -130,20 +130,20 @@ public sealed class TerminalLogTests : IDisposable
         public override void Flush()
         {
             if (IsFull)
-                throw new IOException("No space left on device");
+                throw new IOException("No space left on device", 28);
         }
 
         public override void Write(byte[] buffer, int offset, int count)
         {
             if (IsFull)
-                throw new IOException("No space left on device");
+                throw new IOException("No space left on device", 28);
             base.Write(buffer, offset, count);
         }
 
         public override void Write(ReadOnlySpan<byte> buffer)
         {
             if (IsFull)
-                throw new IOException("No space left on device");
+                throw new IOException("No space left on device", 28);
             base.Write(buffer);
         }
     }

@@ -20,6 +20,7 @@ public abstract class GameHost : IDisposable
         Input.Reset();
         Assets.Reset();
         Preferences.Reset();
+        NoRoom.Reset();
         FrameLoop.Reset();
         Scenes.Begin();
     }

@@ -49,7 +49,7 @@ public static class Preferences
         {
             // Once, until a save succeeds again: a disk that refuses would otherwise be reported at every change.
             if (!isRefused)
-                Log.Warning($"The preferences were not saved: {exception.Message}");
+                NoRoom.Warn($"The preferences were not saved: {exception.Message}", exception);
             isRefused = true;
         }
     }

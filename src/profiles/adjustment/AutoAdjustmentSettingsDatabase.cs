@@ -75,7 +75,7 @@ public sealed class AutoAdjustmentSettingsDatabase
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The quality adjustments were not saved: {exception.Message}");
+            NoRoom.Warn($"The quality adjustments were not saved: {exception.Message}", exception);
         }
     }
 

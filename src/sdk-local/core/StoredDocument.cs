@@ -39,7 +39,10 @@ internal static class StoredDocument
             lock (Failing)
                 isNew = Failing.Add(path);
             if (isNew)
-                Log.Warning($"The local platform could not use {Path.GetFileName(path)}: {exception.Message}");
+                NoRoom.Warn(
+                    $"The local platform could not use {Path.GetFileName(path)}: {exception.Message}",
+                    exception
+                );
             return false;
         }
     }

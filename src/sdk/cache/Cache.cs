@@ -86,7 +86,7 @@ public sealed class Cache
         catch (Exception exception)
             when (exception is JsonException or IndexOutOfRangeException || SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The cache {id} met an error: {exception.Message}");
+            NoRoom.Warn($"The cache {id} met an error: {exception.Message}", exception);
             return false;
         }
     }

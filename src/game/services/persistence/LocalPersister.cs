@@ -168,15 +168,16 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             if (Refusal is null)
-                Log.Warning(
-                    $"Progress is not being saved, because {Paths.Data} cannot be written: {refusal.Message} The game plays on, and saves again when it can."
-                );
+                NoRoom.WarnUnsaved(Paths.Data, refusal);
             Refusal = SaveRefusal.Describe(refusal, Paths.Data);
             return;
         }
 
         if (Refusal is not null)
+        {
+            NoRoom.Regained();
             Log.Info("Progress is being saved again.");
+        }
         Refusal = null;
     }
 
