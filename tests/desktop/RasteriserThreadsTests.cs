@@ -78,13 +78,19 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal([0.45f, 0f, 0f], busy);
     }
 
+    /// <summary>A machine of four idle cores, and the tending of the driver's two threads on it.</summary>
+    private static (Machine Machine, RasteriserThreads Tended) TwoThreadsOnFourCores()
+    {
+        var machine = new Machine(cores: 4, threads: [11, 12]);
+        return (machine, machine.Watch());
+    }
+
     [Theory]
     [InlineData("a thread ends")]
     [InlineData("a look fails")]
     public void TheTendingGoesOnPastAThreadThatEndedOrALookThatFailed(string fault)
     {
-        var machine = new Machine(cores: 4, threads: [11, 12]);
-        var tended = machine.Watch();
+        var (machine, tended) = TwoThreadsOnFourCores();
         machine.Run(otherWork: [0, 0, 0, 0]);
         Assert.Equal(2, tended.Bind());
         Assert.Equal([2, 3], machine.Where(11));
@@ -108,8 +114,7 @@ public sealed partial class RasteriserThreadsTests
     [InlineData("sees no time pass")]
     public void AFirstLookThatTellsNothingIsTakenAgainAtTheNextLook(string fault)
     {
-        var machine = new Machine(cores: 4, threads: [11, 12]);
-        var tended = machine.Watch();
+        var (machine, tended) = TwoThreadsOnFourCores();
         if (fault == "cannot read the cores")
         {
             machine.Run(otherWork: [0, 0, 0, 0]);
@@ -130,8 +135,7 @@ public sealed partial class RasteriserThreadsTests
     [Fact]
     public void WhereTheSystemStopsKeepingThreadsTheTendingSaysSo()
     {
-        var machine = new Machine(cores: 4, threads: [11, 12]);
-        var tended = machine.Watch();
+        var (machine, tended) = TwoThreadsOnFourCores();
         machine.Run(otherWork: [0, 0, 0, 0]);
         Assert.Equal(2, tended.Bind());
 

@@ -19,6 +19,10 @@ public sealed class FileSafetyTests : IDisposable
     /// <summary>The data folder of a lease, and where its copies would go; neither is made.</summary>
     private (string Data, string Copies) LeaseFolders => (Path.Combine(folder, "data"), Path.Combine(folder, "copies"));
 
+    /// <summary>The lease's folders, and the lock's file in the data folder.</summary>
+    private (string Data, string Copies, string LockFile) LockFolders =>
+        (LeaseFolders.Data, LeaseFolders.Copies, Path.Combine(LeaseFolders.Data, FolderHold.LockName));
+
     public void Dispose()
     {
         Directory.Delete(folder, recursive: true);
@@ -452,8 +456,7 @@ public sealed class FileSafetyTests : IDisposable
     [MemberData(nameof(LockFileDamage))]
     public void WhatStandsAtTheLockFilesNameIsSetAsideAndTheFolderHeldAllTheSame(string kind)
     {
-        var (data, copies) = LeaseFolders;
-        var lockFile = Path.Combine(data, FolderHold.LockName);
+        var (data, copies, lockFile) = LockFolders;
         Make(lockFile, kind);
 
         AsAPlayer(() =>
@@ -482,8 +485,7 @@ public sealed class FileSafetyTests : IDisposable
         // Windows holds the folder by a lock of its own name, and no file.
         if (OperatingSystem.IsWindows())
             return;
-        var (data, copies) = LeaseFolders;
-        var lockFile = Path.Combine(data, FolderHold.LockName);
+        var (data, copies, lockFile) = LockFolders;
 
         using var others = new DataFolderLease(data, copies, Locks(OnANetwork));
         File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
@@ -504,8 +506,7 @@ public sealed class FileSafetyTests : IDisposable
         // Windows holds the folder by a lock of its own name, and no file.
         if (OperatingSystem.IsWindows())
             return;
-        var (data, copies) = LeaseFolders;
-        var lockFile = Path.Combine(data, FolderHold.LockName);
+        var (data, copies, lockFile) = LockFolders;
         Make(lockFile, UnwritableFile);
         var readOnly =
             UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
@@ -576,8 +577,7 @@ public sealed class FileSafetyTests : IDisposable
     [Fact]
     public void ALockFileSetAsideWhileItIsLockedIsLockedAgainAtItsName()
     {
-        var (data, copies) = LeaseFolders;
-        var lockFile = Path.Combine(data, FolderHold.LockName);
+        var (data, copies, lockFile) = LockFolders;
         var isSetAside = false;
         var meanwhile = Locks(OnANetwork) with
         {

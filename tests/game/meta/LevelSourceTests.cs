@@ -90,15 +90,24 @@ public sealed class LevelSourceTests : IDisposable
     [Theory]
     [InlineData("a folder")]
     [InlineData("a link")]
+    [InlineData("a pipe")]
     public void WhatStandsAtTheNotesNameIsSetAsideOnceAndTheLevelsUnpacked(string damage)
     {
         var outside = Path.Combine(Paths.Data, "outside.txt");
         File.WriteAllText(outside, "kept");
         File.Delete(Note);
-        if (damage == "a folder")
-            Directory.CreateDirectory(Path.Combine(Note, "inside"));
-        else
-            File.CreateSymbolicLink(Note, outside);
+        switch (damage)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(Note, "inside"));
+                break;
+            case "a link":
+                File.CreateSymbolicLink(Note, outside);
+                break;
+            default:
+                Garbling.MakePipe(Note);
+                break;
+        }
         var shipped = Shipped();
 
         GenericLevelManager.FirstTimeLevelCacheOpen();

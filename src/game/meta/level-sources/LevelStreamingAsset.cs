@@ -132,13 +132,14 @@ public static class LevelStreamingAsset
         List<string> written = [];
         try
         {
-            // The note is the game's own file: a folder or a link at its name is damage, and the game deletes neither.
-            if (Directory.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
+            // The note is the game's own file: anything else at its name, a folder, a link or a pipe, is damage, and
+            // is set aside rather than deleted.
+            if (IsPlainNote())
+                File.Delete(PathToLocalHash);
+            else if (Path.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
                 Log.Warning(
                     $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{KeptFile.SetAside(PathToLocalHash)}"
                 );
-            else if (File.Exists(PathToLocalHash))
-                File.Delete(PathToLocalHash);
             foreach (var (levelType, levels) in sets)
             foreach (var (name, text) in levels)
             {
@@ -151,6 +152,22 @@ public static class LevelStreamingAsset
         catch (Exception refused) when (SafeFile.IsFileError(refused))
         {
             Refuse(refused, written);
+        }
+    }
+
+    /// <summary>Whether the note at its name is a plain file that can be read, and no link.</summary>
+    private static bool IsPlainNote()
+    {
+        if (SafeFile.IsLink(PathToLocalHash) || !File.Exists(PathToLocalHash))
+            return false;
+        try
+        {
+            SafeFile.ReadText(PathToLocalHash);
+            return true;
+        }
+        catch (Exception damage) when (SafeFile.IsFileError(damage))
+        {
+            return false;
         }
     }
 
