@@ -45,10 +45,22 @@ public sealed class ServerTests
         other.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         other.Listen();
         var held = ((IPEndPoint)other.LocalEndPoint!).Port;
+        // The next port is held as well, by this test or, on a busy machine, by somebody else.
+        using var next = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            next.Bind(new IPEndPoint(IPAddress.Loopback, held + 1));
+            next.Listen();
+        }
+        catch (SocketException) { }
 
         var server = new SceneObject(nameof(Server)).Add(new Server(held));
+        server.RegisterRoute(new("/Here", request => request.ReplyOk()));
 
-        Assert.Equal(held + 1, server.Port);
+        // Others may hold still more of the ports after them, so the server is known only to have gone on upwards past
+        // both, and to answer where it says it listens.
+        Assert.InRange(server.Port, held + 2, held + 99);
+        Assert.Equal(HttpStatusCode.OK, host.Get(server, "/Here").Status);
         Assert.Empty(host.Logged);
     }
 
