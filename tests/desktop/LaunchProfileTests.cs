@@ -2,12 +2,8 @@ using Pellum.Engine;
 
 namespace Pellum.Desktop.Tests;
 
-public sealed class LaunchProfileTests : IDisposable
+public sealed class LaunchProfileTests : InOwnFolder
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pellum-profile-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     /// <summary>
     /// A disk with too little room for the copy of the last launch's record: what it took of the copy goes again, so that
     /// the room is left to the saves, and the record stays for a later launch.
@@ -15,12 +11,12 @@ public sealed class LaunchProfileTests : IDisposable
     [Fact]
     public void ACopyThatTheDiskHasNoRoomForLeavesNothingBehind()
     {
-        var cache = Directory.CreateDirectory(Path.Combine(folder, "cache")).FullName;
+        var cache = Directory.CreateDirectory(Path.Combine(Folder, "cache")).FullName;
         var kept = Path.Combine(cache, LaunchProfile.FileName);
         var record = Enumerable.Range(0, 10_000).Select(i => (byte)i).ToArray();
         File.WriteAllBytes(kept, record);
 
-        using (var lease = new DataFolderLease(folder))
+        using (var lease = new DataFolderLease(Folder))
         using (LaunchProfile.Start(lease, path => new HalfFullFile(path))) { }
 
         Assert.Equal([kept], Directory.GetFiles(cache));

@@ -1,17 +1,13 @@
 namespace Pellum.Desktop.Tests;
 
-public sealed class TerminalLogTests : IDisposable
+public sealed class TerminalLogTests : InOwnFolder
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pellum-log-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void WhatGoesToTheTerminalGoesToTheLogTooUntilItCloses()
     {
         var (output, errors) = (Console.Out, Console.Error);
         string path;
-        using (var log = TerminalLog.Open(Path.Combine(folder, "new")))
+        using (var log = TerminalLog.Open(Path.Combine(Folder, "new")))
         {
             path = Assert.IsType<TerminalLog>(log).FilePath;
             Console.Error.WriteLine("Warning: the disc is full");
@@ -20,21 +16,21 @@ public sealed class TerminalLogTests : IDisposable
         }
         Console.Error.WriteLine("after the game");
 
-        Assert.Equal(Path.Combine(folder, "new", TerminalLog.FileName), path);
+        Assert.Equal(Path.Combine(Folder, "new", TerminalLog.FileName), path);
         Assert.Equal((output, errors), (Console.Out, Console.Error));
         var lines = File.ReadAllLines(path);
         Assert.StartsWith("Pellum ", lines[0]);
         Assert.Equal(["Warning: the disc is full", "won in 12"], lines[1..]);
 
         // A new launch begins a new log.
-        TerminalLog.Open(Path.Combine(folder, "new"))!.Dispose();
+        TerminalLog.Open(Path.Combine(Folder, "new"))!.Dispose();
         Assert.Single(File.ReadAllLines(path));
     }
 
     [Fact]
     public void AFolderThatCannotBeMadeSendsTheLogToTheTemporaryFolder()
     {
-        var blocker = Path.Combine(folder, "a file");
+        var blocker = Path.Combine(Folder, "a file");
         File.WriteAllText(blocker, "");
 
         using var log = TerminalLog.Open(Path.Combine(blocker, "Pellum"));
@@ -49,8 +45,8 @@ public sealed class TerminalLogTests : IDisposable
     public void ALogThatTheDataFolderCannotTakeGoesToTheTemporaryFolderAndSaysWhy()
     {
         var (data, temporary) = (
-            Directory.CreateDirectory(Path.Combine(folder, "data")).FullName,
-            Path.Combine(folder, "tmp")
+            Directory.CreateDirectory(Path.Combine(Folder, "data")).FullName,
+            Path.Combine(Folder, "tmp")
         );
         var refused = Path.Combine(data, TerminalLog.FileName);
 
@@ -79,8 +75,8 @@ public sealed class TerminalLogTests : IDisposable
     [Fact]
     public void ALinkInTheLogsPlaceLeavesWhatItLeadsToAsItWas()
     {
-        var (data, temporary) = (Path.Combine(folder, "data"), Path.Combine(folder, "tmp"));
-        var precious = Path.Combine(folder, "precious");
+        var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
+        var precious = Path.Combine(Folder, "precious");
         File.WriteAllText(precious, "kept");
         foreach (var place in (string[])[data, temporary])
             File.CreateSymbolicLink(
