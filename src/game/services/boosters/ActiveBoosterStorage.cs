@@ -25,16 +25,18 @@ public sealed class ActiveBoosters : ICheckedSaveData
 
 /// <inheritdoc cref="IActiveBoosterStorage"/>
 /// <remarks>
-/// A booster runs for a stretch counted in 32-bit seconds, so a stored one ends no further off than that from now; an
-/// end further off comes from a clock that has gone back, or from no play at all.
+/// A booster runs for a stretch counted in 32-bit seconds, so a stored one ends no further off than that from now. An
+/// end further off comes from a clock that has gone back since, which is no damage: the booster ends that far from now.
 /// </remarks>
 public sealed class ActiveBoosterStorage(ILocalPersister persister, ITimeProvider clock)
     : SaveFile<ActiveBoosters>(persister, "BoosterProvider.json", () => new()),
         IActiveBoosterStorage,
         ICheckedSave<ActiveBoosters>
 {
-    public bool IsSound(ActiveBoosters record) =>
-        record.Boosters.Values.All(booster => booster.ExpirationDate <= LatestEnd);
+    public RecordCheck Check(ActiveBoosters record) =>
+        record.Boosters.Values.All(booster => booster.ExpirationDate <= LatestEnd)
+            ? RecordCheck.Sound
+            : RecordCheck.ClockMoved;
 
     public ActiveBoosters Mended(ActiveBoosters record) =>
         new()

@@ -19,7 +19,8 @@ public sealed class LocalInventoryStorage(ILocalPersister persister, IItemCeilin
         IInventoryStorage,
         ICheckedSave<InventoryHolder>
 {
-    public bool IsSound(InventoryHolder record) => record.Items.All(item => Mended(item) == item.Amount);
+    public RecordCheck Check(InventoryHolder record) =>
+        record.Items.All(item => Mended(item) == item.Amount) ? RecordCheck.Sound : RecordCheck.Damaged;
 
     public InventoryHolder Mended(InventoryHolder record) =>
         new([.. record.Items.Select(item => item.SetBalance(Mended(item)))]);

@@ -23,18 +23,20 @@ public sealed class LifeProvider
 
 /// <summary>Keeps the <see cref="LifeProvider"/>, which is also where the interface reads the count and the timer.</summary>
 /// <remarks>
-/// A stored record holds from none to all of the lives, a life's return of a second to the game's own time, and, while a
-/// life is missing, the next one no further off than one return: a timer further off comes from a clock that has gone
-/// back, and runs from now.
+/// A stored record holds from none to all of the lives and a life's return of a second to the game's own time. While a
+/// life is missing, the next one is no further off than one return: a timer further off comes from a clock that has
+/// gone back since, which is no damage, and runs from now.
 /// </remarks>
 public sealed class LocalLifeStorage(ILocalPersister persister, ITimeProvider clock)
     : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new()),
         ICheckedSave<LifeProvider>
 {
-    public bool IsSound(LifeProvider record) =>
+    public RecordCheck Check(LifeProvider record) =>
         Mended(record) is var mended
-        && (mended.LifeAmount, mended.RegenTimeInSeconds, mended.NextLifeRegen)
-            == (record.LifeAmount, record.RegenTimeInSeconds, record.NextLifeRegen);
+        && (mended.LifeAmount, mended.RegenTimeInSeconds) != (record.LifeAmount, record.RegenTimeInSeconds)
+            ? RecordCheck.Damaged
+        : mended.NextLifeRegen != record.NextLifeRegen ? RecordCheck.ClockMoved
+        : RecordCheck.Sound;
 
     public LifeProvider Mended(LifeProvider record)
     {

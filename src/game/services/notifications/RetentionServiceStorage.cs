@@ -16,7 +16,8 @@ public sealed class RetentionServiceStorage(ILocalPersister persister)
 {
     private static readonly long LatestDate = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 
-    public bool IsSound(RetentionServiceData record) => Mended(record) == record;
+    public RecordCheck Check(RetentionServiceData record) =>
+        Mended(record) == record ? RecordCheck.Sound : RecordCheck.Damaged;
 
     public RetentionServiceData Mended(RetentionServiceData record) =>
         new(Math.Clamp(record.InstallDate, 0, LatestDate));

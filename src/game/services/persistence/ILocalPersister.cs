@@ -15,12 +15,28 @@ public interface ICheckedSaveData
     bool IsComplete();
 }
 
+/// <summary>What a saveable's check finds in a record that it reads.</summary>
+public enum RecordCheck
+{
+    /// <summary>Every value is one that play gives.</summary>
+    Sound,
+
+    /// <summary>
+    /// A value lies beyond what play gives only as the clock reads now, as a timer further off than play sets one does
+    /// once the clock has gone back. That is no damage: the value is mended where it stands, without a word.
+    /// </summary>
+    ClockMoved,
+
+    /// <summary>A value that play gives at no reading of the clock.</summary>
+    Damaged,
+}
+
 /// <summary>A saveable that can tell whether the values of a record that it reads are ones that play can give.</summary>
 public interface ICheckedSave<T>
 {
-    bool IsSound(T record);
+    RecordCheck Check(T record);
 
-    /// <summary>The record with each value that play cannot give brought to the nearest that it can.</summary>
+    /// <summary>The record with each value that play cannot give, as the clock reads now, brought to the nearest that it can.</summary>
     T Mended(T record);
 }
 

@@ -75,21 +75,38 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         writers[name] = TextOf(saveable);
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
+        // What only the clock put beyond what play gives is mended without a word, and written with the next save or
+        // as the game quits: a pending text is owed already.
+        var (check, byClock) = (saveable as ICheckedSave<T>, false);
+        T? OnTheClock(T record, bool damageCounts)
+        {
+            var found = check?.Check(record) ?? RecordCheck.Sound;
+            byClock = found == RecordCheck.ClockMoved;
+            return found switch
+            {
+                RecordCheck.ClockMoved => check!.Mended(record),
+                RecordCheck.Damaged when damageCounts => null,
+                _ => record,
+            };
+        }
+
         if (pending is not null)
-            return pending is { Length: > 0 } && KeptFile.FromText<T>(text => Parse<T>(text))(pending) is { } record
-                ? record
+            return pending is { Length: > 0 }
+                ? KeptFile.FromText<T>(text => Parse<T>(text) is { } record ? OnTheClock(record, false) : null)(pending)
                 : null;
 
-        var check = saveable as ICheckedSave<T>;
-        return KeptFile.Read(
+        var read = KeptFile.Read(
             path,
             "save file",
-            text => Parse<T>(text) is { } record && check?.IsSound(record) != false ? record : null,
+            text => Parse<T>(text) is { } record ? OnTheClock(record, true) : null,
             text =>
                 check is not null && Parse<T>(text, forMending: true) is { } record
                     ? Json.Serialize(check.Mended(record)) + "\n"
                     : null
         );
+        if (read is not null && byClock)
+            owed.TryAdd(name, writers[name]);
+        return read;
     }
 
     public void Delete<T>(ISaveAble<T> saveable)

@@ -26,11 +26,13 @@ public sealed class MendedValuesTests : ServiceTests
             { """{"lifeAmount":2,"regenTimeInSeconds":2147483647,"nextLifeRegen":"{now+100}"}""", 2, 900, 100, 1 },
             { """{"lifeAmount":3,"regenTimeInSeconds":0,"nextLifeRegen":"{now+5000}"}""", 3, 1, 1, 1 },
             { $$"""{"lifeAmount":-5,"regenTimeInSeconds":900,"nextLifeRegen":"{{Most}}"}""", 0, 900, 900, 1 },
-            { """{"lifeAmount":0,"regenTimeInSeconds":600,"nextLifeRegen":"{now+2147483647}"}""", 0, 600, 600, 1 },
             { $$"""{"lifeAmount":2147483647,"regenTimeInSeconds":900,"nextLifeRegen":"{{Most}}"}""", 5, 900, null, 1 },
             // What play gives: a timer left stale at full lives, and one that came due while the game was closed.
             { $$"""{"lifeAmount":5,"regenTimeInSeconds":900,"nextLifeRegen":"{{Most}}"}""", 5, 900, null, 0 },
             { """{"lifeAmount":4,"regenTimeInSeconds":30,"nextLifeRegen":"{now-10}"}""", 5, 30, null, 0 },
+            // What only a clock gives, that has gone back since: a timer further off than one return runs from now.
+            { """{"lifeAmount":0,"regenTimeInSeconds":600,"nextLifeRegen":"{now+2147483647}"}""", 0, 600, 600, 0 },
+            { $$"""{"lifeAmount":4,"regenTimeInSeconds":900,"nextLifeRegen":"{{Most}}"}""", 4, 900, 900, 0 },
         };
 
     /// <summary>
@@ -55,13 +57,16 @@ public sealed class MendedValuesTests : ServiceTests
         {
             // The end of the stored unlimited lives, the seconds that they run on for (none when they are over) and
             // whether the game warned.
-            { Most, int.MaxValue, 1 },
-            { "{now+2147483648}", int.MaxValue, 1 },
+            { Most, int.MaxValue, 0 },
+            { "{now+2147483648}", int.MaxValue, 0 },
             { "{now+3600}", 3600, 0 },
             { Least, null, 0 },
         };
 
-    /// <summary>A running booster ends no further off than a stretch of 32-bit seconds; one long over ends at once.</summary>
+    /// <summary>
+    /// A running booster ends no further off than a stretch of 32-bit seconds, and one further off is what a clock that
+    /// has gone back since leaves, with no word of damage; one long over ends at once.
+    /// </summary>
     [Theory]
     [MemberData(nameof(RunningBoosters))]
     public void ARunningBoosterEndsWithinWhatPlayCanGive(string end, double? runsOn, int warned)

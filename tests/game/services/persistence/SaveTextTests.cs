@@ -351,7 +351,7 @@ public sealed class SaveTextTests : ServiceTests
 
         public string GetSaveDataFilename() => "inventory.json";
 
-        public bool IsSound(InventoryHolder record) => isSound(record);
+        public RecordCheck Check(InventoryHolder record) => isSound(record) ? RecordCheck.Sound : RecordCheck.Damaged;
 
         public InventoryHolder Mended(InventoryHolder record) => mended(record);
     }

@@ -46,7 +46,7 @@ public sealed class CookeryBookProgressor
 
     public event Action? OnProgressUpdated;
 
-    public bool IsSound(CookeryBookSaveData record) => record.IsSound();
+    public RecordCheck Check(CookeryBookSaveData record) => record.IsSound() ? RecordCheck.Sound : RecordCheck.Damaged;
 
     public CookeryBookSaveData Mended(CookeryBookSaveData record) => record.Mended();
 
