@@ -51,12 +51,16 @@ public static class Json
 
 /// <summary>
 /// Marks a whole number that its record's check mends to the nearest that play can give. One that lies beyond the range
-/// of its field is mended too, as the end of that range; a count without the mark stays damage there.
+/// of its field is mended too, as the end of that range; a count without the mark stays damage there. On a list, it
+/// marks one whose entries stand alone: an entry that cannot be read is left out of the mend, and costs no other.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
 public sealed class MendedAttribute : Attribute;
 
-/// <summary>The contracts of a reading for a mend: <see cref="MendedAttribute"/> counts take the nearest end of their range.</summary>
+/// <summary>
+/// The contracts of a reading for a mend: <see cref="MendedAttribute"/> counts take the nearest end of their range, and
+/// marked lists keep the entries that read.
+/// </summary>
 internal sealed class MendingContracts : DefaultContractResolver
 {
     private static readonly WholeNumbers NearestEnd = new(takesNearestEnd: true);
@@ -65,7 +69,9 @@ internal sealed class MendingContracts : DefaultContractResolver
     {
         var property = base.CreateProperty(member, memberSerialization);
         if (member.IsDefined(typeof(MendedAttribute)))
-            property.Converter = NearestEnd;
+            property.Converter = ReadableEntries.CanConvertTo(property.PropertyType!)
+                ? new ReadableEntries()
+                : NearestEnd;
         return property;
     }
 }

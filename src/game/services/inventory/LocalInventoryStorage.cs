@@ -1,7 +1,7 @@
 namespace Pellum.Shared;
 
 /// <summary>The stored inventory: one entry per item, in the order of their last change.</summary>
-public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : ICheckedSaveData
+public sealed record InventoryHolder([property: Mended] IReadOnlyList<InventoryItem> Items) : ICheckedSaveData
 {
     /// <summary>An item listed twice is damage, as a member named twice is: which of the two would count is anybody's guess.</summary>
     public bool IsComplete() =>
@@ -12,7 +12,8 @@ public sealed record InventoryHolder(IReadOnlyList<InventoryItem> Items) : IChec
 /// <summary>Keeps the inventory in "inventory.json".</summary>
 /// <remarks>
 /// An amount below nothing, or above what play can give, is damage: the file's previous generation is taken, or else
-/// the nearest amount that play can give.
+/// the nearest amount that play can give. So is an item that cannot be read, which is then left out, and one listed
+/// again, of which the first stays, as play reads it.
 /// </remarks>
 public sealed class LocalInventoryStorage(ILocalPersister persister, IItemCeiling ceiling)
     : SaveFile<InventoryHolder>(persister, "inventory.json", () => new([])),
@@ -23,7 +24,7 @@ public sealed class LocalInventoryStorage(ILocalPersister persister, IItemCeilin
         record.Items.All(item => Mended(item) == item.Amount) ? RecordCheck.Sound : RecordCheck.Damaged;
 
     public InventoryHolder Mended(InventoryHolder record) =>
-        new([.. record.Items.Select(item => item.SetBalance(Mended(item)))]);
+        new([.. record.Items.DistinctBy(item => item.ItemType).Select(item => item.SetBalance(Mended(item)))]);
 
     public InventoryItem? GetItem(PellumItemType itemType) =>
         Record.Items.FirstOrDefault(item => item.ItemType == itemType);

@@ -137,7 +137,7 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     private static string[] JsonSaves() => Directory.GetFiles(SaveFolder, "*.json");
 
-    /// <summary>The record in a save's text, or null when it holds none or one that is incomplete.</summary>
+    /// <summary>The record in a save's text, or null when it holds none or, unless it is read for mending, one that is incomplete.</summary>
     /// <param name="text">The save's text.</param>
     /// <param name="forMending">Whether the record is read for its check to mend, which mends counts beyond 64 bits too.</param>
     /// <remarks>Throws whatever the reader or the record throws: the caller reads it through <see cref="KeptFile"/>.</remarks>
@@ -149,7 +149,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         using (var reader = new JsonTextReader(new StringReader(text)))
             JToken.ReadFrom(reader, UniqueMembers);
         var record = forMending ? Json.DeserializeForMending<T>(text) : Json.DeserializeRecord<T>(text);
-        return record is ICheckedSaveData data && !data.IsComplete() ? null : record;
+        // A record that its check is to mend need not be whole yet: the one that the mend makes of it must be.
+        return !forMending && record is ICheckedSaveData data && !data.IsComplete() ? null : record;
     }
 
     /// <summary>Finishes the step that the last run was writing when it stopped, before any file is read.</summary>

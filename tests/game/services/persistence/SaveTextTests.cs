@@ -178,12 +178,12 @@ public sealed class SaveTextTests : ServiceTests
             { $$"""{{Levels}},{"ItemType":95002,"Amount":99999999999999999999,"Level":0}""", false, 18, long.MaxValue },
             { $$"""{{Levels}},{"ItemType":95002,"Amount":-1e30,"Level":0}""", false, 18, 0 },
             { $$"""{{Levels}},{"ItemType":95002,"Amount":-99999999999999999999,"Level":0}""", true, 12, 40 },
-            // A count that the inventory does not mend is damage, beyond 64 bits as within them.
+            // A count that the inventory does not mend is damage, beyond 64 bits as within them: its item is left out.
             {
                 $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
                 false,
                 0,
-                0
+                7
             },
             {
                 $$"""{"ItemType":95004,"Amount":18,"Level":99999999999999999999},{"ItemType":95002,"Amount":7,"Level":0}""",
@@ -191,18 +191,28 @@ public sealed class SaveTextTests : ServiceTests
                 12,
                 40
             },
-            // An item without its type would be read as an item of none.
+            // An item without its type would be read as an item of none. With no generation before it, an item that
+            // cannot be read is left out, and costs no other; of an item listed twice, the first counts, as in play.
             { """{},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
-            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", false, 0, 0 },
+            { """{},{"ItemType":95002,"Amount":70,"Level":0}""", false, 0, 70 },
             { """{"Amount":18,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}""", true, 12, 40 },
+            { """{"Amount":18,"Level":0},{"ItemType":95002,"Amount":70,"Level":0}""", false, 0, 70 },
+            { $$"""{{Levels}},{"ItemType":95002,"Amount":70}""", false, 18, 0 },
+            { $$"""{{Levels}},null,7,"Cash",[],{"ItemType":"Cash","Amount":70,"Level":0}""", false, 18, 0 },
+            {
+                $$"""{{Levels}},{"ItemType":95002,"Amount":70,"Level":0},{"ItemType":95004,"Amount":90,"Level":0}""",
+                false,
+                18,
+                70
+            },
             { "an empty file", false, 0, 0 },
             { "an empty file", true, 12, 40 },
         };
 
     /// <summary>
     /// A number beyond 64 bits in an amount that the inventory mends is mended as any amount beyond what play can give,
-    /// and costs no other item; what cannot be mended, an item without its type or an empty file, is damage. Each says so
-    /// once, and the newest file is kept aside.
+    /// and costs no other item; an item that cannot be read, as one without its type, is left out, and an empty file is
+    /// damage. Each says so once, and the newest file is kept aside.
     /// </summary>
     [Theory]
     [MemberData(nameof(Inventories))]
