@@ -31,12 +31,13 @@ public sealed class LocalLifeStorage(ILocalPersister persister, ITimeProvider cl
     : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new()),
         ICheckedSave<LifeProvider>
 {
-    public RecordCheck Check(LifeProvider record) =>
-        Mended(record) is var mended
-        && (mended.LifeAmount, mended.RegenTimeInSeconds) != (record.LifeAmount, record.RegenTimeInSeconds)
-            ? RecordCheck.Damaged
-        : mended.NextLifeRegen != record.NextLifeRegen ? RecordCheck.ClockMoved
-        : RecordCheck.Sound;
+    public RecordCheck Check(LifeProvider record)
+    {
+        var mended = Mended(record);
+        if ((mended.LifeAmount, mended.RegenTimeInSeconds) != (record.LifeAmount, record.RegenTimeInSeconds))
+            return RecordCheck.Damaged;
+        return mended.NextLifeRegen == record.NextLifeRegen ? RecordCheck.Sound : RecordCheck.ClockMoved;
+    }
 
     public LifeProvider Mended(LifeProvider record)
     {
