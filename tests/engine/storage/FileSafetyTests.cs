@@ -230,9 +230,18 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
         var kept = Directory.GetFileSystemEntries(folder, "inventory.json.corrupt*").Select(Path.GetFileName);
         Assert.Equal(KeptFile.MostKept, kept.Count());
+        // Past the bound, the newest copy gives way, launch after launch.
         Assert.Equal(
-            ["inventory.json.corrupt", "inventory.json.corrupt.2", "inventory.json.corrupt.3"],
-            sentences.Take(3).Select(sentence => sentence.Split(" It is kept as ")[1].TrimEnd('.'))
+            [
+                "inventory.json.corrupt",
+                "inventory.json.corrupt.2",
+                "inventory.json.corrupt.3",
+                "inventory.json.corrupt.4",
+                "inventory.json.corrupt.5",
+                "inventory.json.corrupt.5",
+                "inventory.json.corrupt.5",
+            ],
+            sentences.Select(sentence => sentence.Split(" It is kept as ")[1].TrimEnd('.'))
         );
         Assert.Equal(outsideBefore, Facts(Precious));
         Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
