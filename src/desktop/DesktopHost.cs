@@ -98,7 +98,7 @@ public sealed class DesktopHost : GameHost
             return 1;
         using (data)
         {
-            using var log = TerminalLog.Open(Paths.UserData);
+            using var log = TerminalLog.Open(Paths.UserData, data.IsHeld);
             if (UnderWine.Note is { } note)
                 Console.Error.WriteLine(note);
             using var profile = LaunchProfile.Start(data);

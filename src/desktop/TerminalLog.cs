@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using Pellum.Engine;
 
 namespace Pellum.Desktop;
@@ -64,10 +66,18 @@ public sealed partial class TerminalLog : IDisposable
     }
 
     /// <summary>Starts a new log for this run in <paramref name="dataFolder"/>, or returns null if none can be written.</summary>
-    public static TerminalLog? Open(string dataFolder) => Open(dataFolder, Path.GetTempPath());
+    /// <param name="isHeld">Whether the game holds the data folder, so that no other game writes a log there.</param>
+    public static TerminalLog? Open(string dataFolder, bool isHeld = true) =>
+        Open(dataFolder, Path.GetTempPath(), isHeld: isHeld);
 
     /// <param name="make">How the log's file is made new, which a test may have refuse to be written as a full disc does.</param>
-    internal static TerminalLog? Open(string dataFolder, string temporaryFolder, Func<string, Stream>? make = null)
+    /// <param name="isHeld">Whether the game holds the data folder, so that no other game writes a log there.</param>
+    internal static TerminalLog? Open(
+        string dataFolder,
+        string temporaryFolder,
+        Func<string, Stream>? make = null,
+        bool isHeld = true
+    )
     {
         string? warning = null;
         Exception? refused = null;
@@ -81,6 +91,13 @@ public sealed partial class TerminalLog : IDisposable
                 if (folder != dataFolder || SetAside(path) is not { } aside)
                     continue;
                 warning = $"{path} was a link, which the game does not follow. It is kept as {aside}.";
+            }
+            // A game that could not lock the folder may be the second on it, and the log there the first one's.
+            if (!isHeld && folder == dataFolder && IsWrittenByAnother(path))
+            {
+                warning =
+                    $"{path} is the log of another game that plays on {dataFolder}, so this run's log is {Path.Combine(temporaryFolder, FileName)}.";
+                continue;
             }
             try
             {
@@ -110,6 +127,30 @@ public sealed partial class TerminalLog : IDisposable
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the log's first line names a process that is still running, other than this one: a process that has ended
+    /// writes no more, and one that reads as this one is an earlier run's, whose number this run was given again.
+    /// </summary>
+    private static bool IsWrittenByAnother(string path)
+    {
+        try
+        {
+            var first = Encoding.UTF8.GetString(SafeFile.ReadBytes(path)).Split('\n')[0];
+            return ProcessPattern().Match(first) is { Success: true } found
+                && int.TryParse(found.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out var writer)
+                && writer != Environment.ProcessId
+                && Processes.IsRunning(writer);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // No plain file of a sane size is any game's log.
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@", process (\d+)$")]
+    private static partial Regex ProcessPattern();
 
     internal static FileStream MakeNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
 
@@ -151,7 +192,7 @@ public sealed partial class TerminalLog : IDisposable
         var file = Writer(stream);
         file.WriteLine(
             FormattableString.Invariant(
-                $"Pellum {Application.Version} on {RuntimeInformation.OSDescription}, {Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
+                $"Pellum {Application.Version} on {RuntimeInformation.OSDescription}, {Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss}, process {Environment.ProcessId}"
             )
         );
         return new TerminalLog(file, path, warning, refusal, takesTheTerminalsPlace);

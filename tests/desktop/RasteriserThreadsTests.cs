@@ -224,7 +224,7 @@ public sealed partial class RasteriserThreadsTests
         }
     }
 
-    [LinuxFact]
+    [OwnCountsFact]
     public void TheDriversThreadsLeaveTheirCoresWhenOtherWorkTakesThem()
     {
         // How busy the cores are is the test's to say, whatever else the machine runs: a crowded machine has no core
@@ -233,9 +233,7 @@ public sealed partial class RasteriserThreadsTests
         using var system = new ScriptedCores();
         var level = Path.Combine(display.Folder, "cores.level");
         File.WriteAllText(level, LevelWindowTests.Sketch);
-        var game = system.CanStandIn
-            ? display.LaunchBeneath(system.Beneath, "Pellum", "--level", level)
-            : display.Launch("Pellum", $"--level \"{level}\"");
+        var game = display.LaunchBeneath(system.Beneath, "Pellum", "--level", level);
         display.FindWindow();
         var allowed = Cores(File.ReadLines($"/proc/{game.Id}/status"));
         var threads = DriverThreads(game.Id);
@@ -257,17 +255,13 @@ public sealed partial class RasteriserThreadsTests
         Assert.Subset(allowed.ToHashSet(), kept.ToHashSet());
 
         // Work of another program's on exactly those cores, as the system tells it, sends the threads elsewhere, and
-        // they stay together. Where the system will not let the test tell it, that is left out: on a crowded machine
-        // no cores would be freer than those.
-        if (system.CanStandIn)
+        // they stay together.
+        system.Take(kept);
+        VirtualDisplay.WaitUntil(() =>
         {
-            system.Take(kept);
-            VirtualDisplay.WaitUntil(() =>
-            {
-                var now = KeptTo(game.Id, threads);
-                return now.Length == kept.Length && !now.Intersect(kept).Any();
-            });
-        }
+            var now = KeptTo(game.Id, threads);
+            return now.Length == kept.Length && !now.Intersect(kept).Any();
+        });
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
         Assert.Equal(0, exitCode);
@@ -293,17 +287,22 @@ public sealed partial class RasteriserThreadsTests
         public ScriptedCores()
         {
             Assert.Equal(0, MakePipe(Counts, 0b110_000_000));
-            CanStandIn = Probe();
             writer = new Thread(Write) { IsBackground = true };
-            if (CanStandIn)
-                writer.Start();
+            writer.Start();
         }
 
-        /// <summary>Whether the system lets a program of the test's run with these counts in its own mount.</summary>
-        public bool CanStandIn { get; }
+        /// <summary>
+        /// Whether the system lets a program of the test's run with counts of its own in its own mount: on a crowded
+        /// machine, no cores would otherwise be freer than those that the threads keep to.
+        /// </summary>
+        public static bool CanStandIn => canStandIn.Value;
+
+        private static readonly Lazy<bool> canStandIn = new(Probe);
 
         /// <summary>What runs the game with these counts in place of the system's.</summary>
-        public string[] Beneath =>
+        public string[] Beneath => BeneathWith(Counts);
+
+        private static string[] BeneathWith(string counts) =>
             [
                 "unshare",
                 "--user",
@@ -312,7 +311,7 @@ public sealed partial class RasteriserThreadsTests
                 "sh",
                 "-c",
                 "mount --bind \"$0\" /proc/stat && exec \"$@\"",
-                Counts,
+                counts,
             ];
 
         private string Counts => Path.Combine(folder, "stat");
@@ -326,20 +325,19 @@ public sealed partial class RasteriserThreadsTests
 
         public void Dispose()
         {
-            if (CanStandIn)
-            {
-                Volatile.Write(ref stop, true);
-                // Open for reading and writing at once, a pipe lets a writer that waits for a reader in.
-                using (new FileStream(Counts, FileMode.Open, FileAccess.ReadWrite))
-                    Assert.True(writer.Join(TimeSpan.FromSeconds(30)));
-            }
+            Volatile.Write(ref stop, true);
+            // Open for reading and writing at once, a pipe lets a writer that waits for a reader in.
+            using (new FileStream(Counts, FileMode.Open, FileAccess.ReadWrite))
+                Assert.True(writer.Join(TimeSpan.FromSeconds(30)));
             Directory.Delete(folder, recursive: true);
         }
 
-        private bool Probe()
+        private static bool Probe()
         {
-            var start = new System.Diagnostics.ProcessStartInfo(Beneath[0]) { RedirectStandardError = true };
-            foreach (var argument in Beneath[1..].Append("true"))
+            var counts = Path.GetTempFileName();
+            var beneath = BeneathWith(counts);
+            var start = new System.Diagnostics.ProcessStartInfo(beneath[0]) { RedirectStandardError = true };
+            foreach (var argument in beneath[1..].Append("true"))
                 start.ArgumentList.Add(argument);
             try
             {
@@ -352,6 +350,10 @@ public sealed partial class RasteriserThreadsTests
             {
                 // No such program here.
                 return false;
+            }
+            finally
+            {
+                File.Delete(counts);
             }
         }
 
@@ -473,4 +475,14 @@ public sealed partial class RasteriserThreadsTests
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int CloseFile(int file);
+
+    /// <summary>A window test that tells the game how busy the cores are, which the system must let it do.</summary>
+    private sealed class OwnCountsFactAttribute : FactAttribute
+    {
+        public OwnCountsFactAttribute() =>
+            Skip =
+                !OperatingSystem.IsLinux() ? "It needs an X server."
+                : ScriptedCores.CanStandIn ? null
+                : "The system will not let the test run the game in a mount of its own (unshare --user), to tell it how busy the cores are.";
+    }
 }

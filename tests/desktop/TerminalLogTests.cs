@@ -103,6 +103,50 @@ public sealed class TerminalLogTests : InOwnFolder
         Assert.Equal(precious, new FileInfo(Path.Combine(temporary, TerminalLog.FileName)).LinkTarget);
     }
 
+    /// <summary>
+    /// A game that could not lock its data folder may be the second on it: it leaves the log of a game that still runs
+    /// as it is, and says where its own went. Once that game has ended, its log is the past run's, and gives way.
+    /// </summary>
+    [Fact]
+    public void AGameThatHoldsNoLockLeavesTheLogOfAGameThatStillRuns()
+    {
+        var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
+        var path = Path.Combine(data, TerminalLog.FileName);
+        using (TerminalLog.Open(data, temporary)) { }
+        var header = File.ReadAllLines(path)[0];
+        Assert.EndsWith($", process {Environment.ProcessId}", header);
+
+        using var other = System.Diagnostics.Process.Start("sleep", "600");
+        try
+        {
+            var othersLog = $"{header[..header.LastIndexOf(' ')]} {other.Id}\nthe other game's line\n";
+            File.WriteAllText(path, othersLog);
+            using (var log = TerminalLog.Open(data, temporary, isHeld: false))
+            {
+                Assert.Equal(Path.Combine(temporary, TerminalLog.FileName), log!.FilePath);
+                Assert.Equal(
+                    $"{path} is the log of another game that plays on {data}, so this run's log is {log.FilePath}.",
+                    log.Warning
+                );
+            }
+            Assert.Equal(othersLog, File.ReadAllText(path));
+
+            // A game that holds the folder has it alone, and so the log of the last run.
+            using (var log = TerminalLog.Open(data, temporary))
+                Assert.Equal((path, null), (log!.FilePath, log.Warning));
+            File.WriteAllText(path, othersLog);
+        }
+        finally
+        {
+            other.Kill();
+            other.WaitForExit();
+        }
+
+        using (var log = TerminalLog.Open(data, temporary, isHeld: false))
+            Assert.Equal((path, null), (log!.FilePath, log.Warning));
+        Assert.Single(File.ReadAllLines(path));
+    }
+
     /// <summary>A disc that fills while the game runs fails the log's writes, and its last flush as it closes.</summary>
     [Fact]
     public void AFullDiscNeverStopsTheGameThroughTheLog()

@@ -77,15 +77,21 @@ public sealed class StartUpTests
     [Fact]
     public void AFailedStartSaysWhyAndEndsWithAFailureCode()
     {
-        // Nothing in the data folder can stop a start, but a build that lacks its levels cannot start.
-        var archive = LevelStreamingAsset.PathToBundledLevelsPublished;
-        File.Move(archive, archive + ".away");
+        // Nothing in the data folder can stop a start, but a build that lacks its levels cannot start. The shipped
+        // content is left alone, so that a test run that is killed here breaks no later one.
+        var content = Directory.CreateTempSubdirectory("pellum-content-").FullName;
         try
         {
-            using var game = new RunningGame(Player.New);
+            var archive = LevelStreamingAsset.PathToBundledLevelsPublished;
+            LinkAllBut(Paths.ShippedContent, content, archive);
+            using var game = new RunningGame(
+                Player.New,
+                (folder, now) => new HeadlessHost(folder, now, contentFolder: content)
+            );
 
             game.Until(() => Scenes.FindOfType<StartupFailure>() is not null, "the failure's notice");
-            Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(archive));
+            var missing = Path.Combine(content, Path.GetRelativePath(Paths.ShippedContent, archive));
+            Assert.Contains(Scenes.FindAllOfType<Label>(), label => label.Text.Contains(missing));
             Assert.NotEmpty(game.Host.Errors);
             game.Host.StepFor(5);
             Assert.Null(game.Host.ExitCode);
@@ -94,7 +100,21 @@ public sealed class StartUpTests
         }
         finally
         {
-            File.Move(archive + ".away", archive);
+            Directory.Delete(content, recursive: true);
+        }
+        Assert.True(File.Exists(LevelStreamingAsset.PathToBundledLevelsPublished));
+    }
+
+    /// <summary>Makes <paramref name="to"/> hold links to all that <paramref name="from"/> holds, but one file.</summary>
+    private static void LinkAllBut(string from, string to, string left)
+    {
+        foreach (var entry in Directory.GetFileSystemEntries(from))
+        {
+            var place = Path.Combine(to, Path.GetFileName(entry));
+            if (left.StartsWith(entry + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                LinkAllBut(entry, Directory.CreateDirectory(place).FullName, left);
+            else if (entry != left)
+                File.CreateSymbolicLink(place, entry);
         }
     }
 

@@ -17,16 +17,19 @@ public class HeadlessHost : GameHost
     /// <param name="now">The date to start at.</param>
     /// <param name="inlineJobs">False runs jobs on worker threads, as the window does.</param>
     /// <param name="arguments">The command line that the game sees.</param>
+    /// <param name="contentFolder">The game's content, by default the shipped content.</param>
     public HeadlessHost(
         string? dataFolder = null,
         DateTimeOffset? now = null,
         bool inlineJobs = true,
-        string[]? arguments = null
+        string[]? arguments = null,
+        string? contentFolder = null
     )
         : base(
             new HostOptions
             {
                 DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pellum-").FullName,
+                ContentFolder = contentFolder ?? Paths.ShippedContent,
                 Clock = new ManualClock(now ?? FirstMorning),
                 InlineJobs = inlineJobs,
                 Arguments = arguments ?? [],

@@ -5,6 +5,9 @@ public sealed record HostOptions
 {
     public string DataFolder { get; init; } = Paths.UserData;
 
+    /// <summary>The game's read-only content, which a test may give as a copy with something missing.</summary>
+    public string ContentFolder { get; init; } = Paths.ShippedContent;
+
     /// <summary>
     /// Why nothing of this run will be kept, when the player's own data folder cannot be written and
     /// <see cref="DataFolder"/> is a copy of it; otherwise null.

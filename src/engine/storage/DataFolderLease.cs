@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Pellum.Engine;
@@ -70,6 +69,9 @@ public sealed class DataFolderLease : IDisposable
 
     /// <summary>What to write in the log of the hold on the player's folder, which costs no progress.</summary>
     public IReadOnlyList<string> HoldWarnings => hold.Warnings;
+
+    /// <summary>Whether no other game can play on the player's folder meanwhile; where not, one may already.</summary>
+    public bool IsHeld => hold.IsHeld;
 
     /// <summary>Why the player's folder cannot be written, in a player's words, when nothing of this run is saved.</summary>
     public string? Refusal { get; }
@@ -228,7 +230,7 @@ public sealed class DataFolderLease : IDisposable
                 if (
                     isFolder
                     && int.TryParse(owner, CultureInfo.InvariantCulture, out var process)
-                    && IsRunning(process)
+                    && Processes.IsRunning(process)
                 )
                     continue;
                 if (isFolder)
@@ -248,19 +250,6 @@ public sealed class DataFolderLease : IDisposable
     {
         if (IsPrivate(copies) && !Directory.EnumerateFileSystemEntries(copies).Any())
             Directory.Delete(copies);
-    }
-
-    private static bool IsRunning(int process)
-    {
-        try
-        {
-            using var running = Process.GetProcessById(process);
-            return !running.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
     }
 
     private static void CopyWhatCanBeRead(string from, string to)

@@ -31,6 +31,9 @@ internal sealed class FolderHold : IDisposable
     /// <summary>What the log is to be told: damage set aside at the lock's name, or a folder that nothing holds.</summary>
     public IReadOnlyList<string> Warnings { get; }
 
+    /// <summary>Whether a lock keeps other games off the folder: where none could be had, another may play on it.</summary>
+    public bool IsHeld => held.Any(one => one is not null);
+
     /// <param name="locks">How the folder and its lock's file are locked, which a test may have fail.</param>
     /// <exception cref="DataFolderInUseException">Another game holds the folder.</exception>
     public static FolderHold Take(string folder, FolderLocks? locks = null)
@@ -71,13 +74,14 @@ internal sealed class FolderHold : IDisposable
 
     private static FolderHold TakeByLocks(string folder, FolderLocks locks)
     {
-        var onFolder = LockFolder(folder, locks);
+        List<string> refused = [];
+        var onFolder = LockFolder(folder, locks, refused);
         List<string> warnings = [];
         SafeFileHandle? onFile;
         InTheWay? inTheWay;
         try
         {
-            onFile = LockFile(folder, locks, warnings, out inTheWay);
+            onFile = LockFile(folder, locks, warnings, refused, out inTheWay);
         }
         catch (DataFolderInUseException)
         {
@@ -88,7 +92,9 @@ internal sealed class FolderHold : IDisposable
             warnings.Add(
                 inTheWay is var (what, refusal)
                     ? $"{what}, so nothing stops a second game from playing on {folder} at the same time.{refusal}"
-                    : $"This folder's file system keeps no locks, so nothing stops a second game from playing on {folder} at the same time."
+                : refused.Count > 0
+                    ? $"The system refused to lock {string.Join(" and ", refused)}, so nothing stops a second game from playing on {folder} at the same time."
+                : $"This folder's file system keeps no locks, so nothing stops a second game from playing on {folder} at the same time."
             );
         else if (onFile is null && inTheWay is (var what, { } refusal))
             warnings.Add($"{what}.{refusal}");
@@ -101,10 +107,11 @@ internal sealed class FolderHold : IDisposable
     private readonly record struct InTheWay(string What, string? Refusal);
 
     /// <summary>The folder as its name leads to it, so that a second name for the same folder finds the same lock.</summary>
-    private static SafeFileHandle? LockFolder(string folder, FolderLocks locks)
+    /// <param name="refused">Told of the lock where the system refuses it, as a security policy may.</param>
+    private static SafeFileHandle? LockFolder(string folder, FolderLocks locks, List<string> refused)
     {
         var descriptor = SafeFile.Native.open(folder, ReadOnly | CloseForPrograms);
-        return descriptor < 0 ? null : Locked(new(descriptor, ownsHandle: true), locks.Folder, folder);
+        return descriptor < 0 ? null : Locked(new(descriptor, ownsHandle: true), locks.Folder, folder, folder, refused);
     }
 
     /// <summary>
@@ -113,11 +120,13 @@ internal sealed class FolderHold : IDisposable
     /// left by a game run as another user. It stays when the game ends: deleted, it could be made anew and locked by a
     /// second game while a third still held the old one.
     /// </summary>
+    /// <param name="refused">Told of the lock where the system refuses it, as a security policy may.</param>
     /// <param name="inTheWay">Set where the file could be neither had nor set aside, or not made at all.</param>
     private static SafeFileHandle? LockFile(
         string folder,
         FolderLocks locks,
         List<string> warnings,
+        List<string> refused,
         out InTheWay? inTheWay
     )
     {
@@ -158,7 +167,7 @@ internal sealed class FolderHold : IDisposable
                 inTheWay = SetAside(path, NotOwn, warnings);
                 continue;
             }
-            if (Locked(held, locks.File, folder) is null)
+            if (Locked(held, locks.File, folder, path, refused) is null)
                 return null;
             // Another game may have set the file aside since it was opened here, and locked a new one in its place.
             if (!FileFacts.IsAt(held, path))
@@ -216,15 +225,28 @@ internal sealed class FolderHold : IDisposable
     }
 
     /// <returns>The handle, holding its lock; null, and the handle closed, where the file system would not lock it.</returns>
+    /// <param name="path">The folder or file that the handle opens, as <paramref name="refused"/> names it.</param>
+    /// <param name="refused">Told of the lock, with the system's words, where the system refuses it.</param>
     /// <exception cref="DataFolderInUseException">Another game holds the lock.</exception>
-    private static SafeFileHandle? Locked(SafeFileHandle held, Func<SafeFileHandle, int> take, string folder)
+    private static SafeFileHandle? Locked(
+        SafeFileHandle held,
+        Func<SafeFileHandle, int> take,
+        string folder,
+        string path,
+        List<string> refused
+    )
     {
         var error = take(held);
         if (error == 0)
             return held;
         held.Dispose();
-        // A file system that keeps no locks cannot tell, and the game plays as before there.
-        return error == FolderLocks.Taken ? throw new DataFolderInUseException(folder) : null;
+        if (error == FolderLocks.Taken)
+            throw new DataFolderInUseException(folder);
+        // Neither a file system that keeps no locks nor a policy that forbids them can tell, and the game plays as
+        // before there; but a refusal is no lack of locks, and is told as what it is.
+        if (IsRefusal(error))
+            refused.Add($"{path} ({Marshal.GetPInvokeErrorMessage(error)})");
+        return null;
     }
 
     /// <returns>Null where another game made the file meanwhile, or why it could not be made.</returns>

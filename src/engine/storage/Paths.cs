@@ -4,7 +4,10 @@ namespace Pellum.Engine;
 public static class Paths
 {
     /// <summary>The read-only content beside the program.</summary>
-    public static string Content { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ShippedContent { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The content that the running host plays with: the shipped content, unless it was given another.</summary>
+    public static string Content => GameHost.IsRunning ? GameHost.Current.Options.ContentFolder : ShippedContent;
 
     /// <summary>The folder for saves, settings and reports, as the running host chose it.</summary>
     public static string Data => GameHost.Current.Options.DataFolder;

@@ -230,9 +230,18 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
         var kept = Directory.GetFileSystemEntries(folder, "inventory.json.corrupt*").Select(Path.GetFileName);
         Assert.Equal(KeptFile.MostKept, kept.Count());
+        // Past the bound, the newest copy gives way, launch after launch.
         Assert.Equal(
-            ["inventory.json.corrupt", "inventory.json.corrupt.2", "inventory.json.corrupt.3"],
-            sentences.Take(3).Select(sentence => sentence.Split(" It is kept as ")[1].TrimEnd('.'))
+            [
+                "inventory.json.corrupt",
+                "inventory.json.corrupt.2",
+                "inventory.json.corrupt.3",
+                "inventory.json.corrupt.4",
+                "inventory.json.corrupt.5",
+                "inventory.json.corrupt.5",
+                "inventory.json.corrupt.5",
+            ],
+            sentences.Select(sentence => sentence.Split(" It is kept as ")[1].TrimEnd('.'))
         );
         Assert.Equal(outsideBefore, Facts(Precious));
         Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
@@ -479,12 +488,10 @@ public sealed class FileSafetyTests : IDisposable
     /// A lock's file that the player may not write may be held by a game of the user who may: then it is not set aside,
     /// and the player's game does not start beside it.
     /// </summary>
-    [Fact]
+    [LockFileFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void ALockFileThatThePlayerMayNotWriteIsLeftToTheGameThatHoldsIt()
     {
-        // Windows holds the folder by a lock of its own name, and no file.
-        if (OperatingSystem.IsWindows())
-            return;
         var (data, copies, lockFile) = LockFolders;
 
         using var others = new DataFolderLease(data, copies, Locks(OnANetwork));
@@ -500,12 +507,10 @@ public sealed class FileSafetyTests : IDisposable
     /// Where the folder lets nothing be set aside and locks no folder, a lock's file that the player may not write keeps
     /// nothing out: each game plays, and says once which file is in the way and why, not that no locks are kept.
     /// </summary>
-    [Fact]
+    [LockFileFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void ALockFileThatCanNeitherBeWrittenNorSetAsideIsNamedInTheOneWarning()
     {
-        // Windows holds the folder by a lock of its own name, and no file.
-        if (OperatingSystem.IsWindows())
-            return;
         var (data, copies, lockFile) = LockFolders;
         Make(lockFile, UnwritableFile);
         var readOnly =
@@ -537,28 +542,30 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     /// <summary>
-    /// A lock that the system refuses, as a security policy may, is no game already running; one that another holds is,
-    /// however the system answers for it.
+    /// Locks that the system refuses, as a security policy may refuse the folder's lock and every call on a range, asking
+    /// who holds one too, are no game already running: each game plays, and says what was refused, which is no file system
+    /// that keeps no locks. A lock that another holds is a game already running, however the system answers for it.
     /// </summary>
-    [Theory]
+    [RangeLockTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void ALockThatIsRefusedIsNoGameAlreadyRunning(bool isHeld)
     {
-        var (data, copies) = LeaseFolders;
-        var refusing = FolderLocks.Through(
-            (held, command, range) =>
-                isHeld
-                    ? FolderLocks.RangeCall(held, command, range) is var error && error == FolderLocks.Taken
+        var (data, copies, lockFile) = LockFolders;
+        var refusing = isHeld
+            ? FolderLocks.Through(
+                (held, command, range) =>
+                    FolderLocks.RangeCall(held, command, range) is var error && error == FolderLocks.Taken
                         ? FolderLocks.Denied
                         : error
-                    : command == FolderLocks.TakeRange
-                        ? FolderLocks.Denied
-                        : FolderLocks.RangeCall(held, command, range)
-        ) with
-        {
-            Folder = Locks(OnANetwork).Folder,
-        };
+            ) with
+            {
+                Folder = Locks(OnANetwork).Folder,
+            }
+            : FolderLocks.Through((_, _, _) => FolderLocks.Denied) with
+            {
+                Folder = _ => FolderLocks.Denied,
+            };
 
         using var first = new DataFolderLease(data, copies, isHeld ? Locks(OnANetwork) : refusing);
         if (isHeld)
@@ -566,7 +573,14 @@ public sealed class FileSafetyTests : IDisposable
         else
         {
             using var second = new DataFolderLease(data, copies, refusing);
-            Assert.Contains("keeps no locks", Assert.Single(second.HoldWarnings));
+            foreach (var game in (DataFolderLease[])[first, second])
+            {
+                Assert.Equal(
+                    $"The system refused to lock {data} (Permission denied) and {lockFile} (Permission denied), so nothing stops a second game from playing on {data} at the same time.",
+                    Assert.Single(game.HoldWarnings)
+                );
+                Assert.False(game.IsHeld);
+            }
         }
     }
 
@@ -737,4 +751,21 @@ public sealed class FileSafetyTests : IDisposable
                 break;
         }
     }
+}
+
+/// <summary>A test of the lock's file, which Windows has none of: it holds the folder by a lock of its own name.</summary>
+internal sealed class LockFileFactAttribute : FactAttribute
+{
+    public LockFileFactAttribute() =>
+        Skip = OperatingSystem.IsWindows() ? "Windows holds the folder by a lock of its own name, and no file." : null;
+}
+
+/// <summary>Cases of the call that locks a range, which a system without it answers with a lock of the whole file.</summary>
+internal sealed class RangeLockTheoryAttribute : TheoryAttribute
+{
+    public RangeLockTheoryAttribute() =>
+        Skip =
+            OperatingSystem.IsLinux() && Environment.Is64BitProcess
+                ? null
+                : "This system locks whole files, not ranges, so no call on a range can be made to refuse.";
 }

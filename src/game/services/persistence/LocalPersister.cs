@@ -128,14 +128,12 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     public void DeleteAllData()
     {
         unfinished = [];
-        Array.ForEach(JsonSaves(), KeptFile.Delete);
+        Array.ForEach(Directory.GetFiles(SaveFolder, "*.json"), KeptFile.Delete);
     }
 
     private static Func<string> TextOf<T>(ISaveAble<T> saveable) => () => Json.Serialize(saveable.GetSaveData()) + "\n";
 
     private static string PathOf<T>(ISaveAble<T> saveable) => Path.Combine(SaveFolder, saveable.GetSaveDataFilename());
-
-    private static string[] JsonSaves() => Directory.GetFiles(SaveFolder, "*.json");
 
     /// <summary>The record in a save's text, or null when it holds none or, unless it is read for mending, one that is incomplete.</summary>
     /// <param name="text">The save's text.</param>
@@ -222,27 +220,53 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         unfinished = [];
     }
 
+    /// <summary>
+    /// Sets every save of the older format aside, in a folder named for that format that none of them would overwrite:
+    /// what an earlier move from the same format set aside stays as it was.
+    /// </summary>
     private void MoveOldSaves()
     {
-        var target = Path.Combine(
-            SaveFolder,
-            OldSavesFolder,
-            persistedVersion.SaveDataVersion.ToString(CultureInfo.InvariantCulture)
-        );
-        var files = JsonSaves();
-        foreach (var file in files)
-        {
-            Directory.CreateDirectory(target);
-            // A generation of the old format left behind would stand in for the file that has gone, so it goes first.
-            File.Delete(file + SafeFile.PreviousSuffix);
-            File.Move(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
-        }
-        if (files.Length == 0)
+        var saves = SaveNames.Held(SaveFolder).ToList();
+        if (saves.Count == 0)
             return;
+
+        var target = FreeFolderFor(saves);
+        Directory.CreateDirectory(target);
+        // A generation goes before its file: left behind, it would stand in for the file that has gone.
+        foreach (var save in saves)
+        {
+            var moved = Path.Combine(target, Path.GetFileName(save));
+            if (Directory.Exists(save) && !SafeFile.IsLink(save))
+                Directory.Move(save, moved);
+            else
+                File.Move(save, moved);
+        }
+        // What the journal held belongs to the old game too.
+        unfinished = [];
+        mayHaveJournal = false;
 
         Log.Warning($"The saves were written in another format than this build's, and are kept in {target}.");
         Preferences.SetString(MovedSavesKey, target);
         Preferences.Save();
+    }
+
+    /// <summary>
+    /// The folder of the old format's saves, or, where an earlier move left saves of the same names there, the next one
+    /// beside it. A move cut short goes on in the same folder, which holds none of the names that are still to go.
+    /// </summary>
+    private string FreeFolderFor(List<string> saves)
+    {
+        var old = Path.Combine(SaveFolder, OldSavesFolder);
+        var version = persistedVersion.SaveDataVersion.ToString(CultureInfo.InvariantCulture);
+        for (var place = 1; ; place++)
+        {
+            var folder = Path.Combine(old, place == 1 ? version : FormattableString.Invariant($"{version}.{place}"));
+            var isFree = saves
+                .Select(save => Path.Combine(folder, Path.GetFileName(save)))
+                .All(moved => !Path.Exists(moved) && !SafeFile.IsLink(moved));
+            if (isFree)
+                return folder;
+        }
     }
 
     /// <summary>Ends a step of play: the outermost writes what was saved during it.</summary>

@@ -29,4 +29,15 @@ internal static class SaveNames
         ["tutorial_progression.json"] = typeof(TutorialProgressionData),
         ["VorraProgress.json"] = typeof(VorraProgress),
     }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>
+    /// What of the game's own the save folder holds: each save and its previous generation, and the journal of saves that
+    /// were under way, as whatever stands at their names. They belong to one game, and go together.
+    /// </summary>
+    public static IEnumerable<string> Held(string saveFolder) =>
+        All
+            .Keys.SelectMany(name => (string[])[name + SafeFile.PreviousSuffix, name])
+            .Append(SaveJournal.FileName)
+            .Select(name => Path.Combine(saveFolder, name))
+            .Where(path => Path.Exists(path) || SafeFile.IsLink(path));
 }

@@ -231,24 +231,49 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Empty(Game.Host.Errors);
     }
 
+    /// <summary>
+    /// A version file that names an older format sets aside every save of the game's, with its previous generation, in
+    /// one folder: nothing of the old game is carried into the new one. A later move from the same format keeps what the
+    /// first set aside.
+    /// </summary>
     [Fact]
-    public void AVersionChangeMovesTheOldSavesAsideAndLeavesTheKeyValueStore()
+    public void AVersionChangeMovesEverySaveAsideTogetherAndKeepsWhatAnEarlierMoveSetAside()
     {
         MakeProgress();
-        var inventory = File.ReadAllText(Game.SavePath("inventory.json"));
+        File.WriteAllText(Game.SavePath("cookery_book"), "{}\n");
+        var before = SavedGame();
+        Assert.Contains("inventory.json.previous", before.Keys);
 
         // The format before the first; a later one than the build's would be damage.
         Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, " 0 \n"));
 
         Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
-        Assert.Equal(inventory, File.ReadAllText(Game.SavePath("old/0/inventory.json")));
-        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        Assert.False(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        Assert.Equal(before, SavedGame("old/0"));
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
+        var warning = Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message;
+        Assert.Contains(Game.SavePath("old/0"), warning);
+
+        SetCash(40);
+        var later = SavedGame();
+        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, "0\n"));
+        Assert.Equal(before, SavedGame("old/0"));
+        Assert.Equal(later, SavedGame("old/0.2"));
+        Assert.Equal(0, Amount(PellumItemType.Cash));
     }
 
+    /// <summary>The game's saves, with their previous generations, as the folder holds them, by their names.</summary>
+    private Dictionary<string, string> SavedGame(string folder = "") =>
+        Directory
+            .GetFiles(Game.SavePath(folder))
+            .Where(path => !path.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
+
     /// <summary>
-    /// A version file that holds no number as the game writes it, or is missing beside its previous generation as a write
-    /// cut short between its two renames leaves it, says nothing of the saves: none of them moves.
+    /// A version file that holds no number as the game writes it, or is missing, says nothing of the saves: every build
+    /// writes one, so saves without it are this build's. None of them moves, and one warning tells of the file, which is
+    /// written again; the next launch has nothing to tell. The version file keeps no previous generation: a file at that
+    /// name is none of the game's.
     /// </summary>
     [Theory]
     [InlineData("")]
@@ -257,26 +282,40 @@ public sealed class SaveFileTests : ServiceTests
     [InlineData("+0")]
     [InlineData("00")]
     [InlineData("0x0")]
-    [InlineData("missing beside its previous generation")]
-    [InlineData("missing beside a damaged previous generation")]
-    public void ADamagedVersionFileMovesNothing(string damage)
+    [InlineData("missing")]
+    [InlineData("missing beside a file at the name of a previous generation")]
+    public void ADamagedOrMissingVersionFileMovesNothing(string damage)
     {
         SetCash(70);
 
         Game.Restart(whileClosed: () =>
         {
             if (damage.StartsWith("missing", StringComparison.Ordinal))
-                File.Move(VersionPath, VersionPath + SafeFile.PreviousSuffix);
+                File.Delete(VersionPath);
             else
                 File.WriteAllText(VersionPath, damage);
-            if (damage.Contains("damaged", StringComparison.Ordinal))
-                File.WriteAllText(VersionPath + SafeFile.PreviousSuffix, "-0");
+            if (damage.Contains("previous", StringComparison.Ordinal))
+                File.WriteAllText(VersionPath + SafeFile.PreviousSuffix, "0\n");
         });
 
         Assert.Equal(70, Amount(PellumItemType.Cash));
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
         Assert.False(Directory.Exists(Game.SavePath("old")));
-        Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains(VersionPath, Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message);
+
+        SetCash(80);
+        Game.Restart();
+        Assert.Equal(80, Amount(PellumItemType.Cash));
+        Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>A first launch has no version file and no saves: it writes the file, and has nothing to tell.</summary>
+    [Fact]
+    public void AFirstLaunchWritesTheVersionFileWithoutAWord()
+    {
+        Assert.Equal("1\n", File.ReadAllText(VersionPath));
+        Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.False(Directory.Exists(Game.SavePath("old")));
     }
 
     [Fact]

@@ -163,7 +163,23 @@ public sealed class SaveTextTests : ServiceTests
         }
 
         Assert.Equal(progress, File.ReadAllText(path + KeptFile.DamagedSuffix));
-        Assert.InRange(Directory.GetFiles(Game.SavePath(""), "inventory.json.corrupt*").Length, 2, KeptFile.MostKept);
+        static string Copy(int place) => "inventory.json.corrupt" + (place == 1 ? "" : $".{place}");
+        Assert.Equal(
+            Enumerable.Range(1, KeptFile.MostKept).Select(Copy),
+            Directory
+                .GetFiles(Game.SavePath(""), "inventory.json.corrupt*")
+                .Select(Path.GetFileName)
+                .Order(StringComparer.Ordinal)
+        );
+        // Each launch set the fresh record aside once: past the bound, only the newest copy gave way.
+        Assert.Equal(
+            [
+                .. Enumerable.Range(1, KeptFile.MostKept).Select(Copy),
+                .. Enumerable.Repeat(Copy(KeptFile.MostKept), 2 * KeptFile.MostKept),
+            ],
+            Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning)
+                .Select(entry => entry.Message.Split(" It is kept as ")[^1].TrimEnd('.'))
+        );
     }
 
     private const string Levels = """{"ItemType":95004,"Amount":18,"Level":0}""";
