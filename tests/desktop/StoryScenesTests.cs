@@ -32,7 +32,8 @@ public sealed class StoryScenesTests
             (
                 2,
                 "",
-                $"\"{place}\" is no place in the story{flaw}: a place is {Form}, four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first)."
+                $"scenes: {Form} is \"{place}\", no place in the story{flaw}: a place is four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first).\n"
+                    + $"Usage: dotnet run -c Release --project bench -- scenes FOLDER [{Form}...]: a picture of each scene of the story, or of these"
             ),
             (exitCode, output, errors)
         );
