@@ -88,12 +88,15 @@ internal sealed class ScenesVerb : IVerb
     /// <summary>The story that the scenes' player is told, read from its document without starting a game.</summary>
     private static IReadOnlyList<EpisodeDefinition> Story()
     {
-        var group = new Player().Group ?? RevampGroup.Control;
-        var key = RevampConfigs.Create().Single(entry => entry.Group == group).Config.EpisodeConfigKey;
+        var key = StoryKey(RevampConfigs.Create(), new Player().Group ?? RevampGroup.Control);
         var documents = new JsonConfigurationProvider();
         documents.LoadAll([key], _ => { });
         return documents.GetConfiguration<EpisodeConfigs>(key).Entries ?? [];
     }
+
+    /// <summary>The key of the story document that a player of the group is told.</summary>
+    internal static string StoryKey(IReadOnlyList<ConfigEntry> entries, RevampGroup group) =>
+        RevampService.ConfigOf(entries, group).EpisodeConfigKey;
 
     private static IEnumerable<StoryPosition> EveryTask(IReadOnlyList<EpisodeDefinition> episodes)
     {
