@@ -35,6 +35,9 @@ internal sealed class NewcomerVerb : IVerb
 
         var own = Directory.CreateTempSubdirectory("pellum-newcomer-");
         System.Environment.SetEnvironmentVariable(DataFolderVariable, own.FullName);
+        // A shipped game starts itself again to close the runtime's diagnostics, and that process could not know that
+        // the folder is the newcomer's to remove; a developer's tool may keep them open.
+        System.Environment.SetEnvironmentVariable("DOTNET_EnableDiagnostics", "1");
         try
         {
             return Play(goal);
