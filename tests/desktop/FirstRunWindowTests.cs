@@ -53,8 +53,6 @@ public sealed class FirstRunWindowTests
             "newcomer 2",
             ("PELLUM_DATA_DIR", ""),
             ("HOME", home),
-            ("XDG_CONFIG_HOME", ""),
-            ("XDG_CACHE_HOME", ""),
             ("XDG_DATA_HOME", ""),
             ("XDG_STATE_HOME", ""),
             ("TMPDIR", temporary)
@@ -70,9 +68,7 @@ public sealed class FirstRunWindowTests
         game.WaitForExit();
 
         Assert.True(game.ExitCode == 0, errors.Result);
-        // Only the sound server keeps something there, a link to its runtime folder.
-        Assert.Empty(Directory.EnumerateFileSystemEntries(home).Except([Path.Combine(home, ".config")]));
-        Assert.False(Directory.Exists(Path.Combine(home, ".local")));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home));
         Assert.DoesNotContain(
             Directory.EnumerateFileSystemEntries(temporary),
             entry => Path.GetFileName(entry).StartsWith("pellum", StringComparison.Ordinal)

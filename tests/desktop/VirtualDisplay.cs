@@ -129,8 +129,6 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     private static readonly (string Variable, string Place)[] HomeFolders =
     [
-        ("XDG_CONFIG_HOME", ".config"),
-        ("XDG_CACHE_HOME", ".cache"),
         ("XDG_DATA_HOME", ".local/share"),
         ("XDG_STATE_HOME", ".local/state"),
     ];
@@ -147,8 +145,8 @@ internal sealed partial class VirtualDisplay : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = name;
         start.Environment["PELLUM_DATA_DIR"] = folder;
-        // What the programs keep for their user, such as the sound server's link to its runtime, stays in the test's
-        // own folder: the home of whoever runs the tests is left as it was.
+        // What the programs keep for their user stays in the test's own folder, or beside the tests with their cache and
+        // settings: the home of whoever runs the tests is left as it was.
         var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
         start.Environment["HOME"] = home;
         foreach (var (variable, place) in HomeFolders)
