@@ -1,5 +1,6 @@
 using Pellum.Bench;
 using Pellum.Desktop;
+using Pellum.Engine;
 
 IVerb[] verbs =
 [
@@ -25,11 +26,15 @@ IVerb[] verbs =
     new RequestsVerb(),
 ];
 
-if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == name) is { } chosen)
+if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Line.Program == name) is { } chosen)
 {
     try
     {
-        return chosen.Run(rest);
+        return chosen.RunAsChild(rest) ?? chosen.Run(chosen.Line.Read(rest));
+    }
+    catch (ArgumentRefusal refusal)
+    {
+        return refusal.Tell();
     }
     catch (DisplayException failure)
     {
@@ -38,7 +43,10 @@ if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Name == na
     }
 }
 
-Console.Error.WriteLine("Usage: dotnet run -c Release --project bench -- VERB");
+Console.Error.WriteLine(
+    args is [var unknown, ..] ? $"bench: there is no verb \"{unknown}\"." : "bench: it needs a verb."
+);
+Console.Error.WriteLine($"Usage: {Verbs.RunBy} VERB");
 foreach (var verb in verbs)
-    Console.Error.WriteLine($"  {verb.Name} {verb.Usage}");
-return 2;
+    Console.Error.WriteLine($"  {verb.Line.Usage}");
+return ArgumentRefusal.ExitCode;

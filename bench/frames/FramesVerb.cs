@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.Engine.Rendering;
 
 namespace Pellum.Bench;
@@ -21,26 +22,23 @@ internal sealed class FramesVerb : IVerb
         new SampleFrames("street-bare", () => new SunnyStreet(StreetEffects.None)),
     ];
 
-    public string Name => "frames";
-
-    public string Usage => $"[{string.Join('|', SceneNames)}]...  the cost of a frame";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("frames", "the cost of a frame, in every scene or in these")
+            .Words(ArgumentKind.Choice("SCENE", SceneNames));
 
     private static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name).Prepend(LevelFrames.Name);
 
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues chosen)
     {
-        if (arguments.Except(SceneNames).FirstOrDefault() is { } unknown)
-        {
-            Console.Error.WriteLine($"There is no scene \"{unknown}\".");
-            return 2;
-        }
+        var arguments = chosen.All("SCENE");
 
         // First, so that its first blast is the first of the process.
-        if (arguments.Length == 0 || arguments.Contains(LevelFrames.Name))
+        if (arguments.Count == 0 || arguments.Contains(LevelFrames.Name))
             LevelFrames.Measure();
-        foreach (var scene in Scenes.Where(scene => arguments.Length == 0 || arguments.Contains(scene.Name)))
+        foreach (var scene in Scenes.Where(scene => arguments.Count == 0 || arguments.Contains(scene.Name)))
             Measure(scene);
-        return arguments.Length == 0 || arguments.Contains(LandingFrames.SceneName) ? StartVerb.Measure() : 0;
+        return arguments.Count == 0 || arguments.Contains(LandingFrames.SceneName) ? StartVerb.Measure() : 0;
     }
 
     private static void Measure(IFrameScene scene)

@@ -1,4 +1,5 @@
 using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.UI;
 
 namespace Pellum.Bench;
@@ -6,16 +7,16 @@ namespace Pellum.Bench;
 /// <summary>Shows the toolkit's gallery in the real window, or saves a picture of each page and of its popup.</summary>
 internal sealed class GalleryVerb : IVerb
 {
-    public string Name => "gallery";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("gallery", "the UI and motion toolkit, in a window or as pictures")
+            .Word(ArgumentKind.FolderToMake("FOLDER"), required: false);
 
-    public string Usage => "[folder]  the UI and motion toolkit, in a window or as pictures";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder])
-            return DesktopHost.Run(arguments, () => Gallery.Open());
+        if (arguments.Text("FOLDER") is not { } folder)
+            return DesktopHost.Run([], () => Gallery.Open());
 
-        Directory.CreateDirectory(folder);
         using var host = new OffscreenHost(width: 1080);
         var ui = Gallery.Open();
         host.StepFor(1f);

@@ -25,23 +25,29 @@ internal sealed class KillVerb : IVerb
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    public string Name => "kill";
-    public string Usage =>
-        "[--kills N] [--seed S]: kills the game at random moments, amid purchases, rewards and wins, and checks each restart; needs a display";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line(
+                "kill",
+                "kills the game at random moments, amid purchases, rewards and wins, and checks each restart; needs a display"
+            )
+            .Option("--kills", ArgumentKind.Number("N", 1, 10_000), "50")
+            .Option("--seed", Verbs.Seed, "1");
 
-    public int Run(string[] arguments)
+    public int? RunAsChild(string[] words) =>
+        words is [Child, var chosen, var seed]
+            ? DesktopHost.Run([], () => StartGame(Enum.Parse<Moment>(chosen), int.Parse(seed)))
+            : null;
+
+    public int Run(ArgumentValues options)
     {
-        if (arguments is [Child, var chosen, var seed])
-            return DesktopHost.Run([], () => StartGame(Enum.Parse<Moment>(chosen), int.Parse(seed)));
-
-        var options = new Options(arguments);
-        var random = new Random((int)options.Number("--seed", 1));
+        var random = new Random(options.Number("--seed"));
         var dataFolder = Directory.CreateTempSubdirectory("pellum-");
         var (achieved, faults) = (default(Progress), 0);
         Dictionary<Moment, int> killsAmid = [];
         var (paidTwice, lost) = (0, 0);
         Sighting? diedAmid = null;
-        for (var left = (int)options.Number("--kills", 50); left >= 0; left--)
+        for (var left = options.Number("--kills"); left >= 0; left--)
         {
             // Every fifth kill comes during start-up, and the very first while the data folder is being filled.
             var early = left > 0 && left % 5 == 0;

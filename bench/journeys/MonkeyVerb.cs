@@ -1,3 +1,4 @@
+using Pellum.Engine;
 using Pellum.Journeys;
 
 namespace Pellum.Bench;
@@ -5,17 +6,17 @@ namespace Pellum.Bench;
 /// <summary>Sets the monkey on the game, from several points of progress.</summary>
 internal sealed class MonkeyVerb : IVerb
 {
-    public string Name => "monkey";
-    public string Usage => "[--runs N] [--minutes M] [--seed S]: abuses the game for M minutes of game time a run";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("monkey", "abuses the game for M minutes of game time a run")
+            .Option("--runs", ArgumentKind.Number("N", 1, 10_000), $"{Monkey.Starts.Length}")
+            .Option("--minutes", ArgumentKind.Number("M", 1, 24 * 60), "120")
+            .Option("--seed", Verbs.Seed, "0");
 
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues options)
     {
-        var options = new Options(arguments);
-        var (first, runs) = (
-            (int)options.Number("--seed", 0),
-            (int)options.Number("--runs", (uint)Monkey.Starts.Length)
-        );
-        var faults = Enumerable.Range(first, runs).Count(seed => !Survives(seed, options.Number("--minutes", 120)));
+        var (first, runs) = (options.Number("--seed"), options.Number("--runs"));
+        var faults = Enumerable.Range(first, runs).Count(seed => !Survives(seed, (uint)options.Number("--minutes")));
         Figures.Print("faults", faults);
         return faults == 0 ? 0 : 1;
     }

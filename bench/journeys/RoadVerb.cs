@@ -11,23 +11,28 @@ internal sealed class RoadVerb : IVerb
     private const double BytesPerMegabyte = 1 << 20;
     private const double SecondsBetweenDraws = 1.5;
 
-    public string Name => "road";
-    public string Usage =>
-        "[GROUP...] [--hurry] [--seed S] [--fps F] [--draw]: plays the whole game, from a first launch to past its end";
+    private static readonly RevampGroup[] Groups = [.. RevampConfigs.Create().Select(entry => entry.Group)];
 
-    public int Run(string[] arguments)
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("road", "plays the whole game, from a first launch to past its end")
+            .Words(ArgumentKind.Choice("GROUP", Groups.Select(group => $"{group}")))
+            .Switch("--hurry")
+            .Option("--seed", Verbs.Seed, "1")
+            .Option("--fps", Verbs.FramesPerSecond, "30")
+            .Switch("--draw");
+
+    public int Run(ArgumentValues options)
     {
-        var options = new Options(arguments);
-        var groups = RevampConfigs.Create().Select(entry => entry.Group).ToArray();
-        var named = Array.FindAll(groups, group => arguments.Contains($"{group}"));
-        foreach (var group in named.Length > 0 ? named : groups)
+        var named = Array.FindAll(Groups, group => options.All("GROUP").Contains($"{group}"));
+        foreach (var group in named.Length > 0 ? named : Groups)
         {
             using var game = new RunningGame(
                 Player.NewIn(group),
-                arguments.Contains("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null
+                options.Has("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null
             );
-            game.LevelSeed = options.Number("--seed", 1);
-            var road = new Road(game, arguments.Contains("--hurry"), 1f / options.Number("--fps", 30))
+            game.LevelSeed = (uint)options.Number("--seed");
+            var road = new Road(game, options.Has("--hurry"), 1f / options.Number("--fps"))
             {
                 BetweenFrames = () => DrawNowAndThen(game.Host),
             };

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pellum.Engine;
 using Pellum.Level;
 
 namespace Pellum.Bench;
@@ -19,17 +20,15 @@ internal sealed partial class BalanceVerb : IVerb
 {
     private const string Chart = "level-balance.svg";
 
-    public string Name => "balance";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("balance", "the table and chart of what play has printed for a folder, read from standard input")
+            .Word(ArgumentKind.Folder("FOLDER"))
+            .Word(ArgumentKind.Folder("DOCS"));
 
-    public string Usage => "FOLDER DOCS < TALLIES: the table and chart of what play has printed for a folder";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder, var docs] || !Directory.Exists(folder) || !Directory.Exists(docs))
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
+        var (folder, docs) = (arguments.Text("FOLDER")!, arguments.Text("DOCS")!);
 
         var lines = TallyLine().Matches(Console.In.ReadToEnd()).ToLookup(line => line.Groups["file"].Value);
         var tallies = LevelSketch

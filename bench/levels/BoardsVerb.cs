@@ -1,4 +1,5 @@
 using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.Level;
 
 namespace Pellum.Bench;
@@ -9,23 +10,19 @@ internal sealed class BoardsVerb : IVerb
     /// <summary>Long enough for whatever a level brings on with a flourish.</summary>
     private const float SettleSeconds = 1;
 
-    public string Name => "boards";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("boards", "a picture of each level's starting board")
+            .Word(ArgumentKind.Folder("FOLDER"))
+            .Word(ArgumentKind.FolderToMake("PICTURES"));
 
-    public string Usage => "FOLDER PICTURES: a picture of each level's starting board";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder, var pictures] || !Directory.Exists(folder))
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
-
-        Directory.CreateDirectory(pictures);
+        var pictures = arguments.Text("PICTURES")!;
         var host = new OffscreenHost();
         using var level = new HeadlessLevel(host);
         var scenery = new LevelScenery(new("Scenery"), level.Core.Board.Transform);
-        foreach (string file in LevelSketch.FilesIn(folder))
+        foreach (string file in LevelSketch.FilesIn(arguments.Text("FOLDER")!))
         {
             var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
             level.Start(document, seed: 1);

@@ -1,3 +1,4 @@
+using Pellum.Engine;
 using Pellum.Level;
 using Pellum.Tools;
 
@@ -12,31 +13,25 @@ internal sealed class PlayVerb : IVerb
         ["bot"] = _ => new BotPlayer(),
     };
 
-    public string Name => "play";
-    public string Usage =>
-        $"FOLDER [--games N] [--seed S] [--fps F] [--player {string.Join('|', Players.Keys)}]: plays every level of a folder";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("play", "plays every level of a folder")
+            .Word(ArgumentKind.Folder("FOLDER"))
+            .Option("--games", ArgumentKind.Number("N", 1, 100_000), "10")
+            .Option("--seed", Verbs.Seed, "1")
+            .Option("--fps", Verbs.FramesPerSecond, "60")
+            .Option("--player", ArgumentKind.Choice(Players.Keys), "random");
 
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        var options = new Options(arguments);
-        if (
-            arguments is not [var folder, ..]
-            || !Directory.Exists(folder)
-            || !Players.TryGetValue(options.Text("--player", "random"), out var newPlayer)
-            || options.Number("--fps", 60) == 0
-        )
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
-
+        var newPlayer = Players[arguments.Text("--player")!];
         var sound = true;
-        foreach (var file in LevelSketch.FilesIn(folder))
-            sound &= PlayFile(file, options, newPlayer);
+        foreach (var file in LevelSketch.FilesIn(arguments.Text("FOLDER")!))
+            sound &= PlayFile(file, arguments, newPlayer);
         return sound ? 0 : 1;
     }
 
-    private static bool PlayFile(string file, Options options, Func<uint, IMovePicker> newPlayer)
+    private static bool PlayFile(string file, ArgumentValues options, Func<uint, IMovePicker> newPlayer)
     {
         var name = Path.GetFileNameWithoutExtension(file);
         try
@@ -44,9 +39,9 @@ internal sealed class PlayVerb : IVerb
             var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
             LevelValidator.Check(document);
 
-            using var series = new GameSeries(name, document, 1f / options.Number("--fps", 60));
-            var firstSeed = options.Number("--seed", 1);
-            for (var game = 0u; game < options.Number("--games", 10); game++)
+            using var series = new GameSeries(name, document, 1f / options.Number("--fps"));
+            var firstSeed = (uint)options.Number("--seed");
+            for (var game = 0u; game < options.Number("--games"); game++)
                 series.Play(firstSeed + game, newPlayer(firstSeed + game));
             Console.WriteLine(series);
             return series.IsSound;

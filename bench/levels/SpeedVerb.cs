@@ -13,10 +13,9 @@ internal sealed class SpeedVerb : IVerb
     private readonly List<double> turnMilliseconds = [];
     private long turnBytes;
 
-    public string Name => "speed";
-    public string Usage => ": times turns and headless play on a mix of full boards";
+    public ArgumentReader Line { get; } = Verbs.Line("speed", "times turns and headless play on a mix of full boards");
 
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
         using var level = new HeadlessLevel();
         PlayRounds(level, WarmUpRounds);

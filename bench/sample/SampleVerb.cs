@@ -6,14 +6,15 @@ namespace Pellum.Bench;
 /// <summary>Shows the engine's sample scene in the real window, or saves a frame of it.</summary>
 internal sealed class SampleVerb : IVerb
 {
-    public string Name => "sample";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("sample", "the engine's sample scene, in a window or as a picture")
+            .Word(ArgumentKind.Text("FRAME.png"), required: false);
 
-    public string Usage => "[frame.png]  the engine's sample scene, in a window or as a picture";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var path])
-            return DesktopHost.Run(arguments, BuildTraced);
+        if (arguments.Text("FRAME.png") is not { } path)
+            return DesktopHost.Run([], BuildTraced);
 
         using var host = new OffscreenHost(width: 1080);
         SampleScene.Build();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pellum.Engine;
 
 namespace Pellum.Bench;
 
@@ -12,14 +13,17 @@ internal sealed class RequestsVerb : IVerb
     private const int AtATime = 200;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(300);
 
-    public string Name => "requests";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line(
+                "requests",
+                "seconds for 2,000 requests to a Debug game's server, 200 at a time, and the wait of a lone one behind them; Linux"
+            )
+            .Option("--game", ArgumentKind.File("Pellum.dll"), DevelopmentServer.DebugBuild);
 
-    public string Usage =>
-        "[--game Pellum.dll]: seconds for 2,000 requests to a Debug game's server, 200 at a time, and the wait of a lone one behind them; Linux";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        var build = Path.GetFullPath(new Options(arguments).Text("--game", DevelopmentServer.DebugBuild));
+        var build = Path.GetFullPath(arguments.Text("--game")!);
         var data = Directory.CreateTempSubdirectory("pellum-requests-");
         using var game = Launch(build, data.FullName);
         try

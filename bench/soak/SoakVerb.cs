@@ -1,23 +1,25 @@
 using System.Diagnostics;
+using Pellum.Engine;
 
 namespace Pellum.Bench;
 
 /// <summary>Soaks the board for a while. One process holds one level, so use more cores by starting at other seeds.</summary>
 internal sealed class SoakVerb : IVerb
 {
-    public string Name => "soak";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("soak", "plays random levels at random and audits every turn")
+            .Option("--seed", Verbs.Seed, "1")
+            .Option("--seconds", ArgumentKind.Number("N", 1, 7 * 24 * 60 * 60), "60");
 
-    public string Usage => "[--seed S] [--seconds N]: plays random levels at random and audits every turn";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues options)
     {
-        var options = new Options(arguments);
         var clock = Stopwatch.StartNew();
         var (games, moves, faults) = (0u, 0, 0);
         var soak = new Soak();
         do
         {
-            uint seed = options.Number("--seed", 1) + games++;
+            uint seed = (uint)options.Number("--seed") + games++;
             if (soak.Play(seed) is not { } fault)
                 continue;
 
@@ -26,7 +28,7 @@ internal sealed class SoakVerb : IVerb
             moves += soak.Moves;
             soak.Dispose();
             soak = new Soak();
-        } while (clock.Elapsed.TotalSeconds < options.Number("--seconds", 60));
+        } while (clock.Elapsed.TotalSeconds < options.Number("--seconds"));
 
         Console.WriteLine($"games={games} moves={moves + soak.Moves} faults={faults}");
         soak.Dispose();

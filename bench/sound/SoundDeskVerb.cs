@@ -9,13 +9,11 @@ internal sealed class SoundDeskVerb : IVerb
 {
     private const string SceneName = "SoundDesk";
 
-    public string Name => "sound-desk";
+    public ArgumentReader Line { get; } = Verbs.Line("sound-desk", "tries every audio event in a window");
 
-    public string Usage => " try every audio event in a window";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
         Scenes.Register(SceneName, AudioServiceTestContext.Build);
-        return DesktopHost.Run(arguments, () => Scenes.Load(SceneName));
+        return DesktopHost.Run([], () => Scenes.Load(SceneName));
     }
 }

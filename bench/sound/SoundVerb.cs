@@ -14,11 +14,12 @@ internal sealed class SoundVerb : IVerb
     private const int FramesPerSecond = 60;
     private const int Block = AudioOutput.SampleRate / FramesPerSecond * 2;
 
-    public string Name => "sound";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("sound", "mixes a busy 30 s, and keeps it as raw 32-bit float stereo at 44,100 Hz")
+            .Word(ArgumentKind.Text("FILE"), required: false);
 
-    public string Usage => "[FILE]  mix a busy 30 s, and keep it as raw 32-bit float stereo at 44,100 Hz";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
         using var host = new HeadlessHost();
         AudioOutput.Current.AttachListener(realTime: false);
@@ -30,7 +31,7 @@ internal sealed class SoundVerb : IVerb
         var mix = Record(host, audio);
         Figures.Print("peak_dbfs", 20 * Math.Log10(mix.Max(Math.Abs)));
         Figures.Print("silent_blocks", mix.Chunk(Block).Count(block => block.All(sample => sample == 0f)));
-        if (arguments is [var path])
+        if (arguments.Text("FILE") is { } path)
             SafeFile.WriteBytes(path, MemoryMarshal.AsBytes(mix.AsSpan()));
         return 0;
     }

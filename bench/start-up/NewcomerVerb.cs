@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pellum.App;
 using Pellum.Desktop;
@@ -11,25 +10,62 @@ using Pellum.Shell;
 
 namespace Pellum.Bench;
 
-/// <summary>Runs the game in its window, sped up, and prints what a newcomer would do next, for a real mouse to do it.</summary>
+/// <summary>
+/// Runs the game in its window, sped up, and prints what a newcomer would do next, for a real mouse to do it. It plays on
+/// the data folder that <c>PELLUM_DATA_DIR</c> names, or else on a new one of its own, never on the player's.
+/// </summary>
 internal sealed class NewcomerVerb : IVerb
 {
     private const float Haste = 3f;
+    private const string DataFolderVariable = "PELLUM_DATA_DIR";
 
-    public string Name => "newcomer";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line(
+                "newcomer",
+                $"the game in a window, printing each gesture that leads a new player to that level; on the folder that {DataFolderVariable} names, else on a new one that goes when it ends"
+            )
+            .Word(ArgumentKind.Number("LEVEL", 1, FurthestLevel()));
 
-    public string Usage => "LEVEL  the game in a window, printing each gesture that leads a new player to that level";
+    public int Run(ArgumentValues arguments)
+    {
+        var goal = arguments.Number("LEVEL");
+        if (System.Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 })
+            return Play(goal);
 
-    public int Run(string[] arguments) =>
+        var own = Directory.CreateTempSubdirectory("pellum-newcomer-");
+        System.Environment.SetEnvironmentVariable(DataFolderVariable, own.FullName);
+        // A shipped game starts itself again to close the runtime's diagnostics, and that process could not know that
+        // the folder is the newcomer's to remove; a developer's tool may keep them open.
+        System.Environment.SetEnvironmentVariable("DOTNET_EnableDiagnostics", "1");
+        try
+        {
+            return Play(goal);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(DataFolderVariable, null);
+            own.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The level that a player who has won every level of the shipped game is on.</summary>
+    private static int FurthestLevel() =>
+        LevelStreamingAsset
+            .ShippedNames(LevelType.Published)
+            .Select(name => name.Split('_')[0])
+            .Where(number => number.All(char.IsAsciiDigit))
+            .Distinct()
+            .Count() + 1;
+
+    private static int Play(int goal) =>
         DesktopHost.Run(
             [],
             () =>
             {
                 Time.Scale = Haste;
                 Main.Launch();
-                StaticBehaviourHub
-                    .GetInstance()
-                    .SceneObject.Add(new Prompter(int.Parse(arguments[0], CultureInfo.InvariantCulture)));
+                StaticBehaviourHub.GetInstance().SceneObject.Add(new Prompter(goal));
             }
         );
 

@@ -12,9 +12,8 @@ internal sealed class StartVerb : IVerb
     private const string Child = "--child";
     private const string DataFolderVariable = "PELLUM_DATA_DIR";
 
-    public string Name => "start";
-
-    public string Usage => " the seconds and the memory that it takes to reach the landing screen";
+    public ArgumentReader Line { get; } =
+        Verbs.Line("start", "the seconds and the memory that it takes to reach the landing screen");
 
     private static bool HasNoDisplay =>
         OperatingSystem.IsLinux()
@@ -37,8 +36,10 @@ internal sealed class StartVerb : IVerb
         }
     }
 
-    public int Run(string[] arguments) =>
-        arguments is [Child, var prefix] ? DesktopHost.Run([], () => StartGame(prefix)) : Measure();
+    public int? RunAsChild(string[] words) =>
+        words is [Child, var prefix] ? DesktopHost.Run([], () => StartGame(prefix)) : null;
+
+    public int Run(ArgumentValues arguments) => Measure();
 
     private static int Launch(string dataFolder, string prefix)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellum.App;
 using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.Journeys;
 using Pellum.MetaGame;
 
@@ -12,33 +13,22 @@ internal sealed class ScenesVerb : IVerb
     private const float SettleSeconds = 2.5f;
     private const string Form = "EPISODE.TASKLIST.SUBTASKLIST.TASK";
 
-    public string Name => "scenes";
+    private readonly Lazy<IReadOnlyList<EpisodeDefinition>> story = new(Story);
 
-    public string Usage => $"FOLDER [{Form}...]  a picture of each scene of the story, or of these";
+    public ScenesVerb() =>
+        Line = Verbs
+            .Line("scenes", "a picture of each scene of the story, or of these")
+            .Word(ArgumentKind.FolderToMake("FOLDER"))
+            .Words(new ArgumentKind(Form, Fault));
 
-    public int Run(string[] arguments)
+    public ArgumentReader Line { get; }
+
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder, .. var asked])
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
-
         // A wrong place is told before any game starts, and leaves no folder behind.
-        var places = new List<StoryPosition>();
-        foreach (var text in asked)
-        {
-            if (Parse(text) is not { } place)
-                return Refuse(text, "");
-            places.Add(place);
-        }
-        var story = Story();
-        foreach (var (text, place) in asked.Zip(places))
-            if (Flaw(place, story) is { } flaw)
-                return Refuse(text, flaw);
-
-        Directory.CreateDirectory(folder);
-        foreach (var place in places is [] ? EveryTask(story) : places)
+        var folder = arguments.Text("FOLDER")!;
+        var places = arguments.All(Form).Select(text => Parse(text)!.Value).ToList();
+        foreach (var place in places is [] ? EveryTask(story.Value) : places)
         {
             using var game = new RunningGame(
                 new Player { Level = 12, Prepare = starting => starting.StoryPosition = place },
@@ -54,12 +44,12 @@ internal sealed class ScenesVerb : IVerb
         return 0;
     }
 
-    private static int Refuse(string text, string flaw)
+    private string? Fault(string text)
     {
-        Console.Error.WriteLine(
-            $"\"{text}\" is no place in the story{flaw}: a place is {Form}, four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first)."
-        );
-        return 2;
+        var flaw = Parse(text) is { } place ? Flaw(place, story.Value) : "";
+        return flaw is null
+            ? null
+            : $"is \"{text}\", no place in the story{flaw}: a place is four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first)";
     }
 
     /// <summary>Four whole numbers and nothing else, or null.</summary>
@@ -98,12 +88,15 @@ internal sealed class ScenesVerb : IVerb
     /// <summary>The story that the scenes' player is told, read from its document without starting a game.</summary>
     private static IReadOnlyList<EpisodeDefinition> Story()
     {
-        var group = new Player().Group ?? RevampGroup.Control;
-        var key = RevampConfigs.Create().Single(entry => entry.Group == group).Config.EpisodeConfigKey;
+        var key = StoryKey(RevampConfigs.Create(), new Player().Group ?? RevampGroup.Control);
         var documents = new JsonConfigurationProvider();
         documents.LoadAll([key], _ => { });
         return documents.GetConfiguration<EpisodeConfigs>(key).Entries ?? [];
     }
+
+    /// <summary>The key of the story document that a player of the group is told.</summary>
+    internal static string StoryKey(IReadOnlyList<ConfigEntry> entries, RevampGroup group) =>
+        RevampService.ConfigOf(entries, group).EpisodeConfigKey;
 
     private static IEnumerable<StoryPosition> EveryTask(IReadOnlyList<EpisodeDefinition> episodes)
     {

@@ -8,17 +8,15 @@ namespace Pellum.Bench;
 /// <summary>Saves a picture of each street corner as the landing camera sees it, without the truck.</summary>
 internal sealed class CornersVerb : IVerb
 {
-    public string Name => "corners";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("corners", "a picture of each street corner, or of these")
+            .Word(ArgumentKind.FolderToMake("FOLDER"))
+            .Words(ArgumentKind.Choice("CORNER", Enum.GetNames<StreetCorner>()));
 
-    public string Usage => "FOLDER [CORNER...]  a picture of each street corner";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder, .. var names])
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
+        var (folder, names) = (arguments.Text("FOLDER")!, arguments.All("CORNER"));
 
         using var host = new OffscreenHost();
         var eye = new SceneObject("Camera").Add(new Camera { FieldOfView = TruckStage.FieldOfView }).Transform;

@@ -22,29 +22,33 @@ internal sealed class RestVerb : IVerb
     /// <summary>A display whose height gives the window its size: 90% of it, to a multiple of 16.</summary>
     private static readonly (string Name, string Screen)[] Sizes = [("540x960", "1280x1067"), ("default", "1920x2000")];
 
-    public string Name => "rest";
+    public ArgumentReader Line { get; } =
+        Verbs
+            .Line("rest", "cores and memory of the idle street and a busy level, in a window; needs Xvfb and xdotool")
+            .Option("--base", ArgumentKind.Folder("FOLDER"))
+            .Option("--seconds", ArgumentKind.Number("N", 1, 60 * 60), "20");
 
-    public string Usage =>
-        "[--base FOLDER] [--seconds N]: cores and memory of the idle street and a busy level, in a window; needs Xvfb and xdotool";
-
-    public int Run(string[] arguments)
+    public int? RunAsChild(string[] words)
     {
-        if (arguments is ["--child", .. var forTheGame])
-            return DesktopHost.Run(
-                forTheGame,
-                () =>
-                {
-                    Main.Launch();
-                    var probe = new SceneObject(nameof(RestProbe));
-                    probe.KeepAcrossScenes();
-                    probe.Add<RestProbe>();
-                }
-            );
+        if (words is not ["--child", .. var forTheGame])
+            return null;
+        return DesktopHost.Run(
+            forTheGame,
+            () =>
+            {
+                Main.Launch();
+                var probe = new SceneObject(nameof(RestProbe));
+                probe.KeepAcrossScenes();
+                probe.Add<RestProbe>();
+            }
+        );
+    }
 
-        var options = new Options(arguments);
-        var seconds = (int)options.Number("--seconds", 20);
+    public int Run(ArgumentValues options)
+    {
+        var seconds = options.Number("--seconds");
         var builds = new List<(string Name, string Folder)>();
-        if (options.Text("--base", "") is { Length: > 0 } other)
+        if (options.Text("--base") is { } other)
             builds.Add(("base", Path.GetFullPath(other)));
         builds.Add(("this", AppContext.BaseDirectory));
 

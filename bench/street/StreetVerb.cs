@@ -1,21 +1,17 @@
 using Pellum.Desktop;
+using Pellum.Engine;
 
 namespace Pellum.Bench;
 
 /// <summary>Saves pictures of the street: bare, with each rendering feature alone, and with all at half and full weight.</summary>
 internal sealed class StreetVerb : IVerb
 {
-    public string Name => "street";
+    public ArgumentReader Line { get; } =
+        Verbs.Line("street", "pictures of each rendering feature").Word(ArgumentKind.FolderToMake("FOLDER"));
 
-    public string Usage => "FOLDER  pictures of each rendering feature";
-
-    public int Run(string[] arguments)
+    public int Run(ArgumentValues arguments)
     {
-        if (arguments is not [var folder])
-        {
-            Console.Error.WriteLine($"Usage: {Name} {Usage}");
-            return 2;
-        }
+        var folder = arguments.Text("FOLDER")!;
 
         foreach (var effects in Enum.GetValues<StreetEffects>())
             Save(Path.Combine(folder, $"{effects}.png"), effects, weight: 1);

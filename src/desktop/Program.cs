@@ -1,4 +1,14 @@
 using Pellum.Desktop;
+using Pellum.Engine;
 using Pellum.Shell;
 
+// A command line that the game does not take is told before anything starts, its data folder and its window included.
+try
+{
+    GameEntry.CommandLine.Read(args);
+}
+catch (ArgumentRefusal refusal)
+{
+    return RefusedCommandLine.Tell(refusal);
+}
 return DesktopHost.Run(args, GameEntry.Start);

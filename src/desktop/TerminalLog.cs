@@ -15,6 +15,13 @@ public sealed partial class TerminalLog : IDisposable
 {
     public const string FileName = "pellum.log";
 
+    /// <summary>
+    /// The log's name in the temporary folder, which every user of the machine shares: each has a log of their own, and
+    /// nobody else's name can be taken for it.
+    /// </summary>
+    public static string TemporaryFileName { get; } =
+        $"pellum-{string.Concat(Environment.UserName.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c))}.log";
+
     private readonly TextWriter output = Console.Out;
     private readonly TextWriter errors = Console.Error;
     private readonly StreamWriter file;
@@ -83,7 +90,7 @@ public sealed partial class TerminalLog : IDisposable
         Exception? refused = null;
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
-            var path = Path.Combine(folder, FileName);
+            var path = Path.Combine(folder, folder == dataFolder ? FileName : TemporaryFileName);
             // A link where the log should be is not the game's to write through, nor to delete. In the data folder it is
             // set aside, as damaged saves are; the temporary folder is everyone's, and its log is done without.
             if (SafeFile.IsLink(path))
@@ -96,7 +103,7 @@ public sealed partial class TerminalLog : IDisposable
             if (!isHeld && folder == dataFolder && IsWrittenByAnother(path))
             {
                 warning =
-                    $"{path} is the log of another game that plays on {dataFolder}, so this run's log is {Path.Combine(temporaryFolder, FileName)}.";
+                    $"{path} is the log of another game that plays on {dataFolder}, so this run's log is {Path.Combine(temporaryFolder, TemporaryFileName)}.";
                 continue;
             }
             try
@@ -116,7 +123,7 @@ public sealed partial class TerminalLog : IDisposable
                     Discard(stream, path);
                     refused = full;
                     warning =
-                        $"{path} cannot be written ({full.Message}), so this run's log is {Path.Combine(temporaryFolder, FileName)}.";
+                        $"{path} cannot be written ({full.Message}), so this run's log is {Path.Combine(temporaryFolder, TemporaryFileName)}.";
                     throw;
                 }
             }
@@ -152,7 +159,25 @@ public sealed partial class TerminalLog : IDisposable
     [GeneratedRegex(@", process (\d+)$")]
     private static partial Regex ProcessPattern();
 
-    internal static FileStream MakeNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+    /// <summary>A file made new, which follows no link, and which only its user can read where the system tells users apart.</summary>
+    internal static FileStream MakeNew(string path) =>
+        new(
+            path,
+            OperatingSystem.IsWindows()
+                ? new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    Share = FileShare.Read,
+                }
+                : new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    Share = FileShare.Read,
+                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                }
+        );
 
     private static void Discard(Stream stream, string path)
     {

@@ -38,4 +38,41 @@ public sealed class FirstRunWindowTests
             return next.Result;
         }
     }
+
+    /// <summary>Named no data folder, the newcomer plays on a new one of its own, and leaves the player's home as it was.</summary>
+    [LinuxFact]
+    public void TheNewcomerKeepsToAFolderOfItsOwn()
+    {
+        using var display = new VirtualDisplay();
+        var (home, temporary) = (
+            Directory.CreateDirectory(Path.Combine(display.Folder, "home")).FullName,
+            Directory.CreateDirectory(Path.Combine(display.Folder, "tmp")).FullName
+        );
+        var game = display.Launch(
+            "Pellum.Bench",
+            "newcomer 2",
+            ("PELLUM_DATA_DIR", ""),
+            ("HOME", home),
+            ("XDG_DATA_HOME", ""),
+            ("XDG_STATE_HOME", ""),
+            ("TMPDIR", temporary)
+        );
+        var errors = game.StandardError.ReadToEndAsync();
+
+        // Its first gesture is told once the game has started on its folder, which is the newcomer's own.
+        var first = game.StandardOutput.ReadLineAsync();
+        VirtualDisplay.WaitUntil(() => first.IsCompleted);
+        Assert.StartsWith(Prefix, first.Result);
+        Assert.Single(Directory.EnumerateDirectories(temporary, "pellum-newcomer-*"));
+        display.Terminate(game);
+        game.WaitForExit();
+
+        Assert.True(game.ExitCode == 0, errors.Result);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home));
+        Assert.DoesNotContain(
+            Directory.EnumerateFileSystemEntries(temporary),
+            entry => Path.GetFileName(entry).StartsWith("pellum", StringComparison.Ordinal)
+        );
+        Assert.Empty(Directory.EnumerateFileSystemEntries(display.Folder).Except([home, temporary]));
+    }
 }

@@ -1,3 +1,4 @@
+using Pellum.MetaGame;
 using SkiaSharp;
 
 namespace Pellum.Desktop.Tests;
@@ -32,7 +33,8 @@ public sealed class StoryScenesTests
             (
                 2,
                 "",
-                $"\"{place}\" is no place in the story{flaw}: a place is {Form}, four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first)."
+                $"scenes: {Form} is \"{place}\", no place in the story{flaw}: a place is four whole numbers counted from 0 as the pictures' names give them (0.0.0.0 is the first).\n"
+                    + $"Usage: dotnet run -c Release --project bench -- scenes FOLDER [{Form}...]: a picture of each scene of the story, or of these"
             ),
             (exitCode, output, errors)
         );
@@ -54,5 +56,27 @@ public sealed class StoryScenesTests
             using var picture = SKBitmap.Decode(Path.Combine(folder, $"{place}.png"));
             Assert.Equal((540, 960), (picture.Width, picture.Height));
         }
+    }
+}
+
+/// <summary>The story that the scenes are pictured from is the one that the game tells a player of the group.</summary>
+public sealed class ScenesStoryTests
+{
+    public static TheoryData<RevampGroup> Groups => new(Enum.GetValues<RevampGroup>());
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void TheScenesTellTheStoryOfTheGameForEveryGroupOfATable(RevampGroup group)
+    {
+        // The game's own rule: a group without an entry plays as the first, and of two entries the first counts.
+        ConfigEntry[] entries =
+        [
+            new(RevampGroup.MetaRevamp, new() { EpisodeConfigKey = "first" }),
+            new(RevampGroup.GameplayTest, new() { EpisodeConfigKey = "second" }),
+            new(RevampGroup.GameplayTest, new() { EpisodeConfigKey = "third" }),
+        ];
+        var service = new RevampService(entries);
+
+        Assert.Equal(service.GetConfig(group).EpisodeConfigKey, Bench.ScenesVerb.StoryKey(entries, group));
     }
 }

@@ -34,7 +34,28 @@ public sealed class TerminalLogTests : InOwnFolder
         File.WriteAllText(blocker, "");
 
         using var log = TerminalLog.Open(Path.Combine(blocker, "Pellum"));
-        Assert.Equal(Path.Combine(Path.GetTempPath(), TerminalLog.FileName), log!.FilePath);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), $"pellum-{Environment.UserName}.log"), log!.FilePath);
+    }
+
+    /// <summary>
+    /// The temporary folder is every user's: the log there bears its user's name, is made new whatever stood at that name
+    /// before (another's file is left as it was, and the log done without), and only its user can read it.
+    /// </summary>
+    [Fact]
+    public void TheLogInTheTemporaryFolderIsTheUsersOwn()
+    {
+        var (unwritable, temporary) = (Path.Combine(Folder, "a file", "data"), Path.Combine(Folder, "tmp"));
+        File.WriteAllText(Path.Combine(Folder, "a file"), "");
+        var shared = Path.Combine(Directory.CreateDirectory(temporary).FullName, TerminalLog.FileName);
+        File.WriteAllText(shared, "another user's log");
+
+        using (var log = TerminalLog.Open(unwritable, temporary))
+        {
+            Assert.Equal(Path.Combine(temporary, $"pellum-{Environment.UserName}.log"), log!.FilePath);
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.FilePath));
+        }
+        Assert.Equal("another user's log", File.ReadAllText(shared));
     }
 
     /// <summary>
@@ -63,7 +84,7 @@ public sealed class TerminalLogTests : InOwnFolder
             }
         );
 
-        Assert.Equal(Path.Combine(temporary, TerminalLog.FileName), log!.FilePath);
+        Assert.Equal(Path.Combine(temporary, TerminalLog.TemporaryFileName), log!.FilePath);
         Assert.False(File.Exists(refused));
         Assert.Equal(
             $"{refused} cannot be written (No space left on device), so this run's log is {log.FilePath}.",
@@ -78,11 +99,10 @@ public sealed class TerminalLogTests : InOwnFolder
         var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
         var precious = Path.Combine(Folder, "precious");
         File.WriteAllText(precious, "kept");
-        foreach (var place in (string[])[data, temporary])
-            File.CreateSymbolicLink(
-                Path.Combine(Directory.CreateDirectory(place).FullName, TerminalLog.FileName),
-                precious
-            );
+        foreach (
+            var (place, name) in new[] { (data, TerminalLog.FileName), (temporary, TerminalLog.TemporaryFileName) }
+        )
+            File.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(place).FullName, name), precious);
 
         using (var log = TerminalLog.Open(data, temporary))
         {
@@ -100,7 +120,7 @@ public sealed class TerminalLogTests : InOwnFolder
         using (var log = TerminalLog.Open(Path.Combine(precious, "data"), temporary))
             Assert.Null(log);
         Assert.Equal("kept", File.ReadAllText(precious));
-        Assert.Equal(precious, new FileInfo(Path.Combine(temporary, TerminalLog.FileName)).LinkTarget);
+        Assert.Equal(precious, new FileInfo(Path.Combine(temporary, TerminalLog.TemporaryFileName)).LinkTarget);
     }
 
     /// <summary>
@@ -123,7 +143,7 @@ public sealed class TerminalLogTests : InOwnFolder
             File.WriteAllText(path, othersLog);
             using (var log = TerminalLog.Open(data, temporary, isHeld: false))
             {
-                Assert.Equal(Path.Combine(temporary, TerminalLog.FileName), log!.FilePath);
+                Assert.Equal(Path.Combine(temporary, TerminalLog.TemporaryFileName), log!.FilePath);
                 Assert.Equal(
                     $"{path} is the log of another game that plays on {data}, so this run's log is {log.FilePath}.",
                     log.Warning

@@ -127,6 +127,12 @@ internal sealed partial class VirtualDisplay : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    private static readonly (string Variable, string Place)[] HomeFolders =
+    [
+        ("XDG_DATA_HOME", ".local/share"),
+        ("XDG_STATE_HOME", ".local/state"),
+    ];
+
     private static string Program(string assembly) => Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll");
 
     private Process Start(string program, string arguments, params (string Name, string Value)[] environment) =>
@@ -139,6 +145,12 @@ internal sealed partial class VirtualDisplay : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = name;
         start.Environment["PELLUM_DATA_DIR"] = folder;
+        // What the programs keep for their user stays in the test's own folder, or beside the tests with their cache and
+        // settings: the home of whoever runs the tests is left as it was.
+        var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
+        start.Environment["HOME"] = home;
+        foreach (var (variable, place) in HomeFolders)
+            start.Environment[variable] = Path.Combine(home, place);
         foreach (var (variable, value) in environment)
             start.Environment[variable] = value;
 

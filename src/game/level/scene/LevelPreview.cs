@@ -9,7 +9,7 @@ namespace Pellum.Level;
 /// </summary>
 public sealed class LevelPreview
 {
-    private const string Switch = "--level";
+    public const string Switch = "--level";
 
     private InjectionContainer container = null!;
     private IReadOnlyList<string>? files;

@@ -43,12 +43,15 @@ public sealed class RevampService(IReadOnlyList<ConfigEntry> configEntries) : Co
 
     public RevampConfig GetConfig() => GetConfig(ActiveGroup);
 
-    public RevampConfig GetConfig(RevampGroup group)
+    public RevampConfig GetConfig(RevampGroup group) => ConfigOf(configEntries, group);
+
+    /// <summary>The configuration of the first entry of the group, or else of the first entry.</summary>
+    public static RevampConfig ConfigOf(IReadOnlyList<ConfigEntry> entries, RevampGroup group)
     {
-        foreach (var entry in configEntries)
+        foreach (var entry in entries)
             if (entry.Group == group)
                 return entry.Config;
-        return configEntries[0].Config;
+        return entries[0].Config;
     }
 
     public void Setup()

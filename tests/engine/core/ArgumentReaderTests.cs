@@ -1,0 +1,88 @@
+namespace Pellum.Engine.Tests;
+
+/// <summary>How a declared command line is read: what each kind of argument takes, and what it refuses.</summary>
+public sealed class ArgumentReaderTests
+{
+    private static ArgumentReader Line =>
+        new ArgumentReader("tool", "does a thing")
+            .Word(ArgumentKind.Choice(["a", "b"]))
+            .Words(ArgumentKind.Number("N", -9, 9))
+            .Option("--seed", ArgumentKind.Number("S", 0, 5), "1")
+            .OptionOfMany("--level", ArgumentKind.Text("FILE"))
+            .Switch("--draw")
+            .Welcome(word => word.StartsWith("-psn_", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheUsageIsWrittenFromTheDeclaration() =>
+        Assert.Equal("tool a|b [N...] [--seed S] [--level FILE...] [--draw]: does a thing", Line.Usage);
+
+    [Theory]
+    [InlineData("a", "1", "", "", false)]
+    [InlineData("b -5 3 --seed 4", "4", "-5 3", "", false)]
+    [InlineData("--draw a --level x.level y.level --seed 2 -1", "2", "-1", "x.level y.level", true)]
+    [InlineData("-psn_0_4711 a --level x --seed 0", "0", "", "x", false)]
+    public void WhatIsTakenIsFoundByItsName(string line, string seed, string numbers, string levels, bool draws)
+    {
+        var values = Line.Read(line.Split(' '));
+
+        Assert.Equal(
+            (seed, numbers, levels, draws),
+            (
+                values.Text("--seed"),
+                string.Join(' ', values.All("N")),
+                string.Join(' ', values.All("--level")),
+                values.Has("--draw")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("", "tool: a|b is missing.")]
+    [InlineData("c", "tool: a|b takes one of a, b, not \"c\".")]
+    [InlineData("a 10", "tool: N takes a whole number from -9 to 9, not \"10\".")]
+    [InlineData("a --seed", "tool: --seed needs its value, S.")]
+    [InlineData("a --seed --draw", "tool: --seed needs its value, S.")]
+    [InlineData("a --seed 6", "tool: --seed takes a whole number from 0 to 5, not \"6\".")]
+    [InlineData("a --seed 99999999999", "tool: --seed takes a whole number from 0 to 5, not \"99999999999\".")]
+    [InlineData("a --seed 1 --seed 2", "tool: --seed is given twice.")]
+    [InlineData("a --level", "tool: --level needs its value, FILE.")]
+    [InlineData("a --bogus", "tool: there is no option --bogus.")]
+    [InlineData("a -x", "tool: there is no option -x.")]
+    public void WhatIsWrongIsToldInALineThatNamesIt(string line, string refusal)
+    {
+        var refused = Assert.Throws<ArgumentRefusal>(() =>
+            Line.Read(line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        );
+
+        Assert.Equal((refusal, $"Usage: {Line.Usage}"), (refused.Message, refused.Usage));
+    }
+
+    [Fact]
+    public void AFolderToWriteIntoIsMadeOnlyOnceEveryArgumentIsSound()
+    {
+        var scratch = Directory.CreateTempSubdirectory("pellum-arguments-").FullName;
+        try
+        {
+            var (pictures, file) = (Path.Combine(scratch, "pictures"), Path.Combine(scratch, "file"));
+            File.WriteAllText(file, "");
+            var line = new ArgumentReader("tool", "draws")
+                .Word(ArgumentKind.FolderToMake("FOLDER"))
+                .Option("--runs", ArgumentKind.Number("N", 1, 2));
+
+            Assert.Throws<ArgumentRefusal>(() => line.Read([pictures, "--runs", "3"]));
+            Assert.False(Directory.Exists(pictures));
+            var unmade = Path.Combine(file, "pictures");
+            Assert.StartsWith(
+                $"tool: FOLDER \"{unmade}\" cannot be made: ",
+                Assert.Throws<ArgumentRefusal>(() => line.Read([unmade])).Message
+            );
+
+            line.Read([pictures]);
+            Assert.True(Directory.Exists(pictures));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+}
