@@ -178,15 +178,7 @@ public static class LevelStreamingAsset
     private static void Refuse(Exception refused, List<string> written)
     {
         isRefused = true;
-        foreach (var path in written)
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception kept) when (SafeFile.IsFileError(kept))
-            {
-                // The next unpacking writes it again.
-            }
+        written.ForEach(MadeFile.Delete);
         Log.Warning(
             $"The levels cannot be unpacked into {PathToExtractionDir}: {refused.Message} They are played from the game's own files, and unpacked at a later launch."
         );
