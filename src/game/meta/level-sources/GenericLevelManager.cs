@@ -15,8 +15,12 @@ public sealed partial class GenericLevelManager : IItemCeiling
     private (CacheKey Key, LevelOutput Level)? cachedLevelData;
 
     public GenericLevelManager()
+        : this(LevelStreamingAsset.WriteFile) { }
+
+    /// <param name="write">How the unpacking writes a file, which a test may have refuse as a full disk does.</param>
+    internal GenericLevelManager(Action<string, string> write)
     {
-        FirstTimeLevelCacheOpen();
+        LevelStreamingAsset.UnpackUnlessWhole(write);
         foreach (var name in LevelStreamingAsset.FetchAllFileNames(LevelType.Published).OrderByDescending(WrittenAt))
             if (LevelStreamingAsset.IsLevelFileName(name))
                 Index(name);

@@ -79,26 +79,21 @@ public static class LevelStreamingAsset
     }
 
     /// <summary>Notes that this build's levels are unpacked. Call it last, so that an interrupted run is repeated.</summary>
-    public static void StoreLevelHash() => StoreLevelHash(File.ReadAllText(PathToBundledLevelsHash));
-
-    private static void StoreLevelHash(string hash)
+    private static void StoreLevelHash(string hash, Action<string, string> write)
     {
         // A set that could not be unpacked is unpacked at a later launch, once its folder is one again.
         if (!Enum.GetValues<LevelType>().Any(IsTakenByDamage))
-            Write(PathToLocalHash, hash);
-    }
-
-    public static void LevelCacheExtractor(LevelType levelType)
-    {
-        if (!IsTakenByDamage(levelType))
-            Extract(ArchiveOf(levelType), levelType);
+            write(PathToLocalHash, hash);
     }
 
     /// <summary>
     /// Unpacks the shipped levels, unless those unpacked last are this build's and have every folder. Where the disk
     /// refuses to take them, this launch plays them from the shipped archives, and a later one unpacks them.
     /// </summary>
-    public static void UnpackUnlessWhole()
+    public static void UnpackUnlessWhole() => UnpackUnlessWhole(WriteFile);
+
+    /// <param name="write">How a file is written, which a test may have refuse as a full disk does.</param>
+    internal static void UnpackUnlessWhole(Action<string, string> write)
     {
         isRefused = false;
         var hadEveryFolder = HasEveryFolder();
@@ -112,7 +107,7 @@ public static class LevelStreamingAsset
             return;
         }
         if (!hadEveryFolder || !CheckLevelHash())
-            UnpackAll();
+            UnpackAll(write);
     }
 
     /// <summary>
@@ -120,7 +115,7 @@ public static class LevelStreamingAsset
     /// the data folder's refusals are played around. The note of what was unpacked goes first and is written last, so that
     /// an unpacking cut short, by a kill or a full disk, is done again at the next launch rather than taken for whole.
     /// </summary>
-    private static void UnpackAll()
+    private static void UnpackAll(Action<string, string> write)
     {
         List<(LevelType Type, List<(string Name, string Text)> Levels)> sets =
         [
@@ -144,10 +139,10 @@ public static class LevelStreamingAsset
             foreach (var (name, text) in levels)
             {
                 var path = PathOf(levelType, name);
-                Write(path, text);
+                write(path, text);
                 written.Add(path);
             }
-            StoreLevelHash(hash);
+            StoreLevelHash(hash, write);
         }
         catch (Exception refused) when (SafeFile.IsFileError(refused))
         {
@@ -184,16 +179,14 @@ public static class LevelStreamingAsset
         );
     }
 
-    public static void ExtractZipToFile(ZipArchiveEntry entry, string path) => Write(path, TextOf(entry));
-
     private static string TextOf(ZipArchiveEntry entry)
     {
         using var reader = new StreamReader(entry.Open());
         return reader.ReadToEnd();
     }
 
-    /// <summary>How the unpacking writes a file, which a test may have refuse as a full disk does.</summary>
-    internal static Action<string, string> Write { get; set; } = (path, text) => SafeFile.WriteText(path, text);
+    /// <summary>How the unpacking writes a file.</summary>
+    internal static void WriteFile(string path, string text) => SafeFile.WriteText(path, text);
 
     /// <summary>
     /// Whether a name stays inside the folder that it is joined to, and is one that every system can keep: no control
@@ -270,15 +263,11 @@ public static class LevelStreamingAsset
             ? Path.Combine(FolderOf(levelType), name)
             : throw new ArgumentException($"'{name}' is not the name of a level file.", nameof(name));
 
-    /// <summary>Unpacks an archive flat: whatever folders an entry names are cut off.</summary>
-    internal static void Extract(string archivePath, LevelType levelType)
-    {
-        foreach (var (name, text) in Entries(archivePath))
-            Write(PathOf(levelType, name), text);
-    }
-
-    /// <summary>The levels of an archive, by the names that they are unpacked under, in the archive's order.</summary>
-    private static List<(string Name, string Text)> Entries(string archivePath)
+    /// <summary>
+    /// The levels of an archive, by the names that they are unpacked under, in the archive's order: flat, whatever folders
+    /// an entry names cut off.
+    /// </summary>
+    internal static List<(string Name, string Text)> Entries(string archivePath)
     {
         using var archive = ZipFile.OpenRead(archivePath);
         List<(string, string)> levels = [];
