@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Pellum.Engine;
+using Pellum.Items;
 using Pellum.MetaGame;
 
 namespace Pellum.Game.Tests;
@@ -90,18 +91,7 @@ public sealed class LevelSourceTests : IDisposable
         var outside = Path.Combine(Paths.Data, "outside.txt");
         File.WriteAllText(outside, "kept");
         File.Delete(Note);
-        switch (damage)
-        {
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(Note, "inside"));
-                break;
-            case "a link":
-                File.CreateSymbolicLink(Note, outside);
-                break;
-            default:
-                Garbling.MakePipe(Note);
-                break;
-        }
+        PutInTheWay(Note, damage, outside);
         var shipped = Shipped();
 
         GenericLevelManager.FirstTimeLevelCacheOpen();
@@ -361,6 +351,68 @@ public sealed class LevelSourceTests : IDisposable
         File.Delete(Published);
         GenericLevelManager.FirstTimeLevelCacheOpen();
         Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
+    }
+
+    /// <summary>
+    /// A level file that the unpacked folder lost, or that something else stands in place of, while the note of what was
+    /// unpacked stays: the cap on the levels won is what the game ships, the level plays from the shipped archive with
+    /// one warning, what stood in its place is kept aside, and the next unpacking puts the file back without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("missing", 20)]
+    [InlineData("a folder", 20)]
+    [InlineData("a link", 20)]
+    [InlineData("missing", 1)]
+    [InlineData("every file missing", 20)]
+    public void ALevelFileThatTheFolderLostPlaysFromTheArchiveAndIsUnpackedAgain(string loss, int number)
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var cap = new GenericLevelManager().MostOf(PellumItemType.PellumLevelProgression);
+        var file = Directory.GetFiles(Published, $"{number:0000}_*.json").Single(path => !path.EndsWith("_AB.json"));
+        var shipped = File.ReadAllText(file);
+        var outside = Directory.CreateDirectory(Path.Combine(Paths.Data, "outside")).FullName;
+        File.Delete(file);
+        if (loss == "every file missing")
+            Array.ForEach(Directory.GetFiles(Published), File.Delete);
+        else
+            PutInTheWay(file, loss, outside);
+
+        var levels = new GenericLevelManager();
+        Assert.Equal(cap, levels.MostOf(PellumItemType.PellumLevelProgression));
+        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
+            Assert.Equal(
+                Json.Serialize(GenericLevelManager.ConvertLevel(shipped)),
+                Json.Serialize(levels.GetLevelByIdMetaOrder(number, isTestCase: false))
+            );
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains(Path.GetFileName(file), warning.Message);
+
+        levels = new GenericLevelManager();
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(shipped, File.ReadAllText(file));
+        Assert.Equal(cap, levels.MostOf(PellumItemType.PellumLevelProgression));
+        Assert.Equal(
+            loss is "a folder" or "a link",
+            Path.Exists(file + ".corrupt") || SafeFile.IsLink(file + ".corrupt")
+        );
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+    }
+
+    /// <summary>Puts what is no file of the game's at a name: a folder, a link to something outside, or a pipe.</summary>
+    private static void PutInTheWay(string path, string thing, string outside)
+    {
+        switch (thing)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "a link":
+                File.CreateSymbolicLink(path, outside);
+                break;
+            case "a pipe":
+                Garbling.MakePipe(path);
+                break;
+        }
     }
 
     private static void Save(string file, string name, LevelType levelType = LevelType.Published)

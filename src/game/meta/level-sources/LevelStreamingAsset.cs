@@ -86,6 +86,13 @@ public static class LevelStreamingAsset
             write(PathToLocalHash, hash);
     }
 
+    /// <summary>Has the next launch unpack the levels again, to put back what the folder lost since the last time.</summary>
+    public static void ForgetUnpacking()
+    {
+        if (IsPlainNote())
+            MadeFile.Delete(PathToLocalHash);
+    }
+
     /// <summary>
     /// Unpacks the shipped levels, unless those unpacked last are this build's and have every folder. Where the disk
     /// refuses to take them, this launch plays them from the shipped archives, and a later one unpacks them.
@@ -244,6 +251,37 @@ public static class LevelStreamingAsset
                 .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal),
         ];
+
+    /// <summary>
+    /// The shipped levels that a set's folder lacks as files, though the note of what was unpacked vouches for them: lost
+    /// since, or with something else in their place. What stands at such a name, a folder or a link to one, is set aside
+    /// with a warning; and the note goes, so that the next launch unpacks the levels again. Until then, they are played
+    /// from the shipped archive.
+    /// </summary>
+    /// <param name="shipped">The names of the set's shipped levels.</param>
+    /// <param name="listed">The names of the files in the set's folder.</param>
+    /// <returns>Each lost level's name, and whether a warning told of it.</returns>
+    public static List<(string Name, bool IsTold)> FindLost(
+        LevelType levelType,
+        IEnumerable<string> shipped,
+        IEnumerable<string> listed
+    )
+    {
+        List<(string, bool)> lost = [];
+        foreach (var name in shipped.Except(listed, StringComparer.Ordinal))
+        {
+            var path = PathOf(levelType, name);
+            var isTaken = Path.Exists(path) || SafeFile.IsLink(path);
+            if (isTaken)
+                Log.Warning(
+                    $"The level file {path} was no file, and the shipped one is played.{KeptFile.SetAside(path)}"
+                );
+            lost.Add((name, isTaken));
+        }
+        if (lost.Count > 0)
+            ForgetUnpacking();
+        return lost;
+    }
 
     /// <exception cref="IOException">The file is missing, or is no plain file of a level's size.</exception>
     public static string GetLevelFromFile(LevelType levelType, string name) =>
