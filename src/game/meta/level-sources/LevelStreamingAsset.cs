@@ -274,7 +274,7 @@ public static class LevelStreamingAsset
             var isTaken = Path.Exists(path) || SafeFile.IsLink(path);
             if (isTaken)
                 Log.Warning(
-                    $"The level file {path} was no file, and the shipped one is played.{KeptFile.SetAside(path)}"
+                    $"The level file {path} was no file, so the shipped level stands in for it until the next launch unpacks it again.{KeptFile.SetAside(path)}"
                 );
             lost.Add((name, isTaken));
         }
