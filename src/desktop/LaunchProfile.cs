@@ -47,20 +47,8 @@ internal sealed class LaunchProfile : IDisposable
         {
             // The game only starts a little slower. What a full disk took of the copy goes, to leave the room to the saves.
             if (made is not null)
-                Delete(made);
+                MadeFile.Delete(made);
             return new(null, null);
-        }
-    }
-
-    private static void Delete(string made)
-    {
-        try
-        {
-            File.Delete(made);
-        }
-        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
-        {
-            // The next launch deletes it before it makes its own.
         }
     }
 

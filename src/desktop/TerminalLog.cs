@@ -189,7 +189,7 @@ public sealed partial class TerminalLog : IDisposable
         {
             // What it held was refused already.
         }
-        File.Delete(path);
+        MadeFile.Delete(path);
     }
 
     /// <returns>The name that the link now has, or null if the disc refused to rename it.</returns>

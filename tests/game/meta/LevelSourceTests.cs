@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Pellum.Engine;
+using Pellum.Items;
 using Pellum.MetaGame;
 
 namespace Pellum.Game.Tests;
@@ -14,13 +15,7 @@ public sealed class LevelSourceTests : IDisposable
 
     private static string Testable => LevelStreamingAsset.FolderOf(LevelType.Testable);
 
-    public void Dispose()
-    {
-        LevelStreamingAsset.Write = Written;
-        host.Dispose();
-    }
-
-    private static readonly Action<string, string> Written = LevelStreamingAsset.Write;
+    public void Dispose() => host.Dispose();
 
     /// <summary>What the shipped archives hold, by the folder that each set is unpacked into.</summary>
     private static Dictionary<string, string> Shipped()
@@ -41,15 +36,15 @@ public sealed class LevelSourceTests : IDisposable
     private static string Note => Path.Combine(LevelStreamingAsset.PathToExtractionDir, "lvlPubHash.txt");
 
     /// <summary>Has every write of the unpacking fail from the first to a file of this name on, as a full disk does.</summary>
-    private static void FillTheDiskAt(string name)
+    private static Action<string, string> FullDiskAt(string name)
     {
         var isFull = false;
-        LevelStreamingAsset.Write = (path, text) =>
+        return (path, text) =>
         {
             isFull |= Path.GetFileName(path) == name;
             if (isFull)
                 throw new IOException($"No space left on device : '{path}{SafeFile.TemporarySuffix}'", 28);
-            Written(path, text);
+            LevelStreamingAsset.WriteFile(path, text);
         };
     }
 
@@ -96,18 +91,7 @@ public sealed class LevelSourceTests : IDisposable
         var outside = Path.Combine(Paths.Data, "outside.txt");
         File.WriteAllText(outside, "kept");
         File.Delete(Note);
-        switch (damage)
-        {
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(Note, "inside"));
-                break;
-            case "a link":
-                File.CreateSymbolicLink(Note, outside);
-                break;
-            default:
-                Garbling.MakePipe(Note);
-                break;
-        }
+        PutInTheWay(Note, damage, outside);
         var shipped = Shipped();
 
         GenericLevelManager.FirstTimeLevelCacheOpen();
@@ -133,8 +117,7 @@ public sealed class LevelSourceTests : IDisposable
     public void LevelsThatTheDiskHasNoRoomForArePlayedFromTheShippedArchivesUntilALaunchWithRoom(string full)
     {
         var shipped = Shipped();
-        FillTheDiskAt(full);
-        var levels = new GenericLevelManager();
+        var levels = new GenericLevelManager(FullDiskAt(full));
 
         var count = levels.GetAmountOfLevelsInMeta();
         foreach (var number in (int[])[1, count / 2, count])
@@ -149,7 +132,6 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Contains("No space left on device", warning.Message);
         Assert.Empty(FilesUnpacked());
 
-        LevelStreamingAsset.Write = Written;
         levels = new GenericLevelManager();
 
         Assert.Equal(shipped, FilesUnpacked().Where(path => path != Note).ToDictionary(path => path, File.ReadAllText));
@@ -174,7 +156,7 @@ public sealed class LevelSourceTests : IDisposable
             Directory.Delete(Path.Combine(Paths.Data, lost == "levels" ? lost : Path.Combine("levels", lost)), true);
 
         var writes = 0;
-        LevelStreamingAsset.Write = (path, text) =>
+        void KilledAfterSome(string path, string text)
         {
             if (writes++ == writesBeforeTheKill)
             {
@@ -182,11 +164,12 @@ public sealed class LevelSourceTests : IDisposable
                 File.WriteAllText(path + SafeFile.TemporarySuffix, text[..(text.Length / 2)]);
                 throw new OperationCanceledException("killed");
             }
-            Written(path, text);
-        };
-        Assert.IsType<OperationCanceledException>(Record.Exception(GenericLevelManager.FirstTimeLevelCacheOpen));
+            LevelStreamingAsset.WriteFile(path, text);
+        }
+        Assert.IsType<OperationCanceledException>(
+            Record.Exception(() => LevelStreamingAsset.UnpackUnlessWhole(KilledAfterSome))
+        );
 
-        LevelStreamingAsset.Write = Written;
         GenericLevelManager.FirstTimeLevelCacheOpen();
 
         Assert.Equal(shipped, FilesUnpacked().Where(path => path != Note).ToDictionary(path => path, File.ReadAllText));
@@ -201,37 +184,40 @@ public sealed class LevelSourceTests : IDisposable
             foreach (var name in (string[])["deep/", "deep/a.json", "../../b.json", @"..\..\c.json", "deep/.."])
                 archive.CreateEntry(name);
 
-        LevelStreamingAsset.Extract(path, LevelType.Published);
+        var unpacked = LevelStreamingAsset
+            .Entries(path)
+            .Select(entry => LevelStreamingAsset.PathOf(LevelType.Published, entry.Name));
 
-        Assert.Equal(["a.json", "b.json", "c.json"], LevelStreamingAsset.FetchAllLevelNames(LevelType.Published));
-        Assert.Equal(3, Directory.GetFiles(Paths.Data, "*.json", SearchOption.AllDirectories).Length);
+        Assert.Equal(["a.json", "b.json", "c.json"], unpacked.Select(Path.GetFileName));
+        Assert.All(unpacked, file => Assert.Equal(Published, Path.GetDirectoryName(file)));
     }
 
     [Theory]
-    [InlineData(7, false, "0007_Plain")]
-    [InlineData(7, true, "0007_Other_AB")]
-    [InlineData(8, true, "8_Renamed")]
-    [InlineData(1, false, null)]
+    [InlineData(107, false, "0107_Plain")]
+    [InlineData(107, true, "0107_Other_AB")]
+    [InlineData(108, true, "108_Renamed")]
+    [InlineData(106, false, null)]
     public void ALevelIsFoundByTheNumberInItsName(int number, bool isTestCase, string? expected)
     {
-        LevelStreamingAsset.StoreLevelHash();
+        var shipped = new GenericLevelManager().GetAmountOfLevelsInMeta();
         foreach (
-            var name in (string[])["0007_Plain", "0007_Other_AB", "8_Old", "8_Renamed", "intro_1", "99999999999_Huge"]
+            var name in (string[])
+                ["0107_Plain", "0107_Other_AB", "108_Old", "108_Renamed", "intro_7", "99999999999_Huge"]
         )
             Save(name, name);
-        File.SetLastWriteTimeUtc(Path.Combine(Published, "8_Old.json"), DateTime.UnixEpoch);
+        File.SetLastWriteTimeUtc(Path.Combine(Published, "108_Old.json"), DateTime.UnixEpoch);
 
         var levels = new GenericLevelManager();
 
         Assert.Equal(expected, levels.GetLevelByIdMetaOrder(number, isTestCase)?.Name);
-        Assert.Equal(2, levels.GetAmountOfLevelsInMeta());
-        Assert.Contains(host.Logged, entry => entry.ToString().Contains("8_Old.json"));
+        Assert.Equal(shipped + 2, levels.GetAmountOfLevelsInMeta());
+        Assert.Contains(host.Logged, entry => entry.ToString().Contains("108_Old.json"));
     }
 
     [Fact]
     public void TheCacheTellsTheSetsApartAndNoticesASave()
     {
-        LevelStreamingAsset.StoreLevelHash();
+        GenericLevelManager.FirstTimeLevelCacheOpen();
         Save("twin", "published");
         Save("twin", "testable", LevelType.Testable);
         var levels = new GenericLevelManager();
@@ -365,6 +351,68 @@ public sealed class LevelSourceTests : IDisposable
         File.Delete(Published);
         GenericLevelManager.FirstTimeLevelCacheOpen();
         Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
+    }
+
+    /// <summary>
+    /// A level file that the unpacked folder lost, or that something else stands in place of, while the note of what was
+    /// unpacked stays: the cap on the levels won is what the game ships, the level plays from the shipped archive with
+    /// one warning, what stood in its place is kept aside, and the next unpacking puts the file back without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("missing", 20)]
+    [InlineData("a folder", 20)]
+    [InlineData("a link", 20)]
+    [InlineData("missing", 1)]
+    [InlineData("every file missing", 20)]
+    public void ALevelFileThatTheFolderLostPlaysFromTheArchiveAndIsUnpackedAgain(string loss, int number)
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var cap = new GenericLevelManager().MostOf(PellumItemType.PellumLevelProgression);
+        var file = Directory.GetFiles(Published, $"{number:0000}_*.json").Single(path => !path.EndsWith("_AB.json"));
+        var shipped = File.ReadAllText(file);
+        var outside = Directory.CreateDirectory(Path.Combine(Paths.Data, "outside")).FullName;
+        File.Delete(file);
+        if (loss == "every file missing")
+            Array.ForEach(Directory.GetFiles(Published), File.Delete);
+        else
+            PutInTheWay(file, loss, outside);
+
+        var levels = new GenericLevelManager();
+        Assert.Equal(cap, levels.MostOf(PellumItemType.PellumLevelProgression));
+        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
+            Assert.Equal(
+                Json.Serialize(GenericLevelManager.ConvertLevel(shipped)),
+                Json.Serialize(levels.GetLevelByIdMetaOrder(number, isTestCase: false))
+            );
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains(Path.GetFileName(file), warning.Message);
+
+        levels = new GenericLevelManager();
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(shipped, File.ReadAllText(file));
+        Assert.Equal(cap, levels.MostOf(PellumItemType.PellumLevelProgression));
+        Assert.Equal(
+            loss is "a folder" or "a link",
+            Path.Exists(file + ".corrupt") || SafeFile.IsLink(file + ".corrupt")
+        );
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+    }
+
+    /// <summary>Puts what is no file of the game's at a name: a folder, a link to something outside, or a pipe.</summary>
+    private static void PutInTheWay(string path, string thing, string outside)
+    {
+        switch (thing)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "a link":
+                File.CreateSymbolicLink(path, outside);
+                break;
+            case "a pipe":
+                Garbling.MakePipe(path);
+                break;
+        }
     }
 
     private static void Save(string file, string name, LevelType levelType = LevelType.Published)

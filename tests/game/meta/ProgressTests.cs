@@ -1,4 +1,5 @@
 using Pellum.App;
+using Pellum.Engine;
 using Pellum.Items;
 using Pellum.Journeys;
 using Pellum.MetaGame;
@@ -29,6 +30,30 @@ public sealed class ProgressTests
         cheats.JumpToLevel();
         cheats.StepBackOneLevel();
         Assert.Equal(1, game.Level);
+    }
+
+    /// <summary>
+    /// A level file beyond the shipped ones, as a copy dropped into the levels folder, takes the count no further than
+    /// the game ships: so taking the file out again costs no level won.
+    /// </summary>
+    [Fact]
+    public void ALevelFileBeyondTheShippedOnesTakesTheCountNoFurther()
+    {
+        using var game = new RunningGame();
+        var last = game.Get<GenericLevelManager>().MostOf(Levels);
+        var published = LevelStreamingAsset.FolderOf(LevelType.Published);
+        var beyond = Path.Combine(published, $"{last + 1:0000}_Beyond.json");
+        game.Restart(whileClosed: () => File.Copy(Directory.GetFiles(published, "0002_*.json").Single(), beyond));
+        game.UntilBooted();
+
+        game.Get<LevelProgressionConsoleCommands>().MaxLevel();
+        Assert.Equal(last + 1, game.Level);
+        Assert.True(game.Get<ILevelProgressionService>().IsOnMaxLevel(Levels));
+
+        game.Restart(whileClosed: () => File.Delete(beyond));
+        game.UntilBooted();
+        Assert.Equal(last + 1, game.Level);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Pellum.App;
 using Pellum.Engine;
+using Pellum.Engine.UI;
 using Pellum.Items;
 using Pellum.MetaGame;
 using Pellum.Shared;
@@ -162,6 +163,55 @@ public sealed class DamagedDataTests
             Assert.True(File.Exists(own) && File.Exists(second));
             Assert.Equal(ownText, File.ReadAllText(own));
         }
+    }
+
+    /// <summary>
+    /// A level file that the unpacked levels lost, a middle one or the player's own, or a folder in its place: the game
+    /// keeps the level won and the cash, offers the player's own level and plays it, with one warning where a level is
+    /// played from the shipped ones or a folder is set aside; and the next launch has the file back, without a word.
+    /// </summary>
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(20, true)]
+    [InlineData(27, false)]
+    [InlineData(27, true)]
+    public void ALevelFileThatTheUnpackedLevelsLostCostsNoLevelAndIsBackAtTheNextLaunch(int number, bool isFolder)
+    {
+        using var game = new RunningGame(
+            Regular with
+            {
+                Level = 27,
+                Prepare = game => game.Give(PellumItemType.Cash, 2782),
+            }
+        );
+        game.UntilLanding();
+        var cash = game.Cash;
+        Assert.True(cash >= 2782);
+        var published = LevelStreamingAsset.FolderOf(LevelType.Published);
+        var file = Directory.GetFiles(published, $"{number:0000}_*.json").Single(name => !name.EndsWith("_AB.json"));
+        var text = File.ReadAllText(file);
+        game.Restart(whileClosed: () =>
+        {
+            File.Delete(file);
+            if (isFolder)
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+        });
+        game.UntilLanding();
+
+        Assert.Equal((27, cash), (game.Level, game.Cash));
+        Assert.NotNull(ScriptedTouch.FindButton("LEVEL 27"));
+        game.StartLevel();
+        Assert.Equal(27, game.Controller.Context.LevelNumber);
+        var warnings = game.Host.Logged.Where(entry => entry.Level >= LogLevel.Warning).ToList();
+        Assert.Equal(number == 27 || isFolder ? 1 : 0, warnings.Count);
+        Assert.All(warnings, warning => Assert.Contains(Path.GetFileName(file), warning.Message));
+
+        game.Restart();
+        game.UntilLanding();
+        Assert.Equal((27, cash), (game.Level, game.Cash));
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(text, File.ReadAllText(file));
+        Assert.Equal(isFolder, Directory.Exists(Path.Combine(file + ".corrupt", "inside")));
     }
 
     /// <summary>

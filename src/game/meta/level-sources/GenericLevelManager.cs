@@ -12,18 +12,35 @@ public sealed partial class GenericLevelManager : IItemCeiling
     private readonly Dictionary<int, string> cachedPublishedLevelNamesABTest = [];
     private readonly Dictionary<(int Number, bool IsAlternative), List<string>> filesOfNumber = [];
     private readonly HashSet<string> toldOfDamage = [];
+    private readonly int lastShipped;
     private (CacheKey Key, LevelOutput Level)? cachedLevelData;
 
     public GenericLevelManager()
+        : this(LevelStreamingAsset.WriteFile) { }
+
+    /// <param name="write">How the unpacking writes a file, which a test may have refuse as a full disk does.</param>
+    internal GenericLevelManager(Action<string, string> write)
     {
-        FirstTimeLevelCacheOpen();
-        foreach (var name in LevelStreamingAsset.FetchAllFileNames(LevelType.Published).OrderByDescending(WrittenAt))
+        LevelStreamingAsset.UnpackUnlessWhole(write);
+        var shipped = LevelStreamingAsset.ShippedNames(LevelType.Published);
+        lastShipped = LastOfTheRun(shipped.Where(LevelStreamingAsset.IsLevelFileName).Select(KindOf));
+        var listed = LevelStreamingAsset.FetchAllFileNames(LevelType.Published);
+        foreach (var name in listed.OrderByDescending(WrittenAt))
             if (LevelStreamingAsset.IsLevelFileName(name))
                 Index(name);
             else
                 Log.Warning(
                     $"The level file \"{name.ReplaceLineEndings(" ")}\" has a name that no level can have, and is left out."
                 );
+
+        // A shipped level that the folder lost is played from the archive, unless another file of its number stands in.
+        foreach (var (name, isTold) in LevelStreamingAsset.FindLost(LevelType.Published, shipped, listed))
+        {
+            if (isTold)
+                toldOfDamage.Add(name);
+            if (KindOf(name) is { } kind)
+                filesOfNumber.TryAdd(kind, [name]);
+        }
         foreach (var (kind, files) in filesOfNumber)
             Choose(kind, files);
     }
@@ -52,14 +69,21 @@ public sealed partial class GenericLevelManager : IItemCeiling
 
     public int GetAmountOfLevelsInMeta() => cachedPublishedLevelNames.Count;
 
-    /// <summary>A player can have won at most every level up to the first number that has none.</summary>
+    /// <summary>
+    /// A player can have won at most every level that the game ships, up to the first number that it has none of: what
+    /// the levels folder holds or lacks changes nothing.
+    /// </summary>
     public long MostOf(PellumItemType itemType) =>
-        itemType == PellumItemType.PellumLevelProgression ? LastOfTheRun() : long.MaxValue;
+        itemType == PellumItemType.PellumLevelProgression ? lastShipped : long.MaxValue;
 
-    private int LastOfTheRun()
+    private static int LastOfTheRun(IEnumerable<(int Number, bool IsAlternative)?> kinds)
     {
+        var numbers = kinds
+            .Where(kind => kind is { IsAlternative: false })
+            .Select(kind => kind!.Value.Number)
+            .ToHashSet();
         var last = 0;
-        while (cachedPublishedLevelNames.ContainsKey(last + 1))
+        while (numbers.Contains(last + 1))
             last++;
         return last;
     }
@@ -81,7 +105,14 @@ public sealed partial class GenericLevelManager : IItemCeiling
             if (Understand(text).Level is not { } found)
                 continue;
             if (toldOfDamage.Add(name))
-                Log.Warning($"The level file {name} is damaged, and {standIn} is played: {damage!.Message}");
+                Log.Warning(
+                    damage is FileNotFoundException
+                        ? $"The level file {name} is missing, and {standIn} is played."
+                        : $"The level file {name} is damaged, and {standIn} is played: {damage!.Message}"
+                );
+            // The next unpacking puts a missing file back.
+            if (damage is FileNotFoundException)
+                LevelStreamingAsset.ForgetUnpacking();
             if (isOlderFile)
                 Repoint(standIn);
             return found;

@@ -79,26 +79,28 @@ public static class LevelStreamingAsset
     }
 
     /// <summary>Notes that this build's levels are unpacked. Call it last, so that an interrupted run is repeated.</summary>
-    public static void StoreLevelHash() => StoreLevelHash(File.ReadAllText(PathToBundledLevelsHash));
-
-    private static void StoreLevelHash(string hash)
+    private static void StoreLevelHash(string hash, Action<string, string> write)
     {
         // A set that could not be unpacked is unpacked at a later launch, once its folder is one again.
         if (!Enum.GetValues<LevelType>().Any(IsTakenByDamage))
-            Write(PathToLocalHash, hash);
+            write(PathToLocalHash, hash);
     }
 
-    public static void LevelCacheExtractor(LevelType levelType)
+    /// <summary>Has the next launch unpack the levels again, to put back what the folder lost since the last time.</summary>
+    public static void ForgetUnpacking()
     {
-        if (!IsTakenByDamage(levelType))
-            Extract(ArchiveOf(levelType), levelType);
+        if (IsPlainNote())
+            MadeFile.Delete(PathToLocalHash);
     }
 
     /// <summary>
     /// Unpacks the shipped levels, unless those unpacked last are this build's and have every folder. Where the disk
     /// refuses to take them, this launch plays them from the shipped archives, and a later one unpacks them.
     /// </summary>
-    public static void UnpackUnlessWhole()
+    public static void UnpackUnlessWhole() => UnpackUnlessWhole(WriteFile);
+
+    /// <param name="write">How a file is written, which a test may have refuse as a full disk does.</param>
+    internal static void UnpackUnlessWhole(Action<string, string> write)
     {
         isRefused = false;
         var hadEveryFolder = HasEveryFolder();
@@ -112,7 +114,7 @@ public static class LevelStreamingAsset
             return;
         }
         if (!hadEveryFolder || !CheckLevelHash())
-            UnpackAll();
+            UnpackAll(write);
     }
 
     /// <summary>
@@ -120,7 +122,7 @@ public static class LevelStreamingAsset
     /// the data folder's refusals are played around. The note of what was unpacked goes first and is written last, so that
     /// an unpacking cut short, by a kill or a full disk, is done again at the next launch rather than taken for whole.
     /// </summary>
-    private static void UnpackAll()
+    private static void UnpackAll(Action<string, string> write)
     {
         List<(LevelType Type, List<(string Name, string Text)> Levels)> sets =
         [
@@ -144,10 +146,10 @@ public static class LevelStreamingAsset
             foreach (var (name, text) in levels)
             {
                 var path = PathOf(levelType, name);
-                Write(path, text);
+                write(path, text);
                 written.Add(path);
             }
-            StoreLevelHash(hash);
+            StoreLevelHash(hash, write);
         }
         catch (Exception refused) when (SafeFile.IsFileError(refused))
         {
@@ -178,21 +180,11 @@ public static class LevelStreamingAsset
     private static void Refuse(Exception refused, List<string> written)
     {
         isRefused = true;
-        foreach (var path in written)
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception kept) when (SafeFile.IsFileError(kept))
-            {
-                // The next unpacking writes it again.
-            }
+        written.ForEach(MadeFile.Delete);
         Log.Warning(
             $"The levels cannot be unpacked into {PathToExtractionDir}: {refused.Message} They are played from the game's own files, and unpacked at a later launch."
         );
     }
-
-    public static void ExtractZipToFile(ZipArchiveEntry entry, string path) => Write(path, TextOf(entry));
 
     private static string TextOf(ZipArchiveEntry entry)
     {
@@ -200,8 +192,8 @@ public static class LevelStreamingAsset
         return reader.ReadToEnd();
     }
 
-    /// <summary>How the unpacking writes a file, which a test may have refuse as a full disk does.</summary>
-    internal static Action<string, string> Write { get; set; } = (path, text) => SafeFile.WriteText(path, text);
+    /// <summary>How the unpacking writes a file.</summary>
+    internal static void WriteFile(string path, string text) => SafeFile.WriteText(path, text);
 
     /// <summary>
     /// Whether a name stays inside the folder that it is joined to, and is one that every system can keep: no control
@@ -260,6 +252,37 @@ public static class LevelStreamingAsset
                 .Order(StringComparer.Ordinal),
         ];
 
+    /// <summary>
+    /// The shipped levels that a set's folder lacks as files, though the note of what was unpacked vouches for them: lost
+    /// since, or with something else in their place. What stands at such a name, a folder or a link to one, is set aside
+    /// with a warning; and the note goes, so that the next launch unpacks the levels again. Until then, they are played
+    /// from the shipped archive.
+    /// </summary>
+    /// <param name="shipped">The names of the set's shipped levels.</param>
+    /// <param name="listed">The names of the files in the set's folder.</param>
+    /// <returns>Each lost level's name, and whether a warning told of it.</returns>
+    public static List<(string Name, bool IsTold)> FindLost(
+        LevelType levelType,
+        IEnumerable<string> shipped,
+        IEnumerable<string> listed
+    )
+    {
+        List<(string, bool)> lost = [];
+        foreach (var name in shipped.Except(listed, StringComparer.Ordinal))
+        {
+            var path = PathOf(levelType, name);
+            var isTaken = Path.Exists(path) || SafeFile.IsLink(path);
+            if (isTaken)
+                Log.Warning(
+                    $"The level file {path} was no file, so the shipped level stands in for it until the next launch unpacks it again.{KeptFile.SetAside(path)}"
+                );
+            lost.Add((name, isTaken));
+        }
+        if (lost.Count > 0)
+            ForgetUnpacking();
+        return lost;
+    }
+
     /// <exception cref="IOException">The file is missing, or is no plain file of a level's size.</exception>
     public static string GetLevelFromFile(LevelType levelType, string name) =>
         IsPlayedFromArchive(levelType)
@@ -278,15 +301,11 @@ public static class LevelStreamingAsset
             ? Path.Combine(FolderOf(levelType), name)
             : throw new ArgumentException($"'{name}' is not the name of a level file.", nameof(name));
 
-    /// <summary>Unpacks an archive flat: whatever folders an entry names are cut off.</summary>
-    internal static void Extract(string archivePath, LevelType levelType)
-    {
-        foreach (var (name, text) in Entries(archivePath))
-            Write(PathOf(levelType, name), text);
-    }
-
-    /// <summary>The levels of an archive, by the names that they are unpacked under, in the archive's order.</summary>
-    private static List<(string Name, string Text)> Entries(string archivePath)
+    /// <summary>
+    /// The levels of an archive, by the names that they are unpacked under, in the archive's order: flat, whatever folders
+    /// an entry names cut off.
+    /// </summary>
+    internal static List<(string Name, string Text)> Entries(string archivePath)
     {
         using var archive = ZipFile.OpenRead(archivePath);
         List<(string, string)> levels = [];

@@ -7,7 +7,8 @@ public sealed class LevelProgressionService(
     IInventoryProvider inventory,
     IInventoryUpdater inventoryUpdater,
     ILevelProvider levels,
-    IOnboardingProvider onboarding
+    IOnboardingProvider onboarding,
+    IItemCeiling ceiling
 ) : ILevelProgressionService
 {
     public event Action<int>? OnLevelChanged;
@@ -34,7 +35,13 @@ public sealed class LevelProgressionService(
             Move(levelProgressionType, level - GetCurrentLevel(levelProgressionType), context: null);
     }
 
-    private bool Exists(long level) => levels.GetLevel(int.CreateSaturating(level)) is not null;
+    /// <summary>
+    /// A level that the game does not ship, such as a file added to the levels folder, is past the last: the count goes
+    /// no further than the inventory holds it to.
+    /// </summary>
+    private bool Exists(long level) =>
+        level <= ceiling.MostOf(PellumItemType.PellumLevelProgression)
+        && levels.GetLevel(int.CreateSaturating(level)) is not null;
 
     /// <summary>The opening level, which comes before the first films have ended, does not count.</summary>
     private bool CanMove(long level) =>
