@@ -88,6 +88,9 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     public string Folder => folder;
 
+    /// <summary>The display's name, as a program finds it in DISPLAY.</summary>
+    public string Name => name;
+
     public void Terminate(Process process) => Run("sh", $"-c \"kill {process.Id}\"");
 
     /// <summary>As Ctrl+C in the terminal would.</summary>

@@ -127,6 +127,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             || SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy"
         )
             throw new DisplayException("Pellum needs a display to open its window on, and found none.");
+        XDisplay.KeepErrorsFromEndingTheGame();
 
         SDL_Rect display;
         var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h : 0;
@@ -269,6 +270,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Dispose()
     {
+        XDisplay.LetGo(handle);
         if (context is not null)
             SDL_GL_DestroyContext(context);
         if (handle is not null)
