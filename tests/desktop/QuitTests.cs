@@ -54,6 +54,38 @@ public sealed partial class QuitTests
     }
 
     /// <summary>
+    /// Without a window manager nobody answers a request for the whole screen: the window fills the display itself, gives
+    /// its place back at the next toggle, and a launch after one that ended filled fills it again.
+    /// </summary>
+    [LinuxFact]
+    public void WithoutAWindowManagerFullScreenFillsTheDisplayAndGivesThePlaceBack()
+    {
+        using var display = new VirtualDisplay();
+        var (game, window) = Launch(display);
+        var place = display.Geometry(window);
+        Assert.Equal((360, 640), Size(display, window));
+
+        foreach (var key in new[] { "F11", "alt+Return" })
+        {
+            display.Run("xdotool", $"key --window {window} {key}");
+            VirtualDisplay.WaitUntil(() => display.Geometry(window) == (0, 0, 1000, 720));
+            display.Run("xdotool", $"key --window {window} {key}");
+            VirtualDisplay.WaitUntil(() => display.Geometry(window) == place);
+        }
+        display.Run("xdotool", $"key --window {window} F11");
+        VirtualDisplay.WaitUntil(() => display.Geometry(window) == (0, 0, 1000, 720));
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+
+        (game, window) = Launch(display);
+        Assert.Equal((0, 0, 1000, 720), display.Geometry(window));
+        display.Run("xdotool", $"key --window {window} F11");
+        VirtualDisplay.WaitUntil(() => display.Geometry(window) == place);
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+    }
+
+    /// <summary>
     /// Another program may end the game's window under it, as a window manager ends what it put around the window: the
     /// game's next requests about it are refused. The game says so once and plays on, and still ends in order.
     /// </summary>
