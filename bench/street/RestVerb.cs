@@ -7,7 +7,8 @@ namespace Pellum.Bench;
 
 /// <summary>
 /// What the real program costs the machine while it runs: cores busy and resident memory, on the street that nobody
-/// touches and in a level where the mouse keeps swapping, at 540 x 960 and at the window's default size. Given the
+/// touches, in a level where the mouse keeps swapping and on a first launch's welcome card that waits for the player,
+/// at 540 x 960 and at the window's default size. Given the
 /// folder of another build, it measures that one the same way, one after the other, so that the two can be compared.
 /// The frames shown a second are counted by the X server, as changes to the window's picture, so that either build is
 /// counted the same way however it hands its frames over; the load average beside each case says how busy the rest
@@ -24,9 +25,13 @@ internal sealed class RestVerb : IVerb
 
     public ArgumentReader Line { get; } =
         Verbs
-            .Line("rest", "cores and memory of the idle street and a busy level, in a window; needs Xvfb and xdotool")
+            .Line(
+                "rest",
+                "cores and memory of the idle street, a busy level and a first launch's welcome card, in a window; needs Xvfb and xdotool"
+            )
             .Option("--base", ArgumentKind.Folder("FOLDER"))
-            .Option("--seconds", ArgumentKind.Number("N", 1, 60 * 60), "20");
+            .Option("--seconds", ArgumentKind.Number("N", 1, 60 * 60), "20")
+            .Option("--scene", ArgumentKind.Choice(["street", "level", "welcome"]));
 
     public int? RunAsChild(string[] words)
     {
@@ -58,18 +63,32 @@ internal sealed class RestVerb : IVerb
             var street = PrepareStreet(scratch.FullName);
             var level = Path.Combine(scratch.FullName, "busy.level");
             File.WriteAllText(level, LevelFrames.Sketch);
+            var only = options.Text("--scene");
+            // The welcome card is a first launch's: its folder starts empty, and the game that loads behind it has more
+            // to settle.
+            (string Scene, string Arguments, string? Data, int Settle)[] scenes =
+            [
+                ("street", "", street, 10),
+                ("level", $"--level \"{level}\"", street, 10),
+                ("welcome", "", null, 20),
+            ];
             foreach (var (size, screen) in Sizes)
-            foreach (var (scene, gameArguments) in new[] { ("street", ""), ("level", $"--level \"{level}\"") })
+            foreach (
+                var (scene, gameArguments, prepared, settle) in scenes.Where(scene => only is null || scene.Scene == only)
+            )
             foreach (var (build, folder) in builds)
             {
                 var data = Path.Combine(scratch.FullName, $"{build}-{size}-{scene}");
-                CopyFolder(street, data);
+                if (prepared is null)
+                    Directory.CreateDirectory(data);
+                else
+                    CopyFolder(prepared, data);
                 var (cores, megabytes, framesPerSecond, notes) = Measure(
                     folder,
                     gameArguments,
                     screen,
                     data,
-                    seconds,
+                    (settle, seconds),
                     scene == "level"
                 );
                 var prefix = $"{scene}.{size}.{build}";
@@ -110,7 +129,7 @@ internal sealed class RestVerb : IVerb
         string arguments,
         string screen,
         string data,
-        int seconds,
+        (int Settle, int Measured) seconds,
         bool swapping
     )
     {
@@ -127,13 +146,13 @@ internal sealed class RestVerb : IVerb
 
         var window = display.Run("xdotool", "search --sync --onlyvisible --name ^Pellum$").Split('\n')[0];
         using var shown = new WindowFrames(display.Name, window);
-        var stop = DateTime.UtcNow.AddSeconds(10 + seconds);
+        var stop = DateTime.UtcNow.AddSeconds(seconds.Settle + seconds.Measured);
         var mouse = swapping ? Task.Run(() => Swap(display, window, stop)) : Task.CompletedTask;
 
         // Start-up, the camera's move and the loading screen's fade are over by then.
-        Thread.Sleep(TimeSpan.FromSeconds(10));
+        Thread.Sleep(TimeSpan.FromSeconds(seconds.Settle));
         var (ticks, clock, frames) = (BusyTicks(game), Stopwatch.StartNew(), shown.Count);
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        Thread.Sleep(TimeSpan.FromSeconds(seconds.Measured));
         var (busy, framesShown) = (BusyTicks(game) - ticks, shown.Count - frames);
         var cores = busy / (double)TicksPerSecond / clock.Elapsed.TotalSeconds;
         var framesPerSecond = framesShown / clock.Elapsed.TotalSeconds;

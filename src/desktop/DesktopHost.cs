@@ -26,13 +26,8 @@ public sealed class DesktopHost : GameHost
     /// <summary>Where the window shows the processor's pixels rather than OpenGL's.</summary>
     private readonly PixelPresenter? presenter;
 
-    /// <summary>Where the processor draws and the driver's threads can be kept to a few cores, those cores.</summary>
-    private RasteriserThreads? drawingCores;
-
-    /// <summary>Where the processor draws on every core all the same, what the frames cost it.</summary>
-    private ProcessorShare? share;
-
-    private bool threadsBound;
+    /// <summary>Where the processor draws, what keeps it to a few cores.</summary>
+    private readonly DrawingCores? drawingCores;
 
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
@@ -72,9 +67,7 @@ public sealed class DesktopHost : GameHost
         {
             governor.StartAtTheFloor(window.PictureArea.Height);
             window.PictureScale = governor.Scale;
-            drawingCores = RasteriserThreads.Watch();
-            if (drawingCores is null && !RasteriserThreads.IsChosenByPlayer)
-                share = new ProcessorShare();
+            drawingCores = DrawingCores.Watch();
         }
         pipeline = new RenderPipeline(window.Device);
         window.SetIcon(WindowDressing.PaintIcon(pipeline));
@@ -244,33 +237,16 @@ public sealed class DesktopHost : GameHost
             1000f / displayRate,
             window.PictureArea.Height,
             seconds * 1000f,
-            share?.Lap() ?? 0f
+            drawingCores?.Lap() ?? 0f
         );
         if (change is PictureChange.Shrunk or PictureChange.Grown)
             window.PictureScale = governor.Scale;
         var framesPerSecond = displayRate / governor.Pace;
         pictureLines.After(change, window.Area, framesPerSecond, seconds * 1000f);
-        KeepTheDriverToTheFreestCores();
+        // Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests, is
+        // drawn as the driver chooses.
+        drawingCores?.AfterFrame(PlayChecks.FirstScreenStands);
         pacer.SleepOff(framesPerSecond);
-    }
-
-    /// <summary>
-    /// Only the player's window, and only after loading: what is drawn off screen, for the frame bench and the tests,
-    /// is drawn as the driver chooses. Where the threads cannot be kept so, the frames' processor time is counted instead.
-    /// </summary>
-    private void KeepTheDriverToTheFreestCores()
-    {
-        if (drawingCores is null)
-            return;
-        if (!threadsBound && !(PlayChecks.StreetStands || PlayChecks.GamePlayReady))
-            return;
-        var kept = threadsBound ? drawingCores.Tend() : drawingCores.Bind() > 0;
-        threadsBound = true;
-        if (!kept)
-        {
-            drawingCores = null;
-            share = new ProcessorShare();
-        }
     }
 
     /// <summary>

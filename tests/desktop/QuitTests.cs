@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Pellum.Shell;
 
 namespace Pellum.Desktop.Tests;
 
-public sealed class QuitTests
+public sealed partial class QuitTests
 {
     private const string Display = "1000x720";
 
@@ -51,6 +52,73 @@ public sealed class QuitTests
         AssertEndedInOrder(game);
         Assert.True(Accepted(preferences));
     }
+
+    /// <summary>
+    /// Without a window manager nobody answers a request for the whole screen: the window fills the display itself, gives
+    /// its place back at the next toggle, and a launch after one that ended filled fills it again.
+    /// </summary>
+    [LinuxFact]
+    public void WithoutAWindowManagerFullScreenFillsTheDisplayAndGivesThePlaceBack()
+    {
+        using var display = new VirtualDisplay();
+        var (game, window) = Launch(display);
+        var place = display.Geometry(window);
+        Assert.Equal((360, 640), Size(display, window));
+
+        foreach (var key in new[] { "F11", "alt+Return" })
+        {
+            display.Run("xdotool", $"key --window {window} {key}");
+            VirtualDisplay.WaitUntil(() => display.Geometry(window) == (0, 0, 1000, 720));
+            display.Run("xdotool", $"key --window {window} {key}");
+            VirtualDisplay.WaitUntil(() => display.Geometry(window) == place);
+        }
+        display.Run("xdotool", $"key --window {window} F11");
+        VirtualDisplay.WaitUntil(() => display.Geometry(window) == (0, 0, 1000, 720));
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+
+        (game, window) = Launch(display);
+        Assert.Equal((0, 0, 1000, 720), display.Geometry(window));
+        display.Run("xdotool", $"key --window {window} F11");
+        VirtualDisplay.WaitUntil(() => display.Geometry(window) == place);
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+    }
+
+    /// <summary>
+    /// Another program may end the game's window under it, as a window manager ends what it put around the window: the
+    /// game's next requests about it are refused. The game says so once and plays on, and still ends in order.
+    /// </summary>
+    [LinuxFact]
+    public void ARefusalOfTheDisplaysIsToldOnceAndTheGamePlaysOn()
+    {
+        using var display = new VirtualDisplay();
+        var (game, window) = Launch(display);
+        var connection = OpenDisplay(display.Name);
+        Assert.NotEqual(0, connection);
+        _ = DestroyWindow(connection, nuint.Parse(window));
+        _ = CloseDisplay(connection);
+
+        // The game draws on for a while, each frame a request about the window that is gone.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Assert.False(game.HasExited, "The game ended when the display refused it.");
+        display.Terminate(game);
+        var (exitCode, _, errors) = VirtualDisplay.Finish(game);
+        Assert.True(exitCode == 0, $"The game ended with {exitCode}, printing \"{errors}\"");
+        var told = errors.Split('\n').Where(line => line.StartsWith("The display refused", StringComparison.Ordinal));
+        Assert.NotEmpty(told);
+        Assert.Equal(told.Distinct(), told);
+        Assert.DoesNotContain("X Error", errors);
+    }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDestroyWindow")]
+    private static partial int DestroyWindow(nint display, nuint window);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
 
     private static (Process Game, string Window) Launch(VirtualDisplay display)
     {

@@ -147,6 +147,29 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal(0, again.Bind());
     }
 
+    [Theory]
+    [InlineData("cannot be read")]
+    [InlineData("name no core")]
+    public void WhereTheCoresStayUnreadableTheHostCountsTheFramesCostInstead(string fault)
+    {
+        var (machine, tended) = TwoThreadsOnFourCores();
+        var host = new DrawingCores(tended, chosenByPlayer: false);
+        Assert.False(host.CountsProcessorTime);
+
+        machine.Blinded = fault;
+        // A look or two that tell nothing are taken again, the first one once the screen stands; the threads are in
+        // the host's care until the cores stay unreadable.
+        for (var look = 1; look < RasteriserThreads.BlindLooks; look++)
+        {
+            host.AfterFrame(screenStands: true);
+            Assert.False(host.CountsProcessorTime);
+            machine.Run(otherWork: [0, 0, 1, 1]);
+        }
+        host.AfterFrame(screenStands: true);
+        Assert.True(host.CountsProcessorTime);
+        Assert.Equal([0, 1, 2, 3], machine.Where(11));
+    }
+
     [LinuxFact]
     public void TheSystemTellsOfAThreadThatHasEndedApartFromARefusal()
     {
@@ -176,6 +199,9 @@ public sealed partial class RasteriserThreadsTests
         public bool FailNextLook { get; set; }
 
         public bool Refuses { get; set; }
+
+        /// <summary>From now on, every look at the cores fails so, or finds no core.</summary>
+        public string? Blinded { get; set; }
 
         public RasteriserThreads Watch() => new(this, [.. threads], [.. Enumerable.Range(0, cores)], clock);
 
@@ -208,7 +234,12 @@ public sealed partial class RasteriserThreadsTests
                 FailNextLook = false;
                 throw new IOException("The system's counts could not be read.");
             }
-            return new CoreTimes([.. busy], [.. total]);
+            return Blinded switch
+            {
+                null => new CoreTimes([.. busy], [.. total]),
+                "cannot be read" => throw new IOException("The system's counts could not be read."),
+                _ => new CoreTimes([], []),
+            };
         }
 
         public long? Ticks(int thread) => drawn.TryGetValue(thread, out var ticks) ? ticks : null;
@@ -262,6 +293,29 @@ public sealed partial class RasteriserThreadsTests
             var now = KeptTo(game.Id, threads);
             return now.Length == kept.Length && !now.Intersect(kept).Any();
         });
+        display.Terminate(game);
+        var (exitCode, _, errors) = VirtualDisplay.Finish(game);
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("Exception", errors);
+    }
+
+    [SoftwareDrawnFact]
+    public void AFirstLaunchKeepsTheDriversThreadsToAFewCoresWhileItsWelcomeWaitsForThePlayer()
+    {
+        // Nobody accepts the terms: the game goes no further than its welcome.
+        using var display = new VirtualDisplay();
+        var game = display.Launch("Pellum");
+        display.FindWindow();
+        var allowed = Cores(File.ReadLines($"/proc/{game.Id}/status"));
+        var threads = DriverThreads(game.Id);
+        Assert.NotEmpty(threads);
+
+        VirtualDisplay.WaitUntil(() => KeptTo(game.Id, threads).Length == RasteriserThreads.For(allowed.Length));
+        var preferences = Path.Combine(display.Folder, "preferences.json");
+        Assert.False(
+            File.Exists(preferences)
+                && File.ReadAllText(preferences).Contains(Shell.TermsOfServicePopup.PrefsTermsOfServiceKeyPT15)
+        );
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
         Assert.Equal(0, exitCode);
@@ -485,4 +539,14 @@ public sealed partial class RasteriserThreadsTests
                 : ScriptedCores.CanStandIn ? null
                 : "The system will not let the test run the game in a mount of its own (unshare --user), to tell it how busy the cores are.";
     }
+}
+
+/// <summary>A test of the software driver's threads, which a machine with a graphics chip may not have.</summary>
+internal sealed class SoftwareDrawnFactAttribute : FactAttribute
+{
+    public SoftwareDrawnFactAttribute() =>
+        Skip =
+            !OperatingSystem.IsLinux() ? "It needs an X server."
+            : Directory.Exists("/dev/dri") ? "A graphics chip may draw here, with no threads of the software driver's."
+            : null;
 }

@@ -84,9 +84,27 @@ internal sealed partial class VirtualDisplay : IDisposable
         return output;
     }
 
-    public string FindWindow() => Run("xdotool", "search --sync --onlyvisible --name ^Pellum$");
+    /// <summary>
+    /// The game's window once it shows. xdotool walks every window of the display, and dies of an X error where one
+    /// ends while it looks at it, as the short-lived windows of a program that starts up may: it is asked again.
+    /// </summary>
+    public string FindWindow()
+    {
+        var found = "";
+        WaitUntil(() =>
+        {
+            var (exitCode, output, errors) = Finish(Start("xdotool", "search --sync --onlyvisible --name ^Pellum$"));
+            Assert.True(exitCode == 0 || errors.Contains("X Error", StringComparison.Ordinal), $"xdotool: {errors}");
+            found = output;
+            return exitCode == 0;
+        });
+        return found;
+    }
 
     public string Folder => folder;
+
+    /// <summary>The display's name, as a program finds it in DISPLAY.</summary>
+    public string Name => name;
 
     public void Terminate(Process process) => Run("sh", $"-c \"kill {process.Id}\"");
 

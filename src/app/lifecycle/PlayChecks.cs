@@ -19,9 +19,15 @@ public static class PlayChecks
     /// <summary>The street has come up after start-up and takes input; it stays set.</summary>
     public static bool StreetStands { get; set; }
 
+    /// <summary>
+    /// The first screen that waits for the player has come up, whatever it is: a notice of start-up's, the street or a
+    /// level. It stays set.
+    /// </summary>
+    public static bool FirstScreenStands { get; set; }
+
     public static void SetupForForPlayModeTests() => IsRunningPlayModeTests = SkipOnboarding = true;
 
     /// <summary>Clears every flag but <see cref="IsRunningBots"/>.</summary>
     public static void Reset() =>
-        IsRunningPlayModeTests = HasBooted = GamePlayReady = SkipOnboarding = StreetStands = false;
+        IsRunningPlayModeTests = HasBooted = GamePlayReady = SkipOnboarding = StreetStands = FirstScreenStands = false;
 }

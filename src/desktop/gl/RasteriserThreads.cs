@@ -32,6 +32,9 @@ internal sealed unsafe partial class RasteriserThreads
     /// </summary>
     public const float Margin = 0.3f;
 
+    /// <summary>How many looks in a row may tell nothing of the cores before the threads are given up on.</summary>
+    public const int BlindLooks = 3;
+
     private const int SetWords = SystemThreadPlacement.SetWords;
 
     private readonly IThreadPlacement system;
@@ -41,6 +44,7 @@ internal sealed unsafe partial class RasteriserThreads
     private readonly Dictionary<int, long> lastOwn = [];
     private CoreTimes lastCores;
     private long lastLook;
+    private int blindLooks;
     private bool bound;
 
     /// <summary>Looks after <paramref name="threads"/>, which may run on the <paramref name="allowed"/> cores.</summary>
@@ -136,17 +140,27 @@ internal sealed unsafe partial class RasteriserThreads
     /// <summary>
     /// Every <see cref="Interval"/>, moves the driver's threads where another set of cores is clearly freer. A thread
     /// that has ended is passed over, and a look that the system could not answer is taken again at the next turn; only
-    /// where the system no longer lets the threads be kept does this return false, and the threads are left where
-    /// they are.
+    /// where the system no longer lets the threads be kept, or <see cref="BlindLooks"/> looks in a row told nothing of
+    /// the cores, does this return false, and the threads are left where they are.
     /// </summary>
     public bool Tend()
     {
         if (!bound || clock.GetElapsedTime(lastLook) < Interval)
             return true;
-        return Look() is not { } cores || cores.SequenceEqual(Cores) || Move(cores);
+        if (Look() is not { } cores)
+            return blindLooks < BlindLooks;
+        return cores.SequenceEqual(Cores) || Move(cores);
     }
 
+    /// <summary>The cores to keep the threads to, or none where the system told nothing of them since the last look.</summary>
     private int[]? Look()
+    {
+        var chosen = ChooseFromTheCores();
+        blindLooks = chosen is null ? blindLooks + 1 : 0;
+        return chosen;
+    }
+
+    private int[]? ChooseFromTheCores()
     {
         lastLook = clock.GetTimestamp();
         CoreTimes cores;

@@ -24,6 +24,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The window's place before it filled the screen, which is what the next launch gets back.</summary>
     private WindowPlacement? windowed;
 
+    /// <summary>Where no window manager answers a request for the whole screen, the window fills its display itself.</summary>
+    private bool filledByHand;
+
     private SdlWindow(int height, SDL_WindowFlags flags)
     {
         DriverHeap.ReturnLargeBlocks();
@@ -87,7 +90,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    public bool IsFullScreen =>
+        filledByHand || (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
     /// <summary>Where the window stands now, or stood before it filled the screen.</summary>
     public WindowPlacement Placement
@@ -127,6 +131,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             || SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy"
         )
             throw new DisplayException("Pellum needs a display to open its window on, and found none.");
+        XDisplay.KeepErrorsFromEndingTheGame();
 
         SDL_Rect display;
         var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h : 0;
@@ -211,8 +216,40 @@ internal sealed unsafe class SdlWindow : IDisposable
         var goingFull = !IsFullScreen;
         if (goingFull)
             windowed = Placement;
-        if (!SDL_SetWindowFullscreen(handle, goingFull))
-            Log.Warning($"Could not switch {(goingFull ? "to" : "from")} full screen: {SDL_GetError()}");
+        FillTheScreen(goingFull);
+    }
+
+    private void FillTheScreen(bool full)
+    {
+        if (full ? !XDisplay.HasWindowManager(handle) : filledByHand)
+            FillByHand(full);
+        else if (!SDL_SetWindowFullscreen(handle, full))
+            Log.Warning($"Could not switch {(full ? "to" : "from")} full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Without a window manager, the window takes its display's whole area, and its own place back after.</summary>
+    private void FillByHand(bool full)
+    {
+        SDL_Rect area;
+        if (!full)
+        {
+            if (windowed is { } place)
+            {
+                SDL_SetWindowSize(handle, place.Width, place.Height);
+                SDL_SetWindowPosition(handle, place.X, place.Y);
+            }
+        }
+        else if (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(handle), &area))
+        {
+            SDL_SetWindowPosition(handle, area.x, area.y);
+            SDL_SetWindowSize(handle, area.w, area.h);
+        }
+        else
+        {
+            Log.Warning($"Could not fill the screen: {SDL_GetError()}");
+            return;
+        }
+        filledByHand = full;
     }
 
     /// <summary>Whether the window shows pixels put on it by the processor, rather than what OpenGL drew.</summary>
@@ -269,6 +306,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Dispose()
     {
+        XDisplay.LetGo(handle);
         if (context is not null)
             SDL_GL_DestroyContext(context);
         if (handle is not null)
@@ -303,7 +341,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetWindowPosition(handle, wanted.x, wanted.y);
         windowed = new WindowPlacement(wanted.x, wanted.y, wanted.w, wanted.h, false);
         if (placement.FullScreen)
-            SDL_SetWindowFullscreen(handle, true);
+            FillTheScreen(true);
     }
 
     /// <summary>What the picture's pixels are to the window's, as rounded.</summary>

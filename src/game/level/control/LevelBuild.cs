@@ -63,7 +63,7 @@ public sealed class LevelBuild(
         // All that the level has just built is young: collected now, before the banner, it is not copied in the middle
         // of the first blast.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        PlayChecks.GamePlayReady = true;
+        PlayChecks.GamePlayReady = PlayChecks.FirstScreenStands = true;
         return true;
     }
 

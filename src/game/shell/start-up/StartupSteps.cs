@@ -50,7 +50,7 @@ public static class StartupSteps
         {
             Preferences.DeleteKey(LocalPersister.MovedSavesKey);
             Preferences.Save();
-            await (await popups.ShowPopupAsync(PopupId.MovedSavesPopup, animate: false, args: [folder])).OpenTask!;
+            await ShowUntilClosed(popups, PopupId.MovedSavesPopup, [folder]);
         }
         if (Preferences.GetInt(TermsOfServicePopup.PrefsTermsOfServiceKeyPT15) == 0)
         {
@@ -59,8 +59,13 @@ public static class StartupSteps
         }
     }
 
-    private static async Task ShowUntilClosed(PopupManager2 popups, PopupId id) =>
-        await (await popups.ShowPopupAsync(id, animate: false)).OpenTask!;
+    /// <summary>A notice that waits for the player's answer is the first screen that stands.</summary>
+    private static async Task ShowUntilClosed(PopupManager2 popups, PopupId id, object?[]? args = null)
+    {
+        var shown = await popups.ShowPopupAsync(id, animate: false, args: args);
+        PlayChecks.FirstScreenStands = true;
+        await shown.OpenTask!;
+    }
 
     private static void Remember(string key, int value)
     {

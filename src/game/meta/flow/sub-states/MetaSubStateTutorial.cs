@@ -25,7 +25,7 @@ internal sealed class MetaSubStateTutorial() : MetaSubState(MetaSubStates.Tutori
     {
         actionService.CancelAllActions();
         uiService.AllowInteractions();
-        PlayChecks.StreetStands = true;
+        PlayChecks.StreetStands = PlayChecks.FirstScreenStands = true;
         EventService.Trigger(new LandingScreenTutorialPhaseDone());
     }
 }
