@@ -74,13 +74,17 @@ public sealed partial class TerminalLog : IDisposable
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
             var path = Path.Combine(folder, FileName);
-            // A link where the log should be is not the game's to write through, nor to delete. In the data folder it is
-            // set aside, as damaged saves are; the temporary folder is everyone's, and its log is done without.
-            if (SafeFile.IsLink(path))
+            // A link where the log should be is not the game's to write through, nor to delete, and a folder or a pipe
+            // there is no log. In the data folder it is set aside, as damaged saves are; the temporary folder is
+            // everyone's, and its log is done without.
+            if (DamagedFiles.IsInTheWay(path))
             {
+                var what = SafeFile.IsLink(path)
+                    ? "a link, which the game does not follow"
+                    : "not a file of the game's";
                 if (folder != dataFolder || SetAside(path) is not { } aside)
                     continue;
-                warning = $"{path} was a link, which the game does not follow. It is kept as {aside}.";
+                warning = $"{path} was {what}. It is kept as {aside}.";
             }
             try
             {
@@ -131,7 +135,7 @@ public sealed partial class TerminalLog : IDisposable
     {
         try
         {
-            return KeptFile.MoveAside(link);
+            return DamagedFiles.MoveAside(link);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {

@@ -454,7 +454,7 @@ public sealed class DamagedDataTests
 
     private static bool IsSave(string name) =>
         !name.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
-        && !name.EndsWith(KeptFile.DamagedSuffix, StringComparison.Ordinal);
+        && !name.EndsWith(DamagedFiles.Suffix, StringComparison.Ordinal);
 
     /// <summary>Has every write to the data folder fail, as a full disk would, until the returned action is run.</summary>
     /// <remarks>Permissions would not stop a test that runs as root; a file in a folder's place does.</remarks>
@@ -464,16 +464,16 @@ public sealed class DamagedDataTests
             .GetDirectories(dataFolder)
             .Where(folder => Path.GetFileName(folder) != "levels")
             .ToList();
-        var files = Directory.GetFiles(dataFolder).Select(file => file + SafeFile.TemporarySuffix).ToList();
+        var files = Directory.GetFiles(dataFolder).ToList();
         foreach (var folder in folders)
         {
             Directory.Move(folder, folder + ".away");
             File.WriteAllText(folder, "");
         }
-        files.ForEach(file => Directory.CreateDirectory(file));
+        files.ForEach(RefusedWrites.Of);
         return () =>
         {
-            files.ForEach(file => Directory.Delete(file));
+            files.ForEach(RefusedWrites.End);
             foreach (var folder in folders)
             {
                 File.Delete(folder);

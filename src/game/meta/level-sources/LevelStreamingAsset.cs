@@ -138,7 +138,7 @@ public static class LevelStreamingAsset
                 File.Delete(PathToLocalHash);
             else if (Path.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
                 Log.Warning(
-                    $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{KeptFile.SetAside(PathToLocalHash)}"
+                    $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{DamagedFiles.SetAside(PathToLocalHash)}"
                 );
             foreach (var (levelType, levels) in sets)
             foreach (var (name, text) in levels)

@@ -42,7 +42,7 @@ public sealed class SaveTextTests : ServiceTests
                 (record, said) = Load(persister, name, type, path, document);
 
                 var where = $"{name} {at} {value}";
-                var isDamage = record is null && said == 1 && File.Exists(path + KeptFile.DamagedSuffix);
+                var isDamage = record is null && said == 1 && File.Exists(path + DamagedFiles.Suffix);
                 if (kind == Member.WholeOrEmpty && value == "null")
                     Assert.True(record is not null && said == 0, where);
                 else if (kind == Member.Other)
@@ -132,13 +132,13 @@ public sealed class SaveTextTests : ServiceTests
         {
             Assert.Null(Game.Get<ILocalPersister>().Load(owner));
             Assert.Equal(1, Warnings() - before);
-            Assert.Equal(text, File.ReadAllText(path + KeptFile.DamagedSuffix));
+            Assert.Equal(text, File.ReadAllText(path + DamagedFiles.Suffix));
         }
         else
         {
             Assert.Same(thrown, Record.Exception(() => Game.Get<ILocalPersister>().Load(owner)));
             Assert.Equal(text, File.ReadAllText(path));
-            Assert.False(File.Exists(path + KeptFile.DamagedSuffix));
+            Assert.False(File.Exists(path + DamagedFiles.Suffix));
         }
     }
 
@@ -155,15 +155,19 @@ public sealed class SaveTextTests : ServiceTests
         var persister = Game.Get<ILocalPersister>();
         var owner = new CheckedInventory(_ => throw new NullReferenceException(), record => record);
 
-        for (var launch = 0; launch < 3 * KeptFile.MostKept; launch++)
+        for (var launch = 0; launch < 3 * DamagedFiles.MostKept; launch++)
         {
             Assert.Null(persister.Load(owner));
             persister.Save(owner);
             persister.Save(owner);
         }
 
-        Assert.Equal(progress, File.ReadAllText(path + KeptFile.DamagedSuffix));
-        Assert.InRange(Directory.GetFiles(Game.SavePath(""), "inventory.json.corrupt*").Length, 2, KeptFile.MostKept);
+        Assert.Equal(progress, File.ReadAllText(path + DamagedFiles.Suffix));
+        Assert.InRange(
+            Directory.GetFiles(Game.SavePath(""), "inventory.json.corrupt*").Length,
+            2,
+            DamagedFiles.MostKept
+        );
     }
 
     private const string Levels = """{"ItemType":95004,"Amount":18,"Level":0}""";
@@ -229,7 +233,7 @@ public sealed class SaveTextTests : ServiceTests
 
         Assert.Equal((levels, cash), (Amount(PellumItemType.PellumLevelProgression), Amount(PellumItemType.Cash)));
         Assert.Equal(1, Warnings());
-        Assert.Equal(newest, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal(newest, File.ReadAllText(path + DamagedFiles.Suffix));
         Assert.Empty(Game.Host.Errors);
     }
 
@@ -268,7 +272,7 @@ public sealed class SaveTextTests : ServiceTests
         JToken document
     )
     {
-        foreach (var stale in (string[])[path, path + SafeFile.PreviousSuffix, path + KeptFile.DamagedSuffix])
+        foreach (var stale in (string[])[path, path + SafeFile.PreviousSuffix, path + DamagedFiles.Suffix])
             File.Delete(stale);
         File.WriteAllText(path, document.ToString(Formatting.None) + "\n");
         var before = Warnings();
