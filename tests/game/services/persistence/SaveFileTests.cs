@@ -220,7 +220,13 @@ public sealed class SaveFileTests : ServiceTests
         if (refusal != "no folder")
             Assert.Equal(stored, Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file))));
         Game.Get<IKeyValueStore>().SetBoolValue("b", true);
+        Game.Get<IKeyValueStore>().SetBoolValue("c", true);
 
+        // Said once, and in every log, as the warning was.
+        Assert.Equal(
+            refusal == "no folder" ? 0 : 1,
+            Game.Host.Logged.Count(entry => entry.Message == NoRoom.SavedAgain && NoRoom.IsToldAsInformation(entry))
+        );
         var warnings = Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning).ToList();
         Game.Restart();
         Assert.Equal((30, 3), (Amount(PellumItemType.Cash), LifeCount));
