@@ -27,6 +27,40 @@ public sealed class DamagedDataTests
             Prepare = game => game.Give(PellumItemType.PellumChefHat, 2),
         };
 
+    /// <summary>
+    /// A folder at the name where the journal of a step of play is begun would refuse every step: it is set aside with
+    /// one warning, and a refill of lives bought with no lives left is there at the next launch, which warns of nothing.
+    /// </summary>
+    [Fact]
+    public void AFolderAtTheJournalsTemporaryNameCostsNoPurchase()
+    {
+        using var game = new RunningGame(Regular with { Level = 27 });
+        game.UntilLanding();
+        for (var life = 0; life < 5; life++)
+            game.Get<ILifeService>().UseLife(0, 0);
+        game.Give(PellumItemType.Cash, 1000);
+        var temporary = Path.Combine(game.DataFolder, "pellum", "pending-saves.json" + SafeFile.TemporarySuffix);
+        game.Restart(whileClosed: () => Directory.CreateDirectory(Path.Combine(temporary, "inside")));
+        game.UntilLanding();
+        var cash = game.Cash;
+
+        game.OpenLevelPopup();
+        game.Click(ButtonNames.Play);
+        game.UntilPopup(PopupId.OutOfLives);
+        game.Click("REFILL");
+        game.UntilBoardOpens();
+        var bought = (game.Level, game.Lives, game.Cash);
+        var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith($"{temporary} was not a file of the game's", warning.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.Combine(temporary + DamagedFiles.Suffix, "inside")));
+        Assert.True(bought.Cash < cash, $"{bought}");
+
+        game.Restart();
+        game.UntilLanding();
+        Assert.Equal(bought, (game.Level, game.Lives, game.Cash));
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void AGarbledFileCostsAtMostItsLastChange()
     {
