@@ -207,13 +207,12 @@ public sealed class DamagedDataTests
     {
         using var game = new RunningGame(Regular);
         var published = LevelStreamingAsset.FolderOf(LevelType.Published);
-        // Permissions would not stop a test that runs as root; a folder in a level file's place does.
         var obstacle = Path.Combine(published, LevelStreamingAsset.ShippedNames(LevelType.Published)[^1]);
         var levels = LevelStreamingAsset.PathToExtractionDir;
         game.Restart(whileClosed: () =>
         {
             Directory.Delete(levels, recursive: true);
-            Directory.CreateDirectory(obstacle);
+            RefusedWrites.Of(obstacle);
         });
         game.UntilLanding();
         var level = game.Level;
@@ -222,9 +221,9 @@ public sealed class DamagedDataTests
         Assert.Equal(level + 1, game.Level);
         var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
         Assert.Contains("The levels cannot be unpacked", warning.Message);
-        Assert.Equal([obstacle], Directory.GetFileSystemEntries(published));
+        Assert.Empty(Directory.GetFiles(published));
 
-        game.Restart(whileClosed: () => Directory.Delete(obstacle));
+        game.Restart(whileClosed: () => RefusedWrites.End(obstacle));
         game.UntilLanding();
         Assert.Equal(level + 1, game.Level);
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
