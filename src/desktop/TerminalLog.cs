@@ -91,13 +91,17 @@ public sealed partial class TerminalLog : IDisposable
         foreach (var folder in (string[])[dataFolder, temporaryFolder])
         {
             var path = Path.Combine(folder, folder == dataFolder ? FileName : TemporaryFileName);
-            // A link where the log should be is not the game's to write through, nor to delete. In the data folder it is
-            // set aside, as damaged saves are; the temporary folder is everyone's, and its log is done without.
-            if (SafeFile.IsLink(path))
+            // A link where the log should be is not the game's to write through, nor to delete, and a folder or a pipe
+            // there is no log. In the data folder it is set aside, as damaged saves are; the temporary folder is
+            // everyone's, and its log is done without.
+            if (DamagedFiles.IsInTheWay(path))
             {
+                var what = SafeFile.IsLink(path)
+                    ? "a link, which the game does not follow"
+                    : "not a file of the game's";
                 if (folder != dataFolder || SetAside(path) is not { } aside)
                     continue;
-                warning = $"{path} was a link, which the game does not follow. It is kept as {aside}.";
+                warning = $"{path} was {what}. It is kept as {aside}.";
             }
             // A game that could not lock the folder may be the second on it, and the log there the first one's.
             if (!isHeld && folder == dataFolder && IsWrittenByAnother(path))
@@ -197,7 +201,7 @@ public sealed partial class TerminalLog : IDisposable
     {
         try
         {
-            return KeptFile.MoveAside(link);
+            return DamagedFiles.MoveAside(link);
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {

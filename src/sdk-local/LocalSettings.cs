@@ -25,7 +25,7 @@ public sealed record LocalSettings
 
     public static LocalSettings Load()
     {
-        if (StoredDocument.Read<LocalSettings>(FilePath) is { } stored)
+        if (StoredDocument.ReadWritten<LocalSettings>(FilePath) is { } stored)
             return stored;
 
         var defaults = new LocalSettings

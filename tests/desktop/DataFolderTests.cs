@@ -12,6 +12,7 @@ namespace Pellum.Desktop.Tests;
 public sealed class DataFolderTests : IDisposable
 {
     private const int NobodysUser = 65534;
+    private const int SavedCash = 2782;
 
     private readonly string scratch = Directory.CreateTempSubdirectory("pellum-attack-").FullName;
 
@@ -23,7 +24,11 @@ public sealed class DataFolderTests : IDisposable
             {
                 Level = 27,
                 Episode = 1,
-                Prepare = game => game.Give(PellumItemType.PellumChefHat, 2),
+                Prepare = game =>
+                {
+                    game.Give(PellumItemType.PellumChefHat, 2);
+                    game.Give(PellumItemType.Cash, SavedCash);
+                },
             }
         );
         game.UntilLanding();
@@ -136,6 +141,93 @@ public sealed class DataFolderTests : IDisposable
                 Assert.Equal([copies], Directory.GetFileSystemEntries(temporary).Where(IsNoSocket));
                 Assert.Equal([Path.Combine(copies, $"{int.MaxValue}-a")], Directory.GetFileSystemEntries(copies));
             }
+        }
+    }
+
+    /// <summary>The names of the game's own files that a launch reads or writes, and where a write of one begins.</summary>
+    private static readonly string[] OwnNames =
+    [
+        "pellum/inventory.json.tmp",
+        "pellum/BoosterProvider.json.previous",
+        "preferences.json.tmp",
+        "local-platform.json",
+        "ProfileManagerMobileConditions.json",
+        "nonSynced/notifications.json",
+        "nonSynced/install.json",
+        "nonSynced/tracking.jsonl",
+        "nonSynced/bundle_catalog_meta.json",
+        "cache/catalog.json",
+        "yarrok_cache/ToggardsCache_meta.json",
+        "pellum.log",
+    ];
+
+    /// <summary>
+    /// A folder, a pipe or a link at each name of the game's own: the first launch keeps the progress, sets each aside
+    /// with one warning that names it, and leaves where the links lead as it was; the second saves, logs in the data
+    /// folder and warns of nothing. A link at the name where a write begins is what a crash may leave, and goes without
+    /// a word.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(Garbling.Folder)]
+    [InlineData(Garbling.Pipe)]
+    [InlineData(Garbling.Elsewhere)]
+    public void WhatStandsAtEachNameOfTheGamesOwnIsSetAsideOnceAndTheNextLaunchWarnsOfNothing(string kind)
+    {
+        using var display = new VirtualDisplay();
+        var data = Path.Combine(scratch, "data");
+        Copy(Saved, data);
+        Directory.CreateDirectory(Outside);
+        File.WriteAllText(Precious, "kept");
+        foreach (var path in OwnNames.Select(name => Path.Combine(data, name)))
+        {
+            Remove(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            switch (kind)
+            {
+                case Garbling.Folder:
+                    Directory.CreateDirectory(Path.Combine(path, "inside"));
+                    break;
+                case Garbling.Pipe:
+                    Garbling.MakePipe(path);
+                    break;
+                default:
+                    LinkTo(path);
+                    break;
+            }
+        }
+
+        foreach (var launch in (int[])[1, 2])
+        {
+            var (exitCode, first, errors) = StartAndEnd(display, data);
+            var said = errors.Split('\n').Where(line => line.StartsWith("Warning:", StringComparison.Ordinal)).ToList();
+
+            var where = $"{kind}, launch {launch}: {errors}";
+            Assert.True(exitCode == 0, where);
+            Assert.True(Level(first) == 27 && Cash(first) == SavedCash, $"{where} {first}");
+            Assert.DoesNotContain("Exception", errors);
+            Assert.Equal("kept", File.ReadAllText(Precious));
+            Assert.True(new FileInfo(Path.Combine(data, "pellum.log")) is { Exists: true, LinkTarget: null }, where);
+            if (launch == 2)
+            {
+                Assert.True(said.Count == 0, where);
+                continue;
+            }
+            foreach (var path in OwnNames.Select(name => Path.Combine(data, name)))
+            {
+                var isLeftover =
+                    kind == Garbling.Elsewhere && path.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal);
+                Assert.True(
+                    said.Count(line => line.Contains($" {path} ", StringComparison.Ordinal)) == (isLeftover ? 0 : 1),
+                    $"{path} {where}"
+                );
+                Assert.True(
+                    isLeftover
+                        || Path.Exists(path + DamagedFiles.Suffix)
+                        || SafeFile.IsLink(path + DamagedFiles.Suffix),
+                    $"{path} {where}"
+                );
+            }
+            Assert.True(said.Count == OwnNames.Length - (kind == Garbling.Elsewhere ? 2 : 0), where);
         }
     }
 

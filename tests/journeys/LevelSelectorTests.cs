@@ -99,8 +99,7 @@ public sealed class LevelSelectorTests
         using var game = new RunningGame();
         var server = Loopback.StartServer();
         OpenSelector(game);
-        // A folder where the file would go makes the disk refuse the level.
-        Directory.CreateDirectory(Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "blocked.json"));
+        RefusedWrites.Of(Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "blocked.json"));
         var before = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories);
         var level = WebUtility.UrlEncode(Document);
 

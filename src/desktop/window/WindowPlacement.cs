@@ -22,7 +22,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
             return placement;
 
         damage =
-            $"The window's place in {path} is damaged, and is forgotten: the window opens where it does the first time.{KeptFile.SetAside(path)}";
+            $"The window's place in {path} is damaged, and is forgotten: the window opens where it does the first time.{DamagedFiles.SetAside(path)}";
         return null;
     }
 

@@ -44,7 +44,7 @@ public sealed class DataFolderLease : IDisposable
         }
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
-            Refusal = SaveRefusal.Describe(refusal, wanted);
+            Refusal = NoRoom.Describe(refusal, wanted);
             var (made, failure) = MakeCopyFolder();
             if (made is not null)
             {

@@ -38,6 +38,6 @@ public static class DataFolders
     {
         foreach (var path in Outermost.Select(name => Path.Combine(dataFolder, name)))
             if (File.Exists(path) && !SafeFile.IsLink(path))
-                Log.Warning($"{path} is not a folder, so it begins anew.{KeptFile.SetAside(path)}");
+                Log.Warning($"{path} is not a folder, so it begins anew.{DamagedFiles.SetAside(path)}");
     }
 }

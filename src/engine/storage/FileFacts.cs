@@ -37,6 +37,13 @@ public static class FileFacts
         Read(file, path: null) is not { } facts || (facts.TypeAndMode & KindBits) == PlainKind;
 
     /// <summary>
+    /// Whether the entry at <paramref name="path"/> itself, a link not followed, is a plain file; true where the system
+    /// cannot tell, false where nothing is there.
+    /// </summary>
+    public static bool IsPlain(string path) =>
+        Read(file: null, path) is { } facts ? (facts.TypeAndMode & KindBits) == PlainKind : File.Exists(path);
+
+    /// <summary>
     /// Whether <paramref name="path"/> names the open file itself, not another in its place, a link not followed; true
     /// where the system cannot tell.
     /// </summary>

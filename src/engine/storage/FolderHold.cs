@@ -273,12 +273,12 @@ internal sealed class FolderHold : IDisposable
         SafeFile.Native.IsLinkRefusal(error) || error is IsAFolder or NoSuchDevice || error == SocketRefusal;
 
     /// <summary>What opening a file to be written answers where this user may not write it, or nobody may.</summary>
-    private static bool IsRefusal(int error) => error is Denied or NotPermitted or ReadOnlyFileSystem;
+    private static bool IsRefusal(int error) => error is NoRoom.Denied or NoRoom.NotPermitted or NoRoom.ReadOnly;
 
     /// <returns>Null where the name is free now; otherwise what stands in the way, and why it stayed.</returns>
     private static InTheWay? SetAside(string path, string what, List<string> warnings)
     {
-        var kept = KeptFile.SetAside(path);
+        var kept = DamagedFiles.SetAside(path);
         if (Path.Exists(path) || SafeFile.IsLink(path))
             return new($"{path} {what}, and could not be set aside", kept);
         warnings.Add($"{path} {what}, so it is made anew.{kept}");
@@ -289,9 +289,6 @@ internal sealed class FolderHold : IDisposable
     private const int ReadWrite = 2;
     private const int IsAFolder = 21;
     private const int NoSuchDevice = 6;
-    private const int Denied = 13;
-    private const int NotPermitted = 1;
-    private const int ReadOnlyFileSystem = 30;
 
     /// <summary>What opening a socket answers: ENXIO on Linux, EOPNOTSUPP on macOS and FreeBSD.</summary>
     private static readonly int SocketRefusal =

@@ -26,7 +26,7 @@ internal sealed record FolderLocks(
     public static readonly int Taken = OperatingSystem.IsLinux() ? 11 : 35;
 
     /// <summary>What the call that locks a range answers where it refuses: where another holds it, on some systems.</summary>
-    public const int Denied = 13;
+    public const int Denied = NoRoom.Denied;
 
     /// <summary>The command that locks a range for the open file alone.</summary>
     public const int TakeRange = 37;

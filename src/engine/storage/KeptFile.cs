@@ -1,3 +1,5 @@
+using static Pellum.Engine.DamagedFiles;
+
 namespace Pellum.Engine;
 
 /// <summary>
@@ -13,13 +15,8 @@ namespace Pellum.Engine;
 /// </remarks>
 public static class KeptFile
 {
-    public const string DamagedSuffix = SafeFile.DamagedSuffix;
-
     /// <summary>More than any record of the game's would need; a larger file is damage, and is not read into memory.</summary>
     public const long MostBytes = SafeFile.MostBytes;
-
-    /// <summary>How many copies of what was set aside one name keeps.</summary>
-    public const int MostKept = 5;
 
     /// <summary>The record read from the file, or from its previous generation; null when there is none that reads.</summary>
     /// <param name="path">The file.</param>
@@ -88,48 +85,6 @@ public static class KeptFile
         var harm = isMissing ? "was missing" : "was damaged";
         Log.Warning($"The {what} {path} {harm}, and is back as it was before its last change.{aside}{rewrite}");
         return older;
-    }
-
-    /// <summary>
-    /// Moves what stands at a name of the game's out of its way as ".corrupt", beside what earlier damage left there. A
-    /// link is renamed as itself, and is never followed.
-    /// </summary>
-    /// <returns>The sentence that ends a warning of the damage.</returns>
-    public static string SetAside(string path)
-    {
-        string? name = null;
-        var kept = Try(() => name = MoveAside(path));
-        return kept ?? $" It is kept as {name}.";
-    }
-
-    /// <summary>
-    /// As <see cref="SetAside"/>, for a caller that words its own warning. Nothing that an earlier damage left is lost to
-    /// a later one: each copy takes a place of its own, ".corrupt", ".corrupt.2" and on up to <see cref="MostKept"/>.
-    /// Once every place is taken, the newest copy gives way, never the oldest, which hold what the name held before the
-    /// damage began; so a file that is damaged again at every launch fills no disk. A folder never gives way, for it may
-    /// hold anything: where every place that could is a folder, the name stays taken, and the refusal says so.
-    /// </summary>
-    /// <returns>The name that it is kept under.</returns>
-    /// <exception cref="IOException">The disk refused, or there is no place left.</exception>
-    public static string MoveAside(string path)
-    {
-        var places = Enumerable
-            .Range(1, MostKept)
-            .Select(place => path + DamagedSuffix + (place == 1 ? "" : $".{place}"))
-            .ToList();
-        var aside =
-            places.Find(place => !Path.Exists(place) && !SafeFile.IsLink(place))
-            ?? places.Skip(1).LastOrDefault(place => !Directory.Exists(place) || SafeFile.IsLink(place))
-            ?? throw new IOException($"Every place beside {path} where damage is kept holds a folder.");
-        if (Path.Exists(aside) || SafeFile.IsLink(aside))
-            File.Delete(aside);
-        // A link to a folder is moved as a folder, which renames the link; the file system's move of a file would look
-        // for a file where it leads.
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside);
-        return Path.GetFileName(aside);
     }
 
     /// <summary>What <paramref name="read"/> makes of a file's text, with every failure of it taken for null.</summary>

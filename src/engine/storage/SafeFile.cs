@@ -12,9 +12,6 @@ public static class SafeFile
     /// <summary>Ends the name of the generation that a write kept, when asked to keep one.</summary>
     public const string PreviousSuffix = ".previous";
 
-    /// <summary>Ends the name that a damaged file is kept under.</summary>
-    public const string DamagedSuffix = ".corrupt";
-
     /// <summary>More than any file of the game's would need; a larger one is damage, and is not read into memory.</summary>
     public const long MostBytes = 16 << 20;
 
@@ -48,8 +45,8 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Adds UTF-8 text at the end of a plain file, which is made new when missing. A link, a pipe or a device in its place
-    /// is refused with an <see cref="IOException"/>, without waiting on it or writing through it.
+    /// Adds UTF-8 text at the end of a plain file, which is made new when missing. A folder, a link, a pipe or a device in
+    /// its place is set aside, with a warning, without waiting on it or writing through it.
     /// </summary>
     /// <remarks>
     /// A file with a second name, a hard link, shares its content with whatever holds that name, so it is set aside as
@@ -59,13 +56,14 @@ public static class SafeFile
     {
         if (IsHeldBack(path))
             return;
-        if (!File.Exists(path) && !IsLink(path))
+        DamagedFiles.ClearTheWay(path);
+        if (!File.Exists(path))
             new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read).Dispose();
         var stream = Open(path, Native.AppendingFlags, FileAccess.Write);
         if (stream.CanSeek && FileFacts.Names(stream.SafeFileHandle) > 1)
         {
             stream.Dispose();
-            var aside = KeptFile.MoveAside(path);
+            var aside = DamagedFiles.MoveAside(path);
             Log.Warning(
                 $"{path} had another name besides, which the game does not write through. It is kept as {aside}, and begun anew."
             );
@@ -114,9 +112,14 @@ public static class SafeFile
         try
         {
             // What a crash left there goes, a link as itself, and the file is then made new: should anything take the
-            // name meanwhile, the write fails rather than go where it leads.
-            if (File.Exists(temporary) || IsLink(temporary))
+            // name meanwhile, the write fails rather than go where it leads. Whatever else stands at one of the names
+            // that the write uses would refuse it at every save, so it is set aside.
+            if (IsLink(temporary) || FileFacts.IsPlain(temporary))
                 File.Delete(temporary);
+            DamagedFiles.ClearTheWay(temporary);
+            DamagedFiles.ClearTheWay(path);
+            if (keepPrevious)
+                DamagedFiles.ClearTheWay(path + PreviousSuffix);
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 made = true;

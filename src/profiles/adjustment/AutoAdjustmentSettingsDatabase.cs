@@ -58,6 +58,7 @@ public sealed class AutoAdjustmentSettingsDatabase
     {
         try
         {
+            DamagedFiles.ClearTheWay(path);
             return Json.Deserialize<Configurations>(SafeFile.ReadText(path));
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))

@@ -27,6 +27,7 @@ internal sealed class CatalogStore
     public CatalogLoadBundleResult Load(string name, CatalogCacheSource source)
     {
         string[] places = [folders.InNonSynced(name), folders.InGameAssets(Path.Combine("documents", name))];
+        DamagedFiles.ClearTheWay(places[0]);
         if (places.FirstOrDefault(File.Exists) is not { } path)
             return HALVIC_CATALOG_LOAD_BUNDLE_INVALID_PATH;
 

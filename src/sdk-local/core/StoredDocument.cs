@@ -11,9 +11,21 @@ internal static class StoredDocument
 {
     private static readonly HashSet<string> Failing = [];
 
+    /// <summary>
+    /// The document, or null where there is none. One that does not read, or whatever else stands at its name, is set
+    /// aside as damage, with one warning, as a save is.
+    /// </summary>
     public static T? Read<T>(string path)
+        where T : class => KeptFile.Read(path, "local platform's file", Json.Deserialize<T>);
+
+    /// <summary>
+    /// As <see cref="Read{T}"/>, for a document that a person writes: one with a typing mistake in it is left for its
+    /// author to mend, and told at each use. Only what is no file at all is set aside.
+    /// </summary>
+    public static T? ReadWritten<T>(string path)
         where T : class
     {
+        DamagedFiles.ClearTheWay(path);
         T? document = null;
         if (File.Exists(path))
             Attempt(path, () => document = Json.Deserialize<T>(SafeFile.ReadText(path)));

@@ -74,7 +74,11 @@ internal sealed unsafe class LocalTracking(LocalCuidProvider cuid, LocalRootDirP
             () =>
             {
                 if (file.Exists && file.Length + line.Length > MaxFileBytes)
-                    File.Move(file.FullName, folders.InNonSynced("tracking.old.jsonl"), overwrite: true);
+                {
+                    var old = folders.InNonSynced("tracking.old.jsonl");
+                    Pellum.Engine.DamagedFiles.ClearTheWay(old);
+                    File.Move(file.FullName, old, overwrite: true);
+                }
 
                 Pellum.Engine.SafeFile.AppendText(file.FullName, line);
             }

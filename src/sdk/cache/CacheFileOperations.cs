@@ -28,7 +28,8 @@ public sealed class CacheFileOperations : ICacheFileOperations
     public string GetTemporaryDataPath() => Path.Combine(Paths.Data, "temp");
 
     // Scrambled text may begin with anything, so no byte order mark is looked for.
-    public string ReadFile(string path) => File.Exists(path) ? Encoding.UTF8.GetString(SafeFile.ReadBytes(path)) : "";
+    public string ReadFile(string path) =>
+        !DamagedFiles.ClearTheWay(path) && File.Exists(path) ? Encoding.UTF8.GetString(SafeFile.ReadBytes(path)) : "";
 
     public void WriteFile(string path, string content)
     {

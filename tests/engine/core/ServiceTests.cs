@@ -68,13 +68,14 @@ public sealed class ServiceTests
 
         using (var host = new HeadlessHost(folder))
         {
-            var blocked = Directory.CreateDirectory(Path.Combine(folder, "preferences.json.tmp"));
+            var blocked = Path.Combine(folder, "preferences.json");
+            RefusedWrites.Of(blocked);
             foreach (var tier in (int[])[3, 4])
             {
                 Preferences.SetInt("tier", tier);
                 Preferences.Save();
             }
-            blocked.Delete();
+            RefusedWrites.End(blocked);
             Preferences.Save();
             Assert.Single(
                 host.Logged,

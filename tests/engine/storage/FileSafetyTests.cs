@@ -51,7 +51,7 @@ public sealed class FileSafetyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NoPlainFiles))]
-    public async Task AnAppendToWhatIsNoPlainFileIsRefusedAtOnce(string kind)
+    public async Task AnAppendToWhatIsNoPlainFileSetsItAsideAtOnceAndBeginsAnew(string kind)
     {
         var path = Path.Combine(folder, "tracking.jsonl");
         Make(path, kind);
@@ -60,8 +60,9 @@ public sealed class FileSafetyTests : IDisposable
         var appending = Task.Run(() => Record.Exception(() => SafeFile.AppendText(path, "line\n")));
         var failure = await appending.WaitAsync(TimeSpan.FromMinutes(1));
 
-        Assert.Equal(!plain, failure is IOException);
-        Assert.Equal(plain ? "123456789line\n" : null, plain ? File.ReadAllText(path) : null);
+        Assert.Null(failure);
+        Assert.Equal(plain ? "123456789line\n" : "line\n", File.ReadAllText(path));
+        Assert.Equal(!plain, Path.Exists(path + DamagedFiles.Suffix) || SafeFile.IsLink(path + DamagedFiles.Suffix));
         Assert.Equal("kept", File.ReadAllText(Precious));
         Assert.False(File.Exists(Path.Combine(outside, "nothing")));
     }
@@ -116,6 +117,54 @@ public sealed class FileSafetyTests : IDisposable
             keepPrevious ? "old" : null,
             File.Exists(path + ".previous") ? File.ReadAllText(path + ".previous") : null
         );
+    }
+
+    public static TheoryData<string, string> ThingsInTheWayOfAWrite()
+    {
+        TheoryData<string, string> things = [];
+        foreach (var name in (string[])["", SafeFile.TemporarySuffix, SafeFile.PreviousSuffix])
+        foreach (var kind in (string[])["a folder", "a pipe", "a socket", "a link to a file", "a link to a folder"])
+            // A link at the temporary name is what a crash may leave, and goes as any leftover does.
+            if (name != SafeFile.TemporarySuffix || !kind.StartsWith("a link", StringComparison.Ordinal))
+                things.Add(name, kind);
+        return things;
+    }
+
+    /// <summary>
+    /// Whatever stands at one of the names that a write uses, and is no plain file, would refuse every write of the file
+    /// after it: it is set aside once, with one warning, and the write goes on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ThingsInTheWayOfAWrite))]
+    public void WhatStandsInTheWayOfAWriteIsSetAsideOnceAndTheWriteGoesOn(string name, string kind)
+    {
+        var path = Path.Combine(folder, "inventory.json");
+        var inTheWay = path + name;
+        if (name != "")
+            File.WriteAllText(path, "old");
+        Make(inTheWay, kind);
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        try
+        {
+            SafeFile.WriteText(path, "new", keepPrevious: true);
+            SafeFile.WriteText(path, "newer", keepPrevious: true);
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+
+        Assert.Equal("newer", File.ReadAllText(path));
+        Assert.Equal("new", File.ReadAllText(path + SafeFile.PreviousSuffix));
+        var kept = inTheWay + DamagedFiles.Suffix;
+        Assert.True(Path.Exists(kept) || SafeFile.IsLink(kept), kept);
+        Assert.Equal(kind.EndsWith("folder", StringComparison.Ordinal), Directory.Exists(Path.Combine(kept, "inside")));
+        var warning = Assert.Single(logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains($"{inTheWay} was not a file of the game's", warning.Message, StringComparison.Ordinal);
+        Assert.EndsWith($"It is kept as {Path.GetFileName(kept)}.", warning.Message, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(Precious));
+        Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
     }
 
     [Fact]
@@ -199,7 +248,7 @@ public sealed class FileSafetyTests : IDisposable
         });
 
         Assert.Equal("one\ntwo\n", File.ReadAllText(path));
-        Assert.Equal("kept", File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal("kept", File.ReadAllText(path + DamagedFiles.Suffix));
         Assert.Equal(outsideBefore, Facts(Precious));
         Assert.Contains("tracking.jsonl.corrupt", Assert.Single(warnings));
     }
@@ -219,17 +268,17 @@ public sealed class FileSafetyTests : IDisposable
         var path = Path.Combine(folder, "inventory.json");
         File.WriteAllText(path, "progress");
         var outsideBefore = Facts(Precious);
-        List<string> sentences = [KeptFile.SetAside(path)];
-        for (var launch = 0; launch <= KeptFile.MostKept; launch++)
+        List<string> sentences = [DamagedFiles.SetAside(path)];
+        for (var launch = 0; launch <= DamagedFiles.MostKept; launch++)
         {
             Make(path, kind);
-            sentences.Add(KeptFile.SetAside(path));
+            sentences.Add(DamagedFiles.SetAside(path));
             Assert.False(Path.Exists(path) || SafeFile.IsLink(path), sentences[^1]);
         }
 
-        Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal("progress", File.ReadAllText(path + DamagedFiles.Suffix));
         var kept = Directory.GetFileSystemEntries(folder, "inventory.json.corrupt*").Select(Path.GetFileName);
-        Assert.Equal(KeptFile.MostKept, kept.Count());
+        Assert.Equal(DamagedFiles.MostKept, kept.Count());
         // Past the bound, the newest copy gives way, launch after launch.
         Assert.Equal(
             [
@@ -247,11 +296,11 @@ public sealed class FileSafetyTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
 
         // The log of a run, and a file that is written by adding to it, keep theirs the same way.
-        File.Delete(path + KeptFile.DamagedSuffix + ".2");
+        File.Delete(path + DamagedFiles.Suffix + ".2");
         Make(path, "a second name of a file");
         SafeFile.AppendText(path, "one\n");
-        Assert.Equal("kept", File.ReadAllText(path + KeptFile.DamagedSuffix + ".2"));
-        Assert.Equal("progress", File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal("kept", File.ReadAllText(path + DamagedFiles.Suffix + ".2"));
+        Assert.Equal("progress", File.ReadAllText(path + DamagedFiles.Suffix));
     }
 
     /// <summary>Folders in every place that could give way are never emptied to make room: the name stays taken.</summary>
@@ -259,17 +308,17 @@ public sealed class FileSafetyTests : IDisposable
     public void FoldersSetAsideAreNeverDeletedToMakeRoom()
     {
         var path = Path.Combine(folder, "inventory.json");
-        for (var launch = 0; launch < KeptFile.MostKept; launch++)
+        for (var launch = 0; launch < DamagedFiles.MostKept; launch++)
         {
             Directory.CreateDirectory(Path.Combine(path, "inside"));
-            KeptFile.SetAside(path);
+            DamagedFiles.SetAside(path);
         }
         File.WriteAllText(path, "progress");
 
-        Assert.Contains("refused", KeptFile.SetAside(path));
+        Assert.Contains("refused", DamagedFiles.SetAside(path));
         Assert.Equal("progress", File.ReadAllText(path));
         Assert.Equal(
-            KeptFile.MostKept,
+            DamagedFiles.MostKept,
             Directory
                 .GetDirectories(folder, "inventory.json.corrupt*")
                 .Count(kept => Directory.Exists(Path.Combine(kept, "inside")))
@@ -728,7 +777,7 @@ public sealed class FileSafetyTests : IDisposable
                 Garbling.MakePipe(path);
                 break;
             case "a folder":
-                Directory.CreateDirectory(path);
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case "a larger file":
                 File.WriteAllText(path, "123456789");

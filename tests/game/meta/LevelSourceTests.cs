@@ -67,13 +67,13 @@ public sealed class LevelSourceTests : IDisposable
     public void AFailedUnpackingIsRepeated()
     {
         using var shipped = ZipFile.OpenRead(LevelStreamingAsset.PathToBundledLevelsPublished);
-        var obstacle = Directory.CreateDirectory(Path.Combine(Published, shipped.Entries[^1].Name));
+        var obstacle = Path.Combine(Published, shipped.Entries[^1].Name);
+        RefusedWrites.Of(obstacle);
         var levels = new GenericLevelManager();
 
         Assert.True(levels.GetLevelByIdMetaOrder(1, isTestCase: false)?.Level.Settings.MovesLimit > 0);
         Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warning);
-        Assert.True(obstacle.Exists);
-        obstacle.Delete();
+        RefusedWrites.End(obstacle);
         GenericLevelManager.FirstTimeLevelCacheOpen();
         Assert.Equal(shipped.Entries.Count, Directory.GetFiles(Published).Length);
     }

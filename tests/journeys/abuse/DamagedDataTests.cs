@@ -28,6 +28,40 @@ public sealed class DamagedDataTests
             Prepare = game => game.Give(PellumItemType.PellumChefHat, 2),
         };
 
+    /// <summary>
+    /// A folder at the name where the journal of a step of play is begun would refuse every step: it is set aside with
+    /// one warning, and a refill of lives bought with no lives left is there at the next launch, which warns of nothing.
+    /// </summary>
+    [Fact]
+    public void AFolderAtTheJournalsTemporaryNameCostsNoPurchase()
+    {
+        using var game = new RunningGame(Regular with { Level = 27 });
+        game.UntilLanding();
+        for (var life = 0; life < 5; life++)
+            game.Get<ILifeService>().UseLife(0, 0);
+        game.Give(PellumItemType.Cash, 1000);
+        var temporary = Path.Combine(game.DataFolder, "pellum", "pending-saves.json" + SafeFile.TemporarySuffix);
+        game.Restart(whileClosed: () => Directory.CreateDirectory(Path.Combine(temporary, "inside")));
+        game.UntilLanding();
+        var cash = game.Cash;
+
+        game.OpenLevelPopup();
+        game.Click(ButtonNames.Play);
+        game.UntilPopup(PopupId.OutOfLives);
+        game.Click("REFILL");
+        game.UntilBoardOpens();
+        var bought = (game.Level, game.Lives, game.Cash);
+        var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith($"{temporary} was not a file of the game's", warning.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.Combine(temporary + DamagedFiles.Suffix, "inside")));
+        Assert.True(bought.Cash < cash, $"{bought}");
+
+        game.Restart();
+        game.UntilLanding();
+        Assert.Equal(bought, (game.Level, game.Lives, game.Cash));
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void AGarbledFileCostsAtMostItsLastChange()
     {
@@ -223,13 +257,12 @@ public sealed class DamagedDataTests
     {
         using var game = new RunningGame(Regular);
         var published = LevelStreamingAsset.FolderOf(LevelType.Published);
-        // Permissions would not stop a test that runs as root; a folder in a level file's place does.
         var obstacle = Path.Combine(published, LevelStreamingAsset.ShippedNames(LevelType.Published)[^1]);
         var levels = LevelStreamingAsset.PathToExtractionDir;
         game.Restart(whileClosed: () =>
         {
             Directory.Delete(levels, recursive: true);
-            Directory.CreateDirectory(obstacle);
+            RefusedWrites.Of(obstacle);
         });
         game.UntilLanding();
         var level = game.Level;
@@ -238,9 +271,9 @@ public sealed class DamagedDataTests
         Assert.Equal(level + 1, game.Level);
         var warning = Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
         Assert.Contains("The levels cannot be unpacked", warning.Message);
-        Assert.Equal([obstacle], Directory.GetFileSystemEntries(published));
+        Assert.Empty(Directory.GetFiles(published));
 
-        game.Restart(whileClosed: () => Directory.Delete(obstacle));
+        game.Restart(whileClosed: () => RefusedWrites.End(obstacle));
         game.UntilLanding();
         Assert.Equal(level + 1, game.Level);
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
@@ -504,7 +537,7 @@ public sealed class DamagedDataTests
 
     private static bool IsSave(string name) =>
         !name.EndsWith(SafeFile.PreviousSuffix, StringComparison.Ordinal)
-        && !name.EndsWith(KeptFile.DamagedSuffix, StringComparison.Ordinal);
+        && !name.EndsWith(DamagedFiles.Suffix, StringComparison.Ordinal);
 
     /// <summary>Has every write to the data folder fail, as a full disk would, until the returned action is run.</summary>
     /// <remarks>Permissions would not stop a test that runs as root; a file in a folder's place does.</remarks>
@@ -514,16 +547,16 @@ public sealed class DamagedDataTests
             .GetDirectories(dataFolder)
             .Where(folder => Path.GetFileName(folder) != "levels")
             .ToList();
-        var files = Directory.GetFiles(dataFolder).Select(file => file + SafeFile.TemporarySuffix).ToList();
+        var files = Directory.GetFiles(dataFolder).ToList();
         foreach (var folder in folders)
         {
             Directory.Move(folder, folder + ".away");
             File.WriteAllText(folder, "");
         }
-        files.ForEach(file => Directory.CreateDirectory(file));
+        files.ForEach(RefusedWrites.Of);
         return () =>
         {
-            files.ForEach(file => Directory.Delete(file));
+            files.ForEach(RefusedWrites.End);
             foreach (var folder in folders)
             {
                 File.Delete(folder);

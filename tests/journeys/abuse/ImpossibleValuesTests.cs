@@ -77,7 +77,7 @@ public sealed class ImpossibleValuesTests
 
         Assert.True(isSound(game.Level, game.Cash), $"level {game.Level}, cash {game.Cash}");
         Assert.Single(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
-        Assert.True(File.Exists(inventory + KeptFile.DamagedSuffix));
+        Assert.True(File.Exists(inventory + DamagedFiles.Suffix));
         game.WinAnotherLevel();
 
         game.Restart();

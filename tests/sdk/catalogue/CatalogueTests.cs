@@ -96,7 +96,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void AFailedInstallKeepsTheOldCopyAndIsRepeatedAtTheNextStart()
     {
-        var obstacle = Path.Combine(folder.Path, "nonSynced", $"{name}.txt{SafeFile.TemporarySuffix}");
+        var obstacle = Path.Combine(folder.Path, "nonSynced", $"{name}.txt");
         string ProductAfterStart(string product, long timestamp)
         {
             using var run = new SdkRun(folder.Path);
@@ -104,10 +104,10 @@ public sealed class CatalogueTests : IDisposable
         }
 
         ProductAfterStart("Old", 5);
-        Directory.CreateDirectory(obstacle);
+        RefusedWrites.Of(obstacle);
         Assert.Equal("Old", ProductAfterStart("New", 6));
 
-        Directory.Delete(obstacle);
+        RefusedWrites.End(obstacle);
         Assert.Equal("New", ProductAfterStart("New", 6));
     }
 

@@ -61,7 +61,7 @@ public sealed class FileCacheTests : IDisposable
     {
         var cache = Start();
         cache.AddFileToCache(Id, "old");
-        Directory.CreateDirectory(Index + SafeFile.TemporarySuffix);
+        RefusedWrites.Of(Index);
 
         Assert.False(cache.AddFileToCache(Id, "new"));
 

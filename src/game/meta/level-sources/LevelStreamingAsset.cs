@@ -140,7 +140,7 @@ public static class LevelStreamingAsset
                 File.Delete(PathToLocalHash);
             else if (Path.Exists(PathToLocalHash) || SafeFile.IsLink(PathToLocalHash))
                 Log.Warning(
-                    $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{KeptFile.SetAside(PathToLocalHash)}"
+                    $"{PathToLocalHash} is no note of the levels unpacked, and is set aside.{DamagedFiles.SetAside(PathToLocalHash)}"
                 );
             foreach (var (levelType, levels) in sets)
             foreach (var (name, text) in levels)
@@ -274,7 +274,7 @@ public static class LevelStreamingAsset
             var isTaken = Path.Exists(path) || SafeFile.IsLink(path);
             if (isTaken)
                 Log.Warning(
-                    $"The level file {path} was no file, so the shipped level stands in for it until the next launch unpacks it again.{KeptFile.SetAside(path)}"
+                    $"The level file {path} was no file, so the shipped level stands in for it until the next launch unpacks it again.{DamagedFiles.SetAside(path)}"
                 );
             lost.Add((name, isTaken));
         }

@@ -185,15 +185,12 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         {
             if (Refusal is null)
                 NoRoom.WarnUnsaved(Paths.Data, refusal);
-            Refusal = SaveRefusal.Describe(refusal, Paths.Data);
+            Refusal = NoRoom.Describe(refusal, Paths.Data);
             return;
         }
 
         if (Refusal is not null)
-        {
             NoRoom.Regained();
-            Log.Info("Progress is being saved again.");
-        }
         Refusal = null;
     }
 

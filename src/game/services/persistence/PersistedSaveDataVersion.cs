@@ -47,7 +47,7 @@ public sealed class PersistedSaveDataVersion
             Log.Warning(
                 number is { } unknown
                     ? $"The version file of the saves {path} says {unknown}, which is no format that this build knows of. The saves are kept as they are, and taken to be of this build's format."
-                    : $"The version file of the saves {path} is damaged. The saves are kept as they are, and taken to be of this build's format.{KeptFile.SetAside(path)}"
+                    : $"The version file of the saves {path} is damaged. The saves are kept as they are, and taken to be of this build's format.{DamagedFiles.SetAside(path)}"
             );
             UpdateVersion(buildVersion.Version);
         }

@@ -44,7 +44,7 @@ internal sealed class SaveJournal(string folder)
         if (ReadPlain() is { } text && KeptFile.FromText(Parse)(text) is { } saves)
             return saves;
 
-        Log.Warning($"The journal of unfinished saves {FilePath} is damaged.{KeptFile.SetAside(FilePath)}");
+        Log.Warning($"The journal of unfinished saves {FilePath} is damaged.{DamagedFiles.SetAside(FilePath)}");
         return null;
     }
 

@@ -14,7 +14,8 @@ public sealed class CatalogFileOperations : ICatalogFileOperations
         return true;
     }
 
-    public string ReadFileFromPath(string path) => File.Exists(path) ? SafeFile.ReadText(path) : "";
+    public string ReadFileFromPath(string path) =>
+        !DamagedFiles.ClearTheWay(path) && File.Exists(path) ? SafeFile.ReadText(path) : "";
 
     public string ReadAssetFromResource(string path) => BuiltInResources.Find(path)?.Text ?? "";
 

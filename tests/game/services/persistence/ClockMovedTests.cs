@@ -65,7 +65,7 @@ public sealed class ClockMovedTests : ServiceTests
         Assert.Equal(ends, Boosters.GetActiveBooster(UnlimitedBomb)?.ExpirationDate);
         Assert.Equal(installed, Game.Get<RetentionServiceStorage>().GetSaveData().InstallDate);
         Assert.Empty(Warnings());
-        Assert.Empty(Directory.GetFiles(Game.SavePath(""), "*" + KeptFile.DamagedSuffix + "*"));
+        Assert.Empty(Directory.GetFiles(Game.SavePath(""), "*" + DamagedFiles.Suffix + "*"));
     }
 
     private List<string> Warnings() =>

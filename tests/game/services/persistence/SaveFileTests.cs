@@ -129,7 +129,7 @@ public sealed class SaveFileTests : ServiceTests
         SetCash(80);
         SetCash(90);
 
-        Assert.Equal("[1]", File.ReadAllText(inventory + SafeFile.PreviousSuffix + KeptFile.DamagedSuffix));
+        Assert.Equal("[1]", File.ReadAllText(inventory + SafeFile.PreviousSuffix + DamagedFiles.Suffix));
         Assert.Contains(
             "inventory.json.previous.corrupt",
             Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message
@@ -220,7 +220,13 @@ public sealed class SaveFileTests : ServiceTests
         if (refusal != "no folder")
             Assert.Equal(stored, Files.ToDictionary(file => file, file => File.ReadAllText(Game.SavePath(file))));
         Game.Get<IKeyValueStore>().SetBoolValue("b", true);
+        Game.Get<IKeyValueStore>().SetBoolValue("c", true);
 
+        // Said once, and in every log, as the warning was.
+        Assert.Equal(
+            refusal == "no folder" ? 0 : 1,
+            Game.Host.Logged.Count(entry => entry.Message == NoRoom.SavedAgain && NoRoom.IsToldAsInformation(entry))
+        );
         var warnings = Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning).ToList();
         Game.Restart();
         Assert.Equal((30, 3), (Amount(PellumItemType.Cash), LifeCount));
@@ -326,7 +332,7 @@ public sealed class SaveFileTests : ServiceTests
             File.Delete(VersionPath);
             BlockWrites(VersionPath);
         });
-        Directory.Delete(VersionPath + SafeFile.TemporarySuffix);
+        RefusedWrites.End(VersionPath);
 
         SetCash(70);
         Game.Restart();
@@ -370,17 +376,16 @@ public sealed class SaveFileTests : ServiceTests
         Assert.True(File.Exists(stranger));
     }
 
-    // A folder in the place of the temporary file stops even a user whom permissions would not.
     private static void BlockWrites(params IEnumerable<string> paths)
     {
         foreach (var path in paths)
-            Directory.CreateDirectory(path + SafeFile.TemporarySuffix);
+            RefusedWrites.Of(path);
     }
 
     private void Unblock(IEnumerable<string> files)
     {
         foreach (var file in files)
-            Directory.Delete(Game.SavePath(file) + SafeFile.TemporarySuffix);
+            RefusedWrites.End(Game.SavePath(file));
     }
 
     private void MakeProgress()

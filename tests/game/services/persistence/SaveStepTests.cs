@@ -46,6 +46,55 @@ public sealed class SaveStepTests : ServiceTests
         Assert.Empty(Game.Host.Errors);
     }
 
+    public static TheoryData<string, string> ThingsInTheWay =>
+        new()
+        {
+            { Journal + SafeFile.TemporarySuffix, Garbling.Folder },
+            { "inventory.json" + SafeFile.TemporarySuffix, Garbling.Folder },
+            { "LifeProvider.json" + SafeFile.PreviousSuffix, Garbling.Folder },
+            { "LifeProvider.json" + SafeFile.PreviousSuffix, Garbling.Elsewhere },
+            { "BoosterProvider.json" + SafeFile.PreviousSuffix, Garbling.Folder },
+        };
+
+    /// <summary>
+    /// Whatever stands at a name that a step's writes use is set aside with one warning, and the step is saved whole: it
+    /// is there at the next launch, which warns of nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ThingsInTheWay))]
+    public void WhatStandsInTheWayOfAStepIsSetAsideOnceAndTheStepIsKept(string name, string kind)
+    {
+        var path = Game.SavePath(name);
+        var outside = Path.Combine(Game.DataFolder, "outside.txt");
+        File.WriteAllText(outside, "kept");
+        switch (kind)
+        {
+            case Garbling.Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, outside);
+                break;
+        }
+        var before = Game.Host.Logged.Count;
+
+        TakeStep();
+
+        var warnings = Game.Host.Logged.Skip(before).Where(entry => entry.Level >= LogLevel.Warning).ToList();
+        Assert.StartsWith(
+            $"{path} was not a file of the game's",
+            Assert.Single(warnings).Message,
+            StringComparison.Ordinal
+        );
+        Assert.Null(Game.Get<ILocalPersister>().Refusal);
+        Assert.True(Path.Exists(path + ".corrupt") || SafeFile.IsLink(path + ".corrupt"));
+        Game.Restart();
+        Assert.Equal(After, Held);
+        Assert.False(File.Exists(Game.SavePath(Journal)));
+        Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal("kept", File.ReadAllText(outside));
+    }
+
     [Fact]
     public void AKillAfterEveryFileButBeforeTheJournalIsGoneChangesNothingMore()
     {
@@ -125,16 +174,15 @@ public sealed class SaveStepTests : ServiceTests
         Assert.Equal(stored, Game.SavedFiles());
     }
 
-    // A folder in the place of the temporary file stops even a user whom permissions would not.
     private void BlockWrites(params IEnumerable<string> files)
     {
         foreach (var file in files)
-            Directory.CreateDirectory(Game.SavePath(file) + SafeFile.TemporarySuffix);
+            RefusedWrites.Of(Game.SavePath(file));
     }
 
     private void Unblock(params IEnumerable<string> files)
     {
         foreach (var file in files)
-            Directory.Delete(Game.SavePath(file) + SafeFile.TemporarySuffix);
+            RefusedWrites.End(Game.SavePath(file));
     }
 }

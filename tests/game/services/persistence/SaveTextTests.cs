@@ -42,7 +42,7 @@ public sealed class SaveTextTests : ServiceTests
                 (record, said) = Load(persister, name, type, path, document);
 
                 var where = $"{name} {at} {value}";
-                var isDamage = record is null && said == 1 && File.Exists(path + KeptFile.DamagedSuffix);
+                var isDamage = record is null && said == 1 && File.Exists(path + DamagedFiles.Suffix);
                 if (kind == Member.WholeOrEmpty && value == "null")
                     Assert.True(record is not null && said == 0, where);
                 else if (kind == Member.Other)
@@ -132,13 +132,13 @@ public sealed class SaveTextTests : ServiceTests
         {
             Assert.Null(Game.Get<ILocalPersister>().Load(owner));
             Assert.Equal(1, Warnings() - before);
-            Assert.Equal(text, File.ReadAllText(path + KeptFile.DamagedSuffix));
+            Assert.Equal(text, File.ReadAllText(path + DamagedFiles.Suffix));
         }
         else
         {
             Assert.Same(thrown, Record.Exception(() => Game.Get<ILocalPersister>().Load(owner)));
             Assert.Equal(text, File.ReadAllText(path));
-            Assert.False(File.Exists(path + KeptFile.DamagedSuffix));
+            Assert.False(File.Exists(path + DamagedFiles.Suffix));
         }
     }
 
@@ -155,17 +155,17 @@ public sealed class SaveTextTests : ServiceTests
         var persister = Game.Get<ILocalPersister>();
         var owner = new CheckedInventory(_ => throw new NullReferenceException(), record => record);
 
-        for (var launch = 0; launch < 3 * KeptFile.MostKept; launch++)
+        for (var launch = 0; launch < 3 * DamagedFiles.MostKept; launch++)
         {
             Assert.Null(persister.Load(owner));
             persister.Save(owner);
             persister.Save(owner);
         }
 
-        Assert.Equal(progress, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal(progress, File.ReadAllText(path + DamagedFiles.Suffix));
         static string Copy(int place) => "inventory.json.corrupt" + (place == 1 ? "" : $".{place}");
         Assert.Equal(
-            Enumerable.Range(1, KeptFile.MostKept).Select(Copy),
+            Enumerable.Range(1, DamagedFiles.MostKept).Select(Copy),
             Directory
                 .GetFiles(Game.SavePath(""), "inventory.json.corrupt*")
                 .Select(Path.GetFileName)
@@ -174,8 +174,8 @@ public sealed class SaveTextTests : ServiceTests
         // Each launch set the fresh record aside once: past the bound, only the newest copy gave way.
         Assert.Equal(
             [
-                .. Enumerable.Range(1, KeptFile.MostKept).Select(Copy),
-                .. Enumerable.Repeat(Copy(KeptFile.MostKept), 2 * KeptFile.MostKept),
+                .. Enumerable.Range(1, DamagedFiles.MostKept).Select(Copy),
+                .. Enumerable.Repeat(Copy(DamagedFiles.MostKept), 2 * DamagedFiles.MostKept),
             ],
             Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning)
                 .Select(entry => entry.Message.Split(" It is kept as ")[^1].TrimEnd('.'))
@@ -255,7 +255,7 @@ public sealed class SaveTextTests : ServiceTests
 
         Assert.Equal((levels, cash), (Amount(PellumItemType.PellumLevelProgression), Amount(PellumItemType.Cash)));
         Assert.Equal(1, Warnings());
-        Assert.Equal(newest, File.ReadAllText(path + KeptFile.DamagedSuffix));
+        Assert.Equal(newest, File.ReadAllText(path + DamagedFiles.Suffix));
         Assert.Empty(Game.Host.Errors);
     }
 
@@ -294,7 +294,7 @@ public sealed class SaveTextTests : ServiceTests
         JToken document
     )
     {
-        foreach (var stale in (string[])[path, path + SafeFile.PreviousSuffix, path + KeptFile.DamagedSuffix])
+        foreach (var stale in (string[])[path, path + SafeFile.PreviousSuffix, path + DamagedFiles.Suffix])
             File.Delete(stale);
         File.WriteAllText(path, document.ToString(Formatting.None) + "\n");
         var before = Warnings();
