@@ -74,7 +74,9 @@ internal sealed class RestVerb : IVerb
             ];
             foreach (var (size, screen) in Sizes)
             foreach (
-                var (scene, gameArguments, prepared, settle) in scenes.Where(scene => only is null || scene.Scene == only)
+                var (scene, gameArguments, prepared, settle) in scenes.Where(scene =>
+                    only is null || scene.Scene == only
+                )
             )
             foreach (var (build, folder) in builds)
             {
