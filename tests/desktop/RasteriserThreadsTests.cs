@@ -268,13 +268,7 @@ public sealed partial class RasteriserThreadsTests
         display.FindWindow();
         var allowed = Cores(File.ReadLines($"/proc/{game.Id}/status"));
         var threads = DriverThreads(game.Id);
-        if (threads.Count == 0)
-        {
-            // A graphics chip draws: there are no such threads to keep.
-            display.Terminate(game);
-            VirtualDisplay.Finish(game);
-            return;
-        }
+        Assert.NotEmpty(threads);
 
         // Once the level stands, the driver's threads share a few of the cores that the game may use.
         int[] kept = [];
@@ -535,7 +529,7 @@ public sealed partial class RasteriserThreadsTests
     {
         public OwnCountsFactAttribute() =>
             Skip =
-                !OperatingSystem.IsLinux() ? "It needs an X server."
+                new SoftwareDrawnFactAttribute().Skip is { } drawnElsewhere ? drawnElsewhere
                 : ScriptedCores.CanStandIn ? null
                 : "The system will not let the test run the game in a mount of its own (unshare --user), to tell it how busy the cores are.";
     }
