@@ -88,6 +88,8 @@ public sealed class LifeService : ILifeService
 
     public void Update()
     {
+        // A clock that went back during play is held as at a launch, before the lives are reckoned against it.
+        storage.HoldToClock();
         if (CanRegenLife())
             RegenByTimer();
     }

@@ -25,7 +25,8 @@ public sealed class LifeProvider
 /// <remarks>
 /// A stored record holds from none to all of the lives and a life's return of a second to the game's own time. While a
 /// life is missing, the next one is no further off than one return: a timer further off comes from a clock that has
-/// gone back since, which is no damage, and runs from now.
+/// gone back since, which is no damage, and runs from now. That holds for the record read at a launch and, through
+/// <see cref="HoldToClock"/>, for the one in play.
 /// </remarks>
 public sealed class LocalLifeStorage(ILocalPersister persister, ITimeProvider clock)
     : SaveFile<LifeProvider>(persister, "LifeProvider.json", () => new()),
@@ -43,13 +44,35 @@ public sealed class LocalLifeStorage(ILocalPersister persister, ITimeProvider cl
     {
         var lives = Math.Clamp(record.LifeAmount, 0, LifeProvider.MaxLives);
         var regen = Math.Clamp(record.RegenTimeInSeconds, 1, LifeProvider.DefaultRegenSeconds);
-        var latest = Dates.After(clock.GetCurrentDateTimeUtc(), regen);
         return new()
         {
             LifeAmount = lives,
             RegenTimeInSeconds = regen,
-            NextLifeRegen =
-                lives < LifeProvider.MaxLives && record.NextLifeRegen > latest ? latest : record.NextLifeRegen,
+            NextLifeRegen = HeldRegen(lives, regen, record.NextLifeRegen),
         };
+    }
+
+    /// <summary>
+    /// Brings the next life of the record in play back to one return from now, where a clock that went back since it
+    /// was set has put it further, and saves that without a word. Cheap while the clock keeps its course.
+    /// </summary>
+    public void HoldToClock()
+    {
+        var held = HeldRegen(Record.LifeAmount, Record.RegenTimeInSeconds, Record.NextLifeRegen);
+        if (held == Record.NextLifeRegen)
+            return;
+
+        Record.NextLifeRegen = held;
+        Save();
+    }
+
+    /// <summary>The next life's time, held to one return from now while a life is missing.</summary>
+    private DateTime HeldRegen(int lives, int regen, DateTime next)
+    {
+        if (lives >= LifeProvider.MaxLives)
+            return next;
+
+        var latest = Dates.After(clock.GetCurrentDateTimeUtc(), regen);
+        return next > latest ? latest : next;
     }
 }

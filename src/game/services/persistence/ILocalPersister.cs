@@ -64,7 +64,10 @@ public interface ILocalPersister
     /// <summary>Why progress is not being saved, in a player's words, while the disk refuses it; null while it is saved.</summary>
     string? Refusal { get; }
 
-    /// <summary>Tries once more to write what a refusing disk left owed. The game calls it as it quits.</summary>
+    /// <summary>
+    /// Tries once more to write what a refusing disk left owed. The game calls it every few seconds while the disk
+    /// refuses (<see cref="OwedSaves"/>), and as it quits.
+    /// </summary>
     void WriteWhatIsOwed();
 
     /// <summary>Deletes the save folder's ".json" files. Saves without that ending stay.</summary>

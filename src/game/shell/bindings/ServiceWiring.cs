@@ -37,6 +37,7 @@ public static class ServiceWiring
         notifier.RegisterUpdatable(lives);
         notifier.RegisterUpdatable(container.Resolve<IProductProvider>());
         notifier.RegisterUpdatable(container.Resolve<IBoosterService>());
+        notifier.RegisterUpdatable(container.Resolve<OwedSaves>());
 
         notifier.RegisterShutdown(container.Resolve<IPlayerIdentityService>());
         notifier.RegisterShutdown(container.Resolve<TrackingEventsHandler>());

@@ -44,6 +44,7 @@ public sealed class SharedBinder : IBindingsSetup
         container.Bind<PersistedSaveDataVersion>().ToSingleton().AsEager();
         container.Bind<ILocalPersister>().ToSingleton<LocalPersister>().AsEager();
         StaticBehaviourHub.GetInstance().ApplicationQuitSignal += container.Resolve<ILocalPersister>().WriteWhatIsOwed;
+        container.Bind<OwedSaves>().ToSingleton();
         container.Bind<GenericLevelManager>().ToSingleton().AsEager();
         container.Bind<IItemCeiling>().ToInstance(container.Resolve<GenericLevelManager>());
         container.Bind<IFeatureToggleService>().ToSingleton<LocalFeatureToggleService>().AsEager();

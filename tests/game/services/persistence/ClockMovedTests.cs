@@ -68,6 +68,32 @@ public sealed class ClockMovedTests : ServiceTests
         Assert.Empty(Directory.GetFiles(Game.SavePath(""), "*" + DamagedFiles.Suffix + "*"));
     }
 
+    /// <summary>
+    /// A clock moved while the game runs is held as a launch holds it: the next life is never further off than one
+    /// return from now, the saved timer says the same, and nothing warns. The seconds that the clock moves, and the
+    /// seconds to the next life then; 2 lives are spent just before, so the next is due in 900 s.
+    /// </summary>
+    [Theory]
+    [InlineData(-120, 900)]
+    [InlineData(-86400, 900)]
+    [InlineData(-30 * 86400, 900)]
+    [InlineData(100, 800)]
+    public void AClockMovedDuringPlayIsHeldAsALaunchHoldsIt(double move, double untilNext)
+    {
+        Lives.UseLife(1, 1);
+        Lives.UseLife(1, 1);
+        PassSeconds(move);
+
+        var now = Game.Host.Clock.GetUtcNow().UtcDateTime;
+        var record = Game.Get<LocalLifeStorage>().GetSaveData();
+        Assert.Equal(3, record.LifeAmount);
+        Assert.Equal(now.AddSeconds(untilNext), record.NextLifeRegen, Launching);
+        var killed = Game.SavedFiles();
+        Assert.Empty(Warnings());
+        Game.Restart(whileClosed: () => Game.PutBack(killed));
+        Assert.Equal(record.NextLifeRegen, Game.Get<LocalLifeStorage>().GetSaveData().NextLifeRegen);
+    }
+
     private List<string> Warnings() =>
         [.. Game.Host.Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)];
 }

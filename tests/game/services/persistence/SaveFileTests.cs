@@ -238,6 +238,32 @@ public sealed class SaveFileTests : ServiceTests
     }
 
     /// <summary>
+    /// What a refusing disk left owed is written by itself within seconds of the disk taking writes again, with no
+    /// further change of the player's: the notice goes, that is said once, and a kill then loses nothing.
+    /// </summary>
+    [Fact]
+    public void SavesOwedLandByThemselvesOnceTheDiskWritesAgain()
+    {
+        var persister = Game.Get<ILocalPersister>();
+        BlockWrites(Game.SavePath("LifeProvider.json"));
+        Lives.UseLife(1, 1);
+        Lives.UseLife(1, 1);
+        Game.Host.StepFor(10);
+        Assert.NotNull(persister.Refusal);
+        Assert.False(File.Exists(Game.SavePath("LifeProvider.json")));
+
+        Unblock(["LifeProvider.json"]);
+        Game.Host.StepUntil(() => persister.Refusal is null, timeoutSeconds: 15);
+        Game.Host.StepFor(10);
+        Assert.Single(Game.Host.Logged, entry => entry.Message == NoRoom.SavedAgain);
+        Assert.Empty(Game.Host.Errors);
+        var killed = Game.SavedFiles();
+        Game.Restart(whileClosed: () => Game.PutBack(killed));
+
+        Assert.Equal(3, LifeCount);
+    }
+
+    /// <summary>
     /// A version file that names an older format sets aside every save of the game's, with its previous generation, in
     /// one folder: nothing of the old game is carried into the new one. A later move from the same format keeps what the
     /// first set aside.
