@@ -8,7 +8,7 @@ namespace Pellum.Shared;
 public sealed class OwedSaves(ILocalPersister persister) : IUpdatable
 {
     /// <summary>How long the game waits between two tries, in seconds.</summary>
-    public const double Interval = 2;
+    private const double Interval = 2;
 
     /// <summary>When the next try is due, while the disk refuses.</summary>
     private double? nextTry;
