@@ -21,7 +21,9 @@ internal sealed class BoardsVerb : IVerb
         var pictures = arguments.Text("PICTURES")!;
         var levels = LevelSketch
             .FilesIn(arguments.Text("FOLDER")!)
-            .Select(file => (File: file, Picture: Path.Combine(pictures, Path.GetFileNameWithoutExtension(file) + ".png")))
+            .Select(file =>
+                (File: file, Picture: Path.Combine(pictures, Path.GetFileNameWithoutExtension(file) + ".png"))
+            )
             .ToList();
         NamedFile.Check(levels.Select(level => level.Picture));
 

@@ -37,13 +37,18 @@ public sealed class ToolPathTests
         var levels = Directory.CreateDirectory(Path.Combine(display.Folder, "levels")).FullName;
         File.WriteAllText(Path.Combine(levels, "one" + LevelSketch.Extension), LevelFrames.Sketch);
         var inTheWay = Path.Combine(scratch, blocked);
-        var folder = blocked.StartsWith("link", StringComparison.Ordinal) ? Path.Combine(scratch, "elsewhere") : inTheWay;
+        var folder = blocked.StartsWith("link", StringComparison.Ordinal)
+            ? Path.Combine(scratch, "elsewhere")
+            : inTheWay;
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, "inside"), "kept");
         if (folder != inTheWay)
             File.CreateSymbolicLink(inTheWay, folder);
         var before = Entries(display, scratch);
 
-        var line = string.Join(' ', words.Select(word => $"\"{word.Replace("SCRATCH", scratch).Replace("LEVELS", levels)}\""));
+        var line = string.Join(
+            ' ',
+            words.Select(word => $"\"{word.Replace("SCRATCH", scratch).Replace("LEVELS", levels)}\"")
+        );
         var (exitCode, output, errors) = VirtualDisplay.Finish(display.Launch("Pellum.Bench", $"{verb} {line}"));
 
         Assert.True(exitCode == 2, $"{verb} ended with {exitCode}: {errors}");
@@ -52,7 +57,11 @@ public sealed class ToolPathTests
         Assert.True(told.Length == 2, errors);
         Assert.StartsWith($"{verb}: ", told[0], StringComparison.Ordinal);
         Assert.Contains(inTheWay, told[0], StringComparison.Ordinal);
-        Assert.StartsWith($"Usage: dotnet run -c Release --project bench -- {verb} ", told[1], StringComparison.Ordinal);
+        Assert.StartsWith(
+            $"Usage: dotnet run -c Release --project bench -- {verb} ",
+            told[1],
+            StringComparison.Ordinal
+        );
         Assert.Equal(before, Entries(display, scratch));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "inside")));
     }

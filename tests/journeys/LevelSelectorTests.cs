@@ -152,10 +152,7 @@ public sealed class LevelSelectorTests
         }
 
         Assert.Equal("kept", File.ReadAllText(Path.Combine(blocked, "kept")));
-        Assert.Equal(
-            [blocked],
-            Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, "blocked.json*")
-        );
+        Assert.Equal([blocked], Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, "blocked.json*"));
         var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);
         Assert.Equal(
             ["COM10.json", "kept.json"],

@@ -87,6 +87,7 @@ public sealed class ArgumentReaderTests
             Directory.Delete(scratch, recursive: true);
         }
     }
+
     /// <summary>A seed is any that the game's random numbers take, which is any 32-bit one.</summary>
     [Theory]
     [InlineData("0", null)]
@@ -99,7 +100,10 @@ public sealed class ArgumentReaderTests
         var line = new ArgumentReader("tool", "plays").Option("--seed", ArgumentKind.Number("S", 0, uint.MaxValue));
 
         if (refusal is null)
-            Assert.Equal(uint.Parse(seed, CultureInfo.InvariantCulture), line.Read(["--seed", seed]).Number<uint>("--seed"));
+            Assert.Equal(
+                uint.Parse(seed, CultureInfo.InvariantCulture),
+                line.Read(["--seed", seed]).Number<uint>("--seed")
+            );
         else
             Assert.Equal(refusal, Assert.Throws<ArgumentRefusal>(() => line.Read(["--seed", seed])).Message);
     }
