@@ -36,6 +36,10 @@ if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Line.Progr
     {
         return refusal.Tell();
     }
+    catch (NotAFileToWrite refusal)
+    {
+        return chosen.Line.Refuse(refusal).Tell();
+    }
     catch (DisplayException failure)
     {
         Console.Error.WriteLine(failure.Message);

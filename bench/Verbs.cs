@@ -7,10 +7,11 @@ internal static class Verbs
 {
     public const string RunBy = "dotnet run -c Release --project bench --";
 
-    private const int MostSeed = 1_000_000_000;
-
-    /// <summary>The first of the seeds that a verb plays, which it counts up from.</summary>
-    public static ArgumentKind Seed => ArgumentKind.Number("S", 0, MostSeed);
+    /// <summary>
+    /// The first of the seeds that a verb plays, which it counts up from: any that the game's random numbers take, which
+    /// is any 32-bit seed. Past the last, the count goes on from 0, so every seed that a verb prints is one it takes.
+    /// </summary>
+    public static ArgumentKind Seed => ArgumentKind.Number("S", 0, uint.MaxValue);
 
     /// <summary>Frames a second of game time.</summary>
     public static ArgumentKind FramesPerSecond => ArgumentKind.Number("F", 1, 1000);

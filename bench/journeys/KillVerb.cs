@@ -41,7 +41,7 @@ internal sealed class KillVerb : IVerb
 
     public int Run(ArgumentValues options)
     {
-        var random = new Random(options.Number("--seed"));
+        var random = new Random(unchecked((int)options.Number<uint>("--seed")));
         var dataFolder = Directory.CreateTempSubdirectory("pellum-");
         var (achieved, faults) = (default(Progress), 0);
         Dictionary<Moment, int> killsAmid = [];

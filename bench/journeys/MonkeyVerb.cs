@@ -15,16 +15,19 @@ internal sealed class MonkeyVerb : IVerb
 
     public int Run(ArgumentValues options)
     {
-        var (first, runs) = (options.Number("--seed"), options.Number("--runs"));
-        var faults = Enumerable.Range(first, runs).Count(seed => !Survives(seed, (uint)options.Number("--minutes")));
+        var (first, runs) = (options.Number<uint>("--seed"), options.Number("--runs"));
+        // Past the last seed, the count goes on from 0.
+        var faults = Enumerable
+            .Range(0, runs)
+            .Count(run => !Survives(unchecked(first + (uint)run), (uint)options.Number("--minutes")));
         Figures.Print("faults", faults);
         return faults == 0 ? 0 : 1;
     }
 
-    private static bool Survives(int seed, uint minutes)
+    private static bool Survives(uint seed, uint minutes)
     {
         using var game = new RunningGame(Monkey.Starts[seed % Monkey.Starts.Length]);
-        var monkey = new Monkey(game, seed);
+        var monkey = new Monkey(game, unchecked((int)seed));
         try
         {
             monkey.Play(minutes * 60f);

@@ -31,7 +31,7 @@ internal sealed class RoadVerb : IVerb
                 Player.NewIn(group),
                 options.Has("--draw") ? (folder, now) => new OffscreenHost(540, folder, now) : null
             );
-            game.LevelSeed = (uint)options.Number("--seed");
+            game.LevelSeed = options.Number<uint>("--seed");
             var road = new Road(game, options.Has("--hurry"), 1f / options.Number("--fps"))
             {
                 BetweenFrames = () => DrawNowAndThen(game.Host),

@@ -29,6 +29,8 @@ internal sealed partial class BalanceVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var (folder, docs) = (arguments.Text("FOLDER")!, arguments.Text("DOCS")!);
+        var (table, chart) = (Path.Combine(docs, "level-balance.md"), Path.Combine(docs, Chart));
+        NamedFile.Check([table, chart]);
 
         var lines = TallyLine().Matches(Console.In.ReadToEnd()).ToLookup(line => line.Groups["file"].Value);
         var tallies = LevelSketch
@@ -37,10 +39,12 @@ internal sealed partial class BalanceVerb : IVerb
             .Where(tally => tally.Games > 0 && tally.Number > 0)
             .OrderBy(tally => (tally.Number, tally.IsTwin))
             .ToList();
-        File.WriteAllLines(Path.Combine(docs, "level-balance.md"), Table(tallies));
-        File.WriteAllLines(Path.Combine(docs, Chart), BalanceChart.Draw(tallies.FindAll(tally => !tally.IsTwin)));
+        NamedFile.WriteText(table, Lines(Table(tallies)));
+        NamedFile.WriteText(chart, Lines(BalanceChart.Draw(tallies.FindAll(tally => !tally.IsTwin))));
         return 0;
     }
+
+    private static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => line + "\n"));
 
     [GeneratedRegex(@"(?<file>\S+) won=(?<won>\d+) lost=(?<lost>\d+) stuck=(?<stuck>\d+) moves=(?<moves>\d+)")]
     private static partial Regex TallyLine();

@@ -40,9 +40,9 @@ internal sealed class PlayVerb : IVerb
             LevelValidator.Check(document);
 
             using var series = new GameSeries(name, document, 1f / options.Number("--fps"));
-            var firstSeed = (uint)options.Number("--seed");
+            var firstSeed = options.Number<uint>("--seed");
             for (var game = 0u; game < options.Number("--games"); game++)
-                series.Play(firstSeed + game, newPlayer(firstSeed + game));
+                series.Play(unchecked(firstSeed + game), newPlayer(unchecked(firstSeed + game)));
             Console.WriteLine(series);
             return series.IsSound;
         }

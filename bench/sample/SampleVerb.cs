@@ -9,7 +9,7 @@ internal sealed class SampleVerb : IVerb
     public ArgumentReader Line { get; } =
         Verbs
             .Line("sample", "the engine's sample scene, in a window or as a picture")
-            .Word(ArgumentKind.Text("FRAME.png"), required: false);
+            .Word(ArgumentKind.FileToWrite("FRAME.png"), required: false);
 
     public int Run(ArgumentValues arguments)
     {

@@ -15,11 +15,12 @@ internal sealed class SoakVerb : IVerb
     public int Run(ArgumentValues options)
     {
         var clock = Stopwatch.StartNew();
-        var (games, moves, faults) = (0u, 0, 0);
+        var (first, games, moves, faults) = (options.Number<uint>("--seed"), 0u, 0, 0);
         var soak = new Soak();
         do
         {
-            uint seed = (uint)options.Number("--seed") + games++;
+            // Past the last seed, the count goes on from 0.
+            var seed = unchecked(first + games++);
             if (soak.Play(seed) is not { } fault)
                 continue;
 

@@ -17,7 +17,7 @@ internal sealed class SoundVerb : IVerb
     public ArgumentReader Line { get; } =
         Verbs
             .Line("sound", "mixes a busy 30 s, and keeps it as raw 32-bit float stereo at 44,100 Hz")
-            .Word(ArgumentKind.Text("FILE"), required: false);
+            .Word(ArgumentKind.FileToWrite("FILE"), required: false);
 
     public int Run(ArgumentValues arguments)
     {
@@ -32,7 +32,7 @@ internal sealed class SoundVerb : IVerb
         Figures.Print("peak_dbfs", 20 * Math.Log10(mix.Max(Math.Abs)));
         Figures.Print("silent_blocks", mix.Chunk(Block).Count(block => block.All(sample => sample == 0f)));
         if (arguments.Text("FILE") is { } path)
-            SafeFile.WriteBytes(path, MemoryMarshal.AsBytes(mix.AsSpan()));
+            NamedFile.Write(path, MemoryMarshal.AsBytes(mix.AsSpan()));
         return 0;
     }
 

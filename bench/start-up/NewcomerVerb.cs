@@ -11,19 +11,24 @@ using Pellum.Shell;
 namespace Pellum.Bench;
 
 /// <summary>
-/// Runs the game in its window, sped up, and prints what a newcomer would do next, for a real mouse to do it. It plays on
-/// the data folder that <c>PELLUM_DATA_DIR</c> names, or else on a new one of its own, never on the player's.
+/// Runs the game in its window, sped up, and prints what a newcomer would do next, for a real mouse to do it: it then
+/// waits, however long, until a person or a script has made that gesture. It plays on the data folder that
+/// <c>PELLUM_DATA_DIR</c> names, or else on a new one of its own, never on the player's.
 /// </summary>
 internal sealed class NewcomerVerb : IVerb
 {
     private const float Haste = 3f;
     private const string DataFolderVariable = "PELLUM_DATA_DIR";
 
+    /// <summary>Told once, with the first gesture, so that a wait for a hand is not taken for a hang.</summary>
+    public const string Waiting =
+        "newcomer: waiting for each gesture to be made with the mouse in the game's window; the next is printed once it is.";
+
     public ArgumentReader Line { get; } =
         Verbs
             .Line(
                 "newcomer",
-                $"the game in a window, printing each gesture that leads a new player to that level; on the folder that {DataFolderVariable} names, else on a new one that goes when it ends"
+                $"the game in a window, printing each gesture that leads a new player to that level and waiting until the mouse makes it; on the folder that {DataFolderVariable} names, else on a new one that goes when it ends"
             )
             .Word(ArgumentKind.Number("LEVEL", 1, FurthestLevel()));
 
@@ -73,6 +78,7 @@ internal sealed class NewcomerVerb : IVerb
     {
         private readonly Newcomer newcomer = new();
         private bool awaitsMouse;
+        private bool hasToldOfWaiting;
 
         protected override void OnUpdate()
         {
@@ -90,6 +96,9 @@ internal sealed class NewcomerVerb : IVerb
                     "gesture",
                     $"{InWindow(from)},{InWindow(to)},{(level is null ? "menus" : $"level {level}")}"
                 );
+                if (!hasToldOfWaiting)
+                    Console.Error.WriteLine(Waiting);
+                hasToldOfWaiting = true;
             }
         }
 

@@ -28,7 +28,10 @@ internal sealed class ScenesVerb : IVerb
         // A wrong place is told before any game starts, and leaves no folder behind.
         var folder = arguments.Text("FOLDER")!;
         var places = arguments.All(Form).Select(text => Parse(text)!.Value).ToList();
-        foreach (var place in places is [] ? EveryTask(story.Value) : places)
+        if (places is [])
+            places = [.. EveryTask(story.Value)];
+        NamedFile.Check(places.Select(place => Path.Combine(folder, $"{Name(place)}.png")));
+        foreach (var place in places)
         {
             using var game = new RunningGame(
                 new Player { Level = 12, Prepare = starting => starting.StoryPosition = place },
@@ -37,12 +40,16 @@ internal sealed class ScenesVerb : IVerb
             game.UntilLanding();
             game.OpenTasks();
             game.Host.StepFor(SettleSeconds);
-            var name = $"{place.Episode}.{place.TaskList}.{place.SubTaskList}.{place.Task}";
+            var name = Name(place);
             ((OffscreenHost)game.Host).SaveFrame(Path.Combine(folder, $"{name}.png"));
             Console.Error.WriteLine($"{name} {game.Story.GetPlayerTask(place.Task)?.SceneryId}");
         }
         return 0;
     }
+
+    /// <summary>The name of the place's picture, which is also how the place is given.</summary>
+    private static string Name(StoryPosition place) =>
+        $"{place.Episode}.{place.TaskList}.{place.SubTaskList}.{place.Task}";
 
     private string? Fault(string text)
     {

@@ -17,19 +17,23 @@ internal sealed class CornersVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var (folder, names) = (arguments.Text("FOLDER")!, arguments.All("CORNER"));
+        var chosen = names is [] ? Enum.GetValues<StreetCorner>() : [.. names.Select(Enum.Parse<StreetCorner>)];
+        NamedFile.Check(chosen.Select(corner => PathOf(folder, corner)));
 
         using var host = new OffscreenHost();
         var eye = new SceneObject("Camera").Add(new Camera { FieldOfView = TruckStage.FieldOfView }).Transform;
         (eye.Position, eye.Rotation) = (TruckStage.Eye, TruckStage.Rotation);
 
         var corners = StreetCornerCollection.Load();
-        foreach (var corner in names is [] ? Enum.GetValues<StreetCorner>() : names.Select(Enum.Parse<StreetCorner>))
+        foreach (var corner in chosen)
         {
             var street = Assets.Load<Template>(corners.GetStreetCorner(corner).Background).Instantiate();
             host.StepFor(1);
-            host.SaveFrame(Path.Combine(folder, $"{corner}.png"));
+            host.SaveFrame(PathOf(folder, corner));
             street.DestroyImmediate();
         }
         return 0;
     }
+
+    private static string PathOf(string folder, StreetCorner corner) => Path.Combine(folder, $"{corner}.png");
 }

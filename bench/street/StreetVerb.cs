@@ -12,10 +12,15 @@ internal sealed class StreetVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var folder = arguments.Text("FOLDER")!;
+        List<(string Path, StreetEffects Effects, float Weight)> pictures =
+        [
+            .. Enum.GetValues<StreetEffects>().Select(effects => (Path.Combine(folder, $"{effects}.png"), effects, 1f)),
+            (Path.Combine(folder, "Half.png"), StreetEffects.Still, 0.5f),
+        ];
+        NamedFile.Check(pictures.Select(picture => picture.Path));
 
-        foreach (var effects in Enum.GetValues<StreetEffects>())
-            Save(Path.Combine(folder, $"{effects}.png"), effects, weight: 1);
-        Save(Path.Combine(folder, "Half.png"), StreetEffects.Still, weight: 0.5f);
+        foreach (var (path, effects, weight) in pictures)
+            Save(path, effects, weight);
         return 0;
     }
 

@@ -59,7 +59,8 @@ public sealed class FirstRunWindowTests
         );
         var errors = game.StandardError.ReadToEndAsync();
 
-        // Its first gesture is told once the game has started on its folder, which is the newcomer's own.
+        // Its first gesture is told once the game has started on its folder, which is the newcomer's own, and so is that
+        // it waits for a hand to make it.
         var first = game.StandardOutput.ReadLineAsync();
         VirtualDisplay.WaitUntil(() => first.IsCompleted);
         Assert.StartsWith(Prefix, first.Result);
@@ -68,6 +69,7 @@ public sealed class FirstRunWindowTests
         game.WaitForExit();
 
         Assert.True(game.ExitCode == 0, errors.Result);
+        Assert.Single(errors.Result.Split('\n'), line => line == Bench.NewcomerVerb.Waiting);
         Assert.Empty(Directory.EnumerateFileSystemEntries(home));
         Assert.DoesNotContain(
             Directory.EnumerateFileSystemEntries(temporary),

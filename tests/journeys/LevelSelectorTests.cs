@@ -99,7 +99,10 @@ public sealed class LevelSelectorTests
         using var game = new RunningGame();
         var server = Loopback.StartServer();
         OpenSelector(game);
-        RefusedWrites.Of(Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "blocked.json"));
+        // The level's name is the editor's: a folder there refuses the save, and stays as it was, never set aside.
+        var blocked = Path.Combine(LevelStreamingAsset.FolderOf(LevelType.Published), "blocked.json");
+        Directory.CreateDirectory(blocked);
+        File.WriteAllText(Path.Combine(blocked, "kept"), "kept");
         var before = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories);
         var level = WebUtility.UrlEncode(Document);
 
@@ -148,6 +151,8 @@ public sealed class LevelSelectorTests
             Assert.DoesNotContain('\n', answer.Body);
         }
 
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(blocked, "kept")));
+        Assert.Equal([blocked], Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, "blocked.json*"));
         var added = Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories).Except(before);
         Assert.Equal(
             ["COM10.json", "kept.json"],

@@ -14,11 +14,11 @@ public sealed record ArgumentKind(string Placeholder, Func<string, string?> Faul
     public static ArgumentKind Text(string placeholder) => new(placeholder, _ => null);
 
     /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>
-    public static ArgumentKind Number(string placeholder, int least, int most) =>
+    public static ArgumentKind Number(string placeholder, long least, long most) =>
         new(
             placeholder,
             text =>
-                int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+                long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
                 && number >= least
                 && number <= most
                     ? null
@@ -45,6 +45,13 @@ public sealed record ArgumentKind(string Placeholder, Func<string, string?> Faul
     /// <summary>A file that is there to be read.</summary>
     public static ArgumentKind File(string placeholder) =>
         new(placeholder, text => System.IO.File.Exists(text) ? null : $"is \"{text}\", which is no file");
+
+    /// <summary>
+    /// A file to write, which is the person's: a folder or anything else that is no plain file at its name is refused,
+    /// and a link there is followed. Its folder is made when the file is written.
+    /// </summary>
+    public static ArgumentKind FileToWrite(string placeholder) =>
+        new(placeholder, text => NamedFile.Fault(text) is { } fault ? $"is \"{text}\", which {fault}" : null);
 
     /// <summary>A folder to write into, made before the program starts if it is not there yet.</summary>
     public static ArgumentKind FolderToMake(string placeholder) =>

@@ -138,6 +138,12 @@ public sealed class ArgumentReader(string program, string purpose, string? runBy
     private ArgumentRefusal Refusal(string line) =>
         new($"{program}: {line}.", $"Usage: {(runBy is null ? "" : runBy + " ")}{Usage}");
 
+    /// <summary>
+    /// The refusal of what the program found wrong with its arguments only once it looked closer, such as a folder in its
+    /// folder where it would write a file: told as any wrong argument is, in one line with the usage.
+    /// </summary>
+    public ArgumentRefusal Refuse(NotAFileToWrite refusal) => Refusal(refusal.Message);
+
     private ArgumentReader Add(List<Parameter> list, Parameter parameter)
     {
         list.Add(parameter);

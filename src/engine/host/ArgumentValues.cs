@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Pellum.Engine;
 
@@ -18,8 +19,12 @@ public sealed class ArgumentValues(
             : fallbacks.GetValueOrDefault(name);
 
     /// <summary>The value of a number, which was declared with a fallback or is required.</summary>
-    public int Number(string name) =>
-        int.Parse(
+    public int Number(string name) => Number<int>(name);
+
+    /// <summary>As <see cref="Number(string)"/>, for a number that was declared to fit <typeparamref name="T"/>.</summary>
+    public T Number<T>(string name)
+        where T : IBinaryInteger<T> =>
+        T.Parse(
             Text(name) ?? throw new InvalidOperationException($"{name} has no fallback."),
             NumberStyles.AllowLeadingSign,
             CultureInfo.InvariantCulture

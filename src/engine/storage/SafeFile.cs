@@ -159,7 +159,7 @@ public static class SafeFile
 
     private static readonly List<string> HeldBack = [];
 
-    private static bool IsHeldBack(string path)
+    internal static bool IsHeldBack(string path)
     {
         var full = Path.GetFullPath(path);
         lock (HeldBack)
@@ -178,7 +178,7 @@ public static class SafeFile
     /// A rename lives in the folder, which a power cut may lose unless it reaches the disk too. Where the system cannot
     /// flush a folder, as on Windows, whose renames are written through anyway, this does nothing.
     /// </summary>
-    private static void FlushFolder(string folder)
+    internal static void FlushFolder(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
             return;

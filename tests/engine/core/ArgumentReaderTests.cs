@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pellum.Engine.Tests;
 
 /// <summary>How a declared command line is read: what each kind of argument takes, and what it refuses.</summary>
@@ -79,6 +81,49 @@ public sealed class ArgumentReaderTests
 
             line.Read([pictures]);
             Assert.True(Directory.Exists(pictures));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>A seed is any that the game's random numbers take, which is any 32-bit one.</summary>
+    [Theory]
+    [InlineData("0", null)]
+    [InlineData("2748288936", null)]
+    [InlineData("4294967295", null)]
+    [InlineData("4294967296", "tool: --seed takes a whole number from 0 to 4294967295, not \"4294967296\".")]
+    [InlineData("-1", "tool: --seed takes a whole number from 0 to 4294967295, not \"-1\".")]
+    public void ASeedIsAny32BitNumber(string seed, string? refusal)
+    {
+        var line = new ArgumentReader("tool", "plays").Option("--seed", ArgumentKind.Number("S", 0, uint.MaxValue));
+
+        if (refusal is null)
+            Assert.Equal(
+                uint.Parse(seed, CultureInfo.InvariantCulture),
+                line.Read(["--seed", seed]).Number<uint>("--seed")
+            );
+        else
+            Assert.Equal(refusal, Assert.Throws<ArgumentRefusal>(() => line.Read(["--seed", seed])).Message);
+    }
+
+    [Fact]
+    public void AFileToWriteIsRefusedWhereAFolderStandsAtItsNameAndTheFolderIsLeftAlone()
+    {
+        var scratch = Directory.CreateTempSubdirectory("pellum-arguments-").FullName;
+        try
+        {
+            var (folder, file) = (Path.Combine(scratch, "folder"), Path.Combine(scratch, "new", "file"));
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, "inside"), "kept");
+            var line = new ArgumentReader("tool", "writes").Word(ArgumentKind.FileToWrite("FILE"));
+
+            var refused = Assert.Throws<ArgumentRefusal>(() => line.Read([folder]));
+            Assert.Equal($"tool: FILE is \"{folder}\", which is a folder, not a file to write.", refused.Message);
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "inside")));
+            Assert.Equal([folder], Directory.GetFileSystemEntries(scratch));
+
+            Assert.Equal(file, line.Read([file]).Text("FILE"));
         }
         finally
         {

@@ -25,6 +25,29 @@ public sealed class BotDriverTests
         Assert.False(bot.Active);
     }
 
+    /// <summary>The bot's records are the developer's: a folder at the name of one is left as it was, and the bot plays on.</summary>
+    [Fact]
+    public void AFolderAtTheNameOfARecordIsLeftAsItWas()
+    {
+        using var game = new RunningGame();
+        var bot = Scenes.FindOfType<MetaAICore>()!;
+        var record = MetaAICore.GetFilePath();
+        Directory.CreateDirectory(record);
+        File.WriteAllText(Path.Combine(record, "inside"), "kept");
+        var folder = Path.GetDirectoryName(record)!;
+
+        bot.StartRoutine(bot.ActivateAIWithDelay());
+        game.Until(
+            () => Directory.EnumerateFiles(folder, "AIDataFile*.json").Any() && !bot.Active,
+            "the bot's moves",
+            timeoutSeconds: 120f
+        );
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(record, "inside")));
+        Assert.Equal([record], Directory.GetFileSystemEntries(folder, Path.GetFileName(record) + "*"));
+        Assert.Single(Directory.GetFileSystemEntries(record));
+    }
+
     [Fact]
     public void ThroughItsRouteItGoesOnFromLevelToLevel()
     {

@@ -16,12 +16,13 @@ public sealed class Snapshot(int width, int height, Color32[] pixels)
     public byte[] ToTopDownBytes() =>
         MemoryMarshal.AsBytes<Color32>([.. pixels.Chunk(width).Reverse().SelectMany(row => row)]).ToArray();
 
+    /// <summary>Saves the frame as a picture at a path that a person named, as <see cref="NamedFile.Write"/> does.</summary>
     public void SavePng(string path)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         ToTopDownBytes().CopyTo(bitmap.GetPixelSpan());
         using var pixmap = bitmap.PeekPixels();
         using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
-        SafeFile.WriteBytes(Path.GetFullPath(path), png.AsSpan());
+        NamedFile.Write(path, png.AsSpan());
     }
 }

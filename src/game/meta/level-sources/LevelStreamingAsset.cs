@@ -234,9 +234,13 @@ public static class LevelStreamingAsset
     public static bool IsLevelFileName(string name) =>
         IsPlainFileName(name) && IsLevelName(Path.GetFileNameWithoutExtension(name));
 
+    /// <summary>
+    /// Saves a level under the name that an editor gave it. The name is the editor's: a folder or anything else that is
+    /// no plain file there refuses the save, with a <see cref="NotAFileToWrite"/>, and stays as it is.
+    /// </summary>
     public static void SaveLevelToStreamingAssets(string levelName, string data, LevelType levelType)
     {
-        SafeFile.WriteText(PathOf(levelType, levelName + ".json"), data);
+        NamedFile.WriteText(PathOf(levelType, levelName + ".json"), data);
         SaveCount++;
     }
 

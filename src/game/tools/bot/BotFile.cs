@@ -1,13 +1,31 @@
 namespace Pellum.Tools;
 
-/// <summary>The bot's records: one line of JSON to a file, in the player's data folder.</summary>
+/// <summary>
+/// The bot's records: one line of JSON to a file, in the player's data folder. They are the developer's, who reads them:
+/// what stands at such a name and is no plain file is left as it is, and the record goes unwritten, with a warning.
+/// </summary>
 internal static class BotFile
 {
     public static string PathOf(string name) => Path.Combine(ApplicationPathsProvider.GetPersistantDataPath(), name);
 
-    /// <summary>A file that is missing or empty gives an empty document.</summary>
+    /// <summary>
+    /// A file that is missing or empty gives an empty document, and so does anything else at its name, such as a pipe,
+    /// which is not waited on. A link is followed.
+    /// </summary>
     public static T Load<T>(string path)
-        where T : class, new() => (File.Exists(path) ? Json.Deserialize<T>(File.ReadAllText(path)) : null) ?? new();
+        where T : class, new() =>
+        (File.Exists(path) && NamedFile.Fault(path) is null ? Json.Deserialize<T>(File.ReadAllText(path)) : null)
+        ?? new();
 
-    public static void Save(string path, object document) => SafeFile.WriteText(path, Json.Serialize(document) + "\n");
+    public static void Save(string path, object document)
+    {
+        try
+        {
+            NamedFile.WriteText(path, Json.Serialize(document) + "\n");
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            Log.Warning($"The bot's record was not written: {refusal.Message}");
+        }
+    }
 }
