@@ -61,11 +61,14 @@ public sealed class TerminalLogTests : InOwnFolder
     /// <summary>
     /// Another user may have put a file of theirs at the player's own name in the temporary folder, before the player's
     /// first game, and let everyone write it. It is no log of the player's: it is left as it was, as are their own log
-    /// and the folder, and this run's log is done without, as the system's temporary folder lets no player remove it.
+    /// and the folder, and this run's log is done without, by a player, whom the system's temporary folder lets remove
+    /// no file of another's, and by the superuser alike.
     /// </summary>
-    [AnotherUsersFileFact]
+    [AnotherUsersFileTheory]
+    [InlineData(true)]
+    [InlineData(false)]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void AFileOfAnotherUsersAtThePlayersNameInTheTemporaryFolderIsLeftAsItWas()
+    public void AFileOfAnotherUsersAtThePlayersNameInTheTemporaryFolderIsLeftAsItWas(bool asAPlayer)
     {
         var (unwritable, temporary) = (Path.Combine(Folder, "a file", "data"), Path.Combine(Folder, "tmp"));
         File.WriteAllText(Path.Combine(Folder, "a file"), "");
@@ -82,11 +85,15 @@ public sealed class TerminalLogTests : InOwnFolder
         Assert.True(OtherUsers.Give(temporary));
         var before = Directory.GetFileSystemEntries(temporary).Order().Select(Facts).ToList();
 
-        OtherUsers.AsAPlayer(() =>
+        void Launch()
         {
             using var log = TerminalLog.Open(unwritable, temporary);
             Assert.Null(log);
-        });
+        }
+        if (asAPlayer)
+            OtherUsers.AsAPlayer(Launch);
+        else
+            Launch();
 
         Assert.Equal(before, Directory.GetFileSystemEntries(temporary).Order().Select(Facts));
     }
@@ -248,10 +255,10 @@ public sealed class TerminalLogTests : InOwnFolder
     }
 }
 
-/// <summary>A test that makes a file another user's, which only the superuser of a Unix system can.</summary>
-internal sealed class AnotherUsersFileFactAttribute : FactAttribute
+/// <summary>Cases that make a file another user's, which only the superuser of a Unix system can.</summary>
+internal sealed class AnotherUsersFileTheoryAttribute : TheoryAttribute
 {
-    public AnotherUsersFileFactAttribute() =>
+    public AnotherUsersFileTheoryAttribute() =>
         Skip =
             !OperatingSystem.IsLinux() ? "It needs a Linux system, whose superuser can set aside its pass over files."
             : !OtherUsers.CanGive ? "Only the superuser can make a file another user's."
