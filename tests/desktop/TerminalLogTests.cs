@@ -100,7 +100,7 @@ public sealed class TerminalLogTests : InOwnFolder
 
     private static string AnotherUser => $"not-{Environment.UserName}";
 
-    /// <summary>What must be as it was: the entry's name, its file, its content and its owner.</summary>
+    /// <summary>What must be as it was: the entry's name, its size, its content and its owner.</summary>
     private static (string, long, string, uint?) Facts(string path) =>
         (path, new FileInfo(path).Length, File.ReadAllText(path), Pellum.Engine.FileFacts.OwnerAndMode(path)?.Owner);
 
