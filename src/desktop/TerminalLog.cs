@@ -103,6 +103,10 @@ public sealed partial class TerminalLog : IDisposable
                     continue;
                 warning = $"{path} was {what}. It is kept as {aside}.";
             }
+            // A file of another user's at the player's name in the temporary folder is theirs, and stays, even for a
+            // superuser, whom the folder would let remove it.
+            if (folder != dataFolder && IsAnotherUsers(path))
+                continue;
             // A game that could not lock the folder may be the second on it, and the log there the first one's.
             if (!isHeld && folder == dataFolder && IsWrittenByAnother(path))
             {
@@ -159,6 +163,10 @@ public sealed partial class TerminalLog : IDisposable
             return false;
         }
     }
+
+    /// <summary>Whether the entry at <paramref name="path"/> has an owner other than the player, where the system tells.</summary>
+    private static bool IsAnotherUsers(string path) =>
+        FileFacts.OwnerAndMode(path) is { Owner: var owner } && owner != FileFacts.Player;
 
     [GeneratedRegex(@", process (\d+)$")]
     private static partial Regex ProcessPattern();

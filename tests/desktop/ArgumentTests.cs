@@ -94,8 +94,9 @@ public sealed class ArgumentTests : InOwnFolder
 
     private string UsageOf(string program)
     {
+        // What the game should print: the usage that its reader writes from its declaration.
         if (program == "Pellum")
-            return Run("Pellum", ["--bogus"]).Errors[^1]["Usage: ".Length..];
+            return Pellum.Shell.GameEntry.CommandLine.Usage;
         var (_, _, list) = Run("bench", []);
         return $"{RunBy} {list.Single(line => line.StartsWith($"{program} ", StringComparison.Ordinal) || line.StartsWith($"{program}:", StringComparison.Ordinal))}";
     }

@@ -11,7 +11,6 @@ namespace Pellum.Desktop.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderTests : IDisposable
 {
-    private const int NobodysUser = 65534;
     private const int SavedCash = 2782;
 
     private readonly string scratch = Directory.CreateTempSubdirectory("pellum-attack-").FullName;
@@ -85,7 +84,7 @@ public sealed class DataFolderTests : IDisposable
                     var copies = Directory.CreateDirectory(Path.Combine(temporary, "pellum-copies")).FullName;
                     LinkTo(Path.Combine(copies, $"{int.MaxValue}-a"), folder: true);
                     File.SetUnixFileMode(copies, (UnixFileMode)0x1FF);
-                    Assert.True(Chown(copies));
+                    Assert.True(OtherUsers.Give(copies));
                 }
             ),
             ("a temporary folder that does not exist", 1, (_, temporary) => Directory.Delete(temporary)),
@@ -418,13 +417,6 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>Permissions would not stop a test that runs as root; a folder under the probe's name does.</summary>
     private static void Unwritable(string data) => Directory.CreateDirectory(Path.Combine(data, "probe.tmp", "taken"));
-
-    private static bool Chown(string path)
-    {
-        using var chown = Process.Start("chown", ["-h", $"{NobodysUser}", path]);
-        chown.WaitForExit();
-        return chown.ExitCode == 0;
-    }
 
     private static void Remove(string path)
     {

@@ -62,21 +62,24 @@ public sealed class StoryScenesTests
 /// <summary>The story that the scenes are pictured from is the one that the game tells a player of the group.</summary>
 public sealed class ScenesStoryTests
 {
-    public static TheoryData<RevampGroup> Groups => new(Enum.GetValues<RevampGroup>());
-
+    /// <summary>The game's rule: a group without an entry plays as the first, and of two entries the first counts.</summary>
     [Theory]
-    [MemberData(nameof(Groups))]
-    public void TheScenesTellTheStoryOfTheGameForEveryGroupOfATable(RevampGroup group)
+    [InlineData(RevampGroup.Control, "first")]
+    [InlineData(RevampGroup.MetaRevamp, "first")]
+    [InlineData(RevampGroup.GamePlayControl, "first")]
+    [InlineData(RevampGroup.GameplayTest, "second")]
+    public void TheScenesTellTheStoryOfTheGameForEveryGroupOfATable(RevampGroup group, string told)
     {
-        // The game's own rule: a group without an entry plays as the first, and of two entries the first counts.
         ConfigEntry[] entries =
         [
             new(RevampGroup.MetaRevamp, new() { EpisodeConfigKey = "first" }),
             new(RevampGroup.GameplayTest, new() { EpisodeConfigKey = "second" }),
             new(RevampGroup.GameplayTest, new() { EpisodeConfigKey = "third" }),
         ];
-        var service = new RevampService(entries);
 
-        Assert.Equal(service.GetConfig(group).EpisodeConfigKey, Bench.ScenesVerb.StoryKey(entries, group));
+        Assert.Equal(
+            (told, told),
+            (Bench.ScenesVerb.StoryKey(entries, group), new RevampService(entries).GetConfig(group).EpisodeConfigKey)
+        );
     }
 }

@@ -38,16 +38,16 @@ public sealed class TerminalLogTests : InOwnFolder
     }
 
     /// <summary>
-    /// The temporary folder is every user's: the log there bears its user's name, is made new whatever stood at that name
-    /// before (another's file is left as it was, and the log done without), and only its user can read it.
+    /// The temporary folder is every user's: the log there bears its user's name, beside another's under theirs, and
+    /// only its user can read it.
     /// </summary>
     [Fact]
     public void TheLogInTheTemporaryFolderIsTheUsersOwn()
     {
         var (unwritable, temporary) = (Path.Combine(Folder, "a file", "data"), Path.Combine(Folder, "tmp"));
         File.WriteAllText(Path.Combine(Folder, "a file"), "");
-        var shared = Path.Combine(Directory.CreateDirectory(temporary).FullName, TerminalLog.FileName);
-        File.WriteAllText(shared, "another user's log");
+        var others = Path.Combine(Directory.CreateDirectory(temporary).FullName, $"pellum-{AnotherUser}.log");
+        File.WriteAllText(others, "another user's log");
 
         using (var log = TerminalLog.Open(unwritable, temporary))
         {
@@ -55,8 +55,54 @@ public sealed class TerminalLogTests : InOwnFolder
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.FilePath));
         }
-        Assert.Equal("another user's log", File.ReadAllText(shared));
+        Assert.Equal("another user's log", File.ReadAllText(others));
     }
+
+    /// <summary>
+    /// Another user may have put a file of theirs at the player's own name in the temporary folder, before the player's
+    /// first game, and let everyone write it. It is no log of the player's: it is left as it was, as are their own log
+    /// and the folder, and this run's log is done without, by a player, whom the system's temporary folder lets remove
+    /// no file of another's, and by the superuser alike.
+    /// </summary>
+    [AnotherUsersFileTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFileOfAnotherUsersAtThePlayersNameInTheTemporaryFolderIsLeftAsItWas(bool asAPlayer)
+    {
+        var (unwritable, temporary) = (Path.Combine(Folder, "a file", "data"), Path.Combine(Folder, "tmp"));
+        File.WriteAllText(Path.Combine(Folder, "a file"), "");
+        Directory.CreateDirectory(temporary);
+        foreach (var name in (string[])[TerminalLog.TemporaryFileName, $"pellum-{AnotherUser}.log"])
+        {
+            var path = Path.Combine(temporary, name);
+            File.WriteAllText(path, "another user's");
+            File.SetUnixFileMode(path, (UnixFileMode)0x1B6);
+            Assert.True(OtherUsers.Give(path));
+        }
+        // As the system's own: anyone may add to it, and only an entry's owner may take it away.
+        File.SetUnixFileMode(temporary, (UnixFileMode)0x3FF);
+        Assert.True(OtherUsers.Give(temporary));
+        var before = Directory.GetFileSystemEntries(temporary).Order().Select(Facts).ToList();
+
+        void Launch()
+        {
+            using var log = TerminalLog.Open(unwritable, temporary);
+            Assert.Null(log);
+        }
+        if (asAPlayer)
+            OtherUsers.AsAPlayer(Launch);
+        else
+            Launch();
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(temporary).Order().Select(Facts));
+    }
+
+    private static string AnotherUser => $"not-{Environment.UserName}";
+
+    /// <summary>What must be as it was: the entry's name, its size, its content and its owner.</summary>
+    private static (string, long, string, uint?) Facts(string path) =>
+        (path, new FileInfo(path).Length, File.ReadAllText(path), Pellum.Engine.FileFacts.OwnerAndMode(path)?.Owner);
 
     /// <summary>
     /// A data folder on a full disc takes the log's new file but not its first line: the empty file goes, and the log in
@@ -127,7 +173,7 @@ public sealed class TerminalLogTests : InOwnFolder
     /// A game that could not lock its data folder may be the second on it: it leaves the log of a game that still runs
     /// as it is, and says where its own went. Once that game has ended, its log is the past run's, and gives way.
     /// </summary>
-    [Fact]
+    [UnixFact]
     public void AGameThatHoldsNoLockLeavesTheLogOfAGameThatStillRuns()
     {
         var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
@@ -207,4 +253,20 @@ public sealed class TerminalLogTests : InOwnFolder
             base.Write(buffer);
         }
     }
+}
+
+/// <summary>Cases that make a file another user's, which only the superuser of a Unix system can.</summary>
+internal sealed class AnotherUsersFileTheoryAttribute : TheoryAttribute
+{
+    public AnotherUsersFileTheoryAttribute() =>
+        Skip =
+            !OperatingSystem.IsLinux() ? "It needs a Linux system, whose superuser can set aside its pass over files."
+            : !OtherUsers.CanGive ? "Only the superuser can make a file another user's."
+            : null;
+}
+
+/// <summary>A test that starts a program that every Unix system has, and Windows has not.</summary>
+internal sealed class UnixFactAttribute : FactAttribute
+{
+    public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "It starts sleep, which Windows has not." : null;
 }

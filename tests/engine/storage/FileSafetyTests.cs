@@ -358,7 +358,7 @@ public sealed class FileSafetyTests : IDisposable
         );
         if (kind == "the player's alone")
             File.SetUnixFileMode(copies, (UnixFileMode)0x1C0);
-        if (kind.StartsWith("another", StringComparison.Ordinal) && !Own(copies, owner: 65534))
+        if (kind.StartsWith("another", StringComparison.Ordinal) && !OtherUsers.Give(copies))
             return;
         var planted = Directory.GetFileSystemEntries(copies).Order().ToList();
         var outsideBefore = Directory
@@ -517,7 +517,7 @@ public sealed class FileSafetyTests : IDisposable
         var (data, copies, lockFile) = LockFolders;
         Make(lockFile, kind);
 
-        AsAPlayer(() =>
+        OtherUsers.AsAPlayer(() =>
         {
             using (var first = new DataFolderLease(data, copies, Locks(OnANetwork)))
             {
@@ -546,7 +546,7 @@ public sealed class FileSafetyTests : IDisposable
         using var others = new DataFolderLease(data, copies, Locks(OnANetwork));
         File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
 
-        AsAPlayer(() =>
+        OtherUsers.AsAPlayer(() =>
             Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)))
         );
         Assert.Equal([lockFile], Directory.GetFileSystemEntries(data, FolderHold.LockName + "*"));
@@ -567,7 +567,7 @@ public sealed class FileSafetyTests : IDisposable
         File.SetUnixFileMode(data, readOnly);
         try
         {
-            AsAPlayer(() =>
+            OtherUsers.AsAPlayer(() =>
             {
                 using var first = new DataFolderLease(data, copies, Locks(OnANetwork));
                 using var second = new DataFolderLease(data, copies, Locks(OnANetwork));
@@ -692,58 +692,6 @@ public sealed class FileSafetyTests : IDisposable
         );
     }
 
-    /// <returns>Whether the folder is now another user's, which only the superuser can make it.</returns>
-    private static bool Own(string path, int owner)
-    {
-        using var chown = System.Diagnostics.Process.Start(
-            "chown",
-            ["-h", owner.ToString(System.Globalization.CultureInfo.InvariantCulture), path]
-        );
-        chown.WaitForExit();
-        return chown.ExitCode == 0;
-    }
-
-    private const int NobodysUser = 65534;
-
-    /// <summary>
-    /// Runs <paramref name="action"/> on this thread as a player runs, without the superuser's pass over the modes of
-    /// files and folders, which these tests may run with. The thread has it back afterwards.
-    /// </summary>
-    private static void AsAPlayer(Action action)
-    {
-        int[] header = [CapabilitiesVersion, 0];
-        var kept = new int[6];
-        var held = OperatingSystem.IsLinux() && capget(header, kept) == 0 && (kept[0] & PassOverModes) != 0;
-        if (held)
-        {
-            var without = (int[])kept.Clone();
-            without[0] &= ~PassOverModes;
-            Assert.Equal(0, capset(header, without));
-        }
-        try
-        {
-            action();
-        }
-        finally
-        {
-            if (held)
-                Assert.Equal(0, capset(header, kept));
-        }
-    }
-
-    private const int CapabilitiesVersion = 0x20080522;
-
-    /// <summary>To write and read any file, to look into any folder, and to act as the owner of any file.</summary>
-    private const int PassOverModes = 0b1110;
-
-#pragma warning disable SYSLIB1054 // Plain calls with two arrays: no marshalling to generate.
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int capget(int[] header, int[] data);
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int capset(int[] header, int[] data);
-#pragma warning restore SYSLIB1054
-
     /// <summary>A socket's entry, which nothing listens on, that anyone may read and write.</summary>
     private const uint SocketKind = 0xC000 | 0x1B6;
 
@@ -794,7 +742,7 @@ public sealed class FileSafetyTests : IDisposable
                 break;
             case UnwritableFile:
                 File.WriteAllText(path, "left");
-                Own(path, NobodysUser);
+                OtherUsers.Give(path);
                 if (!OperatingSystem.IsWindows())
                     File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 break;
