@@ -266,11 +266,11 @@ public sealed class LevelSourceTests : IDisposable
             Garbling.Garble(file, damage);
         var outside = Garbling.OutsideNow();
         var played = Json.Serialize(GenericLevelManager.ConvertLevel(shipped));
-        // Two files of a number are told of at every launch, which is no part of the damage.
+        // The older file is told of at every launch, which is no part of the damage; the copy set aside is no level.
         List<LogEntry> Warnings() =>
             [
                 .. host.Logged.Where(entry =>
-                    entry.Level >= LogLevel.Warning && !entry.Message.Contains("more than one file")
+                    entry.Level >= LogLevel.Warning && !entry.Message.EndsWith("instead of 0027_Older.json.")
                 ),
             ];
 
@@ -291,6 +291,7 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal(played, Json.Serialize(levels.GetLevelByIdMetaOrder(27, isTestCase: false)));
         Assert.Single(Warnings());
         Assert.False(Path.Exists(file + ".corrupt.2"));
+        Assert.DoesNotContain(levels.GetJsonLevels(LevelType.Published), level => level.Contains(".corrupt"));
     }
 
     [Theory]

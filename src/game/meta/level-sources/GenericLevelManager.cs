@@ -137,7 +137,9 @@ public sealed partial class GenericLevelManager : IItemCeiling
             return null;
         var putRight = LevelStreamingAsset.PutBack(levelType, name, text!);
         toldOfDamage.Add(name);
-        Log.Warning($"The level file {name} is damaged, and the shipped one is played: {damage.Message}{putRight}");
+        Log.Warning(
+            $"The level file {name} is damaged, and the shipped one is played: {damage.Message.TrimEnd('.')}.{putRight}"
+        );
         return shipped;
     }
 

@@ -244,11 +244,15 @@ public static class LevelStreamingAsset
     public static List<string> FetchAllLevelNames(LevelType levelType) =>
         [.. FetchAllFileNames(levelType).Where(IsLevelFileName)];
 
-    /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
+    /// <summary>
+    /// The names of all files in a set's folder but those being written and the damage kept there, in ordinal order.
+    /// </summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>
         [
             .. (IsPlayedFromArchive(levelType) ? ShippedNames(levelType) : FileNames(levelType))
-                .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
+                .Where(name =>
+                    !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal) && !DamagedFiles.IsKept(name)
+                )
                 .Order(StringComparer.Ordinal),
         ];
 
