@@ -294,6 +294,33 @@ public sealed class LevelSourceTests : IDisposable
         Assert.DoesNotContain(levels.GetJsonLevels(LevelType.Published), level => level.Contains(".corrupt"));
     }
 
+    /// <summary>
+    /// A disk that takes the damage aside but refuses the shipped file: the level plays from the archive with one warning
+    /// that says so, the damage is kept, and the next launch unpacks the levels again without a word.
+    /// </summary>
+    [Fact]
+    public void ALevelFileThatCannotBePutBackIsUnpackedAtTheNextLaunch()
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var file = Directory.GetFiles(Published, "0027_*.json").Single();
+        var shipped = File.ReadAllText(file);
+        File.WriteAllText(file, "{");
+        RefusedWrites.Of(file);
+
+        var levels = new GenericLevelManager();
+        Assert.True(levels.GetLevelByIdMetaOrder(27, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("the disk refused the shipped one", warning.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("{", File.ReadAllText(file + ".corrupt"));
+        Assert.False(File.Exists(Note));
+
+        RefusedWrites.End(file);
+        levels = new GenericLevelManager();
+        Assert.True(levels.GetLevelByIdMetaOrder(27, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.Equal(shipped, File.ReadAllText(file));
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("{\"level\": {", "0003_Zzz.json")]
     [InlineData("valid, but without a move", "0003_Zzz.json")]
