@@ -41,10 +41,7 @@ public static class DamagedFiles
     /// <exception cref="IOException">The disk refused, or there is no place left.</exception>
     public static string MoveAside(string path)
     {
-        var places = Enumerable
-            .Range(1, MostKept)
-            .Select(place => path + Suffix + (place == 1 ? "" : $".{place}"))
-            .ToList();
+        var places = Enumerable.Range(1, MostKept).Select(place => PlaceOf(path, place)).ToList();
         var aside =
             places.Find(place => !Path.Exists(place) && !SafeFile.IsLink(place))
             ?? places.Skip(1).LastOrDefault(place => !Directory.Exists(place) || SafeFile.IsLink(place))
@@ -59,6 +56,13 @@ public static class DamagedFiles
             File.Move(path, aside);
         return Path.GetFileName(aside);
     }
+
+    /// <summary>Whether a name is one that damage set aside is kept under, and so no file of the game's own.</summary>
+    public static bool IsKept(string name) =>
+        Enumerable.Range(1, MostKept).Any(place => name.EndsWith(PlaceOf("", place), StringComparison.Ordinal));
+
+    /// <summary>The name of the place beside a path where damage is kept: ".corrupt", then ".corrupt.2" and on.</summary>
+    private static string PlaceOf(string path, int place) => path + Suffix + (place == 1 ? "" : $".{place}");
 
     /// <summary>Whether something stands at the name that is no plain file: a folder, a link, a pipe, a device.</summary>
     public static bool IsInTheWay(string path) =>

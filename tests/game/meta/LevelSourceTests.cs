@@ -231,23 +231,94 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal("edited", levels.GetLevel("twin.json", LevelType.Testable).Name);
     }
 
+    /// <summary>
+    /// Damage at the name of a level that the game unpacked, whether the file cannot be read or the validator refuses it:
+    /// the shipped level plays, what stood there is kept aside with one warning and the shipped file is written in its
+    /// place, and the next launch plays that without a word. A link is set aside as itself, and what it led to is left as
+    /// it was; so is an older file of the level, which the game did not unpack.
+    /// </summary>
     [Theory]
-    [InlineData("{\"level\": {")]
-    [InlineData("valid, but without a move")]
-    public void ALevelFileThatIsRefusedGivesWayToTheShippedOneWithOneWarning(string damage)
+    [InlineData("{\"level\": {", false)]
+    [InlineData("valid, but without a move", false)]
+    [InlineData(Garbling.RandomBytes, false)]
+    [InlineData(Garbling.Pipe, false)]
+    [InlineData(Garbling.Endless, false)]
+    [InlineData(Garbling.Elsewhere, false)]
+    [InlineData(Garbling.Pipe, true)]
+    [InlineData("valid, but without a move", true)]
+    public void DamageAtTheNameOfAnUnpackedLevelIsSetAsideOnceAndTheShippedOnePutBack(string damage, bool hasOlderFile)
     {
         GenericLevelManager.FirstTimeLevelCacheOpen();
-        var name = LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)[0];
-        var locked = TestLevels.Drawn(TestLevels.Open, moves: 0);
-        File.WriteAllText(Path.Combine(Published, name), damage.StartsWith('{') ? damage : Json.Serialize(locked));
-        var levels = new GenericLevelManager();
+        var file = Directory.GetFiles(Published, "0027_*.json").Single();
+        var shipped = File.ReadAllText(file);
+        var older = Path.Combine(Published, "0027_Older.json");
+        if (hasOlderFile)
+        {
+            Save("0027_Older", "older");
+            File.SetLastWriteTimeUtc(older, DateTime.UnixEpoch);
+        }
+        var olderText = hasOlderFile ? File.ReadAllText(older) : null;
+        if (damage.StartsWith('{'))
+            File.WriteAllText(file, damage);
+        else if (damage.StartsWith("valid", StringComparison.Ordinal))
+            File.WriteAllText(file, Json.Serialize(TestLevels.Drawn(TestLevels.Open, moves: 0)));
+        else
+            Garbling.Garble(file, damage);
+        var outside = Garbling.OutsideNow();
+        var played = Json.Serialize(GenericLevelManager.ConvertLevel(shipped));
+        // The older file is told of at every launch, which is no part of the damage; the copy set aside is no level.
+        List<LogEntry> Warnings() =>
+            [
+                .. host.Logged.Where(entry =>
+                    entry.Level >= LogLevel.Warning && !entry.Message.EndsWith("instead of 0027_Older.json.")
+                ),
+            ];
 
+        var levels = new GenericLevelManager();
         for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
-            Assert.True(levels.GetLevel(name, LevelType.Published).Level.Settings.MovesLimit > 0);
-        Assert.Single(
-            host.Logged,
-            entry => entry.Message.Contains("the shipped one is played", StringComparison.Ordinal)
-        );
+            Assert.Equal(played, Json.Serialize(levels.GetLevelByIdMetaOrder(27, isTestCase: false)));
+        var warning = Assert.Single(Warnings());
+        var name = Path.GetFileName(file);
+        Assert.Contains($"{name} is damaged, and the shipped one is played", warning.Message);
+        Assert.Contains($"It is kept as {name}.corrupt.", warning.Message);
+        Assert.Equal(shipped, File.ReadAllText(file));
+        Assert.False(SafeFile.IsLink(file));
+        Assert.True(Path.Exists(file + ".corrupt") || SafeFile.IsLink(file + ".corrupt"));
+        Assert.True(Garbling.IsOutsideUntouched(outside));
+        Assert.Equal(olderText, hasOlderFile ? File.ReadAllText(older) : null);
+
+        levels = new GenericLevelManager();
+        Assert.Equal(played, Json.Serialize(levels.GetLevelByIdMetaOrder(27, isTestCase: false)));
+        Assert.Single(Warnings());
+        Assert.False(Path.Exists(file + ".corrupt.2"));
+        Assert.DoesNotContain(levels.GetJsonLevels(LevelType.Published), level => level.Contains(".corrupt"));
+    }
+
+    /// <summary>
+    /// A disk that takes the damage aside but refuses the shipped file: the level plays from the archive with one warning
+    /// that says so, the damage is kept, and the next launch unpacks the levels again without a word.
+    /// </summary>
+    [Fact]
+    public void ALevelFileThatCannotBePutBackIsUnpackedAtTheNextLaunch()
+    {
+        GenericLevelManager.FirstTimeLevelCacheOpen();
+        var file = Directory.GetFiles(Published, "0027_*.json").Single();
+        var shipped = File.ReadAllText(file);
+        File.WriteAllText(file, "{");
+        RefusedWrites.Of(file);
+
+        var levels = new GenericLevelManager();
+        Assert.True(levels.GetLevelByIdMetaOrder(27, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        var warning = Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("the disk refused the shipped one", warning.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("{", File.ReadAllText(file + ".corrupt"));
+        Assert.False(File.Exists(Note));
+
+        RefusedWrites.End(file);
+        levels = new GenericLevelManager();
+        Assert.True(levels.GetLevelByIdMetaOrder(27, isTestCase: false)?.Level.Settings.MovesLimit > 0);
+        Assert.Equal(shipped, File.ReadAllText(file));
+        Assert.Single(host.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Theory]
@@ -279,6 +350,9 @@ public sealed class LevelSourceTests : IDisposable
             entry => entry.Level == LogLevel.Warning && entry.Message.Contains("is damaged", StringComparison.Ordinal)
         );
         Assert.Contains(refused.Length > 1 ? $"the shipped {shipped}" : shipped, warning.Message);
+        // A file that the game did not unpack is not the game's to move.
+        Assert.All(refused, name => Assert.True(File.Exists(Path.Combine(Published, name))));
+        Assert.Empty(Directory.GetFiles(Published, "*" + DamagedFiles.Suffix + "*"));
     }
 
     [Fact]
@@ -303,27 +377,6 @@ public sealed class LevelSourceTests : IDisposable
         Assert.True(levels.GetLevelByIdMetaOrder(3, isTestCase: false)?.Level.Settings.MovesLimit > 0);
         Assert.DoesNotContain(levels.GetJsonLevels(LevelType.Published), odd.Contains);
         Assert.Equal(odd.Length, host.Logged.Count(entry => entry.Message.Contains("no level can have")));
-    }
-
-    [Theory]
-    [InlineData(Garbling.Pipe)]
-    [InlineData(Garbling.Endless)]
-    [InlineData(Garbling.Elsewhere)]
-    public void ALevelFileThatIsNoPlainFileGivesWayToTheShippedOneWithoutWaitingOnIt(string damage)
-    {
-        GenericLevelManager.FirstTimeLevelCacheOpen();
-        var name = LevelStreamingAsset.FetchAllLevelNames(LevelType.Published)[0];
-        Garbling.Garble(Path.Combine(Published, name), damage);
-        var outside = Garbling.OutsideNow();
-        var levels = new GenericLevelManager();
-
-        for (var press = 0; press < 3; press++, levels.ClearCachedLevel())
-            Assert.True(levels.GetLevel(name, LevelType.Published).Level.Settings.MovesLimit > 0);
-        Assert.Single(
-            host.Logged,
-            entry => entry.Message.Contains("the shipped one is played", StringComparison.Ordinal)
-        );
-        Assert.True(Garbling.IsOutsideUntouched(outside));
     }
 
     [Fact]

@@ -92,13 +92,16 @@ public sealed partial class GenericLevelManager : IItemCeiling
 
     /// <summary>
     /// A damaged file, or one that the validator refuses, would bar the way for good, so another file of the level takes
-    /// its place: an older one of the same number, else the shipped one. The player is told once for each file.
+    /// its place. One that the game unpacked is put right with the shipped one; one that a person saved stays, and an
+    /// older file of the same number plays, else the shipped one. The player is told once for each file.
     /// </summary>
     private LevelOutput Read(string name, LevelType levelType)
     {
         var (level, damage) = Understand(() => LevelStreamingAsset.GetLevelFromFile(levelType, name));
         if (level is not null)
             return level;
+        if (PutRight(name, levelType, damage!) is { } shipped)
+            return shipped;
 
         foreach (var (standIn, text, isOlderFile) in StandIns(name, levelType))
         {
@@ -118,6 +121,26 @@ public sealed partial class GenericLevelManager : IItemCeiling
             return found;
         }
         throw damage!;
+    }
+
+    /// <summary>
+    /// Sets aside a file that the game unpacked and cannot play, with one warning, and writes the shipped level in its
+    /// place, so that the damage is met once and not at every launch.
+    /// </summary>
+    /// <returns>The shipped level, or null when the file is no damage of the game's to put right.</returns>
+    private LevelOutput? PutRight(string name, LevelType levelType, Exception damage)
+    {
+        if (damage is FileNotFoundException || !LevelStreamingAsset.IsUnpacked(levelType, name))
+            return null;
+        var text = LevelStreamingAsset.GetShippedLevel(levelType, name);
+        if (Understand(() => text).Level is not { } shipped)
+            return null;
+        var putRight = LevelStreamingAsset.PutBack(levelType, name, text!);
+        toldOfDamage.Add(name);
+        Log.Warning(
+            $"The level file {name} is damaged, and the shipped one is played: {damage.Message.TrimEnd('.')}.{putRight}"
+        );
+        return shipped;
     }
 
     private static (LevelOutput? Level, Exception? Damage) Understand(Func<string?> text)
@@ -198,7 +221,8 @@ public sealed partial class GenericLevelManager : IItemCeiling
         {
             if (
                 Understand(() => LevelStreamingAsset.GetLevelFromFile(LevelType.Published, name)).Damage
-                is not { } damage
+                    is not { } damage
+                || PutRight(name, LevelType.Published, damage) is not null
             )
                 break;
             refused.Add((name, damage));

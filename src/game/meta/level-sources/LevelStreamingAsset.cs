@@ -248,11 +248,15 @@ public static class LevelStreamingAsset
     public static List<string> FetchAllLevelNames(LevelType levelType) =>
         [.. FetchAllFileNames(levelType).Where(IsLevelFileName)];
 
-    /// <summary>The names of all files in a set's folder but those being written, in ordinal order.</summary>
+    /// <summary>
+    /// The names of all files in a set's folder but those being written and the damage kept there, in ordinal order.
+    /// </summary>
     public static List<string> FetchAllFileNames(LevelType levelType) =>
         [
             .. (IsPlayedFromArchive(levelType) ? ShippedNames(levelType) : FileNames(levelType))
-                .Where(name => !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
+                .Where(name =>
+                    !name.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal) && !DamagedFiles.IsKept(name)
+                )
                 .Order(StringComparer.Ordinal),
         ];
 
@@ -285,6 +289,38 @@ public static class LevelStreamingAsset
         if (lost.Count > 0)
             ForgetUnpacking();
         return lost;
+    }
+
+    /// <summary>
+    /// Whether the file of this name in a set's folder is one that the game unpacked there, and so the game's to put
+    /// right: a file of any other name was saved by a person, and is theirs.
+    /// </summary>
+    public static bool IsUnpacked(LevelType levelType, string name) =>
+        !IsPlayedFromArchive(levelType) && ShippedNames(levelType).Contains(name, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Sets aside what stands at the name of a level that the game unpacked, which cannot be played, and writes the
+    /// shipped level there again in this run, so that no later launch meets the damage. Where the disk refuses to move it,
+    /// it stays, for the shipped file would be written over it; where the disk refuses the shipped file, the note of what
+    /// was unpacked goes, so that the next launch unpacks it.
+    /// </summary>
+    /// <returns>The sentences that end the warning of the damage.</returns>
+    public static string PutBack(LevelType levelType, string name, string shipped)
+    {
+        var path = PathOf(levelType, name);
+        var aside = DamagedFiles.SetAside(path);
+        if (Path.Exists(path) || SafeFile.IsLink(path))
+            return aside;
+        try
+        {
+            WriteFile(path, shipped);
+            return aside;
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            ForgetUnpacking();
+            return $"{aside} The disk refused the shipped one, which the next launch unpacks: {refusal.Message}";
+        }
     }
 
     /// <exception cref="IOException">The file is missing, or is no plain file of a level's size.</exception>
