@@ -125,7 +125,7 @@ internal sealed class KillVerb : IVerb
 
     private static void StartGame(Moment dies, int seed)
     {
-        GameEntry.Start();
+        GameEntry.Start(GameEntry.CommandLine.Read([]));
         var hand = new SceneObject(nameof(HurriedPlayer));
         hand.KeepAcrossScenes();
         hand.Add(new HurriedPlayer { Dies = dies, Chance = new(seed) });

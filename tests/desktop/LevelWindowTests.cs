@@ -18,13 +18,17 @@ public sealed class LevelWindowTests
         GYPGB#|
         """;
 
+    /// <summary>
+    /// The level is named as a player in its folder names it, by a name that begins with a dash, which is a file and no
+    /// option.
+    /// </summary>
     [LinuxFact]
     public void ALevelIsWonWithARealMouse()
     {
         using var display = new VirtualDisplay();
-        var level = Path.Combine(Screenshots.FullName, "window.level");
-        File.WriteAllText(level, Sketch);
-        var game = display.Launch("Pellum", $"--level \"{level}\"");
+        var levels = Directory.CreateDirectory(Path.Combine(display.Folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "-1.level"), Sketch);
+        var game = display.LaunchBeneath(["env", "-C", levels], "Pellum", "--level", "-1.level");
         var result = game.StandardOutput.ReadLineAsync();
         var window = display.FindWindow();
 
@@ -34,6 +38,8 @@ public sealed class LevelWindowTests
         var tries = 0;
         VirtualDisplay.WaitUntil(() =>
         {
+            if (game.HasExited)
+                Assert.Fail($"The game ended at once: {game.StandardError.ReadToEnd()}");
             Save(display.Photograph(window), $"level-{tries++:00}.png");
             display.Run("xdotool", $"{from} mousedown 1 sleep 0.1 {to} sleep 0.1 mouseup 1 sleep 0.6 {rocket} click 1");
             return result.IsCompleted;

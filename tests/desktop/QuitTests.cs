@@ -86,29 +86,83 @@ public sealed partial class QuitTests
     }
 
     /// <summary>
-    /// Another program may end the game's window under it, as a window manager ends what it put around the window: the
-    /// game's next requests about it are refused. The game says so once and plays on, and still ends in order.
+    /// Another program may end the game's window under it. A window that is gone is a window closed: the game ends in
+    /// order, with what the player did saved and the window's place remembered, and leaves the data folder to the next
+    /// launch, which opens a window of its own.
     /// </summary>
     [LinuxFact]
-    public void ARefusalOfTheDisplaysIsToldOnceAndTheGamePlaysOn()
+    public void AWindowThatAnotherProgramEndsIsAWindowClosed()
     {
         using var display = new VirtualDisplay();
+        var preferences = Path.Combine(display.Folder, "preferences.json");
+        var placement = Path.Combine(display.Folder, WindowPlacement.FileName);
         var (game, window) = Launch(display);
+        VirtualDisplay.WaitUntil(() =>
+        {
+            display.Run("xdotool", $"mousemove --window {window} 180 570 click 1");
+            return File.Exists(preferences) && Accepted(preferences);
+        });
+        Assert.False(File.Exists(placement), "The window's place was saved before the game ended.");
+
         var connection = OpenDisplay(display.Name);
         Assert.NotEqual(0, connection);
         _ = DestroyWindow(connection, nuint.Parse(window));
         _ = CloseDisplay(connection);
 
-        // The game draws on for a while, each frame a request about the window that is gone.
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        Assert.False(game.HasExited, "The game ended when the display refused it.");
+        var (exitCode, output, errors) = VirtualDisplay.Finish(game);
+        Assert.True(
+            exitCode == 0 && output == "",
+            $"The game ended with {exitCode}, printing \"{output}\" and \"{errors}\""
+        );
+        Assert.DoesNotContain("Exception", errors);
+        Assert.DoesNotContain("The display refused", errors);
+        Assert.True(Accepted(preferences));
+        Assert.True(File.Exists(placement), "The window's place was not saved.");
+
+        (game, window) = Launch(display);
         display.Terminate(game);
-        var (exitCode, _, errors) = VirtualDisplay.Finish(game);
-        Assert.True(exitCode == 0, $"The game ended with {exitCode}, printing \"{errors}\"");
-        var told = errors.Split('\n').Where(line => line.StartsWith("The display refused", StringComparison.Ordinal));
-        Assert.NotEmpty(told);
-        Assert.Equal(told.Distinct(), told);
-        Assert.DoesNotContain("X Error", errors);
+        AssertEndedInOrder(game);
+    }
+
+    /// <summary>
+    /// Each kind of the display's refusals is told once, and a line that cannot be written, as on a full disk, stays in
+    /// the handler that Xlib calls: out of it, it would end the game. The error comes again, and is told then.
+    /// </summary>
+    [LinuxFact]
+    public unsafe void ARefusalOfTheDisplaysIsToldOnceAndALineThatCannotBeWrittenEndsNothing()
+    {
+        using var display = new VirtualDisplay();
+        var connection = OpenDisplay(display.Name);
+        Assert.NotEqual(0, connection);
+        var (told, full, tell) = (new List<string>(), true, XDisplay.Tell);
+        XDisplay.Tell = line =>
+        {
+            if (full)
+                throw new IOException("No space left on device");
+            told.Add(line);
+        };
+        try
+        {
+            var refusal = new XDisplay.ErrorEvent
+            {
+                ErrorCode = 8,
+                RequestCode = 12,
+                ResourceId = 0x1234,
+            };
+            Assert.Equal(0, XDisplay.ErrorHandler(connection, &refusal));
+            Assert.Empty(told);
+            full = false;
+            Assert.Equal(0, XDisplay.ErrorHandler(connection, &refusal));
+            Assert.Equal(0, XDisplay.ErrorHandler(connection, &refusal));
+            var line = Assert.Single(told);
+            Assert.StartsWith("The display refused a request of the game's (BadMatch", line);
+            Assert.EndsWith("request 12, resource 0x1234), and the game plays on.", line);
+        }
+        finally
+        {
+            XDisplay.Tell = tell;
+            _ = CloseDisplay(connection);
+        }
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]

@@ -2,7 +2,6 @@ using Orvel.Constants;
 using Pellum.App;
 using Pellum.Engine;
 using Pellum.Engine.UI;
-using Pellum.Level;
 using Pellum.MetaGame;
 using Pellum.Shared;
 using Pellum.Shell;
@@ -116,24 +115,5 @@ public sealed class StartUpTests
             else if (entry != left)
                 File.CreateSymbolicLink(place, entry);
         }
-    }
-
-    [Fact]
-    public void APreviewWithoutALevelFileSaysWhatIsMissingAndEndsWithAFailureCode()
-    {
-        using var game = new RunningGame(
-            createHost: (folder, now) =>
-            {
-                var host = new HeadlessHost(folder, now, arguments: ["--level"]);
-                LevelPreview.Current.ReadArguments(Application.Arguments);
-                return host;
-            }
-        );
-
-        game.Until(() => game.Host.ExitCode == 1, "the game to end");
-        Assert.Contains(
-            game.Host.Errors,
-            error => error.Message.Contains("--level needs the files", StringComparison.Ordinal)
-        );
     }
 }

@@ -51,6 +51,9 @@ internal sealed class InputFeed(SdlWindow window, GameHost host)
         SDL_Event next;
         while (SDL3.SDL_PollEvent(&next))
             Handle(next);
+        // A window that another program ended is a window closed.
+        if (window.IsGone)
+            host.RequestQuit();
     }
 
     public static unsafe void WaitForEvent(int milliseconds) => SDL3.SDL_WaitEventTimeout(null, milliseconds);

@@ -81,6 +81,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Some systems never say that a window is minimised, only that nothing of it shows.</summary>
     public bool IsPutAway => (SDL_GetWindowFlags(handle) & OutOfSight) != 0;
 
+    /// <summary>Whether another program ended the window, which then takes no more requests.</summary>
+    public bool IsGone => XDisplay.IsGone;
+
     public float RefreshRate
     {
         get
@@ -144,6 +147,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (remembered is not null)
             window.PutBack(remembered);
         SDL_StartTextInput(window.handle);
+        XDisplay.Watch(window.handle);
         return window;
     }
 

@@ -7,12 +7,16 @@ using static SDL.SDL3;
 namespace Pellum.Desktop;
 
 /// <summary>
-/// What the game asks of an X server itself, beside SDL: errors that must not end the game, whether a window manager
-/// is there to answer, and a window that the window manager lets go of before it ends.
+/// What the game asks of an X server itself, beside SDL: errors that must not end the game, a window that another
+/// program ended, whether a window manager is there to answer, and a window that the window manager lets go of before
+/// it ends.
 /// </summary>
 internal static unsafe partial class XDisplay
 {
     private const string Library = "libX11.so.6";
+    private const int DestroyNotify = 17;
+    private const byte BadWindow = 3;
+    private const byte BadDrawable = 9;
 
     /// <summary>How long a window manager may take to let a window go, however busy the machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
@@ -20,6 +24,19 @@ internal static unsafe partial class XDisplay
     private static readonly HashSet<(byte Request, byte Error)> Told = [];
     private static bool installed;
     private static int expected;
+
+    /// <summary>The game's window, as the server numbers it, once it is watched.</summary>
+    private static nuint watched;
+    private static volatile bool gone;
+
+    /// <summary>Where the handler tells of an error, which a test may have refuse the line as a full disk does.</summary>
+    internal static Action<string> Tell { get; set; } = line => Console.Error.WriteLine(line);
+
+    /// <summary>Whether the watched window was ended by another program, so that nothing of it is left to show.</summary>
+    public static bool IsGone => gone;
+
+    /// <summary>The handler as Xlib calls it, for a test to call as Xlib would.</summary>
+    internal static delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> ErrorHandler => &OnError;
 
     /// <summary>
     /// Xlib's own answer to an error of the server's is to print it and end the program. A request about a window that
@@ -39,6 +56,18 @@ internal static unsafe partial class XDisplay
         {
             // SDL reached the display without this library: it answers its errors itself.
         }
+    }
+
+    /// <summary>
+    /// Watches the game's window for its end at another program's hands: the server tells of it, and refuses what is
+    /// asked about it from then on. Both are noted as they arrive, and the loop reads the note at no cost.
+    /// </summary>
+    public static void Watch(SDL_Window* window)
+    {
+        if (!TryFind(window, out _, out var handle))
+            return;
+        watched = handle;
+        SetEventHook(&OnEvent, 0);
     }
 
     /// <summary>
@@ -131,28 +160,65 @@ internal static unsafe partial class XDisplay
         return named;
     }
 
+    /// <summary>
+    /// An exception that leaves a callback of Xlib's ends the process, the very thing that the handler is there to stop:
+    /// whatever its work meets, such as a log on a full disk, stays inside.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnError(nint display, ErrorEvent* error)
     {
+        try
+        {
+            Answer(display, *error);
+        }
+        catch (Exception)
+        {
+            // The error is told the next time that it comes, if the line can be written then.
+        }
+        return 0;
+    }
+
+    private static void Answer(nint display, ErrorEvent error)
+    {
         if (expected > 0)
-            return 0;
+            return;
+        // A window of the game's that the server no longer knows is gone; whatever else is refused about it is expected.
+        if (watched != 0 && error.ResourceId == watched)
+        {
+            if (error.ErrorCode is BadWindow or BadDrawable)
+                gone = true;
+            if (gone)
+                return;
+        }
+        var kind = (error.RequestCode, error.ErrorCode);
         lock (Told)
         {
-            if (!Told.Add((error->RequestCode, error->ErrorCode)))
-                return 0;
+            if (Told.Contains(kind))
+                return;
         }
         var text = stackalloc byte[256];
-        _ = GetErrorText(display, error->ErrorCode, text, 256);
-        var name = Marshal.PtrToStringUTF8((nint)text) is { Length: > 0 } known ? known : $"error {error->ErrorCode}";
-        Console.Error.WriteLine(
-            $"The display refused a request of the game's ({name}, request {error->RequestCode}, resource 0x{error->ResourceId:x}), and the game plays on."
+        _ = GetErrorText(display, error.ErrorCode, text, 256);
+        var name = Marshal.PtrToStringUTF8((nint)text) is { Length: > 0 } known ? known : $"error {error.ErrorCode}";
+        Tell(
+            $"The display refused a request of the game's ({name}, request {error.RequestCode}, resource 0x{error.ResourceId:x}), and the game plays on."
         );
-        return 0;
+        lock (Told)
+            Told.Add(kind);
+    }
+
+    /// <summary>Sees each of the display's events before SDL does, and lets SDL have it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static byte OnEvent(nint userData, DestroyEvent* next)
+    {
+        // Only fields are read, which nothing can make throw.
+        if (next->Type == DestroyNotify && watched != 0 && next->Window == watched)
+            gone = true;
+        return 1;
     }
 
     /// <summary>Xlib's description of an error, as it hands it to the handler.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct ErrorEvent
+    internal struct ErrorEvent
     {
         public int Type;
         public nint Display;
@@ -162,6 +228,21 @@ internal static unsafe partial class XDisplay
         public byte RequestCode;
         public byte MinorCode;
     }
+
+    /// <summary>The start of each of Xlib's events, which is all of one that tells of a window's end.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DestroyEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Event;
+        public nuint Window;
+    }
+
+    [LibraryImport("SDL3", EntryPoint = "SDL_SetX11EventHook")]
+    private static partial void SetEventHook(delegate* unmanaged[Cdecl]<nint, DestroyEvent*, byte> hook, nint userData);
 
     [LibraryImport(Library, EntryPoint = "XSetErrorHandler")]
     private static partial nint SetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);

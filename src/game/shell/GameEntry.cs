@@ -21,18 +21,20 @@ public static class GameEntry
         return Application.IsDevelopmentBuild ? line.Switch(MetaAICore.Switch) : line;
     }
 
-    public static void Start()
+    /// <param name="line">What <see cref="CommandLine"/> read of the game's command line.</param>
+    public static void Start(ArgumentValues line)
     {
-        LevelPreview.Current.ReadArguments(Application.Arguments);
-        OpenToTools();
+        if (line.Has(LevelPreview.Switch))
+            LevelPreview.Current.Open(line.All(LevelPreview.Switch));
+        OpenToTools(line);
         Main.Launch();
     }
 
     [Conditional("DEVELOPMENT_BUILD")]
-    private static void OpenToTools()
+    private static void OpenToTools(ArgumentValues line)
     {
         new SceneObject(nameof(Server)).Add(new Server());
-        if (Application.Arguments.Contains(MetaAICore.Switch))
+        if (line.Has(MetaAICore.Switch))
             PlayChecks.SetupForForPlayModeTests();
     }
 }

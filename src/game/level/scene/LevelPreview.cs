@@ -14,7 +14,6 @@ public sealed class LevelPreview
     private InjectionContainer container = null!;
     private IReadOnlyList<string>? files;
     private int current;
-    private bool isMissingFiles;
 
     /// <summary>The preview of the running host.</summary>
     public static LevelPreview Current => FrameLoop.Service<LevelPreview>();
@@ -23,36 +22,16 @@ public sealed class LevelPreview
 
     private IGameSetup Setup => container.Resolve<IGameSetup>();
 
-    /// <summary>Asks start-up for the preview, if the command line does.</summary>
-    public void ReadArguments(IEnumerable<string> arguments)
-    {
-        if (!arguments.Contains(Switch))
-            return;
-        files =
-        [
-            .. arguments
-                .SkipWhile(argument => argument != Switch)
-                .Skip(1)
-                .TakeWhile(argument => !argument.StartsWith('-')),
-        ];
-        isMissingFiles = files.Count == 0;
-    }
+    /// <summary>Asks start-up for the preview of level files, as the command line named them.</summary>
+    public void Open(IReadOnlyList<string> levelFiles) => files = levelFiles;
 
     /// <summary>Asks start-up for the preview, with levels that the caller will hand to <see cref="Play"/>.</summary>
-    public void OpenForLevelsInCode() => (files, isMissingFiles) = ([], false);
+    public void OpenForLevelsInCode() => files = [];
 
     /// <summary>Loads the level's scene and plays the first file, if there is one.</summary>
     public void Start(InjectionContainer root)
     {
         container = root;
-        if (isMissingFiles)
-        {
-            Log.Error(
-                $"{Switch} needs the files of the levels to play, such as {Switch} content/levels/taster_rice.json"
-            );
-            Application.Quit(1);
-            return;
-        }
         root.Unbind<IOnboardingProvider>();
         root.Bind<IOnboardingProvider>().ToInstance(new PastOnboarding());
         root.Resolve<IMetaGameApi>().SetupCallbacks(Failed, Announce, PlayNext, PlayNext);
