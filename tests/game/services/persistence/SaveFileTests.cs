@@ -390,15 +390,48 @@ public sealed class SaveFileTests : ServiceTests
                 break;
             default:
                 File.WriteAllText(path, "{}\n");
-                using (var chown = System.Diagnostics.Process.Start("chown", [OwnersTheoryAttribute.Nobody, path]))
-                {
-                    chown.WaitForExit();
-                    Assert.Equal(0, chown.ExitCode);
-                }
+                Own(path);
                 if (!OperatingSystem.IsWindows())
                     File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A save that the disk will not let into the folder of old saves, such as another user's folder that the player may
+    /// not write, is set aside beside its name as damage, with the same one warning, so that the new game never reads it.
+    /// </summary>
+    [OwnersFact]
+    public void ASaveThatCannotJoinTheOldSavesIsSetAsideBesideItsName()
+    {
+        SetCash(70);
+        var name = Game.SavePath("VorraProgress.json");
+
+        Players.AsAPlayer(() =>
+            Game.Restart(whileClosed: () =>
+            {
+                Make(name, "a folder", outside: "");
+                Own(name);
+                File.WriteAllText(VersionPath, "0\n");
+            })
+        );
+
+        var old = Game.SavePath("old/0");
+        Assert.True(File.Exists(Path.Combine(old, "inventory.json")));
+        Assert.True(Directory.Exists(Path.Combine(name + DamagedFiles.Suffix, "inside")));
+        Assert.False(Path.Exists(name));
+        var warning = Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message;
+        Assert.Contains(old, warning);
+        Assert.Contains("VorraProgress.json.corrupt", warning);
+        Assert.Equal((0, "1\n"), (Amount(PellumItemType.Cash), File.ReadAllText(VersionPath)));
+    }
+
+    /// <summary>Gives the entry, a link not followed, to a user that is not the player.</summary>
+    private static void Own(string path)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", ["-h", OwnersTheoryAttribute.Nobody, path]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     /// <summary>What stands at the name, as the system tells it, a link not followed.</summary>
@@ -602,9 +635,16 @@ internal sealed class OwnersTheoryAttribute : TheoryAttribute
     /// <summary>The user that owns nothing of the player's.</summary>
     public const string Nobody = "65534";
 
-    public OwnersTheoryAttribute() =>
-        Skip =
-            OperatingSystem.IsWindows() ? "Pipes and the owners of files are those of Unix."
-            : FileFacts.Player != 0 ? "Only the superuser can make a file of another user's."
-            : null;
+    public OwnersTheoryAttribute() => Skip = WhyNot;
+
+    public static string? WhyNot =>
+        OperatingSystem.IsWindows() ? "Pipes and the owners of files are those of Unix."
+        : FileFacts.Player != 0 ? "Only the superuser can make a file of another user's."
+        : null;
+}
+
+/// <summary>As <see cref="OwnersTheoryAttribute"/>, for a single case.</summary>
+internal sealed class OwnersFactAttribute : FactAttribute
+{
+    public OwnersFactAttribute() => Skip = OwnersTheoryAttribute.WhyNot;
 }
