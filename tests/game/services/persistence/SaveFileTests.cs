@@ -262,7 +262,8 @@ public sealed class SaveFileTests : ServiceTests
 
         Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
         Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
-        Assert.Equal(new(before) { ["LifeProvider.json.tmp"] = "{\"lifeAm" }, SavedGame("old/0"));
+        var firstMoved = new Dictionary<string, string>(before) { ["LifeProvider.json.tmp"] = "{\"lifeAm" };
+        Assert.Equal(firstMoved, SavedGame("old/0"));
         Assert.Equal(staying, Staying());
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
         var warning = Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message;
@@ -272,6 +273,7 @@ public sealed class SaveFileTests : ServiceTests
         var later = SavedGame();
         Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, "0\n"));
         Assert.Equal(later, SavedGame("old/0.2"));
+        Assert.Equal(firstMoved, SavedGame("old/0"));
         Assert.Equal(0, Amount(PellumItemType.Cash));
         Assert.Equal(staying, Staying());
         Assert.Equal(["0", "0.2"], Directory.GetDirectories(Game.SavePath("old")).Select(Path.GetFileName).Order());
