@@ -48,12 +48,7 @@ public static class DamagedFiles
             ?? throw new IOException($"Every place beside {path} where damage is kept holds a folder.");
         if (Path.Exists(aside) || SafeFile.IsLink(aside))
             File.Delete(aside);
-        // A link to a folder is moved as a folder, which renames the link; the file system's move of a file would look
-        // for a file where it leads.
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside);
+        SafeFile.MoveEntry(path, aside);
         return Path.GetFileName(aside);
     }
 

@@ -37,7 +37,16 @@ public static class DataFolders
     public static void SetAsideFilesInTheirPlaces(string dataFolder)
     {
         foreach (var path in Outermost.Select(name => Path.Combine(dataFolder, name)))
-            if (File.Exists(path) && !SafeFile.IsLink(path))
-                Log.Warning($"{path} is not a folder, so it begins anew.{DamagedFiles.SetAside(path)}");
+            ClearForFolder(path);
+    }
+
+    /// <summary>
+    /// Sets aside, with a warning, a plain file, a pipe or a device that stands where a folder of the game's belongs. A
+    /// link there is none of this: whoever holds the data folder refuses it.
+    /// </summary>
+    public static void ClearForFolder(string path)
+    {
+        if (File.Exists(path) && !SafeFile.IsLink(path))
+            Log.Warning($"{path} is not a folder, so it begins anew.{DamagedFiles.SetAside(path)}");
     }
 }

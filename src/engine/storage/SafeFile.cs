@@ -94,6 +94,18 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Renames whatever stands at <paramref name="path"/> as itself: a folder whole, a pipe or a device unopened, a link
+    /// as the link, never followed. The file system's move of a file would look for a file where a link to a folder leads.
+    /// </summary>
+    public static void MoveEntry(string path, string to)
+    {
+        if (Directory.Exists(path))
+            Directory.Move(path, to);
+        else
+            File.Move(path, to);
+    }
+
     /// <summary>Writes UTF-8 without a byte order mark.</summary>
     /// <param name="keepPrevious">Whether the content that the file held until now stays beside it, as its previous generation.</param>
     public static void WriteText(string path, string text, bool keepPrevious = false) =>

@@ -134,9 +134,8 @@ public sealed class ImpossibleValuesTests
         game.WinAnotherLevel();
         var saves = game.SavedFiles().Where(path => path.EndsWith("inventory.json", StringComparison.Ordinal));
         var inventory = File.ReadAllText(saves.Single());
-        var cookeryBook = File.ReadAllText(
-            Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "cookery_book")
-        );
+        var cookeryBookPath = Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "cookery_book");
+        var cookeryBook = File.ReadAllBytes(cookeryBookPath);
 
         game.Restart(whileClosed: () => File.WriteAllText(VersionFile(game), "0"));
         var notice = game.UntilPopup(PopupId.MovedSavesPopup);
@@ -146,8 +145,9 @@ public sealed class ImpossibleValuesTests
             notice.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)
         );
         Assert.Equal(inventory, File.ReadAllText(Path.Combine(folder, "inventory.json")));
-        // The cookery book's save, which has no ".json" ending, goes with the rest: none of the old game is left.
-        Assert.Equal(cookeryBook, File.ReadAllText(Path.Combine(folder, "cookery_book")));
+        // The cookery book's save has a format of its own, outside the saves' version, and stays as it was.
+        Assert.Equal(cookeryBook, File.ReadAllBytes(cookeryBookPath));
+        Assert.False(File.Exists(Path.Combine(folder, "cookery_book")));
         game.Click("OK");
         game.UntilLanding();
         Assert.Equal(1, game.Level);

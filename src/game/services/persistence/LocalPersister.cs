@@ -30,6 +30,9 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     private int openSteps;
     private bool isRecovered;
 
+    /// <summary>The disk refused to set the saves of an older format aside in this run, which leaves them to the next.</summary>
+    private bool isMoveRefused;
+
     /// <summary>A step through the journal was cut short, so the journal may still be on disk and must be replaced.</summary>
     private bool mayHaveJournal;
 
@@ -63,11 +66,7 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         where T : class
     {
         Recover();
-        if (
-            persistedVersion.SaveDataVersion != buildVersion.Version
-            && DiskAccess.Try(MoveOldSaves, "set the old saves aside")
-        )
-            persistedVersion.UpdateVersion(buildVersion.Version);
+        SetOldSavesAside();
 
         var (name, path) = (saveable.GetSaveDataFilename(), PathOf(saveable));
         if (SaveNames.All.GetValueOrDefault(name) != typeof(T))
@@ -218,38 +217,71 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     }
 
     /// <summary>
-    /// Sets every save of the older format aside, in a folder named for that format that none of them would overwrite:
-    /// what an earlier move from the same format set aside stays as it was.
+    /// At the first load after a change of the save format, sets the saves of the older format aside. A move that the disk
+    /// refuses is told once and left to the next launch: tried again at each load, it would take along what this run had
+    /// saved meanwhile, and spread the old game over several folders.
     /// </summary>
-    private void MoveOldSaves()
+    private void SetOldSavesAside()
     {
-        var saves = SaveNames.Held(SaveFolder).ToList();
-        if (saves.Count == 0)
+        if (persistedVersion.SaveDataVersion == buildVersion.Version || isMoveRefused)
             return;
-
-        var target = FreeFolderFor(saves);
-        Directory.CreateDirectory(target);
-        // A generation goes before its file: left behind, it would stand in for the file that has gone.
-        foreach (var save in saves)
-        {
-            var moved = Path.Combine(target, Path.GetFileName(save));
-            if (Directory.Exists(save) && !SafeFile.IsLink(save))
-                Directory.Move(save, moved);
-            else
-                File.Move(save, moved);
-        }
-        // What the journal held belongs to the old game too.
-        unfinished = [];
-        mayHaveJournal = false;
-
-        Log.Warning($"The saves were written in another format than this build's, and are kept in {target}.");
-        Preferences.SetString(MovedSavesKey, target);
-        Preferences.Save();
+        if (DiskAccess.Try(MoveOldSaves, "set the old saves aside"))
+            persistedVersion.UpdateVersion(buildVersion.Version);
+        else
+            isMoveRefused = true;
     }
 
     /// <summary>
-    /// The folder of the old format's saves, or, where an earlier move left saves of the same names there, the next one
-    /// beside it. A move cut short goes on in the same folder, which holds none of the names that are still to go.
+    /// Sets the saves of the older format aside together, each as what stands at its name, in a folder named for that
+    /// format that none of them would overwrite: what an earlier move from the same format set aside stays as it was. One
+    /// that cannot go there is set aside beside its name as damage, so that the new game never reads it.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused to move any of them: they are all where they were.</exception>
+    private void MoveOldSaves()
+    {
+        var saves = SaveNames.OfTheFormat(SaveFolder).ToList();
+        if (saves.Count > 0)
+        {
+            DataFolders.ClearForFolder(Path.Combine(SaveFolder, OldSavesFolder));
+            var target = FreeFolderFor(saves);
+            Directory.CreateDirectory(target);
+            var refused = new List<(string Save, Exception Refusal)>();
+            foreach (var save in saves)
+            {
+                try
+                {
+                    SafeFile.MoveEntry(save, Path.Combine(target, Path.GetFileName(save)));
+                }
+                catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+                {
+                    refused.Add((save, refusal));
+                }
+            }
+            if (refused.Count == saves.Count)
+                throw refused[0].Refusal;
+
+            var left = string.Concat(
+                refused.Select(entry =>
+                    $" {Path.GetFileName(entry.Save)} could not go there: {entry.Refusal.Message}{DamagedFiles.SetAside(entry.Save)}"
+                )
+            );
+            Log.Warning($"The saves were written in another format than this build's, and are kept in {target}.{left}");
+            Preferences.SetString(MovedSavesKey, target);
+            Preferences.Save();
+        }
+
+        // What the journal held for the saves set aside belongs to the old game, whether or not their files were on disk;
+        // what it held for those that stay is still theirs, and is written with the next save.
+        unfinished = unfinished
+            .Where(entry => !SaveNames.IsOfTheFormat(entry.Key))
+            .ToDictionary(entry => entry.Key, entry => entry.Value);
+        mayHaveJournal = mayHaveJournal && SaveNames.Stands(Journal.FilePath);
+    }
+
+    /// <summary>
+    /// The folder of the old format's saves, or, where an earlier move left saves of the same names there, or something
+    /// that is no folder stands at its name, the next one beside it. A move cut short goes on in the same folder, which
+    /// holds none of the names that are still to go.
     /// </summary>
     private string FreeFolderFor(List<string> saves)
     {
@@ -258,9 +290,12 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         for (var place = 1; ; place++)
         {
             var folder = Path.Combine(old, place == 1 ? version : FormattableString.Invariant($"{version}.{place}"));
-            var isFree = saves
-                .Select(save => Path.Combine(folder, Path.GetFileName(save)))
-                .All(moved => !Path.Exists(moved) && !SafeFile.IsLink(moved));
+            var isFree =
+                (Directory.Exists(folder) || !Path.Exists(folder))
+                && !SafeFile.IsLink(folder)
+                && saves
+                    .Select(save => Path.Combine(folder, Path.GetFileName(save)))
+                    .All(moved => !SaveNames.Stands(moved));
             if (isFree)
                 return folder;
         }

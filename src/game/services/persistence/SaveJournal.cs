@@ -20,7 +20,7 @@ internal sealed class SaveJournal(string folder)
     /// <summary>Ends in ".json", so that deleting all saves deletes it too.</summary>
     public const string FileName = "pending-saves.json";
 
-    private string FilePath => Path.Combine(folder, FileName);
+    public string FilePath => Path.Combine(folder, FileName);
 
     public void Write(IReadOnlyList<PendingSave> saves) =>
         SafeFile.WriteText(FilePath, Json.Serialize(new Contents(saves)) + "\n");

@@ -32,12 +32,32 @@ internal static class SaveNames
 
     /// <summary>
     /// What of the game's own the save folder holds: each save and its previous generation, and the journal of saves that
-    /// were under way, as whatever stands at their names. They belong to one game, and go together.
+    /// were under way, as whatever stands at their names.
     /// </summary>
     public static IEnumerable<string> Held(string saveFolder) =>
         All
             .Keys.SelectMany(name => (string[])[name + SafeFile.PreviousSuffix, name])
             .Append(SaveJournal.FileName)
             .Select(name => Path.Combine(saveFolder, name))
-            .Where(path => Path.Exists(path) || SafeFile.IsLink(path));
+            .Where(Stands);
+
+    /// <summary>
+    /// What a change of the save format sets aside, as whatever stands at its names: each save written as a document of
+    /// the format, with its previous generation and the temporary that a write of it cut short left, and the journal of
+    /// saves that were under way. The key-value store and the cookery book have formats of their own, and stay.
+    /// </summary>
+    /// <remarks>A generation comes before its file: left behind alone, it would stand in for the file.</remarks>
+    public static IEnumerable<string> OfTheFormat(string saveFolder) =>
+        All
+            .Keys.Where(IsOfTheFormat)
+            .SelectMany(name => (string[])[name + SafeFile.PreviousSuffix, name, name + SafeFile.TemporarySuffix])
+            .Concat([SaveJournal.FileName, SaveJournal.FileName + SafeFile.TemporarySuffix])
+            .Select(name => Path.Combine(saveFolder, name))
+            .Where(Stands);
+
+    /// <summary>Whether the save is written as a document of the save format, which its name's ending tells.</summary>
+    public static bool IsOfTheFormat(string name) => name.EndsWith(".json", StringComparison.Ordinal);
+
+    /// <summary>Whether anything stands at the path, a link to nothing too.</summary>
+    public static bool Stands(string path) => Path.Exists(path) || SafeFile.IsLink(path);
 }

@@ -264,24 +264,33 @@ public sealed class SaveFileTests : ServiceTests
     }
 
     /// <summary>
-    /// A version file that names an older format sets aside every save of the game's, with its previous generation, in
-    /// one folder: nothing of the old game is carried into the new one. A later move from the same format keeps what the
-    /// first set aside.
+    /// A version file that names an older format sets aside the saves written as its documents, those whose names end in
+    /// ".json", each with its previous generation and what a write cut short left of it, in one folder. The key-value store
+    /// and the cookery book have formats of their own, and stay as they are. A later move from the same format keeps what
+    /// the first set aside.
     /// </summary>
     [Fact]
-    public void AVersionChangeMovesEverySaveAsideTogetherAndKeepsWhatAnEarlierMoveSetAside()
+    public void AVersionChangeMovesTheDocumentsAsideTogetherAndLeavesTheStoreAndTheCookeryBook()
     {
         MakeProgress();
+        Game.Get<IKeyValueStore>().SetBoolValue("b", true);
         File.WriteAllText(Game.SavePath("cookery_book"), "{}\n");
-        var before = SavedGame();
+        var (before, staying) = (SavedGame(), Staying());
         Assert.Contains("inventory.json.previous", before.Keys);
+        Assert.Contains("kv_store.previous", staying.Keys);
 
         // The format before the first; a later one than the build's would be damage.
-        Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, " 0 \n"));
+        Game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(VersionPath, " 0 \n");
+            File.WriteAllText(Game.SavePath("LifeProvider.json.tmp"), "{\"lifeAm");
+        });
 
         Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
-        Assert.False(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
-        Assert.Equal(before, SavedGame("old/0"));
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        var firstMoved = new Dictionary<string, string>(before) { ["LifeProvider.json.tmp"] = "{\"lifeAm" };
+        Assert.Equal(firstMoved, SavedGame("old/0"));
+        Assert.Equal(staying, Staying());
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
         var warning = Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message;
         Assert.Contains(Game.SavePath("old/0"), warning);
@@ -289,17 +298,233 @@ public sealed class SaveFileTests : ServiceTests
         SetCash(40);
         var later = SavedGame();
         Game.Restart(whileClosed: () => File.WriteAllText(VersionPath, "0\n"));
-        Assert.Equal(before, SavedGame("old/0"));
         Assert.Equal(later, SavedGame("old/0.2"));
+        Assert.Equal(firstMoved, SavedGame("old/0"));
         Assert.Equal(0, Amount(PellumItemType.Cash));
+        Assert.Equal(staying, Staying());
+        Assert.Equal(["0", "0.2"], Directory.GetDirectories(Game.SavePath("old")).Select(Path.GetFileName).Order());
     }
 
-    /// <summary>The game's saves, with their previous generations, as the folder holds them, by their names.</summary>
+    /// <summary>
+    /// A journal of saves under way at a version change holds the old game's last step. What it holds for the saves that
+    /// stay is theirs, also where the disk refuses it at that launch and it is written later; what it holds for the saves
+    /// set aside goes with them, and never into the new game.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJournalAtAVersionChangeKeepsItsStepForTheSavesThatStay(bool isRefusedAtLaunch)
+    {
+        SetCash(70);
+        var step = Json.Serialize(
+            new
+            {
+                saves = (PendingSave[])
+                    [
+                        new("kv_store", "{\"dictionary\":{\"step\":\"True\"}}\n"),
+                        new("inventory.json", "{\"Items\":[{\"ItemType\":95002,\"Amount\":90,\"Level\":0}]}\n"),
+                    ],
+            }
+        );
+
+        Game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Game.SavePath(SaveJournal.FileName), step);
+            File.WriteAllText(VersionPath, "0\n");
+            if (isRefusedAtLaunch)
+                BlockWrites(Game.SavePath("kv_store"));
+        });
+
+        Assert.Equal(0, Amount(PellumItemType.Cash));
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("step", false));
+        // A journal that the refusal left behind is the new game's own, which the next save writes out.
+        Assert.Equal(isRefusedAtLaunch, File.Exists(Game.SavePath(SaveJournal.FileName)));
+        var old = Game.SavePath("old/0");
+        Assert.Contains(
+            isRefusedAtLaunch ? "\"Amount\":70" : "\"Amount\":90",
+            File.ReadAllText(Path.Combine(old, "inventory.json"))
+        );
+        Assert.Equal(isRefusedAtLaunch, File.Exists(Path.Combine(old, SaveJournal.FileName)));
+        Unblock(["kv_store"]);
+        SetCash(5);
+
+        Game.Restart();
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("step", false));
+        Assert.Equal(5, Amount(PellumItemType.Cash));
+        Assert.Empty(Game.Host.Errors);
+    }
+
+    public static TheoryData<string> ThingsAtASavesName =>
+        ["a link to a folder", "a link to a file", "a link to nothing", "a folder", "a pipe", "another user's file"];
+
+    /// <summary>
+    /// Whatever stands at a save's name at a version change moves as what it is with the other saves, into one folder,
+    /// with one warning: a link as itself, where it leads left as it was. The new game's saves stay where they are.
+    /// </summary>
+    [OwnersTheory]
+    [MemberData(nameof(ThingsAtASavesName))]
+    public void WhateverStandsAtASavesNameMovesAsItIsWithTheRest(string kind)
+    {
+        SetCash(70);
+        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        File.WriteAllText(Path.Combine(outside, "theirs"), "kept");
+        var (name, what) = (Game.SavePath("VorraProgress.json"), "");
+        var inventory = File.ReadAllText(Game.SavePath("inventory.json"));
+
+        Game.Restart(whileClosed: () =>
+        {
+            Make(name, kind, outside);
+            what = Kind(name);
+            File.WriteAllText(VersionPath, "0\n");
+        });
+
+        var old = Game.SavePath("old/0");
+        Assert.Equal([old], Directory.GetDirectories(Game.SavePath("old")));
+        Assert.Equal(what, Kind(Path.Combine(old, "VorraProgress.json")));
+        Assert.Equal(inventory, File.ReadAllText(Path.Combine(old, "inventory.json")));
+        Assert.Contains(old, Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message);
+        Assert.Equal(0, Amount(PellumItemType.Cash));
+
+        SetCash(40);
+        Game.Restart();
+        Assert.Equal(40, Amount(PellumItemType.Cash));
+        Assert.Equal([old], Directory.GetDirectories(Game.SavePath("old")));
+        Assert.Equal(inventory, File.ReadAllText(Path.Combine(old, "inventory.json")));
+        Assert.Equal(["theirs"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "theirs")));
+        Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Directory.Delete(outside, recursive: true);
+    }
+
+    private static void Make(string path, string kind, string outside)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "a link to a folder":
+                File.CreateSymbolicLink(path, outside);
+                break;
+            case "a link to a file":
+                File.CreateSymbolicLink(path, Path.Combine(outside, "theirs"));
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, Path.Combine(outside, "nothing"));
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "a pipe":
+                Garbling.MakePipe(path);
+                break;
+            default:
+                File.WriteAllText(path, "{}\n");
+                Own(path);
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A save that the disk will not let into the folder of old saves, such as another user's folder that the player may
+    /// not write, is set aside beside its name as damage, with the same one warning, so that the new game never reads it.
+    /// </summary>
+    [OwnersFact]
+    public void ASaveThatCannotJoinTheOldSavesIsSetAsideBesideItsName()
+    {
+        SetCash(70);
+        var name = Game.SavePath("VorraProgress.json");
+
+        OtherUsers.AsAPlayer(() =>
+            Game.Restart(whileClosed: () =>
+            {
+                Make(name, "a folder", outside: "");
+                Own(name);
+                File.WriteAllText(VersionPath, "0\n");
+            })
+        );
+
+        var old = Game.SavePath("old/0");
+        Assert.True(File.Exists(Path.Combine(old, "inventory.json")));
+        Assert.True(Directory.Exists(Path.Combine(name + DamagedFiles.Suffix, "inside")));
+        Assert.False(Path.Exists(name));
+        var warning = Assert.Single(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning).Message;
+        Assert.Contains(old, warning);
+        Assert.Contains("VorraProgress.json.corrupt", warning);
+        Assert.Equal((0, "1\n"), (Amount(PellumItemType.Cash), File.ReadAllText(VersionPath)));
+    }
+
+    /// <summary>Gives the entry, a link not followed, to a user that is not the player.</summary>
+    private static void Own(string path) => Assert.True(OtherUsers.Give(path));
+
+    /// <summary>What stands at the name, as the system tells it, a link not followed.</summary>
+    private static string Kind(string path) =>
+        new FileInfo(path).LinkTarget is { } target ? $"a link to {target}"
+        : Directory.Exists(path)
+            ? $"a folder of {string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName))}"
+        : !FileFacts.IsPlain(path) ? "no plain file"
+        : $"a file of {FileFacts.OwnerAndMode(path)} holding {File.ReadAllText(path)}";
+
+    /// <summary>
+    /// A move of the old saves that the disk refuses is told once, and waits for a later launch: tried again at each load,
+    /// it would set aside what this run saved meanwhile. Once the disk lets it, the old game goes whole into one folder.
+    /// </summary>
+    [Fact]
+    public void AMoveOfTheOldSavesThatTheDiskRefusesIsToldOnceAndMadeWholeLater()
+    {
+        SetCash(70);
+        var old = Game.SavePath("old");
+        var places = Enumerable
+            .Range(1, DamagedFiles.MostKept)
+            .Select(place => old + DamagedFiles.Suffix + (place == 1 ? "" : $".{place}"))
+            .ToList();
+        Game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(VersionPath, "0\n");
+            // A file where the folder belongs, which cannot be set aside either.
+            File.WriteAllText(old, "");
+            places.ForEach(place => Directory.CreateDirectory(place));
+        });
+        Assert.Equal(70, Amount(PellumItemType.Cash));
+        SetCash(80);
+        Lives.UseLife(1, 1);
+
+        Assert.Single(
+            Game.Host.Logged,
+            entry => entry.Message.StartsWith("Could not set the old saves aside", StringComparison.Ordinal)
+        );
+        Assert.Equal("0\n", File.ReadAllText(VersionPath));
+        var saves = new Dictionary<string, string>();
+
+        Game.Restart(whileClosed: () =>
+        {
+            File.Delete(old);
+            saves = SavedGame();
+            places.ForEach(place => Directory.Delete(place));
+        });
+        Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
+        Assert.Equal(saves, SavedGame("old/0"));
+        Assert.Equal([Path.Combine(old, "0")], Directory.GetDirectories(old));
+        Assert.Equal("1\n", File.ReadAllText(VersionPath));
+    }
+
+    /// <summary>The saves that a version change sets aside, with their generations, as the folder holds them, by their names.</summary>
     private Dictionary<string, string> SavedGame(string folder = "") =>
         Directory
             .GetFiles(Game.SavePath(folder))
-            .Where(path => !path.EndsWith(SafeFile.TemporarySuffix, StringComparison.Ordinal))
+            .Where(path => !IsStaying(path))
             .ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
+
+    /// <summary>The key-value store and the cookery book, with their generations, which a version change leaves.</summary>
+    private Dictionary<string, byte[]> Staying() =>
+        Directory
+            .GetFiles(Game.SavePath(""))
+            .Where(IsStaying)
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
+    private static bool IsStaying(string path) =>
+        Path.GetFileName(path).StartsWith("kv_store", StringComparison.Ordinal)
+        || Path.GetFileName(path).StartsWith("cookery_book", StringComparison.Ordinal);
 
     /// <summary>
     /// A version file that holds no number as the game writes it, or is missing, says nothing of the saves: every build
@@ -425,4 +650,21 @@ public sealed class SaveFileTests : ServiceTests
         Game.Get<IBadgeService>().SetBadgeShowing("TruckBadge", true);
         Game.Get<IKeyValueStore>().SetBoolValue("a", true);
     }
+}
+
+/// <summary>Tests that make pipes and files of another user, which only the superuser of a Unix system can.</summary>
+internal sealed class OwnersTheoryAttribute : TheoryAttribute
+{
+    public OwnersTheoryAttribute() => Skip = WhyNot;
+
+    public static string? WhyNot =>
+        OperatingSystem.IsWindows() ? "Pipes and the owners of files are those of Unix."
+        : FileFacts.Player != 0 ? "Only the superuser can make a file of another user's."
+        : null;
+}
+
+/// <summary>As <see cref="OwnersTheoryAttribute"/>, for a single case.</summary>
+internal sealed class OwnersFactAttribute : FactAttribute
+{
+    public OwnersFactAttribute() => Skip = OwnersTheoryAttribute.WhyNot;
 }
