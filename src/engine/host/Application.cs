@@ -20,8 +20,6 @@ public static class Application
     /// <summary>True once the quit callbacks have begun.</summary>
     public static bool IsQuitting => GameHost.Current.IsShuttingDown;
 
-    public static IReadOnlyList<string> Arguments => GameHost.Current.Options.Arguments;
-
     public static string Clipboard
     {
         get => GameHost.Current.Clipboard;

@@ -34,7 +34,8 @@ public static class GameEntry
     private static void OpenToTools(ArgumentValues line)
     {
         new SceneObject(nameof(Server)).Add(new Server());
-        if (line.Has(MetaAICore.Switch))
+        MetaAICore.IsAskedFor = line.Has(MetaAICore.Switch);
+        if (MetaAICore.IsAskedFor)
             PlayChecks.SetupForForPlayModeTests();
     }
 }

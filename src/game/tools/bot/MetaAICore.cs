@@ -12,6 +12,9 @@ public sealed class MetaAICore : Component
 {
     public const string Switch = "--bot";
 
+    /// <summary>Whether the game's command line asked for the bot, as the game read it once at its start.</summary>
+    public static bool IsAskedFor { get; set; }
+
     private const int FirstLevel = 20;
     private const float BotSpeed = 10f;
     private const float CelebrationSeconds = 3f;
@@ -76,7 +79,7 @@ public sealed class MetaAICore : Component
     {
         this.Inject(InjectionContainers.Root);
         SetupAPI();
-        if (Application.Arguments.Contains(Switch))
+        if (IsAskedFor)
             StartRoutine(ActivateAIWithDelay());
     }
 
