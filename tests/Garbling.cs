@@ -29,6 +29,9 @@ public static class Garbling
         "null",
     ];
 
+    /// <summary>The ways that only a Unix system, or one that lets links be made, can harm a file.</summary>
+    public static readonly string[] WaysOfUnix = [Pipe, Endless, Elsewhere];
+
     public static readonly string[] Ways =
     [
         Empty,

@@ -75,18 +75,6 @@ public sealed class DataFolderTests : IDisposable
                 1,
                 (data, _) => Name(Path.Combine(data, "nonSynced", "tracking.jsonl"))
             ),
-            (
-                "the copies' folder another user's",
-                1,
-                (data, temporary) =>
-                {
-                    Unwritable(data);
-                    var copies = Directory.CreateDirectory(Path.Combine(temporary, "pellum-copies")).FullName;
-                    LinkTo(Path.Combine(copies, $"{int.MaxValue}-a"), folder: true);
-                    File.SetUnixFileMode(copies, (UnixFileMode)0x1FF);
-                    Assert.True(OtherUsers.Give(copies));
-                }
-            ),
             ("a temporary folder that does not exist", 1, (_, temporary) => Directory.Delete(temporary)),
             (
                 "neither the folder nor a temporary one to write",
@@ -101,45 +89,76 @@ public sealed class DataFolderTests : IDisposable
         ];
 
         foreach (var (damage, warnings, plant) in damages)
+            LaunchOnADamagedFolder(display, damage, warnings, plant);
+    }
+
+    /// <summary>
+    /// As <see cref="ALaunchOnADamagedFolderKeepsTheProgressAndLeavesWhatLinksLeadToAsItWas"/>, on a data folder that the
+    /// game cannot write, where the folder of its copies is another user's, open to all, with a link in it: the game
+    /// makes no copy there and cleans nothing there, plays on with one warning, and leaves the folder as it was.
+    /// </summary>
+    [FactNeeding(Need.Linux | Need.AnotherUsersFile)]
+    public void ALaunchWithACopiesFolderOfAnotherUsersLeavesItAsItWas()
+    {
+        using var display = new VirtualDisplay();
+        LaunchOnADamagedFolder(
+            display,
+            "the copies' folder another user's",
+            1,
+            (data, temporary) =>
+            {
+                Unwritable(data);
+                var copies = Directory.CreateDirectory(Path.Combine(temporary, "pellum-copies")).FullName;
+                LinkTo(Path.Combine(copies, $"{int.MaxValue}-a"), folder: true);
+                File.SetUnixFileMode(copies, (UnixFileMode)0x1FF);
+                Assert.True(OtherUsers.Give(copies));
+            }
+        );
+
+        var (temporary, copies) = (Path.Combine(scratch, "tmp"), Path.Combine(scratch, "tmp", "pellum-copies"));
+        Assert.Equal([copies], Directory.GetFileSystemEntries(temporary).Where(IsNoSocket));
+        Assert.Equal([Path.Combine(copies, $"{int.MaxValue}-a")], Directory.GetFileSystemEntries(copies));
+    }
+
+    /// <summary>Plants the damage in a fresh copy of the saved folder, and plays a launch on it to its end.</summary>
+    private void LaunchOnADamagedFolder(
+        VirtualDisplay display,
+        string damage,
+        int warnings,
+        Action<string, string> plant
+    )
+    {
+        var data = Path.Combine(scratch, "data");
+        var temporary = Path.Combine(scratch, "tmp");
+        foreach (var path in (string[])[data, temporary, Outside])
+            Remove(path);
+        Copy(Saved, data);
+        Directory.CreateDirectory(Path.Combine(Outside, "folder"));
+        File.WriteAllText(Precious, "kept");
+        File.WriteAllText(Path.Combine(Outside, "folder", "inside.txt"), "kept too");
+        File.SetUnixFileMode(Directory.CreateDirectory(temporary).FullName, (UnixFileMode)0x3FF);
+        plant(data, temporary);
+        var outsideBefore = FactsOf(Outside);
+
+        var game = Play(display, data, ("TMPDIR", temporary));
+        var sightings = Sightings(game);
+        var errors = game.StandardError.ReadToEndAsync();
+        var first = Next(sightings);
+        display.FindWindow();
+        display.Terminate(game);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), damage);
+        var said = errors.Result.Split('\n').Where(line => line.StartsWith("Warning:", StringComparison.Ordinal));
+
+        Assert.True(game.ExitCode == 0, $"{damage}: {errors.Result}");
+        Assert.True((long)first["Progress"]!["Level"]! == 27, $"{damage}: {first}");
+        Assert.True(said.Count() == warnings, $"{damage}: {errors.Result}");
+        Assert.DoesNotContain("Exception", errors.Result);
+        Assert.Equal(outsideBefore, FactsOf(Outside));
+        if (damage.StartsWith("the method profile", StringComparison.Ordinal))
         {
-            var data = Path.Combine(scratch, "data");
-            var temporary = Path.Combine(scratch, "tmp");
-            foreach (var path in (string[])[data, temporary, Outside])
-                Remove(path);
-            Copy(Saved, data);
-            Directory.CreateDirectory(Path.Combine(Outside, "folder"));
-            File.WriteAllText(Precious, "kept");
-            File.WriteAllText(Path.Combine(Outside, "folder", "inside.txt"), "kept too");
-            File.SetUnixFileMode(Directory.CreateDirectory(temporary).FullName, (UnixFileMode)0x3FF);
-            plant(data, temporary);
-            var outsideBefore = FactsOf(Outside);
-
-            var game = Play(display, data, ("TMPDIR", temporary));
-            var sightings = Sightings(game);
-            var errors = game.StandardError.ReadToEndAsync();
-            var first = Next(sightings);
-            display.FindWindow();
-            display.Terminate(game);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), damage);
-            var said = errors.Result.Split('\n').Where(line => line.StartsWith("Warning:", StringComparison.Ordinal));
-
-            Assert.True(game.ExitCode == 0, $"{damage}: {errors.Result}");
-            Assert.True((long)first["Progress"]!["Level"]! == 27, $"{damage}: {first}");
-            Assert.True(said.Count() == warnings, $"{damage}: {errors.Result}");
-            Assert.DoesNotContain("Exception", errors.Result);
-            Assert.Equal(outsideBefore, FactsOf(Outside));
-            if (damage.StartsWith("the method profile", StringComparison.Ordinal))
-            {
-                var profile = Path.Combine(data, "cache", "launch.profile");
-                Assert.True(new FileInfo(profile) is { LinkTarget: null, Length: > 0 }, damage);
-                Assert.False(Path.Exists(profile + SafeFile.TemporarySuffix), damage);
-            }
-            if (damage.StartsWith("the copies'", StringComparison.Ordinal))
-            {
-                var copies = Path.Combine(temporary, "pellum-copies");
-                Assert.Equal([copies], Directory.GetFileSystemEntries(temporary).Where(IsNoSocket));
-                Assert.Equal([Path.Combine(copies, $"{int.MaxValue}-a")], Directory.GetFileSystemEntries(copies));
-            }
+            var profile = Path.Combine(data, "cache", "launch.profile");
+            Assert.True(new FileInfo(profile) is { LinkTarget: null, Length: > 0 }, damage);
+            Assert.False(Path.Exists(profile + SafeFile.TemporarySuffix), damage);
         }
     }
 

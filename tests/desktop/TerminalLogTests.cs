@@ -64,7 +64,7 @@ public sealed class TerminalLogTests : InOwnFolder
     /// and the folder, and this run's log is done without, by a player, whom the system's temporary folder lets remove
     /// no file of another's, and by the superuser alike.
     /// </summary>
-    [AnotherUsersFileTheory]
+    [TheoryNeeding(Need.Linux | Need.AnotherUsersFile)]
     [InlineData(true)]
     [InlineData(false)]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -139,7 +139,7 @@ public sealed class TerminalLogTests : InOwnFolder
     }
 
     /// <summary>A link where the log should be is neither written through nor deleted, in either of its places.</summary>
-    [Fact]
+    [FactNeeding(Need.Links)]
     public void ALinkInTheLogsPlaceLeavesWhatItLeadsToAsItWas()
     {
         var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
@@ -173,7 +173,7 @@ public sealed class TerminalLogTests : InOwnFolder
     /// A game that could not lock its data folder may be the second on it: it leaves the log of a game that still runs
     /// as it is, and says where its own went. Once that game has ended, its log is the past run's, and gives way.
     /// </summary>
-    [UnixFact]
+    [FactNeeding(Need.Unix)]
     public void AGameThatHoldsNoLockLeavesTheLogOfAGameThatStillRuns()
     {
         var (data, temporary) = (Path.Combine(Folder, "data"), Path.Combine(Folder, "tmp"));
@@ -253,20 +253,4 @@ public sealed class TerminalLogTests : InOwnFolder
             base.Write(buffer);
         }
     }
-}
-
-/// <summary>Cases that make a file another user's, which only the superuser of a Unix system can.</summary>
-internal sealed class AnotherUsersFileTheoryAttribute : TheoryAttribute
-{
-    public AnotherUsersFileTheoryAttribute() =>
-        Skip =
-            !OperatingSystem.IsLinux() ? "It needs a Linux system, whose superuser can set aside its pass over files."
-            : !OtherUsers.CanGive ? "Only the superuser can make a file another user's."
-            : null;
-}
-
-/// <summary>A test that starts a program that every Unix system has, and Windows has not.</summary>
-internal sealed class UnixFactAttribute : FactAttribute
-{
-    public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "It starts sleep, which Windows has not." : null;
 }

@@ -73,7 +73,7 @@ public sealed class StartUpTests
         Assert.Single(Scenes.FindAllOfType<PopupManager2>());
     }
 
-    [Fact]
+    [FactNeeding(Need.Links)]
     public void AFailedStartSaysWhyAndEndsWithAFailureCode()
     {
         // Nothing in the data folder can stop a start, but a build that lacks its levels cannot start. The shipped

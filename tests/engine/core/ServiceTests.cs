@@ -87,10 +87,13 @@ public sealed class ServiceTests
         Directory.Delete(folder, recursive: true);
     }
 
-    public static TheoryData<string> Harms => [.. Garbling.Ways];
+    public static TheoryData<string> Harms => [.. Garbling.Ways.Except(Garbling.WaysOfUnix)];
+
+    public static TheoryData<string> HarmsOfUnix => [.. Garbling.WaysOfUnix];
 
     [Theory]
     [MemberData(nameof(Harms))]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(HarmsOfUnix))]
     public void GarbledPreferencesLoseOnlyTheirLastChange(string harm)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

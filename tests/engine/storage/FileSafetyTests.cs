@@ -29,10 +29,14 @@ public sealed class FileSafetyTests : IDisposable
         Directory.Delete(outside, recursive: true);
     }
 
-    public static TheoryData<string> NoPlainFiles =>
-        ["a link to a file", "a link to an endless device", "a link to nothing", "a pipe", "a folder", "a larger file"];
+    /// <summary>What no plain file can be, of what only a Unix system, or one that lets links be made, can make.</summary>
+    public static TheoryData<string> NoPlainFilesOfUnix =>
+        ["a link to a file", "a link to an endless device", "a link to nothing", "a pipe"];
+
+    public static TheoryData<string> NoPlainFiles => ["a folder", "a larger file"];
 
     [Theory]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(NoPlainFilesOfUnix))]
     [MemberData(nameof(NoPlainFiles))]
     public async Task WhatIsNoPlainFileIsRefusedAtOnceAsTheDiskRefuses(string kind)
     {
@@ -50,6 +54,7 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     [Theory]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(NoPlainFilesOfUnix))]
     [MemberData(nameof(NoPlainFiles))]
     public async Task AnAppendToWhatIsNoPlainFileSetsItAsideAtOnceAndBeginsAnew(string kind)
     {
@@ -88,18 +93,12 @@ public sealed class FileSafetyTests : IDisposable
         Assert.IsType<FileNotFoundException>(Record.Exception(() => SafeFile.ReadText(path + ".missing")));
     }
 
-    public static TheoryData<string, bool> Leftovers =>
-        new()
-        {
-            { "a link to a file", false },
-            { "a link to a file", true },
-            { "a link to nothing", false },
-            { "a plain file", true },
-        };
-
     /// <summary>A crash, or another program, can leave anything under the temporary name of a write.</summary>
     [Theory]
-    [MemberData(nameof(Leftovers))]
+    [RowNeeding(Need.Links, "a link to a file", false)]
+    [RowNeeding(Need.Links, "a link to a file", true)]
+    [RowNeeding(Need.Links, "a link to nothing", false)]
+    [InlineData("a plain file", true)]
     public void AWriteMakesItsTemporaryFileNewWhateverStoodUnderItsName(string leftover, bool keepPrevious)
     {
         var path = Path.Combine(folder, "inventory.json");
@@ -119,13 +118,17 @@ public sealed class FileSafetyTests : IDisposable
         );
     }
 
-    public static TheoryData<string, string> ThingsInTheWayOfAWrite()
+    /// <param name="ofUnix">Whether the things are those that only a Unix system, or one that lets links be made, can make.</param>
+    public static TheoryData<string, string> ThingsInTheWayOfAWrite(bool ofUnix)
     {
         TheoryData<string, string> things = [];
         foreach (var name in (string[])["", SafeFile.TemporarySuffix, SafeFile.PreviousSuffix])
         foreach (var kind in (string[])["a folder", "a pipe", "a socket", "a link to a file", "a link to a folder"])
             // A link at the temporary name is what a crash may leave, and goes as any leftover does.
-            if (name != SafeFile.TemporarySuffix || !kind.StartsWith("a link", StringComparison.Ordinal))
+            if (
+                (kind != "a folder") == ofUnix
+                && (name != SafeFile.TemporarySuffix || !kind.StartsWith("a link", StringComparison.Ordinal))
+            )
                 things.Add(name, kind);
         return things;
     }
@@ -135,7 +138,8 @@ public sealed class FileSafetyTests : IDisposable
     /// after it: it is set aside once, with one warning, and the write goes on.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ThingsInTheWayOfAWrite))]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(ThingsInTheWayOfAWrite), true)]
+    [MemberData(nameof(ThingsInTheWayOfAWrite), false)]
     public void WhatStandsInTheWayOfAWriteIsSetAsideOnceAndTheWriteGoesOn(string name, string kind)
     {
         var path = Path.Combine(folder, "inventory.json");
@@ -181,7 +185,7 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     /// <summary>A link where a folder of the game's should be would lead its saves, and its clean-up, elsewhere.</summary>
-    [Theory]
+    [TheoryNeeding(Need.Links)]
     [InlineData("pellum")]
     [InlineData("levels/published")]
     public void AFolderOfTheGamesThatIsALinkIsDamageAndNotFollowed(string name)
@@ -209,7 +213,7 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(Precious));
     }
 
-    [Fact]
+    [FactNeeding(Need.Links)]
     public void CopiesInAFolderThatIsALinkAreNeitherMadeThereNorCleanedUpThere()
     {
         var data = Path.Combine(folder, "data");
@@ -253,8 +257,8 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Contains("tracking.jsonl.corrupt", Assert.Single(warnings));
     }
 
-    public static TheoryData<string> SetAsideKinds =>
-        ["a plain file", "a link to a file", "a link to a folder", "a second name of a file"];
+    public static TheoryData<string> SetAsideKindsOfUnix =>
+        ["a link to a file", "a link to a folder", "a second name of a file"];
 
     /// <summary>
     /// A name that is damaged again and again, at every launch, keeps what the first damage set aside, which holds the
@@ -262,7 +266,8 @@ public sealed class FileSafetyTests : IDisposable
     /// the name held is moved as itself, and what it led to is left as it was.
     /// </summary>
     [Theory]
-    [MemberData(nameof(SetAsideKinds))]
+    [InlineData("a plain file")]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(SetAsideKindsOfUnix))]
     public void NothingSetAsideIsLostToALaterDamageAndTheCopiesAreBounded(string kind)
     {
         var path = Path.Combine(folder, "inventory.json");
@@ -325,26 +330,19 @@ public sealed class FileSafetyTests : IDisposable
         );
     }
 
-    public static TheoryData<string, bool> CopiesFolders =>
-        new()
-        {
-            { "another user's, open to all", false },
-            { "the player's, open to all", false },
-            { "the player's, open to be read", true },
-            { "the player's alone", true },
-        };
-
     /// <summary>
     /// Only a copies' folder that the player alone can use takes the copy and is cleaned, and it goes once empty. Into one
     /// that another could write, they could have put a link where the copy goes, or where the clean-up looks.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(CopiesFolders))]
+    /// <remarks>Windows keeps a temporary folder for each user, and has none of these modes.</remarks>
+    [TheoryNeeding(Need.Unix)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    [RowNeeding(Need.AnotherUsersFile, "another user's, open to all", false)]
+    [InlineData("the player's, open to all", false)]
+    [InlineData("the player's, open to be read", true)]
+    [InlineData("the player's alone", true)]
     public void OnlyACopiesFolderOfThePlayersAloneIsUsedAndCleaned(string kind, bool isUsed)
     {
-        // Windows keeps a temporary folder for each user.
-        if (OperatingSystem.IsWindows())
-            return;
         var data = Path.Combine(folder, "data");
         // Permissions would not stop a test that runs as root; a folder under the probe's name does.
         Directory.CreateDirectory(Path.Combine(data, "probe.tmp", "taken"));
@@ -358,8 +356,8 @@ public sealed class FileSafetyTests : IDisposable
         );
         if (kind == "the player's alone")
             File.SetUnixFileMode(copies, (UnixFileMode)0x1C0);
-        if (kind.StartsWith("another", StringComparison.Ordinal) && !OtherUsers.Give(copies))
-            return;
+        if (kind.StartsWith("another", StringComparison.Ordinal))
+            Assert.True(OtherUsers.Give(copies));
         var planted = Directory.GetFileSystemEntries(copies).Order().ToList();
         var outsideBefore = Directory
             .GetFileSystemEntries(outside, "*", SearchOption.AllDirectories)
@@ -443,7 +441,7 @@ public sealed class FileSafetyTests : IDisposable
     /// A second game on a folder, by any of its names, ends before it touches anything there, whether or not its file
     /// system locks the folder itself; once the first has ended, another may start.
     /// </summary>
-    [Theory]
+    [TheoryNeeding(Need.Links)]
     [MemberData(nameof(TwoGames))]
     public void OneDataFolderHasOneGameAtATime(string firstLocks, string secondLocks)
     {
@@ -492,16 +490,8 @@ public sealed class FileSafetyTests : IDisposable
         );
     }
 
-    public static TheoryData<string> LockFileDamage =>
-        [
-            "a link to a file",
-            "a link to nothing",
-            "a folder",
-            "a pipe",
-            "a socket",
-            "a second name of a file",
-            UnwritableFile,
-        ];
+    public static TheoryData<string> LockFileDamageOfUnix =>
+        ["a link to a file", "a link to nothing", "a pipe", "a socket", "a second name of a file", UnwritableFile];
 
     /// <summary>What a game run as another user leaves: a file of theirs, which the player may read and not write.</summary>
     private const string UnwritableFile = "another user's file that the player may only read";
@@ -511,7 +501,8 @@ public sealed class FileSafetyTests : IDisposable
     /// file is made new in its place, which keeps a second game off the folder as ever.
     /// </summary>
     [Theory]
-    [MemberData(nameof(LockFileDamage))]
+    [InlineData("a folder")]
+    [RowsNeeding(Need.Unix | Need.Links, nameof(LockFileDamageOfUnix))]
     public void WhatStandsAtTheLockFilesNameIsSetAsideAndTheFolderHeldAllTheSame(string kind)
     {
         var (data, copies, lockFile) = LockFolders;

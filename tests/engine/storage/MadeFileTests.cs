@@ -12,7 +12,7 @@ public sealed class MadeFileTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("a file", false)]
-    [InlineData("a link to a file", false)]
+    [RowNeeding(Need.Links, "a link to a file", false)]
     [InlineData("nothing", false)]
     [InlineData("a folder", true)]
     public void AMadeFileGoesAndARefusalIsLetBe(string made, bool stays)

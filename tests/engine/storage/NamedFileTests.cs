@@ -18,27 +18,29 @@ public sealed class NamedFileTests : IDisposable
     private string Named => Path.Combine(folder, "named");
 
     /// <summary>What stands at the name, and where the written content is then found; none where it is refused.</summary>
-    public static TheoryData<string, string?> Kinds()
-    {
-        TheoryData<string, string?> kinds = new()
+    public static TheoryData<string, string?> Kinds =>
+        new()
         {
             { "nothing", "named" },
             { "a plain file", "named" },
-            { "a link to a file", "outside/target" },
-            { "a link to nothing", "outside/target" },
             { "a missing folder on the way", "named/deeper/file" },
             { "a folder", null },
-            { "a link to a folder", null },
             { "a file on the way", null },
         };
-        // Windows has no pipe that stands among the files of a folder.
-        if (!OperatingSystem.IsWindows())
-            kinds.Add("a pipe", null);
-        return kinds;
-    }
+
+    public static TheoryData<string, string?> Links =>
+        new()
+        {
+            { "a link to a file", "outside/target" },
+            { "a link to nothing", "outside/target" },
+            { "a link to a folder", null },
+        };
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    [RowsNeeding(Need.Links, nameof(Links))]
+    // Windows has no pipe that stands among the files of a folder.
+    [RowNeeding(Need.Unix, "a pipe", null)]
     public void AFileIsWrittenAtTheNameOrTheNameIsRefusedAndLeftAsItWas(string kind, string? writtenAt)
     {
         var path = Make(kind);

@@ -84,8 +84,8 @@ public sealed class LevelSourceTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("a folder")]
-    [InlineData("a link")]
-    [InlineData("a pipe")]
+    [RowNeeding(Need.Links, "a link")]
+    [RowNeeding(Need.Unix, "a pipe")]
     public void WhatStandsAtTheNotesNameIsSetAsideOnceAndTheLevelsUnpacked(string damage)
     {
         var outside = Path.Combine(Paths.Data, "outside.txt");
@@ -241,10 +241,10 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("{\"level\": {", false)]
     [InlineData("valid, but without a move", false)]
     [InlineData(Garbling.RandomBytes, false)]
-    [InlineData(Garbling.Pipe, false)]
-    [InlineData(Garbling.Endless, false)]
-    [InlineData(Garbling.Elsewhere, false)]
-    [InlineData(Garbling.Pipe, true)]
+    [RowNeeding(Need.Unix, Garbling.Pipe, false)]
+    [RowNeeding(Need.Unix | Need.Links, Garbling.Endless, false)]
+    [RowNeeding(Need.Links, Garbling.Elsewhere, false)]
+    [RowNeeding(Need.Unix, Garbling.Pipe, true)]
     [InlineData("valid, but without a move", true)]
     public void DamageAtTheNameOfAnUnpackedLevelIsSetAsideOnceAndTheShippedOnePutBack(string damage, bool hasOlderFile)
     {
@@ -414,7 +414,7 @@ public sealed class LevelSourceTests : IDisposable
     [Theory]
     [InlineData("missing", 20)]
     [InlineData("a folder", 20)]
-    [InlineData("a link", 20)]
+    [RowNeeding(Need.Links, "a link", 20)]
     [InlineData("missing", 1)]
     [InlineData("every file missing", 20)]
     public void ALevelFileThatTheFolderLostPlaysFromTheArchiveAndIsUnpackedAgain(string loss, int number)

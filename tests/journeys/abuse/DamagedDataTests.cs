@@ -62,7 +62,7 @@ public sealed class DamagedDataTests
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
-    [Fact]
+    [FactNeeding(Need.Unix | Need.Links)]
     public void AGarbledFileCostsAtMostItsLastChange()
     {
         using var game = new RunningGame(Regular with { Level = 27 });
@@ -113,7 +113,7 @@ public sealed class DamagedDataTests
         }
     }
 
-    [Fact]
+    [FactNeeding(Need.Unix | Need.Links)]
     public void AJournalThatNamesAnythingButTheGamesOwnSavesOrIsNoPlainFileIsSetAsideAndCostsNothing()
     {
         using var game = new RunningGame(Regular);
@@ -283,18 +283,23 @@ public sealed class DamagedDataTests
         );
     }
 
-    public static TheoryData<string, string, int> ThingsAtNames =>
+    // Where in the data folder, what stands there, and how many warnings it is worth.
+    public static TheoryData<string, string, int> LinksAtNames =>
         new()
         {
-            // Where in the data folder, what stands there, and how many warnings it is worth.
             { "pellum/inventory.json", LinkToAFolder, 1 },
             { "pellum/inventory.json.tmp", LinkToAFolder, 0 },
             { "pellum/inventory.json.corrupt", LinkToAFolder, 0 },
             { "pellum/pending-saves.json", LinkToAFolder, 1 },
-            { "pellum/pending-saves.json", EmptyFolder, 1 },
             { "loop", LinkToTheDataFolder, 0 },
             { "pellum/loop", LinkToTheDataFolder, 0 },
             { "levels/published/loop", LinkToTheDataFolder, 0 },
+        };
+
+    public static TheoryData<string, string, int> OtherThingsAtNames =>
+        new()
+        {
+            { "pellum/pending-saves.json", EmptyFolder, 1 },
             { "levels", PlainFile, 1 },
             { "nonSynced", PlainFile, 1 },
         };
@@ -304,7 +309,8 @@ public sealed class DamagedDataTests
     /// save stands in; a link at a name that is not the game's is left alone. Neither stops the saving, nor costs a win.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ThingsAtNames))]
+    [RowsNeeding(Need.Links, nameof(LinksAtNames))]
+    [MemberData(nameof(OtherThingsAtNames))]
     public void WhatStandsAtANameOfTheGamesIsSetAsideAndALinkElsewhereIsLeftAlone(
         string name,
         string thing,
@@ -363,7 +369,7 @@ public sealed class DamagedDataTests
     /// A copy of a folder that cannot be written leaves its links out, and the levels behind one of them: it then keeps
     /// no note that says its levels are unpacked, and the previous generation of a save that was a link stands in.
     /// </summary>
-    [Fact]
+    [FactNeeding(Need.Links)]
     public void ACopyKeepsTheNoteOfItsLevelsOnlyWithThemAndASaveThatWasALinkHasItsPreviousGeneration()
     {
         var leases = new Leases();

@@ -63,9 +63,9 @@ public sealed class SaveFileTests : ServiceTests
     [InlineData(Garbling.RandomBytes)]
     [InlineData(Garbling.Huge)]
     [InlineData(Garbling.Folder)]
-    [InlineData(Garbling.Pipe)]
-    [InlineData(Garbling.Endless)]
-    [InlineData(Garbling.Elsewhere)]
+    [RowNeeding(Need.Unix, Garbling.Pipe)]
+    [RowNeeding(Need.Unix | Need.Links, Garbling.Endless)]
+    [RowNeeding(Need.Links, Garbling.Elsewhere)]
     public void AnyOneDamagedSaveCostsAtMostItsLastChange(string damage)
     {
         MakeProgress();
@@ -354,15 +354,17 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Empty(Game.Host.Errors);
     }
 
-    public static TheoryData<string> ThingsAtASavesName =>
-        ["a link to a folder", "a link to a file", "a link to nothing", "a folder", "a pipe", "another user's file"];
-
     /// <summary>
     /// Whatever stands at a save's name at a version change moves as what it is with the other saves, into one folder,
     /// with one warning: a link as itself, where it leads left as it was. The new game's saves stay where they are.
     /// </summary>
-    [OwnersTheory]
-    [MemberData(nameof(ThingsAtASavesName))]
+    [Theory]
+    [RowNeeding(Need.Links, "a link to a folder")]
+    [RowNeeding(Need.Links, "a link to a file")]
+    [RowNeeding(Need.Links, "a link to nothing")]
+    [InlineData("a folder")]
+    [RowNeeding(Need.Unix, "a pipe")]
+    [RowNeeding(Need.Unix | Need.AnotherUsersFile, "another user's file")]
     public void WhateverStandsAtASavesNameMovesAsItIsWithTheRest(string kind)
     {
         SetCash(70);
@@ -429,7 +431,7 @@ public sealed class SaveFileTests : ServiceTests
     /// A save that the disk will not let into the folder of old saves, such as another user's folder that the player may
     /// not write, is set aside beside its name as damage, with the same one warning, so that the new game never reads it.
     /// </summary>
-    [OwnersFact]
+    [FactNeeding(Need.Linux | Need.AnotherUsersFile)]
     public void ASaveThatCannotJoinTheOldSavesIsSetAsideBesideItsName()
     {
         SetCash(70);
@@ -650,21 +652,4 @@ public sealed class SaveFileTests : ServiceTests
         Game.Get<IBadgeService>().SetBadgeShowing("TruckBadge", true);
         Game.Get<IKeyValueStore>().SetBoolValue("a", true);
     }
-}
-
-/// <summary>Tests that make pipes and files of another user, which only the superuser of a Unix system can.</summary>
-internal sealed class OwnersTheoryAttribute : TheoryAttribute
-{
-    public OwnersTheoryAttribute() => Skip = WhyNot;
-
-    public static string? WhyNot =>
-        OperatingSystem.IsWindows() ? "Pipes and the owners of files are those of Unix."
-        : FileFacts.Player != 0 ? "Only the superuser can make a file of another user's."
-        : null;
-}
-
-/// <summary>As <see cref="OwnersTheoryAttribute"/>, for a single case.</summary>
-internal sealed class OwnersFactAttribute : FactAttribute
-{
-    public OwnersFactAttribute() => Skip = OwnersTheoryAttribute.WhyNot;
 }

@@ -52,7 +52,6 @@ public sealed class SaveStepTests : ServiceTests
             { Journal + SafeFile.TemporarySuffix, Garbling.Folder },
             { "inventory.json" + SafeFile.TemporarySuffix, Garbling.Folder },
             { "LifeProvider.json" + SafeFile.PreviousSuffix, Garbling.Folder },
-            { "LifeProvider.json" + SafeFile.PreviousSuffix, Garbling.Elsewhere },
             { "BoosterProvider.json" + SafeFile.PreviousSuffix, Garbling.Folder },
         };
 
@@ -62,6 +61,7 @@ public sealed class SaveStepTests : ServiceTests
     /// </summary>
     [Theory]
     [MemberData(nameof(ThingsInTheWay))]
+    [RowNeeding(Need.Links, "LifeProvider.json" + SafeFile.PreviousSuffix, Garbling.Elsewhere)]
     public void WhatStandsInTheWayOfAStepIsSetAsideOnceAndTheStepIsKept(string name, string kind)
     {
         var path = Game.SavePath(name);
