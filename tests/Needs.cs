@@ -10,7 +10,10 @@ internal enum Need
     /// <summary>A Unix system: pipes among the files of a folder, the modes of files, and the programs that all have.</summary>
     Unix = 1,
 
-    /// <summary>A Linux system, whose superuser can set aside its pass over the modes of files.</summary>
+    /// <summary>
+    /// A Linux system: the X server of the window tests, or a superuser that can set aside its pass over the modes of
+    /// files and so try what a player may do.
+    /// </summary>
     Linux = 2,
 
     /// <summary>The right to make symbolic links, which Windows gives only to some.</summary>
@@ -26,8 +29,7 @@ internal static class Needs
     /// <returns>The reason of the first need that this machine lacks, or null where it has them all.</returns>
     public static string? WhyNot(Need needs) =>
         (needs.HasFlag(Need.Unix) && OperatingSystem.IsWindows()) ? "It needs a Unix system, which this is not."
-        : (needs.HasFlag(Need.Linux) && !OperatingSystem.IsLinux())
-            ? "It needs a Linux system, whose superuser can set aside its pass over files."
+        : (needs.HasFlag(Need.Linux) && !OperatingSystem.IsLinux()) ? "It needs a Linux system, which this is not."
         : (needs.HasFlag(Need.Links) && WhyNoLinks.Value is { } noLinks) ? noLinks
         : (needs.HasFlag(Need.AnotherUsersFile) && !OtherUsers.CanGive)
             ? "Only the superuser of a Unix system can make a file another user's."

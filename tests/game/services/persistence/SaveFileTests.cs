@@ -364,7 +364,7 @@ public sealed class SaveFileTests : ServiceTests
     [RowNeeding(Need.Links, "a link to nothing")]
     [InlineData("a folder")]
     [RowNeeding(Need.Unix, "a pipe")]
-    [RowNeeding(Need.Unix | Need.AnotherUsersFile, "another user's file")]
+    [RowNeeding(Need.AnotherUsersFile, "another user's file")]
     public void WhateverStandsAtASavesNameMovesAsItIsWithTheRest(string kind)
     {
         SetCash(70);
