@@ -171,7 +171,7 @@ public sealed class FileSafetyTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(outside, "folder", "inside")));
     }
 
-    [Fact]
+    [FactNeeding(Need.Links)]
     public void AProbeUnderALeftNameEmptiesNothing()
     {
         var data = Path.Combine(folder, "data");
@@ -239,7 +239,7 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     /// <summary>A second name of a file outside, a hard link, shares its content: appending through it would change that file.</summary>
-    [Fact]
+    [FactNeeding(Need.Unix)]
     public void AnAppendToAFileWithASecondNameSetsItAsideAndBeginsANewOne()
     {
         var path = Path.Combine(folder, "tracking.jsonl");
@@ -257,17 +257,17 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Contains("tracking.jsonl.corrupt", Assert.Single(warnings));
     }
 
-    public static TheoryData<string> SetAsideKindsOfUnix =>
-        ["a link to a file", "a link to a folder", "a second name of a file"];
+    public static TheoryData<string> SetAsideKinds =>
+        ["a plain file", "a link to a file", "a link to a folder", "a second name of a file"];
 
     /// <summary>
     /// A name that is damaged again and again, at every launch, keeps what the first damage set aside, which holds the
     /// player's progress, and each later one beside it, up to a bound; past it only the newest copy gives way. Whatever
     /// the name held is moved as itself, and what it led to is left as it was.
     /// </summary>
-    [Theory]
-    [InlineData("a plain file")]
-    [RowsNeeding(Need.Unix | Need.Links, nameof(SetAsideKindsOfUnix))]
+    /// <remarks>Each case ends on a second name of a file, which the tests make with a Unix system's own program.</remarks>
+    [TheoryNeeding(Need.Unix)]
+    [MemberData(nameof(SetAsideKinds))]
     public void NothingSetAsideIsLostToALaterDamageAndTheCopiesAreBounded(string kind)
     {
         var path = Path.Combine(folder, "inventory.json");
