@@ -25,8 +25,12 @@ internal sealed class PlayVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var newPlayer = Players[arguments.Text("--player")!];
+        var folder = arguments.Text("FOLDER")!;
+        var files = LevelSketch.FilesIn(folder).ToList();
+        if (files.Count == 0)
+            throw Line.Refuse($"FOLDER is \"{folder}\", which holds no level file");
         var sound = true;
-        foreach (var file in LevelSketch.FilesIn(arguments.Text("FOLDER")!))
+        foreach (var file in files)
             sound &= PlayFile(file, arguments, newPlayer);
         return sound ? 0 : 1;
     }

@@ -22,6 +22,7 @@ public sealed class ArgumentTests : InOwnFolder
             { "monkey", ["--runs", "-1"], "--runs" },
             { "kill", ["--kills", "x"], "--kills" },
             { "rest", ["--seconds", "x"], "--seconds" },
+            { "play", ["FOLDER"], "FOLDER" },
             { "play", ["FOLDER", "--fps", "abc"], "--fps" },
             { "play", ["FOLDER", "--seed", "-1"], "--seed" },
             { "play", ["FOLDER", "--games", "abc"], "--games" },
@@ -65,6 +66,31 @@ public sealed class ArgumentTests : InOwnFolder
         // Nothing started: no data folder was filled, and no folder was made for pictures.
         Assert.Empty(Directory.EnumerateFileSystemEntries(Data));
         Assert.Empty(Directory.EnumerateFileSystemEntries(Scratch));
+    }
+
+    /// <summary>
+    /// A level file that is no plain file is refused as the command line is read, before the game waits on a pipe's
+    /// other end or fills its data folder; and so is a link that leads nowhere.
+    /// </summary>
+    [TheoryNeeding(Need.Unix | Need.Links)]
+    [InlineData("a pipe", "which is no plain file but a pipe, a device or the like")]
+    [InlineData("a link to nothing", "which is no file")]
+    public void ALevelFileThatIsNoPlainFileIsRefusedBeforeAnythingStarts(string kind, string refusal)
+    {
+        var level = Path.Combine(Folder, "given.level");
+        if (kind == "a pipe")
+            Garbling.MakePipe(level);
+        else
+            File.CreateSymbolicLink(level, Path.Combine(Folder, "none.level"));
+
+        var (exitCode, output, errors) = Run("Pellum", ["--level", level]);
+
+        Assert.Equal(
+            (2, "", $"Pellum: --level is \"{level}\", {refusal}.", $"Usage: {UsageOf("Pellum")}"),
+            (exitCode, output, errors.FirstOrDefault(), errors.ElementAtOrDefault(1))
+        );
+        Assert.Equal(2, errors.Length);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Data));
     }
 
     /// <summary>Every verb that the bench lists refuses what it does not know, with the usage that the list gives it.</summary>

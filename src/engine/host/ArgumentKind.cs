@@ -42,9 +42,16 @@ public sealed record ArgumentKind(string Placeholder, Func<string, string?> Faul
     public static ArgumentKind Folder(string placeholder) =>
         new(placeholder, text => Directory.Exists(text) ? null : $"is \"{text}\", which is no folder");
 
-    /// <summary>A file that is there to be read.</summary>
+    /// <summary>A plain file that is there to be read, or a link that leads to one.</summary>
     public static ArgumentKind File(string placeholder) =>
-        new(placeholder, text => System.IO.File.Exists(text) ? null : $"is \"{text}\", which is no file");
+        new(
+            placeholder,
+            text =>
+                NamedFile.Leads(text) is not { } target || !System.IO.File.Exists(target)
+                    ? $"is \"{text}\", which is no file"
+                : !FileFacts.IsPlain(target) ? $"is \"{text}\", which is no plain file but a pipe, a device or the like"
+                : null
+        );
 
     /// <summary>
     /// A file to write, which is the person's: a folder or anything else that is no plain file at its name is refused,
@@ -57,7 +64,13 @@ public sealed record ArgumentKind(string Placeholder, Func<string, string?> Faul
     public static ArgumentKind FolderToMake(string placeholder) =>
         new(
             placeholder,
-            text => System.IO.File.Exists(text) ? $"is \"{text}\", which is a file, not a folder to write into" : null,
+            text =>
+                Directory.Exists(text) || !(Path.Exists(text) || SafeFile.IsLink(text)) ? null
+                : NamedFile.Leads(text) is not { } target || !Path.Exists(target)
+                    ? $"is \"{text}\", which is a link to nothing, not a folder to write into"
+                : !FileFacts.IsPlain(target) ? $"is \"{text}\", which is no folder but a pipe, a device or the like"
+                : SafeFile.IsLink(text) ? $"is \"{text}\", which is a link to a file, not a folder to write into"
+                : $"is \"{text}\", which is a file, not a folder to write into",
             text => Directory.CreateDirectory(text)
         );
 }

@@ -144,6 +144,10 @@ public sealed class ArgumentReader(string program, string purpose, string? runBy
     /// </summary>
     public ArgumentRefusal Refuse(NotAFileToWrite refusal) => Refusal(refusal.Message);
 
+    /// <inheritdoc cref="Refuse(NotAFileToWrite)"/>
+    /// <param name="fault">What is wrong, as a sentence without its stop, such as "FOLDER is "x", which holds no level".</param>
+    public ArgumentRefusal Refuse(string fault) => Refusal(fault);
+
     private ArgumentReader Add(List<Parameter> list, Parameter parameter)
     {
         list.Add(parameter);

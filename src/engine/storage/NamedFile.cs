@@ -82,6 +82,19 @@ public static class NamedFile
     /// <summary>As <see cref="Write"/>, of UTF-8 text without a byte order mark.</summary>
     public static void WriteText(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Where the path leads, as <see cref="Target"/>, or null where its links cannot be followed, as in a loop.</summary>
+    public static string? Leads(string path)
+    {
+        try
+        {
+            return Target(path);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            return null;
+        }
+    }
+
     /// <summary>Where the path leads: the path itself, or the end of the links that stand at it.</summary>
     private static string Target(string path)
     {

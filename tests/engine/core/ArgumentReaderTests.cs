@@ -130,4 +130,73 @@ public sealed class ArgumentReaderTests
             Directory.Delete(scratch, recursive: true);
         }
     }
+
+    /// <summary>
+    /// A file to read is a plain file, or a link that leads to one; a folder to write into is a folder or nothing yet.
+    /// Whatever else stands at the name is refused by what it is, before the program starts, and left as it was.
+    /// </summary>
+    [TheoryNeeding(Need.Unix | Need.Links)]
+    [InlineData("a file", null, "which is a file, not a folder to write into")]
+    [InlineData("a link to a file", null, "which is a link to a file, not a folder to write into")]
+    [InlineData("a folder", "which is no file", null)]
+    [InlineData(
+        "a pipe",
+        "which is no plain file but a pipe, a device or the like",
+        "which is no folder but a pipe, a device or the like"
+    )]
+    [InlineData("a link to nothing", "which is no file", "which is a link to nothing, not a folder to write into")]
+    [InlineData("nothing", "which is no file", null)]
+    public void WhatStandsAtANameIsTakenOrRefusedByWhatItIs(string kind, string? asFile, string? asFolder)
+    {
+        var scratch = Directory.CreateTempSubdirectory("pellum-arguments-").FullName;
+        try
+        {
+            var path = Path.Combine(scratch, "given");
+            var target = Path.Combine(scratch, "target");
+            switch (kind)
+            {
+                case "a file":
+                    File.WriteAllText(path, "kept");
+                    break;
+                case "a link to a file":
+                    File.WriteAllText(target, "kept");
+                    File.CreateSymbolicLink(path, target);
+                    break;
+                case "a folder":
+                    Directory.CreateDirectory(path);
+                    break;
+                case "a pipe":
+                    Garbling.MakePipe(path);
+                    break;
+                case "a link to nothing":
+                    File.CreateSymbolicLink(path, target);
+                    break;
+            }
+            string[] before = [.. Directory.GetFileSystemEntries(scratch)];
+
+            foreach (
+                var (argument, expected) in new[]
+                {
+                    (ArgumentKind.File("FILE"), asFile),
+                    (ArgumentKind.FolderToMake("FILE"), asFolder),
+                }
+            )
+            {
+                var line = new ArgumentReader("tool", "reads").Word(argument);
+                if (expected is null)
+                    Assert.Equal(path, line.Read([path]).Text("FILE"));
+                else
+                    Assert.Equal(
+                        $"tool: FILE is \"{path}\", {expected}.",
+                        Assert.Throws<ArgumentRefusal>(() => line.Read([path])).Message
+                    );
+                if (kind != "nothing" || argument.Prepare is null)
+                    Assert.Equal(before, Directory.GetFileSystemEntries(scratch));
+            }
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
 }
