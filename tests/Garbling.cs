@@ -120,6 +120,52 @@ public static class Garbling
     public static Dictionary<string, byte[]> OutsideNow() =>
         Directory.GetFiles(Outside).ToDictionary(path => path, File.ReadAllBytes);
 
+    /// <summary>Kinds of entry that can stand at a name where a file belongs, which <see cref="Put"/> makes.</summary>
+    public const string LinkToFile = "a link to a file";
+
+    public const string LinkToFolder = "a link to a folder";
+    public const string LinkToNothing = "a link to nothing";
+    public const string AFolder = "a folder";
+    public const string APipe = "a pipe";
+
+    /// <summary>
+    /// Puts an entry of the kind at the path, where nothing stands. A link leads to <paramref name="target"/>, which is
+    /// made first where it is missing, a file that holds "kept" for a link to a file and a folder that holds a folder for
+    /// a link to a folder, and stays missing for a link to nothing; a link to an endless device leads to one. A folder
+    /// holds a folder of its own.
+    /// </summary>
+    /// <returns>Whether the kind is one of these, which a test's own kinds are not.</returns>
+    public static bool Put(string path, string kind, string target)
+    {
+        switch (kind)
+        {
+            case LinkToFile:
+                if (!File.Exists(target))
+                    File.WriteAllText(target, "kept");
+                File.CreateSymbolicLink(path, target);
+                return true;
+            case LinkToFolder:
+                if (!Directory.Exists(target))
+                    Directory.CreateDirectory(Path.Combine(target, "inside"));
+                File.CreateSymbolicLink(path, target);
+                return true;
+            case LinkToNothing:
+                File.CreateSymbolicLink(path, target);
+                return true;
+            case Endless:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return true;
+            case AFolder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                return true;
+            case APipe:
+                MakePipe(path);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public static void MakePipe(string path)
     {
         if (mkfifo(path, 0b110_000_000) != 0)

@@ -25,6 +25,17 @@ internal static class OtherUsers
         return chown.ExitCode == 0;
     }
 
+    /// <summary>Writes a file that is then another user's, which the player may read and not write.</summary>
+    /// <returns>Whether it is another user's, as only the superuser can make it.</returns>
+    public static bool MakeTheirs(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        var isGiven = Give(path);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        return isGiven;
+    }
+
     /// <summary>
     /// Runs <paramref name="action"/> on this thread as a player runs, without the superuser's pass over the modes of
     /// files and folders, which these tests may run with. The thread has it back afterwards.

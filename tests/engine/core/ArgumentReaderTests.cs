@@ -153,25 +153,10 @@ public sealed class ArgumentReaderTests
         {
             var path = Path.Combine(scratch, "given");
             var target = Path.Combine(scratch, "target");
-            switch (kind)
-            {
-                case "a file":
-                    File.WriteAllText(path, "kept");
-                    break;
-                case "a link to a file":
-                    File.WriteAllText(target, "kept");
-                    File.CreateSymbolicLink(path, target);
-                    break;
-                case "a folder":
-                    Directory.CreateDirectory(path);
-                    break;
-                case "a pipe":
-                    Garbling.MakePipe(path);
-                    break;
-                case "a link to nothing":
-                    File.CreateSymbolicLink(path, target);
-                    break;
-            }
+            if (kind == "a file")
+                File.WriteAllText(path, "kept");
+            else if (kind != "nothing")
+                Assert.True(Garbling.Put(path, kind, target));
             string[] before = [.. Directory.GetFileSystemEntries(scratch)];
 
             foreach (

@@ -698,26 +698,14 @@ public sealed class FileSafetyTests : IDisposable
     private void Make(string path, string kind)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var target =
+            kind == Garbling.LinkToFile
+                ? Precious
+                : Path.Combine(outside, kind == Garbling.LinkToFolder ? "folder" : "nothing");
+        if (Garbling.Put(path, kind, target))
+            return;
         switch (kind)
         {
-            case "a link to a file":
-                File.CreateSymbolicLink(path, Precious);
-                break;
-            case "a link to a folder":
-                File.CreateSymbolicLink(path, Path.Combine(outside, "folder"));
-                break;
-            case "a link to an endless device":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(path, Path.Combine(outside, "nothing"));
-                break;
-            case "a pipe":
-                Garbling.MakePipe(path);
-                break;
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
             case "a larger file":
                 File.WriteAllText(path, "123456789");
                 break;
@@ -732,10 +720,7 @@ public sealed class FileSafetyTests : IDisposable
                 Assert.Equal(0, mknod(path, SocketKind, 0));
                 break;
             case UnwritableFile:
-                File.WriteAllText(path, "left");
-                OtherUsers.Give(path);
-                if (!OperatingSystem.IsWindows())
-                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                OtherUsers.MakeTheirs(path, "left");
                 break;
         }
     }

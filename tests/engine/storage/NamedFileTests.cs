@@ -84,36 +84,19 @@ public sealed class NamedFileTests : IDisposable
 
     private string Make(string kind)
     {
-        var target = Path.Combine(outside, "target");
         switch (kind)
         {
             case "a plain file":
                 File.WriteAllText(Named, "old");
                 break;
-            case "a link to a file":
-                File.WriteAllText(target, "old");
-                File.CreateSymbolicLink(Named, target);
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(Named, target);
-                break;
             case "a missing folder on the way":
                 return Path.Combine(Named, "deeper", "file");
-            case "a folder":
-                Directory.CreateDirectory(Named);
-                File.WriteAllText(Path.Combine(Named, "inside"), "kept");
-                break;
-            case "a link to a folder":
-                Directory.CreateDirectory(target);
-                File.WriteAllText(Path.Combine(target, "inside"), "kept");
-                File.CreateSymbolicLink(Named, target);
-                break;
-            case "a pipe":
-                Garbling.MakePipe(Named);
-                break;
             case "a file on the way":
                 File.WriteAllText(Named, "kept");
                 return Path.Combine(Named, "file");
+            default:
+                Garbling.Put(Named, kind, Path.Combine(outside, "target"));
+                break;
         }
         return Named;
     }

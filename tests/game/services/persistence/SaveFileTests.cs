@@ -401,30 +401,12 @@ public sealed class SaveFileTests : ServiceTests
     private static void Make(string path, string kind, string outside)
     {
         File.Delete(path);
-        switch (kind)
-        {
-            case "a link to a folder":
-                File.CreateSymbolicLink(path, outside);
-                break;
-            case "a link to a file":
-                File.CreateSymbolicLink(path, Path.Combine(outside, "theirs"));
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(path, Path.Combine(outside, "nothing"));
-                break;
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "a pipe":
-                Garbling.MakePipe(path);
-                break;
-            default:
-                File.WriteAllText(path, "{}\n");
-                Own(path);
-                if (!OperatingSystem.IsWindows())
-                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-                break;
-        }
+        var target =
+            kind == Garbling.LinkToFolder
+                ? outside
+                : Path.Combine(outside, kind == Garbling.LinkToFile ? "theirs" : "nothing");
+        if (!Garbling.Put(path, kind, target))
+            Assert.True(OtherUsers.MakeTheirs(path, "{}\n"));
     }
 
     /// <summary>
