@@ -20,7 +20,7 @@ public sealed class DamagedFolderTests
     private static string ManySaves =>
         $"{{\"saves\":[{string.Join(",", Enumerable.Range(0, 20_000).Select(i => $"{{\"file\":\"{i}.json\",\"text\":\"{{}}\"}}"))}]}}";
 
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [MemberData(nameof(Damages))]
     public void TheWindowOpensWithOneWarningAndTheDamageIsSetAside(string name, string? content)
     {

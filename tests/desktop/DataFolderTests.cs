@@ -52,7 +52,7 @@ public sealed class DataFolderTests : IDisposable
     /// Each damage, planted before a launch, costs the player nothing: the game starts with the warnings it owes, plays
     /// on with the 26 levels won, ends on a terminating signal, and leaves whatever the damage leads to as it was.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void ALaunchOnADamagedFolderKeepsTheProgressAndLeavesWhatLinksLeadToAsItWas()
     {
         using var display = new VirtualDisplay();
@@ -185,7 +185,7 @@ public sealed class DataFolderTests : IDisposable
     /// folder and warns of nothing. A link at the name where a write begins is what a crash may leave, and goes without
     /// a word.
     /// </summary>
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [InlineData(Garbling.Folder)]
     [InlineData(Garbling.Pipe)]
     [InlineData(Garbling.Elsewhere)]
@@ -253,7 +253,7 @@ public sealed class DataFolderTests : IDisposable
     /// The first whole number of each save, and an amount of the inventory, each in turn holding what no play can give:
     /// every launch starts with at most one warning, of that file, and keeps the levels won and the cash.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void ALaunchOnASaveWithANumberThatNoPlayCanGiveKeepsTheRestOfTheProgress()
     {
         var saves = Path.Combine(Saved, "pellum");
@@ -319,7 +319,7 @@ public sealed class DataFolderTests : IDisposable
     /// A second launch on the folder of a game in play says in a box that the game is already running and ends, having
     /// touched nothing there; the first then wins a level, and what it won is there for the next launch.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void ASecondLaunchOnTheFolderOfARunningGameCostsTheFirstNothing()
     {
         using var display = new VirtualDisplay();

@@ -15,7 +15,7 @@ public sealed class DevelopmentServerTests
     private const long CollectHeapKeyword = 0x800000;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public async Task NeitherABodyWithoutALengthNorABodyThatStallsEndsTheGame()
     {
         using var display = new VirtualDisplay();

@@ -4,7 +4,7 @@ public sealed class FirstRunWindowTests
 {
     private const string Prefix = "gesture=";
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void ANewPlayerGetsFromTheTermsThroughLevelFourWithARealMouse()
     {
         using var display = new VirtualDisplay();
@@ -40,7 +40,7 @@ public sealed class FirstRunWindowTests
     }
 
     /// <summary>Named no data folder, the newcomer plays on a new one of its own, and leaves the player's home as it was.</summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void TheNewcomerKeepsToAFolderOfItsOwn()
     {
         using var display = new VirtualDisplay();

@@ -70,7 +70,7 @@ public sealed class GameCommandTests
         Assert.True(command?.IsWhole ?? true);
     }
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void OnLinuxThisGamesCommandIsTheSystemsRecordOfIt()
     {
         var command = GameCommand.OfThisGame()!;

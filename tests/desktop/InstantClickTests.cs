@@ -53,7 +53,7 @@ public sealed class InstantClickTests
     }
 
     /// <summary>Each click flips the booster, which its plate shows: golden when it is chosen, blue when it is not.</summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void EachInstantClickOnABoosterFlipsItOnce()
     {
         using var display = new VirtualDisplay();

@@ -17,7 +17,7 @@ public sealed class LevelHudWindowTests
     /// <summary>Layout units of the 1920 that the picture is high.</summary>
     private const float Units = 1920f;
 
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [InlineData(1400, 900)] // a wide window: the picture is banded at its sides
     [InlineData(405, 720)] // the picture's own shape, as the window first opens
     [InlineData(540, 1100)] // taller than the picture, as a phone's screen: banded above and below

@@ -22,7 +22,7 @@ public sealed class LevelWindowTests
     /// The level is named as a player in its folder names it, by a name that begins with a dash, which is a file and no
     /// option.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void ALevelIsWonWithARealMouse()
     {
         using var display = new VirtualDisplay();

@@ -14,7 +14,7 @@ public sealed partial class QuitTests
     /// screen after the window manager's close, a window of the player's size and place after a terminating signal,
     /// and the same again after an interrupt.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void EachWayOutSavesTheProgressAndTheWindowForTheNextLaunch()
     {
         using var display = new VirtualDisplay();
@@ -57,7 +57,7 @@ public sealed partial class QuitTests
     /// Without a window manager nobody answers a request for the whole screen: the window fills the display itself, gives
     /// its place back at the next toggle, and a launch after one that ended filled fills it again.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void WithoutAWindowManagerFullScreenFillsTheDisplayAndGivesThePlaceBack()
     {
         using var display = new VirtualDisplay();
@@ -90,7 +90,7 @@ public sealed partial class QuitTests
     /// order, with what the player did saved and the window's place remembered, and leaves the data folder to the next
     /// launch, which opens a window of its own.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void AWindowThatAnotherProgramEndsIsAWindowClosed()
     {
         using var display = new VirtualDisplay();
@@ -128,7 +128,7 @@ public sealed partial class QuitTests
     /// Each kind of the display's refusals is told once, and a line that cannot be written, as on a full disk, stays in
     /// the handler that Xlib calls: out of it, it would end the game. The error comes again, and is told then.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public unsafe void ARefusalOfTheDisplaysIsToldOnceAndALineThatCannotBeWrittenEndsNothing()
     {
         using var display = new VirtualDisplay();

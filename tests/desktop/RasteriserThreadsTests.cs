@@ -170,7 +170,7 @@ public sealed partial class RasteriserThreadsTests
         Assert.Equal([0, 1, 2, 3], machine.Where(11));
     }
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void TheSystemTellsOfAThreadThatHasEndedApartFromARefusal()
     {
         var system = new SystemThreadPlacement();
@@ -452,7 +452,7 @@ public sealed partial class RasteriserThreadsTests
         }
     }
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void AGameDrawnOffScreenKeepsNoneOfTheDriversThreads()
     {
         // The pictures of the tests and the figures of the frame bench are drawn as the driver chooses, even once the
@@ -540,7 +540,10 @@ internal sealed class SoftwareDrawnFactAttribute : FactAttribute
 {
     public SoftwareDrawnFactAttribute() =>
         Skip =
-            !OperatingSystem.IsLinux() ? "It needs an X server."
-            : Directory.Exists("/dev/dri") ? "A graphics chip may draw here, with no threads of the software driver's."
-            : null;
+            Needs.WhyNot(Need.Linux)
+            ?? (
+                Directory.Exists("/dev/dri")
+                    ? "A graphics chip may draw here, with no threads of the software driver's."
+                    : null
+            );
 }

@@ -7,7 +7,7 @@ public sealed class RuntimeDiagnosticsTests
     /// has ended, and is still the one process that was started, with its window and under its own name, as the system's
     /// tools show it; a development build keeps the socket for the tools.
     /// </summary>
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [InlineData(true, "Pellum")]
     [InlineData(false, "dotnet")]
     public void OnlyADevelopmentBuildListensForDiagnosticTools(bool throughItsProgram, string name)

@@ -10,7 +10,7 @@ namespace Pellum.Desktop.Tests;
 public sealed class SeedTests
 {
     /// <summary>Every verb with a seed takes up to the last 32-bit one, and no further, as its refusal of the next says.</summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void EveryVerbWithASeedTakesAny32BitSeed()
     {
         using var display = new VirtualDisplay();
@@ -37,7 +37,7 @@ public sealed class SeedTests
     }
 
     /// <summary>The seed on which a soak once found an endless turn, and the last of all, which a count goes on past.</summary>
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [InlineData("soak --seed 2748288936 --seconds 1", "games=")]
     [InlineData("play LEVELS --seed 4294967295 --games 2", "one won=")]
     public void ALargeSeedIsPlayed(string words, string told)

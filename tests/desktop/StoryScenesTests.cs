@@ -8,7 +8,7 @@ public sealed class StoryScenesTests
 {
     private const string Form = "EPISODE.TASKLIST.SUBTASKLIST.TASK";
 
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [InlineData("banana", "")]
     [InlineData("1.2", "")]
     [InlineData("0.0.0.0.0", "")]
@@ -41,7 +41,7 @@ public sealed class StoryScenesTests
         Assert.False(Directory.Exists(folder));
     }
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void TheFirstAndTheLastTaskOfASubTaskListArePictured()
     {
         using var display = new VirtualDisplay();

@@ -28,7 +28,7 @@ public sealed class ToolPathTests
             { "balance", ["LEVELS", "SCRATCH/docs"], "docs/level-balance.svg" },
         };
 
-    [LinuxTheory]
+    [TheoryNeeding(Need.Linux)]
     [MemberData(nameof(Cases))]
     public void AFolderWhereAVerbWouldWriteAFileIsRefusedAndLeftAsItWas(string verb, string[] words, string blocked)
     {

@@ -176,15 +176,3 @@ internal sealed partial class VirtualDisplay : IDisposable
         return processes[^1];
     }
 }
-
-/// <summary>A test that needs Xvfb and xdotool.</summary>
-internal sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
-}
-
-/// <summary>A table of cases that needs Xvfb and xdotool.</summary>
-internal sealed class LinuxTheoryAttribute : TheoryAttribute
-{
-    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
-}

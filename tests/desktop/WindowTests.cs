@@ -9,7 +9,7 @@ public sealed class WindowTests
     private static readonly SKColor Sky = new(0x8E, 0xD8, 0xF8);
     private static readonly SKColor Wall = new(0x18, 0x8A, 0x86);
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void TheSampleShowsInAResizableWindowTakesAClickAndQuitsInOrder()
     {
         using var display = new VirtualDisplay();
@@ -38,7 +38,7 @@ public sealed class WindowTests
         Assert.Equal((0, $"orders=1\ncallbacks={HeadlessCallbackOrder()}"), (exitCode, output));
     }
 
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void WithoutADisplayOrOpenGLTheGameSaysSoInOneLine()
     {
         using var display = new VirtualDisplay();
@@ -59,7 +59,7 @@ public sealed class WindowTests
     /// Started where nobody reads what it writes, the game tells the player in a box of the system's own, and its log
     /// has the reason, with what the libraries beneath it wrote to standard error themselves.
     /// </summary>
-    [LinuxFact]
+    [FactNeeding(Need.Linux)]
     public void AGameThatCannotStartWhereNobodyReadsTheTerminalSaysWhyInABox()
     {
         using var display = new VirtualDisplay();
