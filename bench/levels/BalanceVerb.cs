@@ -24,7 +24,7 @@ internal sealed partial class BalanceVerb : IVerb
         Verbs
             .Line("balance", "the table and chart of what play has printed for a folder, read from standard input")
             .Word(ArgumentKind.Folder("FOLDER"))
-            .Word(ArgumentKind.FolderToWriteInto("DOCS"));
+            .Word(ArgumentKind.FolderToMake("DOCS"));
 
     public int Run(ArgumentValues arguments)
     {

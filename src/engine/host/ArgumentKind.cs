@@ -49,10 +49,6 @@ public sealed record ArgumentKind(
     public static ArgumentKind Folder(string placeholder) =>
         PathOf(placeholder, text => Directory.Exists(text) ? null : $"is \"{text}\", which is no folder");
 
-    /// <summary>A folder that is there, to write into: refused where it cannot be written.</summary>
-    public static ArgumentKind FolderToWriteInto(string placeholder) =>
-        PathOf(placeholder, text => !Directory.Exists(text) ? $"is \"{text}\", which is no folder" : Unwritten(text));
-
     /// <summary>A plain file that is there to be read, or a link that leads to one.</summary>
     public static ArgumentKind File(string placeholder) =>
         PathOf(
