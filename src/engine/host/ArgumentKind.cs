@@ -72,7 +72,7 @@ public sealed record ArgumentKind(
                 NamedFile.Fault(text) is { } fault ? $"is \"{text}\", which {fault}"
                 : NamedFile.Leads(text) is { } target
                 && !(Path.Exists(target) || SafeFile.IsLink(target))
-                && Unwritable(target) is { } why
+                && UnwritableNewName(target) is { } why
                     ? $"is \"{text}\", which {why}"
                 : null
         );
@@ -86,9 +86,9 @@ public sealed record ArgumentKind(
         PathOf(
             placeholder,
             text =>
-                Directory.Exists(text) ? Unwritten(text)
+                Directory.Exists(text) ? UnwritableFolder(text)
                 : !(Path.Exists(text) || SafeFile.IsLink(text))
-                    ? Unwritable(text) is { } cannot ? $"is \"{text}\", which {cannot}"
+                    ? UnwritableNewName(text) is { } cannot ? $"is \"{text}\", which {cannot}"
                         : null
                 : NamedFile.Leads(text) is not { } target || !Path.Exists(target)
                     ? $"is \"{text}\", which is a link to nothing, not a folder to write into"
@@ -106,14 +106,14 @@ public sealed record ArgumentKind(
     ) => new(placeholder, text => text == "" ? "is empty, which names no path" : fault(text), prepare);
 
     /// <summary>Why nothing can be written in the folder, or null where it can, or where the system cannot tell.</summary>
-    private static string? Unwritten(string folder) =>
+    private static string? UnwritableFolder(string folder) =>
         FileFacts.WhyNotWritable(folder) is { } why ? $"is \"{folder}\", a folder that cannot be written: {why}" : null;
 
     /// <summary>
     /// Why nothing can be made at a path where nothing stands: the nearest folder on its way is one that cannot be
     /// written; null where it can, or where the system cannot tell.
     /// </summary>
-    private static string? Unwritable(string path)
+    private static string? UnwritableNewName(string path)
     {
         for (
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
