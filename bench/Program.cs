@@ -28,23 +28,35 @@ IVerb[] verbs =
 
 if (args is [var name, .. var rest] && Array.Find(verbs, verb => verb.Line.Program == name) is { } chosen)
 {
+    int exitCode;
     try
     {
-        return chosen.RunAsChild(rest) ?? chosen.Run(chosen.Line.Read(rest));
+        exitCode = chosen.RunAsChild(rest) ?? chosen.Run(chosen.Line.Read(rest));
     }
     catch (ArgumentRefusal refusal)
     {
-        return refusal.Tell();
+        exitCode = refusal.Tell();
     }
     catch (NotAFileToWrite refusal)
     {
-        return chosen.Line.Refuse(refusal).Tell();
+        exitCode = chosen.Line.Refuse(refusal).Tell();
+    }
+    catch (WriteRefused refusal)
+    {
+        exitCode = refusal.Tell(name);
     }
     catch (DisplayException failure)
     {
         Console.Error.WriteLine(failure.Message);
-        return 1;
+        exitCode = 1;
     }
+    // A run that failed leaves nothing that it made: the files that it wrote new, then the folders that it made.
+    if (exitCode != 0)
+    {
+        Output.TakeBack();
+        chosen.Line.TakeBack();
+    }
+    return exitCode;
 }
 
 Console.Error.WriteLine(

@@ -37,7 +37,7 @@ internal sealed class GalleryVerb : IVerb
         {
             host.Await(show);
             host.StepFor(1.5f);
-            host.SaveFrame(PathOf(name));
+            Output.SaveFrame(host, PathOf(name));
         }
     }
 }

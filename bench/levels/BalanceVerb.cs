@@ -24,23 +24,26 @@ internal sealed partial class BalanceVerb : IVerb
         Verbs
             .Line("balance", "the table and chart of what play has printed for a folder, read from standard input")
             .Word(ArgumentKind.Folder("FOLDER"))
-            .Word(ArgumentKind.Folder("DOCS"));
+            .Word(ArgumentKind.FolderToMake("DOCS"));
 
     public int Run(ArgumentValues arguments)
     {
         var (folder, docs) = (arguments.Text("FOLDER")!, arguments.Text("DOCS")!);
         var (table, chart) = (Path.Combine(docs, "level-balance.md"), Path.Combine(docs, Chart));
         NamedFile.Check([table, chart]);
+        var levels = LevelFolder.Read(Line, folder);
 
         var lines = TallyLine().Matches(Console.In.ReadToEnd()).ToLookup(line => line.Groups["file"].Value);
-        var tallies = LevelSketch
-            .FilesIn(folder)
-            .Select(path => Tally(path, lines))
+        var tallies = levels
+            .Select(level => Tally(level, lines))
             .Where(tally => tally.Games > 0 && tally.Number > 0)
             .OrderBy(tally => (tally.Number, tally.IsTwin))
             .ToList();
-        NamedFile.WriteText(table, Lines(Table(tallies)));
-        NamedFile.WriteText(chart, Lines(BalanceChart.Draw(tallies.FindAll(tally => !tally.IsTwin))));
+        // A table of nothing would only put the one in DOCS out of date.
+        if (tallies is [])
+            throw Line.Refuse($"standard input holds no game of a numbered level of \"{folder}\", as play prints them");
+        Output.WriteText(table, Lines(Table(tallies)));
+        Output.WriteText(chart, Lines(BalanceChart.Draw(tallies.FindAll(tally => !tally.IsTwin))));
         return 0;
     }
 
@@ -49,13 +52,19 @@ internal sealed partial class BalanceVerb : IVerb
     [GeneratedRegex(@"(?<file>\S+) won=(?<won>\d+) lost=(?<lost>\d+) stuck=(?<stuck>\d+) moves=(?<moves>\d+)")]
     private static partial Regex TallyLine();
 
-    private static LevelTally Tally(string path, ILookup<string, Match> lines)
+    private static LevelTally Tally(FolderLevel level, ILookup<string, Match> lines)
     {
-        string file = Path.GetFileNameWithoutExtension(path);
-        var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(path));
-        return new(file, document, Sum("won"), Sum("won") + Sum("lost") + Sum("stuck"), Sum("stuck"), Sum("moves"));
+        var document = level.Document;
+        return new(
+            level.Name,
+            document,
+            Sum("won"),
+            Sum("won") + Sum("lost") + Sum("stuck"),
+            Sum("stuck"),
+            Sum("moves")
+        );
 
-        int Sum(string figure) => lines[file].Sum(line => int.Parse(line.Groups[figure].Value));
+        int Sum(string figure) => lines[level.Name].Sum(line => int.Parse(line.Groups[figure].Value));
     }
 
     private static IEnumerable<string> Table(List<LevelTally> tallies) =>

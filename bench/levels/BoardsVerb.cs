@@ -19,24 +19,21 @@ internal sealed class BoardsVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var pictures = arguments.Text("PICTURES")!;
-        var levels = LevelSketch
-            .FilesIn(arguments.Text("FOLDER")!)
-            .Select(file =>
-                (File: file, Picture: Path.Combine(pictures, Path.GetFileNameWithoutExtension(file) + ".png"))
-            )
+        var levels = LevelFolder
+            .Read(Line, arguments.Text("FOLDER")!)
+            .Select(level => (level.Document, Picture: Path.Combine(pictures, level.Name + ".png")))
             .ToList();
         NamedFile.Check(levels.Select(level => level.Picture));
 
         var host = new OffscreenHost();
         using var level = new HeadlessLevel(host);
         var scenery = new LevelScenery(new("Scenery"), level.Core.Board.Transform);
-        foreach (var (file, picture) in levels)
+        foreach (var (document, picture) in levels)
         {
-            var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
             level.Start(document, seed: 1);
             scenery.Show(document.GetGameMode(), level.Core.Board.Voids);
             host.StepFor(SettleSeconds);
-            host.SaveFrame(picture);
+            Output.SaveFrame(host, picture);
         }
         return 0;
     }

@@ -25,35 +25,19 @@ internal sealed class PlayVerb : IVerb
     public int Run(ArgumentValues arguments)
     {
         var newPlayer = Players[arguments.Text("--player")!];
-        var folder = arguments.Text("FOLDER")!;
-        var files = LevelSketch.FilesIn(folder).ToList();
-        if (files.Count == 0)
-            throw Line.Refuse($"FOLDER is \"{folder}\", which holds no level file");
         var sound = true;
-        foreach (var file in files)
-            sound &= PlayFile(file, arguments, newPlayer);
+        foreach (var level in LevelFolder.Read(Line, arguments.Text("FOLDER")!))
+            sound &= PlayLevel(level, arguments, newPlayer);
         return sound ? 0 : 1;
     }
 
-    private static bool PlayFile(string file, ArgumentValues options, Func<uint, IMovePicker> newPlayer)
+    private static bool PlayLevel(FolderLevel level, ArgumentValues options, Func<uint, IMovePicker> newPlayer)
     {
-        var name = Path.GetFileNameWithoutExtension(file);
-        try
-        {
-            var document = SwitcherJsonParser.Parse(LevelSketch.ReadDocument(file));
-            LevelValidator.Check(document);
-
-            using var series = new GameSeries(name, document, 1f / options.Number("--fps"));
-            var firstSeed = options.Number<uint>("--seed");
-            for (var game = 0u; game < options.Number("--games"); game++)
-                series.Play(unchecked(firstSeed + game), newPlayer(unchecked(firstSeed + game)));
-            Console.WriteLine(series);
-            return series.IsSound;
-        }
-        catch (Exception refusal) when (refusal is LevelFormatException or FormatException)
-        {
-            Console.WriteLine($"{name} refused: {refusal.Message.ReplaceLineEndings(" ")}");
-            return true;
-        }
+        using var series = new GameSeries(level.Name, level.Document, 1f / options.Number("--fps"));
+        var firstSeed = options.Number<uint>("--seed");
+        for (var game = 0u; game < options.Number("--games"); game++)
+            series.Play(unchecked(firstSeed + game), newPlayer(unchecked(firstSeed + game)));
+        Console.WriteLine(series);
+        return series.IsSound;
     }
 }

@@ -19,7 +19,7 @@ internal sealed class SampleVerb : IVerb
         using var host = new OffscreenHost(width: 1080);
         SampleScene.Build();
         host.StepFor(1);
-        host.SaveFrame(path);
+        Output.SaveFrame(host, path);
         return 0;
     }
 

@@ -32,7 +32,7 @@ internal sealed class SoundVerb : IVerb
         Figures.Print("peak_dbfs", 20 * Math.Log10(mix.Max(Math.Abs)));
         Figures.Print("silent_blocks", mix.Chunk(Block).Count(block => block.All(sample => sample == 0f)));
         if (arguments.Text("FILE") is { } path)
-            NamedFile.Write(path, MemoryMarshal.AsBytes(mix.AsSpan()));
+            Output.Write(path, MemoryMarshal.AsBytes(mix.AsSpan()));
         return 0;
     }
 

@@ -41,7 +41,7 @@ internal sealed class ScenesVerb : IVerb
             game.OpenTasks();
             game.Host.StepFor(SettleSeconds);
             var name = Name(place);
-            ((OffscreenHost)game.Host).SaveFrame(Path.Combine(folder, $"{name}.png"));
+            Output.SaveFrame((OffscreenHost)game.Host, Path.Combine(folder, $"{name}.png"));
             Console.Error.WriteLine($"{name} {game.Story.GetPlayerTask(place.Task)?.SceneryId}");
         }
         return 0;

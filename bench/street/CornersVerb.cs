@@ -29,7 +29,7 @@ internal sealed class CornersVerb : IVerb
         {
             var street = Assets.Load<Template>(corners.GetStreetCorner(corner).Background).Instantiate();
             host.StepFor(1);
-            host.SaveFrame(PathOf(folder, corner));
+            Output.SaveFrame(host, PathOf(folder, corner));
             street.DestroyImmediate();
         }
         return 0;

@@ -30,6 +30,6 @@ internal sealed class StreetVerb : IVerb
         var street = new SunnyStreet(effects);
         street.Volume.Weight = weight;
         street.Arrive(host);
-        host.SaveFrame(path);
+        Output.SaveFrame(host, path);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Pellum.Bench;
 using Pellum.Level;
 
@@ -65,6 +66,158 @@ public sealed class ToolPathTests
         Assert.Equal(before, Entries(display, scratch));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "inside")));
     }
+
+    private const string Empty = "an empty text";
+    private const string AFile = "a file";
+    private const string NewNameInALockedFolder = "a new name in a folder that cannot be written";
+    private const string ALockedFolder = "a folder that cannot be written";
+    private const string PipeAmongLevels = "a pipe among the levels";
+    private const string LinkToNothingAmongLevels = "a link to nothing among the levels";
+    private const string GarbledLevel = "a garbled level";
+    private const string NoLevel = "a folder without a level";
+    private const string FullDisk = "a new name on a full disk";
+
+    /// <summary>The verbs by what their path is, each as its words, in which {AT} is the path of the case's kind.</summary>
+    private static readonly (string Verb, string[] Words)[] FilesToWrite = [("sound", ["{AT}"]), ("sample", ["{AT}"])];
+
+    private static readonly (string Verb, string[] Words)[] FoldersToMake =
+    [
+        ("corners", ["{AT}", "BROOKLYN"]),
+        ("scenes", ["{AT}", "0.0.0.0"]),
+        ("gallery", ["{AT}"]),
+        ("street", ["{AT}"]),
+        ("boards", ["{LEVELS}", "{AT}"]),
+    ];
+
+    private static readonly (string Verb, string[] Words)[] FoldersOfLevels =
+    [
+        ("play", ["{AT}"]),
+        ("boards", ["{AT}", "{SCRATCH}/pictures"]),
+        ("balance", ["{AT}", "{SCRATCH}"]),
+    ];
+
+    /// <summary>
+    /// Every verb that takes a path, with each kind of path that it cannot take, and the exit that it owes: 2 for what
+    /// is refused before any work, 1 for a disk that refuses during it.
+    /// </summary>
+    public static TheoryData<string, string[], string, int> PathsRefused()
+    {
+        var cases = new TheoryData<string, string[], string, int>();
+        void Add(IEnumerable<(string Verb, string[] Words)> verbs, params string[] kinds)
+        {
+            foreach (var (verb, words) in verbs)
+            foreach (var kind in kinds)
+                cases.Add(verb, words, kind, 2);
+        }
+        Add(FilesToWrite, Empty, Garbling.AFolder, Garbling.APipe, NewNameInALockedFolder);
+        Add(FoldersToMake, Empty, AFile, Garbling.APipe, Garbling.LinkToNothing, ALockedFolder);
+        Add(FoldersOfLevels, Empty, AFile, Garbling.APipe, Garbling.LinkToNothing);
+        Add(FoldersOfLevels, PipeAmongLevels, LinkToNothingAmongLevels, GarbledLevel, NoLevel);
+        Add([("balance", ["{LEVELS}", "{AT}"])], Empty, AFile, Garbling.APipe, Garbling.LinkToNothing, ALockedFolder);
+        return cases;
+    }
+
+    /// <summary>A disk that fills at once, for a verb that writes a file and one that writes a folder of them.</summary>
+    public static TheoryData<string, string[], string, int> FullDisks =>
+        new() { { "sample", ["{AT}"], FullDisk, 1 }, { "corners", ["{AT}", "BROOKLYN"], FullDisk, 1 } };
+
+    [TheoryNeeding(Need.Linux | Need.Links)]
+    [MemberData(nameof(PathsRefused))]
+    [RowsNeeding(Need.Mounts, nameof(FullDisks))]
+    [UnsupportedOSPlatform("windows")]
+    public void APathThatAVerbCannotTakeEndsItInALineAndLeavesNothingThatItMade(
+        string verb,
+        string[] words,
+        string kind,
+        int exit
+    )
+    {
+        using var display = new VirtualDisplay();
+        var scratch = Directory.CreateDirectory(Path.Combine(display.Folder, "scratch")).FullName;
+        var levels = Directory.CreateDirectory(Path.Combine(display.Folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "one" + LevelSketch.Extension), LevelFrames.Sketch);
+        var (at, locked) = Put(scratch, kind);
+        try
+        {
+            var before = Names(display, scratch);
+            var line = words.Select(word =>
+                word.Replace("{AT}", at).Replace("{LEVELS}", levels).Replace("{SCRATCH}", scratch)
+            );
+            // The superuser passes over the modes of folders, which a player does not: the bench runs without that pass.
+            string[] beneath = OtherUsers.CanGive
+                ? ["setpriv", "--bounding-set=-dac_override,-dac_read_search,-fowner", "--"]
+                : ["env"];
+
+            var (exitCode, output, errors) = VirtualDisplay.Finish(
+                display.LaunchBeneath(beneath, "Pellum.Bench", [verb, .. line])
+            );
+
+            var told = $"{output}\n{errors}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var all = string.Join('\n', told);
+            Assert.True(exitCode == exit, $"{verb} ended with {exitCode}: {all}");
+            Assert.True(told.Length is >= 1 and <= 3, all);
+            Assert.DoesNotContain("Exception", all, StringComparison.Ordinal);
+            Assert.Contains(kind == Empty ? "is empty" : at, all, StringComparison.Ordinal);
+            Assert.Equal(before, Names(display, scratch));
+        }
+        finally
+        {
+            if (locked is not null)
+                File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (kind == FullDisk)
+                Assert.Null(SmallDisk.Unmount(Path.Combine(scratch, "full")));
+        }
+    }
+
+    /// <summary>Puts the kind of path in the scratch folder.</summary>
+    /// <returns>The path to give the verb, and a folder that is made one that cannot be written, if any.</returns>
+    [UnsupportedOSPlatform("windows")]
+    private static (string At, string? Locked) Put(string scratch, string kind)
+    {
+        var at = Path.Combine(scratch, "at");
+        var among = Path.Combine(at, "one" + LevelSketch.Extension);
+        switch (kind)
+        {
+            case Empty:
+                return ("", null);
+            case AFile:
+                File.WriteAllText(at, "kept");
+                return (at, null);
+            case NewNameInALockedFolder or ALockedFolder:
+                Directory.CreateDirectory(at);
+                File.SetUnixFileMode(at, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                return (kind == ALockedFolder ? at : Path.Combine(at, "new.png"), at);
+            case PipeAmongLevels:
+                Directory.CreateDirectory(at);
+                Garbling.MakePipe(among);
+                return (at, null);
+            case LinkToNothingAmongLevels:
+                Directory.CreateDirectory(at);
+                File.CreateSymbolicLink(among, Path.Combine(scratch, "nothing"));
+                return (at, null);
+            case GarbledLevel:
+                Directory.CreateDirectory(at);
+                File.WriteAllText(
+                    among,
+                    LevelFrames.Sketch.Replace("moves:", "g g g\nmoves:", StringComparison.Ordinal)
+                );
+                return (at, null);
+            case NoLevel:
+                Directory.CreateDirectory(at);
+                return (at, null);
+            case FullDisk:
+                var disk = Directory.CreateDirectory(Path.Combine(scratch, "full")).FullName;
+                Assert.Null(SmallDisk.Mount(disk, 64));
+                return (Path.Combine(disk, "new"), null);
+            default:
+                Assert.True(Garbling.Put(at, kind, Path.Combine(scratch, "nothing")), kind);
+                return (at, null);
+        }
+    }
+
+    /// <summary>Every entry under the folder, with its kind, its mode and where a link leads.</summary>
+    private static string Names(VirtualDisplay display, string folder) =>
+        display.Run("find", $"\"{folder}\" -printf \"%y %m %p %l\\n\"");
 
     /// <summary>Every entry under the folder, with its inode, kind, size, time and where a link leads.</summary>
     private static string Entries(VirtualDisplay display, string folder) =>

@@ -13,6 +13,7 @@ public sealed class ArgumentReader(string program, string purpose, string? runBy
     private readonly List<Parameter> words = [];
     private readonly List<Parameter> options = [];
     private Func<string, bool> isWelcome = _ => false;
+    private readonly List<Action> undoes = [];
 
     public string Program => program;
 
@@ -122,15 +123,28 @@ public sealed class ArgumentReader(string program, string purpose, string? runBy
         {
             try
             {
-                prepare(value);
+                if (prepare(value) is { } undo)
+                    undoes.Add(undo);
             }
             catch (Exception refusal) when (SafeFile.IsFileError(refusal))
             {
+                TakeBack();
                 throw Refusal(
                     $"{parameter.Name} \"{value}\" cannot be made: {refusal.Message.ReplaceLineEndings(" ").TrimEnd('.')}"
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// Undoes, last first, what reading the line prepared, for a program that then failed: a folder that was made goes
+    /// again while it is empty.
+    /// </summary>
+    public void TakeBack()
+    {
+        for (var last = undoes.Count - 1; last >= 0; last--)
+            undoes[last]();
+        undoes.Clear();
     }
 
     private Parameter Find(string name) => words.Concat(options).First(parameter => parameter.Name == name);

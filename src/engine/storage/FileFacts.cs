@@ -58,6 +58,26 @@ public static class FileFacts
     public static (uint Owner, UnixFileMode Mode)? OwnerAndMode(string path) =>
         Read(file: null, path) is { } facts ? (facts.Owner, facts.Mode) : null;
 
+    /// <summary>
+    /// Why this user may not make entries in the folder, as the system says it, such as "Permission denied" or
+    /// "Read-only file system"; null where it may, or where the system cannot tell.
+    /// </summary>
+    public static string? WhyNotWritable(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        try
+        {
+            return access(folder, WriteAndEnter) == 0
+                ? null
+                : Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The user that the game runs as.</summary>
     public static uint Player => OperatingSystem.IsWindows() ? 0 : geteuid();
 
@@ -116,6 +136,7 @@ public static class FileFacts
         RuntimeInformation.ProcessArchitecture == Architecture.X64 ? lstat64(path, status) : lstat(path, status);
 
     private const int StatusBytes = 512;
+    private const int WriteAndEnter = 2 | 1;
     private const int ModeBits = 0xFFF;
     private const int KindBits = 0xF000;
     private const int PlainKind = 0x8000;
@@ -159,6 +180,9 @@ public static class FileFacts
 
     [DllImport("libc")]
     private static extern uint geteuid();
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     [DllImport("kernel32", SetLastError = true)]
     private static extern bool GetFileInformationByHandle(SafeFileHandle file, byte[] information);

@@ -88,6 +88,59 @@ public sealed class ArgumentReaderTests
         }
     }
 
+    /// <summary>
+    /// What a line made goes again, deepest first, when the program fails: a folder that something was put in since
+    /// stays, and so do those around it and one that was there before.
+    /// </summary>
+    [Fact]
+    public void TheFoldersThatALineMadeAreTakenBackWhileTheyAreEmpty()
+    {
+        var scratch = Directory.CreateTempSubdirectory("pellum-arguments-").FullName;
+        try
+        {
+            var (made, deepest) = (Path.Combine(scratch, "a"), Path.Combine(scratch, "a", "b", "c"));
+            var line = new ArgumentReader("tool", "draws").Word(ArgumentKind.FolderToMake("FOLDER"));
+
+            line.Read([deepest + Path.DirectorySeparatorChar]);
+            Assert.True(Directory.Exists(deepest));
+            line.TakeBack();
+            Assert.Empty(Directory.GetFileSystemEntries(scratch));
+
+            line.Read([deepest]);
+            var kept = Path.Combine(made, "b", "kept");
+            File.WriteAllText(kept, "kept");
+            line.TakeBack();
+            Assert.Equal([kept], Directory.GetFileSystemEntries(Path.GetDirectoryName(kept)!));
+
+            line.Read([made]);
+            line.TakeBack();
+            Assert.True(File.Exists(kept));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>An empty text names no path, whichever kind of path is asked for.</summary>
+    [Fact]
+    public void AnEmptyPathIsRefusedByEveryKindOfPath()
+    {
+        foreach (
+            var kind in new[]
+            {
+                ArgumentKind.File("P"),
+                ArgumentKind.Folder("P"),
+                ArgumentKind.FileToWrite("P"),
+                ArgumentKind.FolderToMake("P"),
+            }
+        )
+            Assert.Equal(
+                "tool: P is empty, which names no path.",
+                Assert.Throws<ArgumentRefusal>(() => new ArgumentReader("tool", "reads").Word(kind).Read([""])).Message
+            );
+    }
+
     /// <summary>A seed is any that the game's random numbers take, which is any 32-bit one.</summary>
     [Theory]
     [InlineData("0", null)]
