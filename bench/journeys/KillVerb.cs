@@ -62,7 +62,7 @@ internal sealed class KillVerb : IVerb
     /// <summary>The launches of a run, as its seed has them: one for each kill, then one killed once it has said where it is.</summary>
     internal static IEnumerable<Launch> Launches(uint seed, int kills)
     {
-        var random = new Random(unchecked((int)seed));
+        var random = Dice.Of(seed);
         for (var left = kills; left >= 0; left--)
         {
             // Every fifth kill comes during start-up, and the very first while the data folder is being filled.
