@@ -83,9 +83,23 @@ internal sealed class KillVerb : IVerb
         Dictionary<Moment, int> killsAmid = [];
         var (paidTwice, lost) = (0, 0);
         Sighting? diedAmid = null;
+        var hasSpoken = false;
         foreach (var (early, life, dies, seed) in launches)
         {
-            var (sightings, diedByItself) = LaunchAndKill(dataFolder, early, life, dies, seed);
+            List<Sighting> sightings;
+            bool diedByItself;
+            try
+            {
+                (sightings, diedByItself) = LaunchAndKill(dataFolder, early, life, dies, seed);
+            }
+            catch (SilentEnd end) when (hasSpoken)
+            {
+                // The game has come up in this run before, so the fault is this launch's own.
+                Console.WriteLine($"LOST, {end.Message}");
+                faults++;
+                continue;
+            }
+            hasSpoken |= sightings.Count > 0;
             var isSound = sightings is [var first, ..] ? first.Progress.Includes(achieved) : early;
 
             // A launch that died amid a payout must have left all that it held before, and so the payout still to make.
@@ -148,7 +162,7 @@ internal sealed class KillVerb : IVerb
             StringSplitOptions.RemoveEmptyEntries
         );
         if (endedByItself && !diedByItself && lines.Length == 0)
-            throw new LaunchFailed(
+            throw new SilentEnd(
                 $"the game, started as {command}, ended with exit code {game.ExitCode} before it said anything"
             );
         return (endedByItself && !diedByItself ? [] : [.. lines.Select(line => Read(line, command))], diedByItself);
@@ -186,7 +200,13 @@ internal sealed class KillVerb : IVerb
     internal readonly record struct Launch(bool Early, int Milliseconds, Moment Dies, int Seed);
 
     /// <summary>A launch that shows the game cannot be started at all: no kill can tell anything after it.</summary>
-    private sealed class LaunchFailed(string message) : Exception(message);
+    private class LaunchFailed(string message) : Exception(message);
+
+    /// <summary>
+    /// A launch that ended of itself before it said anything: the game cannot start, where no launch of the run has
+    /// spoken yet, and else a fault of the game's.
+    /// </summary>
+    private sealed class SilentEnd(string message) : LaunchFailed(message);
 
     private static void StartGame(Moment dies, int seed)
     {
