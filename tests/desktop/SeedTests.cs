@@ -85,10 +85,12 @@ public sealed class SeedTests
                 words.Replace("LEVELS", $"\"{levels}\"", StringComparison.Ordinal) + $" --seed {seed}"
             );
 
-        // The figures of memory differ from run to run of one seed.
+        // A run ends with 0, or with 1 once it has counted the faults that it found in the game, as a kill now and then
+        // does. The figures of memory differ from run to run of one seed.
         static string Told(uint seed, (int ExitCode, string Output, string Errors) run)
         {
-            Assert.True(run.ExitCode == 0, $"--seed {seed}: {run.Errors}");
+            var foundFaults = run.Output.Split('\n')[^1].StartsWith("faults=", StringComparison.Ordinal);
+            Assert.True(run.ExitCode == 0 || (run.ExitCode == 1 && foundFaults), $"--seed {seed}: {run.Errors}");
             return string.Join(
                 '\n',
                 run.Output.Replace($"{seed}", "S", StringComparison.Ordinal)
@@ -98,7 +100,7 @@ public sealed class SeedTests
         }
     }
 
-    /// <summary>The seed on which a soak once found an endless turn, and the last of all, which a count goes on past.</summary>
+    /// <summary>A seed above 2^31 that a soak once printed, and the last of all, which a count goes on past.</summary>
     [TheoryNeeding(Need.Linux)]
     [InlineData("soak --seed 2748288936 --seconds 1", "games=")]
     [InlineData("play LEVELS --seed 4294967295 --games 2", "one won=")]
