@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using System.Diagnostics;
+using Newtonsoft.Json;
 using Pellum.Desktop;
 using Pellum.Engine;
 using Pellum.Items;
@@ -41,13 +43,27 @@ internal sealed class KillVerb : IVerb
 
     public int Run(ArgumentValues options)
     {
-        var random = new Random(unchecked((int)options.Number<uint>("--seed")));
         var dataFolder = Directory.CreateTempSubdirectory("pellum-");
-        var (achieved, faults) = (default(Progress), 0);
-        Dictionary<Moment, int> killsAmid = [];
-        var (paidTwice, lost) = (0, 0);
-        Sighting? diedAmid = null;
-        for (var left = options.Number("--kills"); left >= 0; left--)
+        try
+        {
+            return Kill(dataFolder.FullName, Launches(options.Number<uint>("--seed"), options.Number("--kills")));
+        }
+        catch (LaunchFailed failure)
+        {
+            Console.Error.WriteLine($"kill: {failure.Message}");
+            return 1;
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The launches of a run, as its seed has them: one for each kill, then one killed once it has said where it is.</summary>
+    internal static IEnumerable<Launch> Launches(uint seed, int kills)
+    {
+        var random = Dice.Of(seed);
+        for (var left = kills; left >= 0; left--)
         {
             // Every fifth kill comes during start-up, and the very first while the data folder is being filled.
             var early = left > 0 && left % 5 == 0;
@@ -57,7 +73,33 @@ internal sealed class KillVerb : IVerb
                 : dies is Moment.Reward or Moment.Win ? LongestWaitForAPayoutMilliseconds
                 : LongestLifeMilliseconds;
             var life = left == 0 ? 0 : random.Next(longest);
-            var (sightings, diedByItself) = LaunchAndKill(dataFolder.FullName, early, life, dies, random.Next());
+            yield return new(early, life, dies, random.Next());
+        }
+    }
+
+    private static int Kill(string dataFolder, IEnumerable<Launch> launches)
+    {
+        var (achieved, faults) = (default(Progress), 0);
+        Dictionary<Moment, int> killsAmid = [];
+        var (paidTwice, lost) = (0, 0);
+        Sighting? diedAmid = null;
+        var hasSpoken = false;
+        foreach (var (early, life, dies, seed) in launches)
+        {
+            List<Sighting> sightings;
+            bool diedByItself;
+            try
+            {
+                (sightings, diedByItself) = LaunchAndKill(dataFolder, early, life, dies, seed);
+            }
+            catch (SilentEnd end) when (hasSpoken)
+            {
+                // The game has come up in this run before, so the fault is this launch's own.
+                Console.WriteLine($"LOST, {end.Message}");
+                faults++;
+                continue;
+            }
+            hasSpoken |= sightings.Count > 0;
             var isSound = sightings is [var first, ..] ? first.Progress.Includes(achieved) : early;
 
             // A launch that died amid a payout must have left all that it held before, and so the payout still to make.
@@ -79,7 +121,6 @@ internal sealed class KillVerb : IVerb
             var moment = diedByItself ? $"amid a {dies}" : $"after {life} ms";
             Console.WriteLine($"{(isSound ? "sound" : "LOST")}, killed {moment} at {achieved}");
         }
-        dataFolder.Delete(recursive: true);
         foreach (var amid in (Moment[])[Moment.Purchase, Moment.Reward, Moment.Win])
             Figures.Print($"kills amid a {amid.ToString().ToLowerInvariant()}", killsAmid.GetValueOrDefault(amid));
         Figures.Print("paid twice", paidTwice);
@@ -90,7 +131,7 @@ internal sealed class KillVerb : IVerb
 
     private static string Names(List<PellumItemType> items) => items.Count == 0 ? "nothing" : string.Join(" ", items);
 
-    /// <returns>What the game said of itself, nothing if it did not start or ended by itself; and whether it killed itself.</returns>
+    /// <returns>What the game said of itself, nothing if it ended by itself; and whether it killed itself.</returns>
     private static (List<Sighting> Sightings, bool DiedByItself) LaunchAndKill(
         string dataFolder,
         bool early,
@@ -99,12 +140,15 @@ internal sealed class KillVerb : IVerb
         int seed
     )
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kill", Child, dies.ToString(), $"{seed}"])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["PELLUM_DATA_DIR"] = dataFolder, ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
-        using var game = Process.Start(start)!;
+        // Started as this bench was, so that one run by the runtime's host runs the game by it too.
+        var command =
+            GameCommand.OfThisProgram(["kill", Child, dies.ToString(), $"{seed}"])
+            ?? throw new LaunchFailed("the system does not say which program runs this one, to start the game by it");
+        var start = command.ToStart();
+        start.RedirectStandardOutput = true;
+        start.Environment["PELLUM_DATA_DIR"] = dataFolder;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var game = Start(start, command);
         var firstLine = game.StandardOutput.ReadLineAsync();
         if (!early)
             firstLine.Wait(Patience);
@@ -117,11 +161,52 @@ internal sealed class KillVerb : IVerb
             '\n',
             StringSplitOptions.RemoveEmptyEntries
         );
-        return (
-            endedByItself && !diedByItself ? [] : [.. lines.Select(line => Json.Deserialize<Sighting>(line)!)],
-            diedByItself
-        );
+        if (endedByItself && !diedByItself && lines.Length == 0)
+            throw new SilentEnd(
+                $"the game, started as {command}, ended with exit code {game.ExitCode} before it said anything"
+            );
+        return (endedByItself && !diedByItself ? [] : [.. lines.Select(line => Read(line, command))], diedByItself);
     }
+
+    private static Process Start(ProcessStartInfo start, GameCommand command)
+    {
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (Win32Exception refusal)
+        {
+            throw new LaunchFailed($"the game cannot be started as {command}: {refusal.Message}");
+        }
+    }
+
+    private static Sighting Read(string line, GameCommand command)
+    {
+        try
+        {
+            return Json.Deserialize<Sighting>(line) ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw new LaunchFailed(
+                $"the game, started as {command}, printed \"{line}\", which tells nothing of its progress"
+            );
+        }
+    }
+
+    /// <summary>One launch of the game: how long it lives, and at what moment of play it may die of itself first.</summary>
+    /// <param name="Early">Killed during start-up, perhaps before it says anything.</param>
+    /// <param name="Seed">The seed of the launch's own choices of where it dies.</param>
+    internal readonly record struct Launch(bool Early, int Milliseconds, Moment Dies, int Seed);
+
+    /// <summary>A launch that shows the game cannot be started at all: no kill can tell anything after it.</summary>
+    private class LaunchFailed(string message) : Exception(message);
+
+    /// <summary>
+    /// A launch that ended of itself before it said anything: the game cannot start, where no launch of the run has
+    /// spoken yet, and else a fault of the game's.
+    /// </summary>
+    private sealed class SilentEnd(string message) : LaunchFailed(message);
 
     private static void StartGame(Moment dies, int seed)
     {

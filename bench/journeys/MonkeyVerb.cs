@@ -27,7 +27,7 @@ internal sealed class MonkeyVerb : IVerb
     private static bool Survives(uint seed, uint minutes)
     {
         using var game = new RunningGame(Monkey.Starts[seed % Monkey.Starts.Length]);
-        var monkey = new Monkey(game, unchecked((int)seed));
+        var monkey = new Monkey(game, Dice.Of(seed));
         try
         {
             monkey.Play(minutes * 60f);

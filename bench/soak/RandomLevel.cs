@@ -32,7 +32,7 @@ internal sealed class RandomLevel
 
     public static LevelOutput Make(uint seed)
     {
-        var dice = new Random((int)seed);
+        var dice = Dice.Of(seed);
         while (true)
         {
             var document = new LevelOutput { Level = new RandomLevel(dice).Build() };

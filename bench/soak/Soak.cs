@@ -56,7 +56,7 @@ internal sealed class Soak : IDisposable
 
     private void PlayGame(uint seed)
     {
-        var dice = new Random((int)seed);
+        var dice = Dice.Of(seed);
         var player = new RandomPlayer(seed);
         level.Start(RandomLevel.Make(seed), seed);
         while (Fault is null && level.Outcome == LevelOutcome.Ongoing && player.Pick(level) is { } move)

@@ -10,7 +10,8 @@ internal sealed class SoakVerb : IVerb
         Verbs
             .Line("soak", "plays random levels at random and audits every turn")
             .Option("--seed", Verbs.Seed, "1")
-            .Option("--seconds", ArgumentKind.Number("N", 1, 7 * 24 * 60 * 60), "60");
+            // No seconds at all play the one game of the seed, as a fault's seed is played again.
+            .Option("--seconds", ArgumentKind.Number("N", 0, 7 * 24 * 60 * 60), "60");
 
     public int Run(ArgumentValues options)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pellum.Desktop;
 
 /// <summary>
@@ -8,10 +10,37 @@ namespace Pellum.Desktop;
 /// Whether the words are all that the game was started with. The runtime does not tell the options that its host was
 /// given before the game's assembly, so a command of the host's made from the runtime's view may lack some.
 /// </param>
-internal sealed record GameCommand(string Program, IReadOnlyList<string> Words, bool IsWhole = true)
+public sealed record GameCommand(string Program, IReadOnlyList<string> Words, bool IsWhole = true)
 {
     /// <summary>What follows the program's own name.</summary>
     public IEnumerable<string> Arguments => Words.Skip(1);
+
+    /// <summary>
+    /// The command that starts this program afresh with other words, the way that it was started: by its own
+    /// executable, or by the runtime's host with the program's assembly. None where the system cannot say which program
+    /// runs it.
+    /// </summary>
+    public static GameCommand? OfThisProgram(IEnumerable<string> words)
+    {
+        if (OfThisGame() is not { } command)
+            return null;
+        // The words that the program was given end its command, and what comes before them starts it.
+        var given = Environment.GetCommandLineArgs().Length - 1;
+        return command with { Words = [.. command.Words.SkipLast(given), .. words] };
+    }
+
+    /// <summary>The process that runs the command, with each word passed as it is.</summary>
+    public ProcessStartInfo ToStart()
+    {
+        var start = new ProcessStartInfo(Program) { UseShellExecute = false };
+        foreach (var argument in Arguments)
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+
+    /// <summary>The command as a person would type it, to name it in a message.</summary>
+    public override string ToString() =>
+        string.Join(' ', Words.Select(word => word.Contains(' ') ? $"\"{word}\"" : word));
 
     /// <summary>This game's own command, or none where the system cannot say which program runs it.</summary>
     public static GameCommand? OfThisGame()

@@ -43,9 +43,7 @@ internal static unsafe class UnderWine
     /// <summary>The game's own command, with the switch off.</summary>
     internal static ProcessStartInfo StartAgain(GameCommand command)
     {
-        var start = new ProcessStartInfo(command.Program) { UseShellExecute = false };
-        foreach (var argument in command.Arguments)
-            start.ArgumentList.Add(argument);
+        var start = command.ToStart();
         start.Environment[Switch] = "0";
         return start;
     }

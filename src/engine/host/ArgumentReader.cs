@@ -71,7 +71,8 @@ public sealed class ArgumentReader(string program, string purpose, string? runBy
             Prepare(Find(name), given);
         return new(
             values,
-            options.Where(option => option.Fallback is not null).ToDictionary(o => o.Name, o => o.Fallback!)
+            options.Where(option => option.Fallback is not null).ToDictionary(o => o.Name, o => o.Fallback!),
+            name => words.Concat(options).FirstOrDefault(parameter => parameter.Name == name)?.Kind
         );
     }
 

@@ -161,6 +161,45 @@ public sealed class ArgumentReaderTests
             Assert.Equal(refusal, Assert.Throws<ArgumentRefusal>(() => line.Read(["--seed", seed])).Message);
     }
 
+    /// <summary>
+    /// A number is read only as a type that holds every number it takes: else the reading fails whatever the value, the
+    /// fallback too, so that any run shows the fault and not only one given a number out of the type's reach.
+    /// </summary>
+    [Theory]
+    [InlineData(0, uint.MaxValue, null, "int", null)]
+    [InlineData(0, uint.MaxValue, "7", "int", null)]
+    [InlineData(0, uint.MaxValue, "4294967295", "uint", "4294967295")]
+    [InlineData(0, uint.MaxValue, null, "long", "1")]
+    [InlineData(-1, 5, "3", "uint", null)]
+    [InlineData(-9, 9, "-9", "int", "-9")]
+    [InlineData(int.MinValue, int.MaxValue, "-2147483648", "int", "-2147483648")]
+    public void ANumberIsReadOnlyAsATypeThatHoldsAllItTakes(
+        long least,
+        long most,
+        string? given,
+        string type,
+        string? read
+    )
+    {
+        var values = new ArgumentReader("tool", "plays")
+            .Option("--seed", ArgumentKind.Number("S", least, most), "1")
+            .Read(given is null ? [] : ["--seed", given]);
+        Func<object> reading = type switch
+        {
+            "int" => () => values.Number("--seed"),
+            "uint" => () => values.Number<uint>("--seed"),
+            _ => () => values.Number<long>("--seed"),
+        };
+
+        if (read is null)
+            Assert.Equal(
+                "--seed may be a number that " + (type == "int" ? "Int32" : "UInt32") + " cannot hold.",
+                Assert.Throws<InvalidOperationException>(reading).Message
+            );
+        else
+            Assert.Equal(read, Convert.ToString(reading(), CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void AFileToWriteIsRefusedWhereAFolderStandsAtItsNameAndTheFolderIsLeftAlone()
     {

@@ -10,6 +10,6 @@ public sealed class RestlessPlayerTests
     public void IsNeverStrandedAndBreaksNothing(int start)
     {
         using var game = new RunningGame(Monkey.Starts[start]);
-        new Monkey(game, seed: start).Play(seconds: 180f);
+        new Monkey(game, new Random(start)).Play(seconds: 180f);
     }
 }

@@ -21,10 +21,11 @@ public sealed class Monkey
     private readonly Action[] deeds;
     private readonly Queue<string> lately = new();
 
-    public Monkey(RunningGame game, int seed)
+    /// <param name="random">What the monkey does, and when, follows from these dice alone.</param>
+    public Monkey(RunningGame game, Random random)
     {
         this.game = game;
-        random = new(seed);
+        this.random = random;
         (int Weight, Action Deed)[] habits =
         [
             (40, ClickAButton),
