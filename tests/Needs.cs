@@ -21,6 +21,9 @@ internal enum Need
 
     /// <summary>A file made another user's, which only the superuser of a Unix system can make.</summary>
     AnotherUsersFile = 8,
+
+    /// <summary>A small disk of its own, which a test fills: only the superuser of a Linux system may mount one.</summary>
+    SmallDisk = 16,
 }
 
 /// <summary>Why this machine cannot run a test, or nothing where it can: a test that it cannot run skips aloud.</summary>
@@ -33,6 +36,7 @@ internal static class Needs
         : (needs.HasFlag(Need.Links) && WhyNoLinks.Value is { } noLinks) ? noLinks
         : (needs.HasFlag(Need.AnotherUsersFile) && !OtherUsers.CanGive)
             ? "Only the superuser of a Unix system can make a file another user's."
+        : (needs.HasFlag(Need.SmallDisk) && Pellum.SmallDisk.WhyNot is { } noDisk) ? noDisk
         : null;
 
     /// <summary>Whether a link can be made here, found once by making one in a temporary folder of its own.</summary>

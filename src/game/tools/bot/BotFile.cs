@@ -10,11 +10,12 @@ internal static class BotFile
 
     /// <summary>
     /// A file that is missing or empty gives an empty document, and so does anything else at its name, such as a pipe,
-    /// which is not waited on. A link is followed.
+    /// which is not waited on. A link is followed, and a file that the bot may only read is read all the same. A record
+    /// grows with every game, so it is read whatever its size.
     /// </summary>
     public static T Load<T>(string path)
         where T : class, new() =>
-        (File.Exists(path) && NamedFile.Fault(path) is null ? Json.Deserialize<T>(File.ReadAllText(path)) : null)
+        (NamedFile.ReadFault(path) is null ? Json.Deserialize<T>(NamedFile.ReadText(path, int.MaxValue)) : null)
         ?? new();
 
     public static void Save(string path, object document)
