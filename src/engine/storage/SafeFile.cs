@@ -22,8 +22,11 @@ public static class SafeFile
     /// </summary>
     public static byte[] ReadBytes(string path, long mostBytes = MostBytes)
     {
+        // A device is not opened at all, for opening one may do what reading it never should.
+        if (File.Exists(path) && !IsLink(path) && !FileFacts.IsPlain(path))
+            throw NotPlain(path, $"is {FileFacts.WhatStands(path)}, not a plain file");
         using var stream = Open(path, Native.ReadingFlags, FileAccess.Read);
-        if (!stream.CanSeek)
+        if (!stream.CanSeek || !FileFacts.IsPlain(stream.SafeFileHandle))
             throw NotPlain(path, "is not a plain file");
         var content = new MemoryStream();
         var chunk = new byte[64 << 10];
