@@ -63,7 +63,12 @@ public static class FileFacts
     /// by where it leads, as "a link to a file", "a link to nothing" or "a loop of links"; "nothing" where nothing is there.
     /// Nothing is opened to tell.
     /// </summary>
-    public static string WhatStands(string path) => SafeFile.IsLink(path) ? WhereLinkLeads(path) : KindOf(path);
+    public static string WhatStands(string path)
+    {
+        // A link is followed from its own folder, which the system's answer for a path of one name would lose.
+        var full = Path.GetFullPath(path);
+        return SafeFile.IsLink(full) ? WhereLinkLeads(full) : KindOf(full);
+    }
 
     /// <summary>
     /// The first entry on the way to the folder, the folder itself or one that would hold it, that stands where a folder
