@@ -18,7 +18,29 @@ internal static class BotFile
         (NamedFile.ReadFault(path) is null ? Json.Deserialize<T>(NamedFile.ReadText(path, int.MaxValue)) : null)
         ?? new();
 
-    public static void Save(string path, object document)
+    /// <summary>
+    /// Adds to a record: what it holds is read, changed and written back. A record that cannot be read, such as one that a
+    /// crash cut short as it was written, is left as it is, with a warning, and the change goes unrecorded.
+    /// </summary>
+    public static void Add<T>(string path, Action<T> change)
+        where T : class, new()
+    {
+        T document;
+        try
+        {
+            document = Load<T>(path);
+        }
+        catch (Exception unreadable)
+            when (unreadable is Newtonsoft.Json.JsonException || SafeFile.IsFileError(unreadable))
+        {
+            Log.Warning($"The bot's record {path} cannot be read, so it is left as it is: {unreadable.Message}");
+            return;
+        }
+        change(document);
+        Save(path, document);
+    }
+
+    private static void Save(string path, object document)
     {
         try
         {
