@@ -125,14 +125,15 @@ public static class Garbling
 
     public const string LinkToFolder = "a link to a folder";
     public const string LinkToNothing = "a link to nothing";
+    public const string LoopOfLinks = "a loop of links";
     public const string AFolder = "a folder";
     public const string APipe = "a pipe";
 
     /// <summary>
     /// Puts an entry of the kind at the path, where nothing stands. A link leads to <paramref name="target"/>, which is
     /// made first where it is missing, a file that holds "kept" for a link to a file and a folder that holds a folder for
-    /// a link to a folder, and stays missing for a link to nothing; a link to an endless device leads to one. A folder
-    /// holds a folder of its own.
+    /// a link to a folder, and stays missing for a link to nothing; a link to an endless device leads to one, and the
+    /// target of a loop of links is a link back. A folder holds a folder of its own.
     /// </summary>
     /// <returns>Whether the kind is one of these, which a test's own kinds are not.</returns>
     public static bool Put(string path, string kind, string target)
@@ -151,6 +152,10 @@ public static class Garbling
                 return true;
             case LinkToNothing:
                 File.CreateSymbolicLink(path, target);
+                return true;
+            case LoopOfLinks:
+                File.CreateSymbolicLink(path, target);
+                File.CreateSymbolicLink(target, path);
                 return true;
             case Endless:
                 File.CreateSymbolicLink(path, "/dev/zero");

@@ -22,8 +22,8 @@ internal enum Need
     /// <summary>A file made another user's, which only the superuser of a Unix system can make.</summary>
     AnotherUsersFile = 8,
 
-    /// <summary>A small file system of the test's own, such as a full disk, which only the superuser of Linux can mount.</summary>
-    Mounts = 16,
+    /// <summary>A small disk of its own, which a test fills: only the superuser of a Linux system may mount one.</summary>
+    SmallDisk = 16,
 }
 
 /// <summary>Why this machine cannot run a test, or nothing where it can: a test that it cannot run skips aloud.</summary>
@@ -36,26 +36,8 @@ internal static class Needs
         : (needs.HasFlag(Need.Links) && WhyNoLinks.Value is { } noLinks) ? noLinks
         : (needs.HasFlag(Need.AnotherUsersFile) && !OtherUsers.CanGive)
             ? "Only the superuser of a Unix system can make a file another user's."
-        : (needs.HasFlag(Need.Mounts) && WhyNoMounts.Value is { } noMounts) ? noMounts
+        : (needs.HasFlag(Need.SmallDisk) && Pellum.SmallDisk.WhyNot is { } noDisk) ? noDisk
         : null;
-
-    /// <summary>Whether a file system can be mounted here, found once by mounting a small one in a temporary folder.</summary>
-    private static readonly Lazy<string?> WhyNoMounts = new(() =>
-    {
-        if (!OperatingSystem.IsLinux() || !OtherUsers.CanGive)
-            return "Only the superuser of a Linux system can mount a file system.";
-        var folder = Directory.CreateTempSubdirectory("pellum-mount-").FullName;
-        try
-        {
-            return SmallDisk.Mount(folder, 64) is { } refusal
-                ? $"This machine lets the tests mount no file system: {refusal}"
-                : SmallDisk.Unmount(folder);
-        }
-        finally
-        {
-            Directory.Delete(folder);
-        }
-    });
 
     /// <summary>Whether a link can be made here, found once by making one in a temporary folder of its own.</summary>
     private static readonly Lazy<string?> WhyNoLinks = new(() =>

@@ -69,19 +69,29 @@ public sealed class ArgumentTests : InOwnFolder
     }
 
     /// <summary>
-    /// A level file that is no plain file is refused as the command line is read, before the game waits on a pipe's
-    /// other end or fills its data folder; and so is a link that leads nowhere.
+    /// A level file that cannot be played is refused as the command line is read, in one line that says why, before the
+    /// game waits on a pipe's other end, opens a device or fills its data folder.
     /// </summary>
-    [TheoryNeeding(Need.Unix | Need.Links)]
-    [InlineData("a pipe", "which is no plain file but a pipe, a device or the like")]
-    [InlineData("a link to nothing", "which is no file")]
-    public void ALevelFileThatIsNoPlainFileIsRefusedBeforeAnythingStarts(string kind, string refusal)
+    [Theory]
+    [InlineData("an empty path", "which names no file")]
+    [InlineData("a garbled level", "which cannot be played: 'g' is not in the key")]
+    [RowNeeding(Need.Unix, "a pipe", "which is a pipe, not a file to read")]
+    [RowNeeding(Need.Unix, "a device", "which is a device, not a file to read")]
+    [RowNeeding(Need.Unix | Need.Links, "a link to nothing", "which is a link to nothing, not a file to read")]
+    public void ALevelFileThatCannotBePlayedIsRefusedBeforeAnythingStarts(string kind, string refusal)
     {
-        var level = Path.Combine(Folder, "given.level");
+        var level = kind switch
+        {
+            "an empty path" => "",
+            "a device" => "/dev/null",
+            _ => Path.Combine(Folder, "given.level"),
+        };
         if (kind == "a pipe")
             Garbling.MakePipe(level);
-        else
+        else if (kind == "a link to nothing")
             File.CreateSymbolicLink(level, Path.Combine(Folder, "none.level"));
+        else if (kind == "a garbled level")
+            File.WriteAllText(level, "moves: 20\ng....\n");
 
         var (exitCode, output, errors) = Run("Pellum", ["--level", level]);
 

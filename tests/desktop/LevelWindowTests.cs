@@ -20,14 +20,15 @@ public sealed class LevelWindowTests
 
     /// <summary>
     /// The level is named as a player in its folder names it, by a name that begins with a dash, which is a file and no
-    /// option.
+    /// option; and the name is a link to the file, which the game follows, as any program would.
     /// </summary>
-    [FactNeeding(Need.Linux)]
+    [FactNeeding(Need.Linux | Need.Links)]
     public void ALevelIsWonWithARealMouse()
     {
         using var display = new VirtualDisplay();
         var levels = Directory.CreateDirectory(Path.Combine(display.Folder, "levels")).FullName;
-        File.WriteAllText(Path.Combine(levels, "-1.level"), Sketch);
+        File.WriteAllText(Path.Combine(display.Folder, "sketch.level"), Sketch);
+        File.CreateSymbolicLink(Path.Combine(levels, "-1.level"), Path.Combine("..", "sketch.level"));
         var game = display.LaunchBeneath(["env", "-C", levels], "Pellum", "--level", "-1.level");
         var result = game.StandardOutput.ReadLineAsync();
         var window = display.FindWindow();

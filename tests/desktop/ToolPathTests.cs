@@ -76,6 +76,8 @@ public sealed class ToolPathTests
     private const string GarbledLevel = "a garbled level";
     private const string NoLevel = "a folder without a level";
     private const string FullDisk = "a new name on a full disk";
+    private const string NewNameWithASlash = "a new name that ends with a slash";
+    private const string AReadOnlyFile = "a file that cannot be written";
 
     /// <summary>The verbs by what their path is, each as its words, in which {AT} is the path of the case's kind.</summary>
     private static readonly (string Verb, string[] Words)[] FilesToWrite = [("sound", ["{AT}"]), ("sample", ["{AT}"])];
@@ -109,7 +111,16 @@ public sealed class ToolPathTests
             foreach (var kind in kinds)
                 cases.Add(verb, words, kind, 2);
         }
-        Add(FilesToWrite, Empty, Garbling.AFolder, Garbling.APipe, NewNameInALockedFolder);
+        Add(
+            FilesToWrite,
+            Empty,
+            Garbling.AFolder,
+            Garbling.APipe,
+            Garbling.LinkToNothing,
+            NewNameWithASlash,
+            AReadOnlyFile,
+            NewNameInALockedFolder
+        );
         Add(FoldersToMake, Empty, AFile, Garbling.APipe, Garbling.LinkToNothing, ALockedFolder);
         Add(FoldersOfLevels, Empty, AFile, Garbling.APipe, Garbling.LinkToNothing);
         Add(FoldersOfLevels, PipeAmongLevels, LinkToNothingAmongLevels, GarbledLevel, NoLevel);
@@ -123,7 +134,7 @@ public sealed class ToolPathTests
 
     [TheoryNeeding(Need.Linux | Need.Links)]
     [MemberData(nameof(PathsRefused))]
-    [RowsNeeding(Need.Mounts, nameof(FullDisks))]
+    [RowsNeeding(Need.SmallDisk, nameof(FullDisks))]
     [UnsupportedOSPlatform("windows")]
     public void APathThatAVerbCannotTakeEndsItInALineAndLeavesNothingThatItMade(
         string verb,
@@ -136,7 +147,8 @@ public sealed class ToolPathTests
         var scratch = Directory.CreateDirectory(Path.Combine(display.Folder, "scratch")).FullName;
         var levels = Directory.CreateDirectory(Path.Combine(display.Folder, "levels")).FullName;
         File.WriteAllText(Path.Combine(levels, "one" + LevelSketch.Extension), LevelFrames.Sketch);
-        var (at, locked) = Put(scratch, kind);
+        var (at, locked, disk) = Put(scratch, kind);
+        using var _ = disk;
         try
         {
             var before = Names(display, scratch);
@@ -164,54 +176,60 @@ public sealed class ToolPathTests
         {
             if (locked is not null)
                 File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            if (kind == FullDisk)
-                Assert.Null(SmallDisk.Unmount(Path.Combine(scratch, "full")));
         }
     }
 
     /// <summary>Puts the kind of path in the scratch folder.</summary>
-    /// <returns>The path to give the verb, and a folder that is made one that cannot be written, if any.</returns>
+    /// <returns>
+    /// The path to give the verb, a folder that is made one that cannot be written, if any, and the small disk that
+    /// the path lies on, if any.
+    /// </returns>
     [UnsupportedOSPlatform("windows")]
-    private static (string At, string? Locked) Put(string scratch, string kind)
+    private static (string At, string? Locked, SmallDisk? Disk) Put(string scratch, string kind)
     {
         var at = Path.Combine(scratch, "at");
         var among = Path.Combine(at, "one" + LevelSketch.Extension);
         switch (kind)
         {
             case Empty:
-                return ("", null);
+                return ("", null, null);
             case AFile:
                 File.WriteAllText(at, "kept");
-                return (at, null);
+                return (at, null, null);
+            case AReadOnlyFile:
+                File.WriteAllText(at, "kept");
+                File.SetUnixFileMode(at, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                return (at, null, null);
+            case NewNameWithASlash:
+                return (Path.Combine(scratch, "newdir") + "/", null, null);
             case NewNameInALockedFolder or ALockedFolder:
                 Directory.CreateDirectory(at);
                 File.SetUnixFileMode(at, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-                return (kind == ALockedFolder ? at : Path.Combine(at, "new.png"), at);
+                return (kind == ALockedFolder ? at : Path.Combine(at, "new.png"), at, null);
             case PipeAmongLevels:
                 Directory.CreateDirectory(at);
                 Garbling.MakePipe(among);
-                return (at, null);
+                return (at, null, null);
             case LinkToNothingAmongLevels:
                 Directory.CreateDirectory(at);
                 File.CreateSymbolicLink(among, Path.Combine(scratch, "nothing"));
-                return (at, null);
+                return (at, null, null);
             case GarbledLevel:
                 Directory.CreateDirectory(at);
                 File.WriteAllText(
                     among,
                     LevelFrames.Sketch.Replace("moves:", "g g g\nmoves:", StringComparison.Ordinal)
                 );
-                return (at, null);
+                return (at, null, null);
             case NoLevel:
                 Directory.CreateDirectory(at);
-                return (at, null);
+                return (at, null, null);
             case FullDisk:
-                var disk = Directory.CreateDirectory(Path.Combine(scratch, "full")).FullName;
-                Assert.Null(SmallDisk.Mount(disk, 64));
-                return (Path.Combine(disk, "new"), null);
+                var disk = new SmallDisk(64, Path.Combine(scratch, "full"));
+                return (Path.Combine(disk.Folder, "new"), null, disk);
             default:
                 Assert.True(Garbling.Put(at, kind, Path.Combine(scratch, "nothing")), kind);
-                return (at, null);
+                return (at, null, null);
         }
     }
 

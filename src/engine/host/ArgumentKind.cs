@@ -91,7 +91,7 @@ public sealed record ArgumentKind(
                     ? UnwritableNewName(text) is { } cannot ? $"is \"{text}\", which {cannot}"
                         : null
                 : NamedFile.Leads(text) is not { } target || !Path.Exists(target)
-                    ? $"is \"{text}\", which is a link to nothing, not a folder to write into"
+                    ? $"is \"{text}\", which is {FileFacts.WhatStands(text)}, not a folder to write into"
                 : !FileFacts.IsPlain(target) ? $"is \"{text}\", which is no folder but a pipe, a device or the like"
                 : SafeFile.IsLink(text) ? $"is \"{text}\", which is a link to a file, not a folder to write into"
                 : $"is \"{text}\", which is a file, not a folder to write into",

@@ -37,7 +37,7 @@ public sealed class DataFolderLease : IDisposable
         RemoveCopiesLeftBehind();
         try
         {
-            Directory.CreateDirectory(wanted);
+            DataFolders.Make(wanted);
             RefuseLinkedFolders(wanted);
             foreach (var folder in (string[])[wanted, .. Folders(wanted)])
                 Probe(folder);

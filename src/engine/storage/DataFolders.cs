@@ -30,6 +30,28 @@ public static class DataFolders
     );
 
     /// <summary>
+    /// Makes the data folder where it is missing, with the folders on the way to it. Where something else stands in the
+    /// way, a pipe or a link to nothing for one, the refusal says what stands there.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be made.</exception>
+    public static void Make(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (IOException refusal) when (FileFacts.NoFolderOnTheWay(folder) is var (inTheWay, what))
+        {
+            throw new IOException(
+                inTheWay == folder
+                    ? $"{folder} is {what}, not a folder."
+                    : $"{folder} lies inside {inTheWay}, which is {what}, not a folder.",
+                refusal
+            );
+        }
+    }
+
+    /// <summary>
     /// Called as the game starts. A plain file in the place of one of the game's folders holds nothing of the game's, and
     /// would keep the folder from being made: it is set aside, and the folder begins anew. One that turns up during play
     /// is a disk that refuses writes, which the game waits out.

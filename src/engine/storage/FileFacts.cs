@@ -62,20 +62,99 @@ public static class FileFacts
     /// Why this user may not make entries in the folder, as the system says it, such as "Permission denied" or
     /// "Read-only file system"; null where it may, or where the system cannot tell.
     /// </summary>
-    public static string? WhyNotWritable(string folder)
+    public static string? WhyNotWritable(string folder) =>
+        OperatingSystem.IsWindows() ? null
+        : Access(folder, MayWriteBit | MayEnterBit) is { } refused and not 0 ? Marshal.GetPInvokeErrorMessage(refused)
+        : null;
+
+    /// <summary>
+    /// What stands at the path, as a person would name it: "a file", "a folder", "a pipe", "a device" or "a socket"; a link
+    /// by where it leads, as "a link to a file", "a link to nothing" or "a loop of links"; "nothing" where nothing is there.
+    /// Nothing is opened to tell.
+    /// </summary>
+    public static string WhatStands(string path)
+    {
+        // A link is followed from its own folder, which the system's answer for a path of one name would lose.
+        var full = Path.GetFullPath(path);
+        return SafeFile.IsLink(full) ? WhereLinkLeads(full) : KindOf(full);
+    }
+
+    /// <summary>
+    /// The first entry on the way to the folder, the folder itself or one that would hold it, that stands where a folder
+    /// belongs and is none, and what it is; null where there is none, as where nothing is there yet.
+    /// </summary>
+    public static (string Path, string What)? NoFolderOnTheWay(string? folder)
+    {
+        for (var at = folder; at is not null; at = Path.GetDirectoryName(at))
+            if (Path.Exists(at) || SafeFile.IsLink(at))
+                return Directory.Exists(at) ? null : (at, WhatStands(at));
+        return null;
+    }
+
+    /// <summary>
+    /// Whether this user may write the file at the path, a link followed, as the system judges it; true where the system
+    /// cannot tell, and where the refusal is the disk's, such as one mounted read-only, rather than the file's.
+    /// </summary>
+    public static bool MayWrite(string path)
     {
         if (OperatingSystem.IsWindows())
-            return null;
+            return !File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
+        return Access(path, MayWriteBit) is null or 0 or not (NoRoom.Denied or NoRoom.NotPermitted);
+    }
+
+    /// <summary>
+    /// Asks the system whether this user may reach the path as <paramref name="mode"/> says, by the user and the rights
+    /// that the game runs with, as opening it would judge them: 0 where it may, the system's error where it may not, and
+    /// null where the system cannot tell.
+    /// </summary>
+    private static int? Access(string path, int mode)
+    {
         try
         {
-            return access(folder, WriteAndEnter) == 0
-                ? null
-                : Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+            var (folder, effective) = OperatingSystem.IsMacOS()
+                ? (-2, 0x10)
+                : (CurrentFolder, OperatingSystem.IsLinux() ? 0x200 : 0x100);
+            return faccessat(folder, path, mode, effective) == 0 ? 0 : Marshal.GetLastPInvokeError();
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
+    }
+
+    private static string KindOf(string path) =>
+        Read(file: null, path) is { } facts
+            ? (facts.TypeAndMode & KindBits) switch
+            {
+                PlainKind => "a file",
+                FolderKind => "a folder",
+                PipeKind => "a pipe",
+                CharacterDeviceKind or BlockDeviceKind => "a device",
+                SocketKind => "a socket",
+                _ => "a link",
+            }
+        : Directory.Exists(path) ? "a folder"
+        : File.Exists(path) ? "a file"
+        : "nothing";
+
+    /// <summary>Follows a link one step at a time, as far as the system would, to tell where it leads.</summary>
+    private static string WhereLinkLeads(string link)
+    {
+        var at = link;
+        for (var step = 0; step < MostLinksFollowed; step++)
+        {
+            try
+            {
+                at = File.ResolveLinkTarget(at, returnFinalTarget: false)?.FullName ?? at;
+            }
+            catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+            {
+                return "a link that cannot be followed";
+            }
+            if (!SafeFile.IsLink(at))
+                return KindOf(at) is var kind && kind == "nothing" ? "a link to nothing" : $"a link to {kind}";
+        }
+        return "a loop of links";
     }
 
     /// <summary>The user that the game runs as.</summary>
@@ -136,10 +215,19 @@ public static class FileFacts
         RuntimeInformation.ProcessArchitecture == Architecture.X64 ? lstat64(path, status) : lstat(path, status);
 
     private const int StatusBytes = 512;
-    private const int WriteAndEnter = 2 | 1;
     private const int ModeBits = 0xFFF;
     private const int KindBits = 0xF000;
     private const int PlainKind = 0x8000;
+    private const int FolderKind = 0x4000;
+    private const int PipeKind = 0x1000;
+    private const int CharacterDeviceKind = 0x2000;
+    private const int BlockDeviceKind = 0x6000;
+    private const int SocketKind = 0xC000;
+    private const int MayWriteBit = 2;
+    private const int MayEnterBit = 1;
+
+    /// <summary>How many links the systems follow in a row before they call it a loop.</summary>
+    private const int MostLinksFollowed = 40;
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
     private const int EmptyPath = 0x1000;
@@ -182,7 +270,12 @@ public static class FileFacts
     private static extern uint geteuid();
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+    private static extern int faccessat(
+        int folder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        int mode,
+        int flags
+    );
 
     [DllImport("kernel32", SetLastError = true)]
     private static extern bool GetFileInformationByHandle(SafeFileHandle file, byte[] information);

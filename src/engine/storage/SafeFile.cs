@@ -22,8 +22,11 @@ public static class SafeFile
     /// </summary>
     public static byte[] ReadBytes(string path, long mostBytes = MostBytes)
     {
+        // A device is not opened at all, for opening one may do what reading it never should.
+        if (File.Exists(path) && !IsLink(path) && !FileFacts.IsPlain(path))
+            throw NotPlain(path, $"is {FileFacts.WhatStands(path)}, not a plain file");
         using var stream = Open(path, Native.ReadingFlags, FileAccess.Read);
-        if (!stream.CanSeek)
+        if (!stream.CanSeek || !FileFacts.IsPlain(stream.SafeFileHandle))
             throw NotPlain(path, "is not a plain file");
         var content = new MemoryStream();
         var chunk = new byte[64 << 10];
@@ -253,15 +256,30 @@ public static class SafeFile
         public const int NoEntry = 2;
         public const int NotAFolder = 20;
 
+        private static readonly int NotWaiting = OperatingSystem.IsLinux() ? 0x800 : 0x4;
+        private static readonly int ClosedForOthers =
+            OperatingSystem.IsLinux() ? 0x80000
+            : OperatingSystem.IsMacOS() ? 0x1000000
+            : 0x100000;
+
         /// <summary>Read only, without waiting, without following a link, and closed for programs that the game starts.</summary>
-        public static readonly int ReadingFlags = OperatingSystem.IsLinux()
-            ? 0x800
-                | 0x80000
-                | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000)
-            : 0x4 | 0x100 | (OperatingSystem.IsMacOS() ? 0x1000000 : 0x100000);
+        public static readonly int ReadingFlags =
+            NotWaiting
+            | ClosedForOthers
+            | (
+                !OperatingSystem.IsLinux() ? 0x100
+                : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+                : 0x20000
+            );
 
         /// <summary>Write only, at the end, and otherwise as <see cref="ReadingFlags"/>.</summary>
         public static readonly int AppendingFlags = ReadingFlags | 0x1 | (OperatingSystem.IsLinux() ? 0x400 : 0x8);
+
+        /// <summary>
+        /// Write only, neither made nor cut, following a link, and otherwise as <see cref="ReadingFlags"/>: for a file that
+        /// a person named.
+        /// </summary>
+        public static readonly int WritingFlags = 0x1 | NotWaiting | ClosedForOthers;
 
         /// <summary>What opening a link without following it answers: ELOOP, or EMLINK on FreeBSD.</summary>
         public static bool IsLinkRefusal(int error) =>

@@ -16,7 +16,7 @@ public static class GameEntry
     private static ArgumentReader Declare()
     {
         var line = new ArgumentReader(Application.ProductName, "plays the game, or only these level files")
-            .OptionOfMany(LevelPreview.Switch, ArgumentKind.File("FILE"))
+            .OptionOfMany(LevelPreview.Switch, LevelPreview.LevelFile)
             .Welcome(word => word.StartsWith("-psn_", StringComparison.Ordinal));
         return Application.IsDevelopmentBuild ? line.Switch(MetaAICore.Switch) : line;
     }

@@ -237,6 +237,7 @@ public sealed class ArgumentReaderTests
         "which is no folder but a pipe, a device or the like"
     )]
     [InlineData("a link to nothing", "which is no file", "which is a link to nothing, not a folder to write into")]
+    [InlineData("a loop of links", "which is no file", "which is a loop of links, not a folder to write into")]
     [InlineData("nothing", "which is no file", null)]
     public void WhatStandsAtANameIsTakenOrRefusedByWhatItIs(string kind, string? asFile, string? asFolder)
     {

@@ -35,13 +35,16 @@ public sealed class FileSafetyTests : IDisposable
 
     public static TheoryData<string> NoPlainFiles => ["a folder", "a larger file"];
 
+    /// <remarks>A device itself is not even opened, and the refusal says what it is.</remarks>
     [Theory]
     [RowsNeeding(Need.Unix | Need.Links, nameof(NoPlainFilesOfUnix))]
     [MemberData(nameof(NoPlainFiles))]
+    [RowNeeding(Need.Unix, "a device")]
     public async Task WhatIsNoPlainFileIsRefusedAtOnceAsTheDiskRefuses(string kind)
     {
-        var path = Path.Combine(folder, "inventory.json");
-        Make(path, kind);
+        var path = kind == "a device" ? "/dev/null" : Path.Combine(folder, "inventory.json");
+        if (kind != "a device")
+            Make(path, kind);
 
         // A read that waited on the pipe, or read the device for ever, would not end.
         var reading = Task.Run(() => Record.Exception(() => SafeFile.ReadBytes(path, mostBytes: 8)));
@@ -51,6 +54,8 @@ public sealed class FileSafetyTests : IDisposable
         Assert.IsNotType<FileNotFoundException>(refusal);
         Assert.True(SafeFile.IsFileError(refusal));
         Assert.Equal("kept", File.ReadAllText(Precious));
+        if (kind == "a device")
+            Assert.Equal("/dev/null is a device, not a plain file, so the game does not read it.", refusal.Message);
     }
 
     [Theory]

@@ -70,6 +70,26 @@ public sealed class BotTests
         Assert.Contains("\"matchingData\":[{\"fromPosX\":", File.ReadAllText(AIDataCollection.GetFilePath(7)));
     }
 
+    /// <summary>
+    /// A record that a crash cut short as it was written is left as it was, with a warning, and the bot plays on without
+    /// adding to it.
+    /// </summary>
+    [Fact]
+    public void ARecordThatCannotBeReadIsLeftAsItWas()
+    {
+        using var table = new LevelTable();
+        table.Open(Sketches.Load("testable/Box.level"));
+        var bot = new SceneObject("Bot").Add(new AICore(table.Controller));
+        var record = AIDataCollection.GetFilePath(7);
+        File.WriteAllText(record, "{\"allGameData\":[{\"rou");
+
+        bot.SaveAIGameData(currentLevel: 7, won: true);
+
+        Assert.Equal("{\"allGameData\":[{\"rou", File.ReadAllText(record));
+        var warning = Assert.Single(table.Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith($"The bot's record {record} cannot be read, so it is left as it is: ", warning.Message);
+    }
+
     private static BotRound Consider(string rows, int movesLeft)
     {
         using var level = new HeadlessLevel();

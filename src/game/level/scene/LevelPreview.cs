@@ -15,6 +15,43 @@ public sealed class LevelPreview
     private IReadOnlyList<string>? files;
     private int current;
 
+    /// <summary>
+    /// A level file that a person named, by the rule of a person's paths: a plain file, or a link that leads to one,
+    /// that holds a level which can be played. Whatever else is refused as the command line is read.
+    /// </summary>
+    public static ArgumentKind LevelFile { get; } =
+        new(
+            "FILE",
+            path =>
+            {
+                try
+                {
+                    Read(path);
+                    return null;
+                }
+                catch (Exception refusal) when (IsRefusal(refusal))
+                {
+                    var why = refusal.Message.ReplaceLineEndings(" ").TrimEnd('.');
+                    return NamedFile.ReadFault(path) is { } fault ? $"is \"{path}\", which {fault}"
+                        : SafeFile.IsFileError(refusal) ? $"is \"{path}\", which cannot be read: {why}"
+                        : $"is \"{path}\", which cannot be played: {why}";
+                }
+            }
+        );
+
+    /// <summary>The level that a file holds, or stands for as a sketch, which can be played.</summary>
+    /// <exception cref="IOException">No plain file can be read there.</exception>
+    /// <exception cref="LevelFormatException">It holds no level that can be played.</exception>
+    public static LevelOutput Read(string file)
+    {
+        var level = SwitcherJsonParser.Parse(LevelSketch.DocumentOf(file, NamedFile.ReadText(file)));
+        LevelValidator.Check(level);
+        return level;
+    }
+
+    private static bool IsRefusal(Exception error) =>
+        error is LevelFormatException or FormatException || SafeFile.IsFileError(error);
+
     /// <summary>The preview of the running host.</summary>
     public static LevelPreview Current => FrameLoop.Service<LevelPreview>();
 
@@ -78,11 +115,9 @@ public sealed class LevelPreview
         var file = files![current % files.Count];
         try
         {
-            var level = SwitcherJsonParser.Parse(LevelSketch.DocumentOf(file, SafeFile.ReadText(file)));
-            LevelValidator.Check(level);
-            Play(level);
+            Play(Read(file));
         }
-        catch (Exception error) when (error is LevelFormatException or FormatException || SafeFile.IsFileError(error))
+        catch (Exception error) when (IsRefusal(error))
         {
             Log.Error($"{file} cannot be played: {error.Message}");
             Application.Quit(1);

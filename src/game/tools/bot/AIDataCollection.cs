@@ -24,10 +24,9 @@ public sealed class AIDataCollection
 
     public void SaveAIDataCollectionFile(int level, bool won)
     {
-        var document = LoadAILevelStatsFile(level);
         gameData.Won = won;
-        document.AllGameData.Add(gameData);
-        BotFile.Save(GetFilePath(level), document);
+        var game = gameData;
+        BotFile.Add<AILevelGameData>(GetFilePath(level), document => document.AllGameData.Add(game));
         gameData = new();
     }
 

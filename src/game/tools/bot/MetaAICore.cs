@@ -60,9 +60,7 @@ public sealed class MetaAICore : Component
 
     public static void SaveAILevelStatsFile(int level, bool won)
     {
-        var stats = LoadAILevelStatsFile();
-        stats.AddStatPoint(level, won);
-        BotFile.Save(GetFilePath(), stats);
+        BotFile.Add<AISerializeStats>(GetFilePath(), stats => stats.AddStatPoint(level, won));
     }
 
     public void SetupAPI() => Server.Find()?.RegisterRoute(route ??= new("/ActivateAI", ActivateAI));
