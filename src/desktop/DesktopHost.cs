@@ -103,6 +103,8 @@ public sealed class DesktopHost : GameHost
                 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
                 start();
                 host.Loop();
+                // A launch from now on waits for this game to end, rather than find it running.
+                data.MarkEnding();
                 host.Dispose();
                 return host.ExitCode ?? 0;
             }

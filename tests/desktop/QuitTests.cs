@@ -54,6 +54,28 @@ public sealed partial class QuitTests
     }
 
     /// <summary>
+    /// A launch the moment the window is closed, while that game is still ending, waits for it and opens a window of its
+    /// own, not the box that tells of a game already running, time after time; and each game ends in order.
+    /// </summary>
+    [FactNeeding(Need.Linux)]
+    public void ALaunchAsTheWindowClosesOpensItsOwnWindow()
+    {
+        using var display = new VirtualDisplay();
+        display.StartWindowManager();
+        var (game, window) = Launch(display);
+        for (var close = 0; close < 3; close++)
+        {
+            display.Run("xdotool", $"windowactivate --sync {window} key alt+F4");
+            var next = display.Launch("Pellum");
+            AssertEndedInOrder(game);
+            (game, window) = (next, display.FindWindow());
+            Assert.Equal((360, 640), Size(display, window));
+        }
+        display.Terminate(game);
+        AssertEndedInOrder(game);
+    }
+
+    /// <summary>
     /// Without a window manager nobody answers a request for the whole screen: the window fills the display itself, gives
     /// its place back at the next toggle, and a launch after one that ended filled fills it again.
     /// </summary>

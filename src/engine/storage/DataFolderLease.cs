@@ -28,10 +28,11 @@ public sealed class DataFolderLease : IDisposable
     /// <param name="wanted">The player's data folder.</param>
     /// <param name="copies">Where the copies go, each named after the process that made it.</param>
     /// <param name="locks">How the folder is locked, which a test may have fail as a network's file system does.</param>
+    /// <param name="endingWait">How long to wait for a game on the folder that is ending; by default a few seconds.</param>
     /// <exception cref="DataFolderInUseException">Another game plays on the folder; nothing has been touched.</exception>
-    internal DataFolderLease(string wanted, string copies, FolderLocks? locks = null)
+    internal DataFolderLease(string wanted, string copies, FolderLocks? locks = null, TimeSpan? endingWait = null)
     {
-        hold = FolderHold.Take(wanted, locks);
+        hold = FolderHold.Take(wanted, locks, endingWait);
         this.copies = copies;
         Folder = wanted;
         RemoveCopiesLeftBehind();
@@ -75,6 +76,12 @@ public sealed class DataFolderLease : IDisposable
 
     /// <summary>Why the player's folder cannot be written, in a player's words, when nothing of this run is saved.</summary>
     public string? Refusal { get; }
+
+    /// <summary>
+    /// Tells a launch on the player's folder that this game is ending: it waits for the folder, a few seconds at most,
+    /// rather than tell of a game already running. The folder stays this game's until the lease is disposed.
+    /// </summary>
+    public void MarkEnding() => hold.MarkEnding();
 
     /// <summary>The copy goes, and so does the copies' folder once it holds no other; then another game may start.</summary>
     public void Dispose()

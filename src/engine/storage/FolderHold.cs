@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -23,10 +24,25 @@ internal sealed class FolderHold : IDisposable
     /// <summary>How often the lock's file is opened again, for damage in its place or a file set aside meanwhile.</summary>
     private const int MostTries = 4;
 
+    /// <summary>How long a launch waits for a game that is ending to let go of the folder, before it tells of it.</summary>
+    internal static readonly TimeSpan EndingWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How long a launch waits, at most, for a game that plays on to mark itself ending: one just closed may not yet have
+    /// heard of it, on a busy machine. Past this, a game that plays on is told of.
+    /// </summary>
+    private static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>How often a launch that waits for a game that is ending tries the folder again.</summary>
+    private static readonly TimeSpan WaitStep = TimeSpan.FromMilliseconds(40);
+
     private readonly IDisposable?[] held;
 
-    private FolderHold(IReadOnlyList<string> warnings, params IDisposable?[] held) =>
-        (Warnings, this.held) = (warnings, held);
+    /// <summary>Tells a launch that finds the folder held that this game is ending.</summary>
+    private readonly Action ending;
+
+    private FolderHold(IReadOnlyList<string> warnings, Action? ending, params IDisposable?[] held) =>
+        (Warnings, this.ending, this.held) = (warnings, ending ?? (() => { }), held);
 
     /// <summary>What the log is to be told: damage set aside at the lock's name, or a folder that nothing holds.</summary>
     public IReadOnlyList<string> Warnings { get; }
@@ -34,25 +50,38 @@ internal sealed class FolderHold : IDisposable
     /// <summary>Whether a lock keeps other games off the folder: where none could be had, another may play on it.</summary>
     public bool IsHeld => held.Any(one => one is not null);
 
+    /// <summary>
+    /// Holds the folder. A game that holds it and is ending, as one just closed, is waited for, a few seconds at most; one
+    /// that plays on is told of within a second.
+    /// </summary>
     /// <param name="locks">How the folder and its lock's file are locked, which a test may have fail.</param>
+    /// <param name="endingWait">How long to wait for a game that is ending; by default <see cref="EndingWait"/>.</param>
     /// <exception cref="DataFolderInUseException">Another game holds the folder.</exception>
-    public static FolderHold Take(string folder, FolderLocks? locks = null)
+    public static FolderHold Take(string folder, FolderLocks? locks = null, TimeSpan? endingWait = null)
     {
-        try
+        locks ??= FolderLocks.System;
+        var waited = Stopwatch.StartNew();
+        while (true)
         {
-            // A first launch makes the folder; one that finds it already there changes nothing by making it again.
-            if (!Directory.Exists(folder))
-                Directory.CreateDirectory(folder);
-            return OperatingSystem.IsWindows()
-                ? new([], TakeByName(folder))
-                : TakeByLocks(folder, locks ?? FolderLocks.System);
-        }
-        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
-        {
-            // A folder that cannot be had is played on a copy, which no other game shares.
-            return new([]);
+            try
+            {
+                return TakeNow(folder, locks);
+            }
+            catch (DataFolderInUseException)
+                when (waited.Elapsed < (endingWait ?? EndingWait)
+                    && (waited.Elapsed < ClosingWait || !IsPlayedOn(folder, locks))
+                )
+            {
+                Thread.Sleep(WaitStep);
+            }
         }
     }
+
+    /// <summary>
+    /// Tells a launch that finds the folder held that this game is ending, so that it waits for the folder rather than
+    /// tell the player of a game already running. The folder stays held until the hold is disposed.
+    /// </summary>
+    public void MarkEnding() => ending();
 
     public void Dispose()
     {
@@ -60,17 +89,66 @@ internal sealed class FolderHold : IDisposable
             one?.Dispose();
     }
 
-    /// <summary>Windows does not lock folders, but names a lock for all the user's programs to see.</summary>
-    private static Mutex TakeByName(string folder)
+    private static FolderHold TakeNow(string folder, FolderLocks locks)
+    {
+        try
+        {
+            // A first launch makes the folder; one that finds it already there changes nothing by making it again.
+            if (!Directory.Exists(folder))
+                Directory.CreateDirectory(folder);
+            return OperatingSystem.IsWindows() ? TakeByName(folder) : TakeByLocks(folder, locks);
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            // A folder that cannot be had is played on a copy, which no other game shares.
+            return new([], null);
+        }
+    }
+
+    /// <summary>
+    /// Whether the game that holds the folder plays on, and is not ending. Where that cannot be told, as of a game whose
+    /// lock's file cannot be read, the launch waits as for one that is ending, and tells of it after the wait.
+    /// </summary>
+    private static bool IsPlayedOn(string folder, FolderLocks locks)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (!Mutex.TryOpenExisting(NameOf(folder) + PlayingSuffix, out var playing))
+                return false;
+            playing.Dispose();
+            return true;
+        }
+        var descriptor = SafeFile.Native.open(Path.Combine(folder, LockName), ReadingFlags);
+        if (descriptor < 0)
+            return false;
+        using var read = new SafeFileHandle(descriptor, ownsHandle: true);
+        return FileFacts.IsPlain(read) && locks.Playing(read);
+    }
+
+    /// <summary>
+    /// Windows does not lock folders, but names a lock for all the user's programs to see; and a second, which stands while
+    /// the game plays on, and goes as it ends.
+    /// </summary>
+    private static FolderHold TakeByName(string folder)
+    {
+        var name = NameOf(folder);
+        var held = new Mutex(initiallyOwned: true, name, out var isNew);
+        if (!isNew)
+        {
+            held.Dispose();
+            throw new DataFolderInUseException(folder);
+        }
+        var playing = new Mutex(initiallyOwned: false, name + PlayingSuffix);
+        return new([], playing.Dispose, held, playing);
+    }
+
+    private static string NameOf(string folder)
     {
         var path = Encoding.UTF8.GetBytes(Path.GetFullPath(folder).TrimEnd('\\', '/').ToUpperInvariant());
-        var name = $"Local\\Pellum-{Convert.ToHexString(SHA256.HashData(path))}";
-        var held = new Mutex(initiallyOwned: true, name, out var isNew);
-        if (isNew)
-            return held;
-        held.Dispose();
-        throw new DataFolderInUseException(folder);
+        return $"Local\\Pellum-{Convert.ToHexString(SHA256.HashData(path))}";
     }
+
+    private const string PlayingSuffix = "-playing";
 
     private static FolderHold TakeByLocks(string folder, FolderLocks locks)
     {
@@ -98,7 +176,7 @@ internal sealed class FolderHold : IDisposable
             );
         else if (onFile is null && inTheWay is (var what, { } refusal))
             warnings.Add($"{what}.{refusal}");
-        return new(warnings, onFolder, onFile);
+        return new(warnings, onFile is null ? null : () => locks.Ending(onFile), onFolder, onFile);
     }
 
     /// <summary>What kept the lock's file from being locked at all, which is no file system that keeps no locks.</summary>

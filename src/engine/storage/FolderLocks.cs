@@ -22,6 +22,18 @@ internal sealed record FolderLocks(
     Func<SafeFileHandle, int> Shared
 )
 {
+    /// <summary>
+    /// Lets go of the first byte of the file that <see cref="File"/> locked, and keeps the rest: which tells a launch that
+    /// finds the file held that the game that holds it is ending. Where the system cannot lock a range, nothing changes.
+    /// </summary>
+    public Action<SafeFileHandle> Ending { get; init; } = _ => { };
+
+    /// <summary>
+    /// Whether another holds the first byte of the open file, open only to be read: a game that plays on, and is not yet
+    /// ending. Where the system cannot tell, false.
+    /// </summary>
+    public Func<SafeFileHandle, bool> Playing { get; init; } = _ => false;
+
     /// <summary>What a lock that another holds answers.</summary>
     public static readonly int Taken = OperatingSystem.IsLinux() ? 11 : 35;
 
@@ -43,7 +55,18 @@ internal sealed record FolderLocks(
             held => LockWhole(held, Exclusive),
             held => LockRange(held, rangeCall, WriteLock, Exclusive),
             held => LockRange(held, rangeCall, ReadLock, Together)
-        );
+        )
+        {
+            Ending = held =>
+            {
+                if (HasRanges)
+                    _ = rangeCall(held, TakeRange, Range(Unlocked, length: 1));
+            },
+            Playing = held => HasRanges && IsHeldByAnother(held, rangeCall, Range(WriteLock, length: 1)),
+        };
+
+    /// <summary>Whether the game locks a range of a file, rather than the whole file, where the system can.</summary>
+    private static bool HasRanges => OperatingSystem.IsLinux() && Environment.Is64BitProcess;
 
     /// <summary>The system's own call that locks a range: 0, or the number of the error that refused it.</summary>
     public static int RangeCall(SafeFileHandle held, int command, byte[] range) =>
@@ -64,7 +87,7 @@ internal sealed record FolderLocks(
         int wholeKind
     )
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+        if (!HasRanges)
             return LockWhole(held, wholeKind);
         return rangeCall(held, TakeRange, Range(rangeKind)) switch
         {
@@ -72,7 +95,7 @@ internal sealed record FolderLocks(
             Unknown => LockWhole(held, wholeKind),
             // Some network file systems answer so for a range that another holds; a security policy that forbids the
             // lock answers the same, and that is no game already running.
-            Denied => IsHeldByAnother(held, rangeCall, rangeKind) ? Taken : Denied,
+            Denied => IsHeldByAnother(held, rangeCall, Range(rangeKind)) ? Taken : Denied,
             var error => error,
         };
     }
@@ -81,18 +104,18 @@ internal sealed record FolderLocks(
     private static bool IsHeldByAnother(
         SafeFileHandle held,
         Func<SafeFileHandle, int, byte[], int> rangeCall,
-        byte rangeKind
-    )
-    {
-        var range = Range(rangeKind);
-        return rangeCall(held, AskRange, range) == 0 && range[0] != Unlocked;
-    }
+        byte[] range
+    ) => rangeCall(held, AskRange, range) == 0 && range[0] != Unlocked;
 
-    /// <summary>The range: of the kind asked for, from the first byte to however far the file may grow.</summary>
-    private static byte[] Range(byte kind)
+    /// <summary>
+    /// The range: of the kind asked for, from the first byte, for so many bytes or, given none, to however far the file
+    /// may grow.
+    /// </summary>
+    private static byte[] Range(byte kind, long length = 0)
     {
         var range = new byte[RangeBytes];
         range[0] = kind;
+        BitConverter.TryWriteBytes(range.AsSpan(LengthAt), length);
         return range;
     }
 
@@ -103,6 +126,9 @@ internal sealed record FolderLocks(
     private const byte WriteLock = 1;
     private const byte Unlocked = 2;
     private const int RangeBytes = 32;
+
+    /// <summary>Where the range's length lies in what the system takes: after its kind, whence and start.</summary>
+    private const int LengthAt = 16;
     private const int Unknown = 22;
 
 #pragma warning disable SYSLIB1054 // Plain calls with a handle and a buffer: no marshalling to generate.

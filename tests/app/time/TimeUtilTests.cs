@@ -14,4 +14,18 @@ public sealed class TimeUtilTests
         Assert.Equal(countdown, TimeUtil.TimeToStrCountdown(TimeSpan.Parse(span)));
         Assert.Equal(parts, TimeUtil.TimeToString(TimeSpan.Parse(span)));
     }
+
+    /// <summary>
+    /// A clock set back lengthens a timer by as much: from a hundred hours a countdown counts days, and from a hundred
+    /// days the days alone, up to the longest span there is.
+    /// </summary>
+    [Theory]
+    [InlineData("4.03:59:59", "99h 59m")]
+    [InlineData("4.04:00:00", "4d 04h")]
+    [InlineData("99.23:59:59", "99d 23h")]
+    [InlineData("100.00:00:00", "100d")]
+    [InlineData("20819.00:48:30", "20819d")]
+    [InlineData("10675199.02:48:05.4775807", "10675199d")]
+    public void LongCountdownsCountDays(string span, string countdown) =>
+        Assert.Equal(countdown, TimeUtil.TimeToStrCountdown(TimeSpan.Parse(span)));
 }

@@ -478,6 +478,56 @@ public sealed class FileSafetyTests : IDisposable
         Assert.Null(next.Warning);
     }
 
+    /// <summary>
+    /// A launch on the folder of a game that plays on is told of it within a second, however long it would wait for one
+    /// that is ending; on the folder of a game that is ending, as one just closed, it waits, and holds the folder once the
+    /// first has let go. It waits a few seconds at most: past its patience, an ending game is told of too.
+    /// </summary>
+    [RangeLockTheory]
+    [InlineData(OnADisk)]
+    [InlineData(OnANetwork)]
+    public void ALaunchWaitsForAGameThatIsEndingAndIsToldOfOneThatPlaysOn(string kind)
+    {
+        var (data, copies) = LeaseFolders;
+        var (patience, bound) = (TimeSpan.FromHours(1), TimeSpan.FromMinutes(2));
+        var refused = 0;
+        int Counted(int error)
+        {
+            if (error == FolderLocks.Taken)
+                Interlocked.Increment(ref refused);
+            return error;
+        }
+        var counting = Locks(kind) with
+        {
+            Folder = held => Counted(Locks(kind).Folder(held)),
+            File = held => Counted(Locks(kind).File(held)),
+        };
+
+        Task<DataFolderLease> second;
+        using (var first = new DataFolderLease(data, copies, Locks(kind)))
+        {
+            var told = Task.Run(() => new DataFolderLease(data, copies, Locks(kind), patience));
+            Assert.True(((IAsyncResult)told).AsyncWaitHandle.WaitOne(bound), "A game that plays on was waited for.");
+            Assert.IsType<DataFolderInUseException>(told.Exception?.InnerException);
+
+            first.MarkEnding();
+            Assert.Throws<DataFolderInUseException>(() =>
+                new DataFolderLease(data, copies, Locks(kind), TimeSpan.Zero)
+            );
+            second = Task.Run(() => new DataFolderLease(data, copies, counting, patience));
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref refused) > 0 || second.IsCompleted, bound));
+            Assert.False(second.IsCompleted, $"{second.Exception}");
+        }
+
+        Assert.True(
+            ((IAsyncResult)second).AsyncWaitHandle.WaitOne(bound),
+            "The launch waited on after the first ended."
+        );
+        using var lease = second.Result;
+        Assert.Equal((data, true), (lease.Folder, lease.IsHeld));
+        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(kind), patience));
+    }
+
     [Fact]
     public void AFolderThatKeepsNoLocksIsPlayedOnWithOneLineThatSaysSo()
     {

@@ -65,6 +65,12 @@ public interface ILocalPersister
     string? Refusal { get; }
 
     /// <summary>
+    /// Why nothing of this run is saved, in a player's words, where the saves on disk are another's to keep as they are;
+    /// null where this run's progress is saved, or owed.
+    /// </summary>
+    string? HeldBack { get; }
+
+    /// <summary>
     /// Tries once more to write what a refusing disk left owed. The game calls it every few seconds while the disk
     /// refuses (<see cref="OwedSaves"/>), and as it quits.
     /// </summary>

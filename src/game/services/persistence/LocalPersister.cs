@@ -30,8 +30,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     private int openSteps;
     private bool isRecovered;
 
-    /// <summary>The disk refused to set the saves of an older format aside in this run, which leaves them to the next.</summary>
-    private bool isMoveRefused;
+    /// <summary>The saves of an older format were looked for, and set aside unless the disk refused.</summary>
+    private bool isMoveTried;
 
     /// <summary>A step through the journal was cut short, so the journal may still be on disk and must be replaced.</summary>
     private bool mayHaveJournal;
@@ -41,6 +41,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     public string? Refusal { get; private set; }
 
+    public string? HeldBack { get; private set; }
+
     private static string SaveFolder => ApplicationPathsProvider.GetPersistantDataPath();
 
     private static SaveJournal Journal => new(SaveFolder);
@@ -48,6 +50,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     public void Save<T>(ISaveAble<T> saveable)
     {
         Recover();
+        if (HeldBack is not null)
+            return;
         var name = saveable.GetSaveDataFilename();
         owed.Remove(name);
         owed.Add(name, writers[name] = TextOf(saveable));
@@ -66,12 +70,14 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         where T : class
     {
         Recover();
-        SetOldSavesAside();
 
         var (name, path) = (saveable.GetSaveDataFilename(), PathOf(saveable));
         if (SaveNames.All.GetValueOrDefault(name) != typeof(T))
             throw new InvalidOperationException($"{name} is missing from the save files as a {typeof(T).Name}.");
         writers[name] = TextOf(saveable);
+        // The old game's, which the next launch sets aside as the old game left it.
+        if (HeldBack is not null && SaveNames.IsOfTheFormat(name))
+            return null;
         if (unfinished.TryGetValue(name, out var pending))
             owed.TryAdd(name, writers[name]);
         // What only the clock put beyond what play gives is mended without a word, and written with the next save or
@@ -115,17 +121,20 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         writers.Remove(name);
         owed.Remove(name);
         unfinished.Remove(name);
-        DiskAccess.Try(() => KeptFile.Delete(PathOf(saveable)), $"delete {name}");
+        if (HeldBack is null)
+            DiskAccess.Try(() => KeptFile.Delete(PathOf(saveable)), $"delete {name}");
     }
 
     public void WriteWhatIsOwed()
     {
-        if (openSteps == 0 && (owed.Count > 0 || unfinished.Count > 0))
+        if (HeldBack is null && openSteps == 0 && (owed.Count > 0 || unfinished.Count > 0))
             WriteOwed();
     }
 
     public void DeleteAllData()
     {
+        if (HeldBack is not null)
+            return;
         unfinished = [];
         Array.ForEach(Directory.GetFiles(SaveFolder, "*.json"), KeptFile.Delete);
     }
@@ -150,12 +159,19 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
         return !forMending && record is ICheckedSaveData data && !data.IsComplete() ? null : record;
     }
 
-    /// <summary>Finishes the step that the last run was writing when it stopped, before any file is read.</summary>
+    /// <summary>
+    /// Finishes the step that the last run was writing when it stopped, before any file is read, and then sets aside the
+    /// saves of an older format, before any is read or written.
+    /// </summary>
     private void Recover()
     {
-        if (isRecovered)
-            return;
+        if (!isRecovered)
+            FinishUnfinishedStep();
+        SetOldSavesAside();
+    }
 
+    private void FinishUnfinishedStep()
+    {
         isRecovered = true;
         IReadOnlyList<PendingSave>? saves = null;
         if (
@@ -171,6 +187,8 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
 
     private void WriteOwed()
     {
+        if (HeldBack is not null)
+            return;
         if (!Directory.Exists(Path.Combine(Paths.Data, ApplicationPathsProvider.PREFIX)))
             foreach (var (other, write) in writers)
                 owed.TryAdd(other, write);
@@ -217,18 +235,30 @@ public sealed class LocalPersister(GameSaveDataVersion buildVersion, PersistedSa
     }
 
     /// <summary>
-    /// At the first load after a change of the save format, sets the saves of the older format aside. A move that the disk
-    /// refuses is told once and left to the next launch: tried again at each load, it would take along what this run had
-    /// saved meanwhile, and spread the old game over several folders.
+    /// Before the first save is read or written after a change of the save format, sets the saves of the older format
+    /// aside. A move that the disk refuses is told once and left whole to the next launch: this run then neither reads
+    /// nor writes any save, so that the old game's stay as it left them, and it plays a game that is not kept.
     /// </summary>
     private void SetOldSavesAside()
     {
-        if (persistedVersion.SaveDataVersion == buildVersion.Version || isMoveRefused)
+        if (isMoveTried || persistedVersion.SaveDataVersion == buildVersion.Version)
             return;
-        if (DiskAccess.Try(MoveOldSaves, "set the old saves aside"))
-            persistedVersion.UpdateVersion(buildVersion.Version);
-        else
-            isMoveRefused = true;
+        isMoveTried = true;
+        try
+        {
+            MoveOldSaves();
+        }
+        catch (Exception refusal) when (SafeFile.IsFileError(refusal))
+        {
+            Log.Warning(
+                $"Could not set the old saves aside: {refusal.Message} They stay as the old version left them until a later launch can, and nothing of this run is saved."
+            );
+            HeldBack = NoRoom.Is(refusal)
+                ? "The disk is full, so the saves of the old version could not be set aside."
+                : $"The saves of the old version in {SaveFolder} could not be set aside.";
+            return;
+        }
+        persistedVersion.UpdateVersion(buildVersion.Version);
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed class RootObjects(Scene scene)
         ui.SetupInjections();
         var persister = container.Resolve<ILocalPersister>();
         var copied = GameHost.Current.Options.DataFolderRefusal;
-        ui.SavingNotice.Watch(() => UnsavedProgressNotice.Explain(persister.Refusal, copied));
+        ui.SavingNotice.Watch(() => UnsavedProgressNotice.Explain(persister.Refusal, persister.HeldBack ?? copied));
         truckController.SetupInjection();
         tutorials.ScreenPointer.SetupBindings();
         revamp.Setup();

@@ -43,7 +43,10 @@ public sealed class UnsavedProgressNotice : Component
 
     /// <summary>What the card says, if anything.</summary>
     /// <param name="owed">Why the saves of this run are being refused, while they are.</param>
-    /// <param name="copied">Why the player's folder could not be written when the game started, so that it plays on a copy.</param>
+    /// <param name="copied">
+    /// Why nothing of this run is kept: the player's folder could not be written when the game started, so that it plays on
+    /// a copy, or the saves there are left as they are.
+    /// </param>
     public static string? Explain(string? owed, string? copied) =>
         owed is not null ? $"{owed} The game saves again when it can."
         : copied is not null ? $"{copied} Nothing won until the game is closed will be kept."

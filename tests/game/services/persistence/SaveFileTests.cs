@@ -450,47 +450,74 @@ public sealed class SaveFileTests : ServiceTests
         : $"a file of {FileFacts.OwnerAndMode(path)} holding {File.ReadAllText(path)}";
 
     /// <summary>
-    /// A move of the old saves that the disk refuses is told once, and waits for a later launch: tried again at each load,
-    /// it would set aside what this run saved meanwhile. Once the disk lets it, the old game goes whole into one folder.
+    /// A move of the old saves that the disk refuses is told once, and waits for a later launch. Meanwhile the run neither
+    /// reads nor writes a save: it plays a new game that is not kept, and says so, and every file of the save folder keeps
+    /// its bytes, whatever the player does and however long the game waits for the disk. Once the disk lets it, the old
+    /// game goes whole into one folder.
     /// </summary>
     [Fact]
-    public void AMoveOfTheOldSavesThatTheDiskRefusesIsToldOnceAndMadeWholeLater()
+    public void AMoveOfTheOldSavesThatTheDiskRefusesLeavesThemAsTheyWereUntilALaterLaunchMovesThemWhole()
     {
-        SetCash(70);
+        MakeProgress();
         var old = Game.SavePath("old");
         var places = Enumerable
             .Range(1, DamagedFiles.MostKept)
             .Select(place => old + DamagedFiles.Suffix + (place == 1 ? "" : $".{place}"))
             .ToList();
+        var before = new Dictionary<string, byte[]>();
         Game.Restart(whileClosed: () =>
         {
             File.WriteAllText(VersionPath, "0\n");
             // A file where the folder belongs, which cannot be set aside either.
             File.WriteAllText(old, "");
             places.ForEach(place => Directory.CreateDirectory(place));
+            before = SavedBytes();
         });
-        Assert.Equal(70, Amount(PellumItemType.Cash));
+
+        var persister = Game.Get<ILocalPersister>();
+        Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
+        Assert.Contains(Game.SavePath(""), persister.HeldBack);
+        Assert.Null(persister.Refusal);
         SetCash(80);
         Lives.UseLife(1, 1);
-
+        Game.Get<IKeyValueStore>().SetBoolValue("b", true);
+        using (persister.SaveTogether())
+            SetCash(90);
+        Game.Host.StepFor(5);
+        persister.WriteWhatIsOwed();
+        Assert.Equal(before, SavedBytes());
         Assert.Single(
             Game.Host.Logged,
             entry => entry.Message.StartsWith("Could not set the old saves aside", StringComparison.Ordinal)
         );
-        Assert.Equal("0\n", File.ReadAllText(VersionPath));
-        var saves = new Dictionary<string, string>();
 
         Game.Restart(whileClosed: () =>
         {
+            Assert.Equal(before, SavedBytes());
             File.Delete(old);
-            saves = SavedGame();
             places.ForEach(place => Directory.Delete(place));
         });
         Assert.Equal((0, 5), (Amount(PellumItemType.Cash), LifeCount));
-        Assert.Equal(saves, SavedGame("old/0"));
+        Assert.Null(Game.Get<ILocalPersister>().HeldBack);
+        Assert.True(Game.Get<IKeyValueStore>().GetBoolValue("a", false));
+        Assert.False(Game.Get<IKeyValueStore>().GetBoolValue("b", false));
+        var moved = Directory
+            .GetFiles(Path.Combine(old, "0"))
+            .ToDictionary(path => Path.GetFileName(path)!, File.ReadAllBytes);
+        var documents = before.Where(save =>
+            save.Key != Path.GetFileName(VersionPath) && SaveNames.IsOfTheFormat(save.Key.Replace(".previous", ""))
+        );
+        Assert.Equal(documents.ToDictionary(), moved);
         Assert.Equal([Path.Combine(old, "0")], Directory.GetDirectories(old));
         Assert.Equal("1\n", File.ReadAllText(VersionPath));
     }
+
+    /// <summary>Every file of the save folder, and the version file, with their bytes, by their names.</summary>
+    private Dictionary<string, byte[]> SavedBytes() =>
+        Directory
+            .GetFiles(Game.SavePath(""))
+            .Append(VersionPath)
+            .ToDictionary(path => Path.GetFileName(path)!, File.ReadAllBytes);
 
     /// <summary>The saves that a version change sets aside, with their generations, as the folder holds them, by their names.</summary>
     private Dictionary<string, string> SavedGame(string folder = "") =>
