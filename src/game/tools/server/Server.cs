@@ -182,8 +182,14 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
         }
     }
 
+    /// <summary>
+    /// The listener's own answer sets its status before it hands the request over, and is still being written then: a
+    /// response closed under it would fault the listener's write unseen, on a thread of its own.
+    /// </summary>
     private static bool IsAnsweredAlready(HttpListenerContext context)
     {
+        if (context.Response.StatusCode != (int)HttpStatusCode.OK)
+            return true;
         try
         {
             _ = context.Response.OutputStream;
