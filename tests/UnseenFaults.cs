@@ -35,6 +35,9 @@ internal static class UnseenFaults
         ConcurrentQueue<Exception> found = [];
         EventHandler<UnobservedTaskExceptionEventArgs> hear = (_, fault) =>
         {
+            // What the game's log passed over as no fault of the game's.
+            if (fault.Observed)
+                return;
             found.Enqueue(fault.Exception.InnerExceptions is [var only] ? only : fault.Exception);
             fault.SetObserved();
         };

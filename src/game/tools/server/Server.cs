@@ -21,6 +21,8 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
         (int)SocketError.AddressAlreadyInUse
     ).NativeErrorCode;
 
+    static Server() => Log.PassOverUnseen(IsTheListenersOwnLateAnswer);
+
     private const int PortsToTry = 100;
     private const int RequestTimeout = 10000;
 
@@ -181,6 +183,18 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
             request?.LetGoOfStalledRead();
         }
     }
+
+    /// <summary>
+    /// The listener answers by itself a request that it refuses, such as one for a host that it does not serve, and
+    /// closes the connection: its write of the answer may end after that, and then faults on a thread of its own, with
+    /// nobody to see it. The tool has had its answer, and the request never reached the game.
+    /// </summary>
+    private static bool IsTheListenersOwnLateAnswer(Exception fault) =>
+        fault is ObjectDisposedException { ObjectName: var name }
+        && name == typeof(HttpListenerResponse).FullName
+        && new System.Diagnostics.StackTrace(fault)
+            .GetFrames()
+            .Any(frame => frame.GetMethod()?.DeclaringType?.DeclaringType == typeof(HttpListenerResponse));
 
     /// <summary>
     /// The listener's own answer sets its status before it hands the request over, and is still being written then: a
