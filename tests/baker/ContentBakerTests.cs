@@ -10,7 +10,8 @@ public sealed class ContentBakerTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("pellum-bake-").FullName;
 
-    public ContentBakerTests() => Directory.CreateDirectory(Path.Combine(root, "content/fonts"));
+    public ContentBakerTests() =>
+        FixtureSetUp.OrDispose(this, () => Directory.CreateDirectory(Path.Combine(root, "content/fonts")));
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 

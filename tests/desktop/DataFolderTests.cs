@@ -18,20 +18,26 @@ public sealed class DataFolderTests : IDisposable
     public DataFolderTests()
     {
         Saved = Path.Combine(scratch, "saved");
-        using var game = new RunningGame(
-            new()
+        FixtureSetUp.OrDispose(
+            this,
+            () =>
             {
-                Level = 27,
-                Episode = 1,
-                Prepare = game =>
-                {
-                    game.Give(PellumItemType.PellumChefHat, 2);
-                    game.Give(PellumItemType.Cash, SavedCash);
-                },
+                using var game = new RunningGame(
+                    new()
+                    {
+                        Level = 27,
+                        Episode = 1,
+                        Prepare = game =>
+                        {
+                            game.Give(PellumItemType.PellumChefHat, 2);
+                            game.Give(PellumItemType.Cash, SavedCash);
+                        },
+                    }
+                );
+                game.UntilLanding();
+                game.Restart(whileClosed: () => Copy(game.DataFolder, Saved));
             }
         );
-        game.UntilLanding();
-        game.Restart(whileClosed: () => Copy(game.DataFolder, Saved));
     }
 
     private string Saved { get; }

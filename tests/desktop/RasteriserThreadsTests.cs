@@ -334,9 +334,15 @@ public sealed partial class RasteriserThreadsTests
 
         public ScriptedCores()
         {
-            Assert.Equal(0, MakePipe(Counts, 0b110_000_000));
             writer = new Thread(Write) { IsBackground = true };
-            writer.Start();
+            FixtureSetUp.OrDispose(
+                this,
+                () =>
+                {
+                    Assert.Equal(0, MakePipe(Counts, 0b110_000_000));
+                    writer.Start();
+                }
+            );
         }
 
         /// <summary>
@@ -374,10 +380,17 @@ public sealed partial class RasteriserThreadsTests
         public void Dispose()
         {
             Volatile.Write(ref stop, true);
-            // Open for reading and writing at once, a pipe lets a writer that waits for a reader in.
-            using (new FileStream(Counts, FileMode.Open, FileAccess.ReadWrite))
-                Assert.True(writer.Join(TimeSpan.FromSeconds(30)));
-            Directory.Delete(folder, recursive: true);
+            try
+            {
+                // Open for reading and writing at once, a pipe lets a writer that waits for a reader in.
+                if (writer.ThreadState != System.Threading.ThreadState.Unstarted)
+                    using (new FileStream(Counts, FileMode.Open, FileAccess.ReadWrite))
+                        Assert.True(writer.Join(TimeSpan.FromSeconds(30)));
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
 
         private static bool Probe()

@@ -13,7 +13,8 @@ public sealed class RuntimeDiagnosticsTests
     public void OnlyADevelopmentBuildListensForDiagnosticTools(bool throughItsProgram, string name)
     {
         using var display = new VirtualDisplay();
-        var temporary = Directory.CreateTempSubdirectory("pellum-tmp-").FullName;
+        using var temporaryFolder = new TemporaryFolder("pellum-tmp-");
+        var temporary = temporaryFolder.Path;
         var game = throughItsProgram
             ? display.LaunchProgram("Pellum", "", ("TMPDIR", temporary))
             : display.Launch("Pellum", "", ("TMPDIR", temporary));
@@ -23,7 +24,6 @@ public sealed class RuntimeDiagnosticsTests
         display.Terminate(game);
         var (exitCode, _, errors) = VirtualDisplay.Finish(game);
         var left = Directory.GetFileSystemEntries(temporary).Select(entry => Path.GetFileName(entry)!).ToList();
-        Directory.Delete(temporary, recursive: true);
 
         Assert.True(exitCode == 0, errors);
         Assert.Equal(name, shownAs);
@@ -31,19 +31,14 @@ public sealed class RuntimeDiagnosticsTests
         Assert.Single(sockets);
 #else
         Assert.Empty(sockets);
-        Assert.DoesNotContain(left, IsOfTheGame(game.Id));
+        Assert.DoesNotContain(left, entry => !IsTheSoundLibrarys(entry));
 #endif
     }
 
     /// <summary>
-    /// Whether an entry of the temporary folder is the game's: the runtime names the sockets and pipes that it keeps for
-    /// tools after the process, and keeps the names of its locks in a folder of its own; the game names its own files,
-    /// such as a log or a copy of its data, after itself.
-    /// What the system's libraries make there is theirs, such as the sound library's folder where no sound server runs.
+    /// Whether an entry of the temporary folder is the sound library's, which it makes where no sound server runs, as it
+    /// would for any program that plays sound: all else there once the game has ended, the game or its runtime left.
     /// </summary>
-    private static Predicate<string> IsOfTheGame(int process) =>
-        name =>
-            name.Contains($"-{process}-", StringComparison.Ordinal)
-            || name == ".dotnet"
-            || name.StartsWith("pellum", StringComparison.OrdinalIgnoreCase);
+    private static bool IsTheSoundLibrarys(string entry) =>
+        entry.StartsWith("pulse-", StringComparison.Ordinal) && entry.Length == "pulse-".Length + 12;
 }

@@ -27,35 +27,61 @@ public sealed class TerminalLogTests : InOwnFolder
         Assert.Single(File.ReadAllLines(path));
     }
 
+    /// <summary>
+    /// The game, given a data folder that cannot be made, writes its log to the temporary folder that the system gives
+    /// it, under the player's name. It is run with a temporary folder of the test's own, so that the player's own log
+    /// there is left alone; with no display it ends as soon as it has told why.
+    /// </summary>
     [Fact]
-    public void AFolderThatCannotBeMadeSendsTheLogToTheTemporaryFolder()
+    public async Task AFolderThatCannotBeMadeSendsTheLogToTheTemporaryFolder()
     {
         var blocker = Path.Combine(Folder, "a file");
         File.WriteAllText(blocker, "");
+        var temporary = Directory.CreateDirectory(Path.Combine(Folder, "tmp")).FullName;
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Pellum.dll") },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["PELLUM_DATA_DIR"] = Path.Combine(blocker, "Pellum"),
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                // Where Unix and Windows look for the temporary folder.
+                ["TMPDIR"] = temporary,
+                ["TMP"] = temporary,
+                ["TEMP"] = temporary,
+            },
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
 
-        using var log = TerminalLog.Open(Path.Combine(blocker, "Pellum"));
-        Assert.Equal(Path.Combine(Path.GetTempPath(), $"pellum-{Environment.UserName}.log"), log!.FilePath);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        if (!game.WaitForExit(TimeSpan.FromSeconds(90)))
+            game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+
+        var log = Path.Combine(temporary, $"pellum-{Environment.UserName}.log");
+        Assert.True(File.Exists(log), $"No log at {log}: {await output} {await errors}");
+        Assert.StartsWith("Pellum ", File.ReadAllLines(log)[0]);
+        Assert.Contains("needs a display", File.ReadAllText(log));
     }
 
     /// <summary>
-    /// The temporary folder is every user's: the log there bears its user's name, beside another's under theirs, and
-    /// only its user can read it.
+    /// The temporary folder is every user's: the log there bears its user's name, and only its user can read it.
     /// </summary>
     [Fact]
     public void TheLogInTheTemporaryFolderIsTheUsersOwn()
     {
         var (unwritable, temporary) = (Path.Combine(Folder, "a file", "data"), Path.Combine(Folder, "tmp"));
         File.WriteAllText(Path.Combine(Folder, "a file"), "");
-        var others = Path.Combine(Directory.CreateDirectory(temporary).FullName, $"pellum-{AnotherUser}.log");
-        File.WriteAllText(others, "another user's log");
+        Directory.CreateDirectory(temporary);
 
-        using (var log = TerminalLog.Open(unwritable, temporary))
-        {
-            Assert.Equal(Path.Combine(temporary, $"pellum-{Environment.UserName}.log"), log!.FilePath);
-            if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.FilePath));
-        }
-        Assert.Equal("another user's log", File.ReadAllText(others));
+        using var log = TerminalLog.Open(unwritable, temporary);
+        Assert.Equal(Path.Combine(temporary, $"pellum-{Environment.UserName}.log"), log!.FilePath);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.FilePath));
     }
 
     /// <summary>

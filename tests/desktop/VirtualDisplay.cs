@@ -11,7 +11,7 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("pellum-display-").FullName;
     private readonly List<Process> processes = [];
-    private readonly string name = "";
+    private string name = "";
 
     static VirtualDisplay()
     {
@@ -22,10 +22,14 @@ internal sealed partial class VirtualDisplay : IDisposable
     }
 
     public VirtualDisplay(int width = 1000, int height = 720) =>
-        name =
-            ":"
-            + Start("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp")
-                .StandardOutput.ReadLine();
+        FixtureSetUp.OrDispose(
+            this,
+            () =>
+                name =
+                    ":"
+                    + Start("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp")
+                        .StandardOutput.ReadLine()
+        );
 
     private const int InterruptSignal = 2;
     private const nint DefaultAction = 0;
@@ -134,9 +138,12 @@ internal sealed partial class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        // Asked nicely, the server removes its socket.
-        Terminate(processes[0]);
-        processes[0].WaitForExit(Patience);
+        // Asked nicely, the server removes its socket; there is none where it could not be started.
+        if (processes is [var server, ..])
+        {
+            Terminate(server);
+            server.WaitForExit(Patience);
+        }
         foreach (var process in processes)
         {
             process.Kill();

@@ -8,10 +8,10 @@ namespace Pellum.Profiles.Tests;
 
 public sealed class ProfileTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
-    private HeadlessHost host;
+    private readonly string folder = Directory.CreateTempSubdirectory("pellum-profiles-").FullName;
+    private HeadlessHost host = null!;
 
-    public ProfileTests() => host = new HeadlessHost(folder);
+    public ProfileTests() => FixtureSetUp.OrDispose(this, () => host = new HeadlessHost(folder));
 
     private static PipelineSettings Pipeline => Graphics.Quality.Pipeline;
     private static ProfileManager Manager => ProfileManager.Instance;
@@ -19,7 +19,8 @@ public sealed class ProfileTests : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
+        // Null where the host could not be opened.
+        host?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -3,8 +3,32 @@ namespace Pellum.Engine;
 /// <summary>The log, which any thread may write. It keeps nothing itself: hosts and crash reporters listen.</summary>
 public static class Log
 {
+    private static readonly List<Func<Exception, bool>> NoFaults = [];
+
     static Log() =>
-        TaskScheduler.UnobservedTaskException += (_, fault) => Exception(fault.Exception.GetBaseException());
+        TaskScheduler.UnobservedTaskException += (_, fault) =>
+        {
+            if (IsNoFault(fault.Exception))
+                fault.SetObserved();
+            else
+                Exception(fault.Exception.GetBaseException());
+        };
+
+    /// <summary>
+    /// Lets a part of the game name a fault that a library leaves unseen in its own work, out of the game's reach, and
+    /// that is none of the game's: that one is passed over, where any other fault that nobody saw is logged.
+    /// </summary>
+    public static void PassOverUnseen(Func<Exception, bool> isNoFault)
+    {
+        lock (NoFaults)
+            NoFaults.Add(isNoFault);
+    }
+
+    private static bool IsNoFault(AggregateException fault)
+    {
+        lock (NoFaults)
+            return fault.InnerExceptions.All(inner => NoFaults.Exists(isNoFault => isNoFault(inner)));
+    }
 
     /// <summary>Raised on the writing thread.</summary>
     public static event Action<LogEntry>? Written;

@@ -48,7 +48,8 @@ public sealed class ServiceTests
     [Fact]
     public void PreferencesOutliveTheHostAndAGarbledFileWithNothingBeforeItOnlyResetsThem()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var ownFolder = new TemporaryFolder("pellum-preferences-");
+        var folder = ownFolder.Path;
         using (new HeadlessHost(folder))
         {
             Preferences.SetInt("tier", 2);
@@ -84,7 +85,6 @@ public sealed class ServiceTests
         }
         using (new HeadlessHost(folder))
             Assert.Equal(4, Preferences.GetInt("tier"));
-        Directory.Delete(folder, recursive: true);
     }
 
     public static TheoryData<string> Harms => [.. Garbling.Ways.Except(Garbling.WaysOfUnix)];
@@ -96,7 +96,8 @@ public sealed class ServiceTests
     [RowsNeeding(Need.Unix | Need.Links, nameof(HarmsOfUnix))]
     public void GarbledPreferencesLoseOnlyTheirLastChange(string harm)
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var ownFolder = new TemporaryFolder("pellum-preferences-");
+        var folder = ownFolder.Path;
         var file = Path.Combine(folder, "preferences.json");
         foreach (var tier in (int[])[1, 2])
         {
@@ -116,6 +117,5 @@ public sealed class ServiceTests
             Assert.DoesNotContain(host.Logged, entry => entry.Level == LogLevel.Warning);
         }
         Assert.True(Path.Exists(file + ".corrupt"));
-        Directory.Delete(folder, recursive: true);
     }
 }

@@ -8,11 +8,15 @@ public sealed class FileSafetyTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("pellum-files-").FullName;
     private readonly string outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
 
-    public FileSafetyTests()
-    {
-        File.WriteAllText(Precious, "kept");
-        Directory.CreateDirectory(Path.Combine(outside, "folder", "inside"));
-    }
+    public FileSafetyTests() =>
+        FixtureSetUp.OrDispose(
+            this,
+            () =>
+            {
+                File.WriteAllText(Precious, "kept");
+                Directory.CreateDirectory(Path.Combine(outside, "folder", "inside"));
+            }
+        );
 
     private string Precious => Path.Combine(outside, "precious.txt");
 
@@ -546,7 +550,7 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     public static TheoryData<string> LockFileDamageOfUnix =>
-        ["a link to a file", "a link to nothing", "a pipe", "a socket", "a second name of a file", UnwritableFile];
+        ["a link to a file", "a link to nothing", "a pipe", "a socket", "a second name of a file"];
 
     /// <summary>What a game run as another user leaves: a file of theirs, which the player may read and not write.</summary>
     private const string UnwritableFile = "another user's file that the player may only read";
@@ -558,6 +562,7 @@ public sealed class FileSafetyTests : IDisposable
     [Theory]
     [InlineData("a folder")]
     [RowsNeeding(Need.Unix | Need.Links, nameof(LockFileDamageOfUnix))]
+    [RowNeeding(Need.Unix | Need.AnotherUsersFile, UnwritableFile)]
     public void WhatStandsAtTheLockFilesNameIsSetAsideAndTheFolderHeldAllTheSame(string kind)
     {
         var (data, copies, lockFile) = LockFolders;
@@ -607,7 +612,10 @@ public sealed class FileSafetyTests : IDisposable
     public void ALockFileThatCanNeitherBeWrittenNorSetAsideIsNamedInTheOneWarning()
     {
         var (data, copies, lockFile) = LockFolders;
-        Make(lockFile, UnwritableFile);
+        // The superuser makes it another user's; anyone else's own file that they may only read stands as well for one
+        // that the player may not write.
+        Directory.CreateDirectory(data);
+        _ = OtherUsers.MakeTheirs(lockFile, "left");
         var readOnly =
             UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
         File.SetUnixFileMode(data, readOnly);
@@ -775,7 +783,7 @@ public sealed class FileSafetyTests : IDisposable
                 Assert.Equal(0, mknod(path, SocketKind, 0));
                 break;
             case UnwritableFile:
-                OtherUsers.MakeTheirs(path, "left");
+                Assert.True(OtherUsers.MakeTheirs(path, "left"), "Only the superuser can make a file another user's.");
                 break;
         }
     }

@@ -71,7 +71,8 @@ public sealed class AudioServiceTests
     [Fact]
     public void VolumesSurviveARestartAndSnapshotsBlendOnTop()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var ownFolder = new TemporaryFolder("pellum-audio-");
+        var folder = ownFolder.Path;
         using (var first = new HeadlessHost(folder))
             Start(first).SetMixerFloat(AudioService.MusicVolumeParameter, -20f);
 
@@ -88,7 +89,6 @@ public sealed class AudioServiceTests
             host.StepFor(1f);
             Assert.Equal(0.5f, tunes.Gain / before, 0.01f);
         }
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class ServicesHarness : IDisposable
     {
         this.bind = bind;
         this.offline = offline;
-        Launch(now: null);
+        FixtureSetUp.OrDispose(this, () => Launch(now: null));
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pellum-").FullName;
@@ -86,7 +86,8 @@ public sealed class ServicesHarness : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        // Null where the host could not be opened.
+        Host?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
     }
 

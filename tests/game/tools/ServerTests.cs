@@ -125,6 +125,10 @@ public sealed class ServerTests
         Assert.Equal(status == "200" ? 1 : 0, calls);
     }
 
+    /// <summary>
+    /// The listener hands such a request over while its own answer may still be on its way: a server that closed the
+    /// response under it would fault the listener's write unseen. Many at once make that meeting likelier.
+    /// </summary>
     [Theory]
     [InlineData("POST /Act HTTP/1.1\r\nHost: 127.0.0.1:PORT")]
     [InlineData("PUT /Act HTTP/1.1\r\nHost: 127.0.0.1:PORT\r\nOrigin: https://evil.example")]
@@ -134,10 +138,14 @@ public sealed class ServerTests
         var (server, calls) = (Loopback.StartServer(), 0);
         server.RegisterRoute(new("/Act", _ => calls++, methods: "(GET|POST|PUT)"));
 
-        Assert.StartsWith("HTTP/1.1 411 ", host.Send(server, request), StringComparison.Ordinal);
+        var tools = Enumerable.Range(0, 100).Select(_ => Raw.Open(server, request)).ToList();
+        var answers = host.AwaitNetwork(Task.WhenAll(tools.Select(tool => tool.StatusLine())));
+        tools.ForEach(tool => tool.Dispose());
+        Assert.All(answers, answer => Assert.StartsWith("HTTP/1.1 411 ", answer, StringComparison.Ordinal));
         Assert.Equal(HttpStatusCode.OK, host.Get(server, "/Act").Status);
         host.StepFor(0.1f);
         Assert.Equal(1, calls);
+        Assert.Empty(UnseenFaults.Collect());
     }
 
     /// <summary>
@@ -418,11 +426,16 @@ public sealed class ServerTests
     }
 }
 
-/// <summary>A connection that sends a request as it is written and reads the first line of the answer, with no frame stepped.</summary>
+/// <summary>
+/// A connection that sends a request as it is written and reads the first line of the answer, with no frame stepped.
+/// Each read and write goes on by itself; hanging up ends those still going and looks at how each ended, so that none
+/// is left faulted for the finaliser to tell a later test of.
+/// </summary>
 internal sealed class Raw : IDisposable
 {
     private readonly System.Net.Sockets.TcpClient client = new();
     private readonly Stream stream;
+    private readonly List<Task> started = [];
 
     private Raw(Server server, string request, int receiveBuffer)
     {
@@ -445,27 +458,28 @@ internal sealed class Raw : IDisposable
 
     /// <summary>The status line of the answer, with the rest of its head read past.</summary>
     public Task<string> Head() =>
-        Task.Run(async () =>
+        Start(async () =>
         {
             var status = await StatusLine();
             for (var line = status; line.Length > 0; line = await StatusLine()) { }
             return status;
         });
 
-    /// <summary>Sends; a server that hangs up meanwhile is no failure.</summary>
+    /// <summary>Sends; a server that hangs up meanwhile is no failure, nor is this end's hanging up.</summary>
     public Task Write(byte[] bytes) =>
-        Task.Run(async () =>
+        Start(async () =>
         {
             try
             {
                 await stream.WriteAsync(bytes);
             }
-            catch (IOException) { }
+            catch (Exception gone) when (gone is IOException or ObjectDisposedException) { }
+            return true;
         });
 
     /// <summary>All that comes until the server hangs up.</summary>
     public Task<byte[]> Rest() =>
-        Task.Run(async () =>
+        Start(async () =>
         {
             using var late = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             using var all = new MemoryStream();
@@ -487,7 +501,7 @@ internal sealed class Raw : IDisposable
     }
 
     public Task<string> StatusLine() =>
-        Task.Run(async () =>
+        Start(async () =>
         {
             using var late = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             var line = new List<byte>();
@@ -501,5 +515,28 @@ internal sealed class Raw : IDisposable
     public static T? Within<T>(Task<T> task, TimeSpan patience)
         where T : class => task.Wait(patience) ? task.Result : null;
 
-    public void Dispose() => client.Dispose();
+    /// <summary>Hangs up, which ends what is still being read or written, and sees how each of those ended.</summary>
+    public void Dispose()
+    {
+        client.Dispose();
+        Task[] going;
+        lock (started)
+            going = [.. started];
+        try
+        {
+            Task.WaitAll(going);
+        }
+        catch (AggregateException)
+        {
+            // What the test needed of them, it awaited; once it hangs up, the rest fail as they must.
+        }
+    }
+
+    private Task<T> Start<T>(Func<Task<T>> work)
+    {
+        var task = Task.Run(work);
+        lock (started)
+            started.Add(task);
+        return task;
+    }
 }

@@ -121,7 +121,8 @@ public sealed class DamagedDataTests
         var saveFolder = Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX);
         var journal = Path.Combine(saveFolder, "pending-saves.json");
         var own = Directory.GetFiles(saveFolder).Select(file => Path.GetFileName(file)).ToHashSet();
-        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        using var outsideFolder = new TemporaryFolder("pellum-outside-");
+        var outside = outsideFolder.Path;
         Action[] damages =
         [
             .. ((string[])["inv\u0000.json", ".", "..", "", "old", "notes.json", "inventory.json.previous"]).Select(
@@ -167,7 +168,6 @@ public sealed class DamagedDataTests
             );
         }
         Assert.Empty(Directory.GetFileSystemEntries(outside));
-        Directory.Delete(outside);
     }
 
     [Fact]
@@ -323,7 +323,8 @@ public sealed class DamagedDataTests
         game.WinAnotherLevel();
         // The inventory's last change was the win's pay, which its previous generation lacks.
         var (before, cash) = name == "pellum/inventory.json" ? (earlier, earlierCash) : (Progress.Of(game), game.Cash);
-        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        using var outsideFolder = new TemporaryFolder("pellum-outside-");
+        var outside = outsideFolder.Path;
         File.WriteAllText(Path.Combine(outside, "precious.txt"), "kept");
         var path = Path.Combine(game.DataFolder, name);
 
@@ -360,7 +361,6 @@ public sealed class DamagedDataTests
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
         Assert.Equal(["precious.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "precious.txt")));
-        Directory.Delete(outside, recursive: true);
         game.Host.Dispose();
         leases.Current!.Dispose();
     }
@@ -376,7 +376,8 @@ public sealed class DamagedDataTests
         using var game = leases.Start(Regular with { Level = 27 });
         game.WinAnotherLevel();
         var before = Progress.Of(game);
-        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        using var outsideFolder = new TemporaryFolder("pellum-outside-");
+        var outside = outsideFolder.Path;
         var (published, inventory) = (
             Path.Combine(game.DataFolder, "levels", "published"),
             Path.Combine(game.DataFolder, ApplicationPathsProvider.PREFIX, "inventory.json")
@@ -397,7 +398,6 @@ public sealed class DamagedDataTests
         Assert.Contains("inventory.json was missing", warning.Message);
         game.WinAnotherLevel();
         Assert.Equal(before.Level, game.Level);
-        Directory.Delete(outside, recursive: true);
         game.Host.Dispose();
         leases.Current!.Dispose();
     }
@@ -411,9 +411,28 @@ public sealed class DamagedDataTests
             Path.Combine(copies, $"{int.MaxValue}-a"),
             Path.Combine(copies, $"{System.Environment.ProcessId}-b")
         );
+        var wasThere = Directory.Exists(copies);
         Directory.CreateDirectory(Path.Combine(abandoned, "pellum"));
         Directory.CreateDirectory(inUse);
         var leases = new Leases();
+        try
+        {
+            Play(leases, copies, abandoned, inUse);
+        }
+        finally
+        {
+            // A game that failed on the way keeps its copy there.
+            leases.Current?.Dispose();
+            foreach (var made in (string[])[abandoned, inUse])
+                if (Directory.Exists(made))
+                    Directory.Delete(made, recursive: true);
+            if (!wasThere && Directory.Exists(copies) && !Directory.EnumerateFileSystemEntries(copies).Any())
+                Directory.Delete(copies);
+        }
+    }
+
+    private static void Play(Leases leases, string copies, string abandoned, string inUse)
+    {
         using var game = leases.Start(Regular);
         game.WinAnotherLevel();
         Assert.Null(leases.Current!.Warning);
@@ -432,7 +451,6 @@ public sealed class DamagedDataTests
         Assert.False(Directory.Exists(leases.Current!.Folder));
         Assert.StartsWith(copies, leases.Current!.Folder, StringComparison.Ordinal);
         Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(inUse)));
-        Directory.Delete(inUse);
         Assert.Equal(stored, game.SavedFiles().Select(File.ReadAllText));
     }
 

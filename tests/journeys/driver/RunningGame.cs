@@ -23,14 +23,23 @@ public sealed partial class RunningGame : ObservedGame, IDisposable
     {
         this.createHost = createHost ?? ((folder, now) => new HeadlessHost(folder, now));
         player ??= new();
-        OpenHost(now: null);
-        WritePreferences(player);
-        Main.Launch();
-        if (!player.HasAcceptedTerms)
-            return;
+        // Nothing disposes of a game that failed to start, so it takes its data folder away itself.
+        try
+        {
+            OpenHost(now: null);
+            WritePreferences(player);
+            Main.Launch();
+            if (!player.HasAcceptedTerms)
+                return;
 
-        UntilBooted();
-        Equip(player);
+            UntilBooted();
+            Equip(player);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pellum-").FullName;
@@ -100,7 +109,8 @@ public sealed partial class RunningGame : ObservedGame, IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        // Null where the host could not be opened.
+        Host?.Dispose();
         PlayChecks.Reset();
         Directory.Delete(DataFolder, recursive: true);
     }

@@ -21,6 +21,8 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
         (int)SocketError.AddressAlreadyInUse
     ).NativeErrorCode;
 
+    static Server() => Log.PassOverUnseen(IsTheListenersOwnLateAnswer);
+
     private const int PortsToTry = 100;
     private const int RequestTimeout = 10000;
 
@@ -182,8 +184,26 @@ public sealed partial class Server(int port = Server.DefaultPort, bool autoIncre
         }
     }
 
+    /// <summary>
+    /// The listener answers by itself a request that it refuses, such as one for a host that it does not serve, and
+    /// closes the connection: its write of the answer may end after that, and then faults on a thread of its own, with
+    /// nobody to see it. The tool has had its answer, and the request never reached the game.
+    /// </summary>
+    private static bool IsTheListenersOwnLateAnswer(Exception fault) =>
+        fault is ObjectDisposedException { ObjectName: var name }
+        && name == typeof(HttpListenerResponse).FullName
+        && new System.Diagnostics.StackTrace(fault)
+            .GetFrames()
+            .Any(frame => frame.GetMethod()?.DeclaringType?.DeclaringType == typeof(HttpListenerResponse));
+
+    /// <summary>
+    /// The listener's own answer sets its status before it hands the request over, and is still being written then: a
+    /// response closed under it would fault the listener's write unseen, on a thread of its own.
+    /// </summary>
     private static bool IsAnsweredAlready(HttpListenerContext context)
     {
+        if (context.Response.StatusCode != (int)HttpStatusCode.OK)
+            return true;
         try
         {
             _ = context.Response.OutputStream;

@@ -368,7 +368,8 @@ public sealed class SaveFileTests : ServiceTests
     public void WhateverStandsAtASavesNameMovesAsItIsWithTheRest(string kind)
     {
         SetCash(70);
-        var outside = Directory.CreateTempSubdirectory("pellum-outside-").FullName;
+        using var outsideFolder = new TemporaryFolder("pellum-outside-");
+        var outside = outsideFolder.Path;
         File.WriteAllText(Path.Combine(outside, "theirs"), "kept");
         var (name, what) = (Game.SavePath("VorraProgress.json"), "");
         var inventory = File.ReadAllText(Game.SavePath("inventory.json"));
@@ -395,7 +396,6 @@ public sealed class SaveFileTests : ServiceTests
         Assert.Equal(["theirs"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "theirs")));
         Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level >= LogLevel.Warning);
-        Directory.Delete(outside, recursive: true);
     }
 
     private static void Make(string path, string kind, string outside)
