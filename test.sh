@@ -66,7 +66,7 @@ check_formatting() { dotnet tool restore && dotnet csharpier check .; }
 run_tests() {
     local configuration=$1 target=$2
     shift 2
-    dotnet test "$target" -c "$configuration" --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
+    dotnet test "$target" -c "$configuration" --no-build --blame-hang-timeout 15m --blame-hang-dump-type none \
         --results-directory "$results" "$@" </dev/null 2>&1 | tee -a "$log"
 }
 

@@ -9,7 +9,6 @@ namespace Pellum.Desktop.Tests;
 public sealed class ArgumentTests : InOwnFolder
 {
     private const string RunBy = "dotnet run -c Release --project bench --";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>The program, its words (in which FOLDER is an empty folder and FILE a file), and the word to be named.</summary>
     public static TheoryData<string, string[], string> Cases =>
@@ -156,7 +155,7 @@ public sealed class ArgumentTests : InOwnFolder
 
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (!process.WaitForExit(Patience))
+        if (!Patience.UntilExit(process))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();

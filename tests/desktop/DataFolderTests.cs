@@ -152,7 +152,7 @@ public sealed class DataFolderTests : IDisposable
         var first = Next(sightings);
         display.FindWindow();
         display.Terminate(game);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), damage);
+        Assert.True(Patience.UntilExit(game), damage);
         var said = errors.Result.Split('\n').Where(line => line.StartsWith("Warning:", StringComparison.Ordinal));
 
         Assert.True(game.ExitCode == 0, $"{damage}: {errors.Result}");
@@ -314,7 +314,7 @@ public sealed class DataFolderTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         var first = Next(sightings);
         display.Terminate(game);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)));
+        Assert.True(Patience.UntilExit(game));
         return (game.ExitCode, first, errors.Result);
     }
 
@@ -359,7 +359,7 @@ public sealed class DataFolderTests : IDisposable
         var won = Next(sightings, sighting => Level(sighting) > Level(start));
         var last = won;
         display.Terminate(first);
-        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(90)));
+        Assert.True(Patience.UntilExit(first));
         Assert.True(first.ExitCode == 0, firstErrors.Result);
         while (sightings.TryTake(out var later, TimeSpan.FromSeconds(5)))
             last = later;
@@ -367,7 +367,7 @@ public sealed class DataFolderTests : IDisposable
         var next = Play(display, data);
         var found = Next(Sightings(next));
         display.Terminate(next);
-        Assert.True(next.WaitForExit(TimeSpan.FromSeconds(90)));
+        Assert.True(Patience.UntilExit(next));
         Assert.True(Level(found) >= Level(last), $"{last} became {found}");
         Assert.True(Cash(found) >= Cash(last), $"{last} became {found}");
     }
@@ -416,12 +416,15 @@ public sealed class DataFolderTests : IDisposable
         Func<JObject, bool>? wanted = null
     )
     {
-        var waited = Stopwatch.StartNew();
+        JObject? found = null;
         // A game that has ended will tell of nothing more.
-        while (waited.Elapsed < TimeSpan.FromMinutes(3) && !sightings.IsCompleted)
+        Patience.Until(() =>
+        {
             if (sightings.TryTake(out var sighting, TimeSpan.FromSeconds(1)) && (wanted?.Invoke(sighting) ?? true))
-                return sighting;
-        throw new TimeoutException("The game told of no such progress.");
+                found = sighting;
+            return found is not null || sightings.IsCompleted;
+        });
+        return found ?? throw new TimeoutException("The game told of no such progress.");
     }
 
     private void LinkTo(string path, bool folder = false)

@@ -13,7 +13,6 @@ public sealed class DevelopmentServerTests
 {
     private const long GarbageCollectionKeyword = 0x1;
     private const long CollectHeapKeyword = 0x800000;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     [FactNeeding(Need.Linux)]
     public async Task NeitherABodyWithoutALengthNorABodyThatStallsEndsTheGame()
@@ -50,7 +49,7 @@ public sealed class DevelopmentServerTests
         Assert.False(game.HasExited);
         Assert.Empty(Directory.EnumerateFiles(display.Folder, "CrashReport-*", SearchOption.AllDirectories));
         display.Terminate(game);
-        Assert.True(game.WaitForExit(Patience));
+        Assert.True(Patience.UntilExit(game));
         Assert.DoesNotContain("crash report", await errors, StringComparison.Ordinal);
         Assert.Equal(0, game.ExitCode);
     }
@@ -58,22 +57,25 @@ public sealed class DevelopmentServerTests
     private static string DebugGame => DevelopmentServer.DebugBuild[..^".dll".Length];
 
     private static Task<string?> Ask(int port, string method, string path, string headers = "") =>
-        DevelopmentServer.StatusLine(port, DevelopmentServer.Request(method, path, port, headers), Patience);
+        DevelopmentServer.StatusLine(port, DevelopmentServer.Request(method, path, port, headers), Patience.Still);
 
     /// <summary>The port, once the bot's route answers there.</summary>
     private static async Task<int> ServerOf(Process game)
     {
-        for (var waited = Stopwatch.StartNew(); ; await Task.Delay(200))
+        int? found = null;
+        var opened = await Patience.UntilAsync(async () =>
         {
             Assert.False(game.HasExited, "The game ended before its server answered.");
-            Assert.True(waited.Elapsed < Patience, "The game opened no server.");
             if (
                 DevelopmentServer.ListeningPort(game.Id) is { } port
                 && await Ask(port, "HEAD", "/ActivateAI") is { } answer
                 && answer.StartsWith("HTTP/1.1 200 ", StringComparison.Ordinal)
             )
-                return port;
-        }
+                found = port;
+            return found is not null;
+        });
+        Assert.True(opened, "The game opened no server.");
+        return found!.Value;
     }
 
     /// <summary>
@@ -93,7 +95,7 @@ public sealed class DevelopmentServerTests
         );
         using var events = new MemoryStream();
         var reading = session.EventStream.CopyToAsync(events);
-        for (var waited = Stopwatch.StartNew(); events.Length == 0 && waited.Elapsed < Patience; )
+        for (var waited = Stopwatch.StartNew(); events.Length == 0 && waited.Elapsed < Patience.Still; )
             await Task.Delay(100);
         await session.StopAsync(CancellationToken.None);
         await reading;

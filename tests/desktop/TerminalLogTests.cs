@@ -58,7 +58,7 @@ public sealed class TerminalLogTests : InOwnFolder
 
         using var game = System.Diagnostics.Process.Start(start)!;
         var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-        if (!game.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!Patience.UntilExit(game))
             game.Kill(entireProcessTree: true);
         game.WaitForExit();
 

@@ -7,8 +7,6 @@ namespace Pellum.Desktop.Tests;
 /// <summary>An X server of a test's own, with the tools to run programs on it, drive them and look at them.</summary>
 internal sealed partial class VirtualDisplay : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-
     private readonly string folder = Directory.CreateTempSubdirectory("pellum-display-").FullName;
     private readonly List<Process> processes = [];
     private string name = "";
@@ -37,16 +35,12 @@ internal sealed partial class VirtualDisplay : IDisposable
     [LibraryImport("libc")]
     private static partial nint signal(int number, nint action);
 
-    public static void WaitUntil(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-            Assert.True(waited.Elapsed < Patience, "Gave up waiting.");
-    }
+    public static void WaitUntil(Func<bool> condition) => Assert.True(Patience.Until(condition), "Gave up waiting.");
 
     public static (int ExitCode, string Output, string Errors) Finish(Process process)
     {
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        Assert.True(Patience.UntilExit(process), $"{process.StartInfo.FileName} did not end.");
         return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
     }
 
@@ -142,7 +136,7 @@ internal sealed partial class VirtualDisplay : IDisposable
         if (processes is [var server, ..])
         {
             Terminate(server);
-            server.WaitForExit(Patience);
+            server.WaitForExit(Patience.Still);
         }
         foreach (var process in processes)
         {
