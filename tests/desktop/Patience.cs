@@ -75,10 +75,13 @@ internal static class Patience
             }
         }
 
+        /// <summary>The programs that serve a test's eyes and hands, whose time tells nothing of the programs tested.</summary>
+        private static readonly HashSet<string> Onlookers = ["Xvfb", "xdotool", "openbox", "import", "xwininfo"];
+
         /// <summary>Each descendant of this process, named by its id and the moment it started, with its ticks.</summary>
         private static Dictionary<string, long> Descendants()
         {
-            var programs = new Dictionary<string, (string Parent, string Name, long Ticks)>();
+            var programs = new Dictionary<string, (string Parent, string? Name, long Ticks)>();
             if (!OperatingSystem.IsLinux())
                 return [];
             foreach (var folder in Directory.EnumerateDirectories("/proc"))
@@ -92,7 +95,9 @@ internal static class Patience
                     continue;
                 var ticks =
                     long.Parse(fields[11]) + long.Parse(fields[12]) + long.Parse(fields[13]) + long.Parse(fields[14]);
-                programs[id] = (fields[1], $"{id}@{fields[19]}", ticks);
+                // The display and the tools that look at it keep working while they wait: theirs is no work of the test's.
+                var name = stat[(stat.IndexOf('(') + 1)..stat.LastIndexOf(')')];
+                programs[id] = (fields[1], Onlookers.Contains(name) ? null : $"{id}@{fields[19]}", ticks);
             }
             var found = new Dictionary<string, long>();
             var parents = new Queue<string>([$"{Environment.ProcessId}"]);
@@ -100,7 +105,8 @@ internal static class Patience
             while (parents.TryDequeue(out var parent))
                 foreach (var child in children[parent])
                 {
-                    found[programs[child].Name] = programs[child].Ticks;
+                    if (programs[child].Name is { } name)
+                        found[name] = programs[child].Ticks;
                     parents.Enqueue(child);
                 }
             return found;
