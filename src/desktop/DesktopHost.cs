@@ -32,6 +32,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>The window's pixels that the surround was last put on, which a resize replaces.</summary>
     private nint surroundShown;
 
+    /// <summary>The player's data folder, which a launch meanwhile waits for while this game is ending.</summary>
+    private readonly DataFolderLease lease;
+
     private DesktopHost(SdlWindow window, string[] arguments, DataFolderLease data, string? placementDamage)
         : base(
             new HostOptions
@@ -43,6 +46,7 @@ public sealed class DesktopHost : GameHost
         )
     {
         this.window = window;
+        lease = data;
         Log.Written += Print;
         foreach (var note in data.HoldWarnings)
             Log.Warning(note);
@@ -103,8 +107,6 @@ public sealed class DesktopHost : GameHost
                 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInOrder);
                 start();
                 host.Loop();
-                // A launch from now on waits for this game to end, rather than find it running.
-                data.MarkEnding();
                 host.Dispose();
                 return host.ExitCode ?? 0;
             }
@@ -171,6 +173,12 @@ public sealed class DesktopHost : GameHost
             Log.Warning($"Could not open {url}: {SDL_GetError()}");
     }
 
+    /// <summary>
+    /// A launch from now on waits for this game to end, rather than find it running: marked as the close arrives, before
+    /// the frame that takes it in is over, however long that is on a busy machine.
+    /// </summary>
+    protected override void OnQuitRequested() => lease.MarkEnding();
+
     protected override void OnShutDown()
     {
         // A move or a resize just before the way out may still wait in the queue; the window's place is read after it.
@@ -203,6 +211,8 @@ public sealed class DesktopHost : GameHost
         {
             var seconds = pacer.NextFrame();
             input.Pump();
+            // Whatever the system handed the game is now taken in: a close among it has marked the game ending.
+            lease.Answer();
             SetPaused(window.IsPutAway);
             speaker.SetPaused(IsPaused);
             if (IsPaused)

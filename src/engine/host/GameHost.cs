@@ -86,10 +86,14 @@ public abstract class GameHost : IDisposable
 
     public void WarnOfLowMemory() => Log.Guard(LowMemory);
 
+    /// <summary>Asks the game to end once the frame is over. Any thread may ask, as a signal's handler does.</summary>
     public void RequestQuit(int exitCode = 0)
     {
+        var isFirst = ExitCode is null;
         if (ExitCode is null or 0)
             ExitCode = exitCode;
+        if (isFirst)
+            OnQuitRequested();
     }
 
     public void Dispose()
@@ -113,6 +117,12 @@ public abstract class GameHost : IDisposable
             OnShutDown();
         }
     }
+
+    /// <summary>
+    /// Tells the host, at once, that the game is to end, on the thread that asked: before the frame is over, and before
+    /// <see cref="Dispose"/>. Two threads that ask together may both tell it.
+    /// </summary>
+    protected virtual void OnQuitRequested() { }
 
     /// <summary>Frees what the host itself owns, after the last object is gone.</summary>
     protected virtual void OnShutDown() { }

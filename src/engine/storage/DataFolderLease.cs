@@ -28,7 +28,7 @@ public sealed class DataFolderLease : IDisposable
     /// <param name="wanted">The player's data folder.</param>
     /// <param name="copies">Where the copies go, each named after the process that made it.</param>
     /// <param name="locks">How the folder is locked, which a test may have fail as a network's file system does.</param>
-    /// <param name="endingWait">How long to wait for a game on the folder that is ending; by default a few seconds.</param>
+    /// <param name="endingWait">How long to wait, at most, for a game on the folder that is ending or does not answer.</param>
     /// <exception cref="DataFolderInUseException">Another game plays on the folder; nothing has been touched.</exception>
     internal DataFolderLease(string wanted, string copies, FolderLocks? locks = null, TimeSpan? endingWait = null)
     {
@@ -78,10 +78,16 @@ public sealed class DataFolderLease : IDisposable
     public string? Refusal { get; }
 
     /// <summary>
-    /// Tells a launch on the player's folder that this game is ending: it waits for the folder, a few seconds at most,
-    /// rather than tell of a game already running. The folder stays this game's until the lease is disposed.
+    /// Tells a launch on the player's folder that this game is ending: it waits for the folder rather than tell of a game
+    /// already running. The folder stays this game's until the lease is disposed. Any thread may call it.
     /// </summary>
     public void MarkEnding() => hold.MarkEnding();
+
+    /// <summary>
+    /// Shows a launch on the player's folder that this game still answers the system, after each look at what the player
+    /// did: until it has, a launch waits, as for a game that may be ending.
+    /// </summary>
+    public void Answer() => hold.Answer();
 
     /// <summary>The copy goes, and so does the copies' folder once it holds no other; then another game may start.</summary>
     public void Dispose()

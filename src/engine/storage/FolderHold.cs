@@ -24,25 +24,48 @@ internal sealed class FolderHold : IDisposable
     /// <summary>How often the lock's file is opened again, for damage in its place or a file set aside meanwhile.</summary>
     private const int MostTries = 4;
 
-    /// <summary>How long a launch waits for a game that is ending to let go of the folder, before it tells of it.</summary>
-    internal static readonly TimeSpan EndingWait = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long a launch waits, at most, for a game that is ending to let go of the folder, or for one that plays on to
+    /// answer the system at all, as one busy loading on a busy machine may not for seconds. Past this, it tells of it.
+    /// </summary>
+    internal static readonly TimeSpan EndingWait = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// How long a launch waits, at most, for a game that plays on to mark itself ending: one just closed may not yet have
-    /// heard of it, on a busy machine. Past this, a game that plays on is told of.
+    /// How long a launch waits for the game that holds the folder where nothing tells whether it is ending, as where the
+    /// system locks whole files: a game that plays on is told of after it.
     /// </summary>
-    private static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan UntoldWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How long a launch waits, at least, before it tells of a game that plays on: the system may not yet have handed a
+    /// game just closed what the player did.
+    /// </summary>
+    internal static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(1);
 
     /// <summary>How often a launch that waits for a game that is ending tries the folder again.</summary>
     private static readonly TimeSpan WaitStep = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>How often a game that plays on shows a launch that it still answers.</summary>
+    private static readonly TimeSpan AnswerStep = TimeSpan.FromMilliseconds(200);
 
     private readonly IDisposable?[] held;
 
     /// <summary>Tells a launch that finds the folder held that this game is ending.</summary>
     private readonly Action ending;
 
-    private FolderHold(IReadOnlyList<string> warnings, Action? ending, params IDisposable?[] held) =>
-        (Warnings, this.ending, this.held) = (warnings, ending ?? (() => { }), held);
+    /// <summary>Shows a launch that finds the folder held that this game still answers, with the side to turn to.</summary>
+    private readonly Action<int> answer;
+
+    private int side = 2;
+    private long answered;
+
+    private FolderHold(
+        IReadOnlyList<string> warnings,
+        Action? ending,
+        Action<int>? answer,
+        params IDisposable?[] held
+    ) =>
+        (Warnings, this.ending, this.answer, this.held) = (warnings, ending ?? (() => { }), answer ?? (_ => { }), held);
 
     /// <summary>What the log is to be told: damage set aside at the lock's name, or a folder that nothing holds.</summary>
     public IReadOnlyList<string> Warnings { get; }
@@ -51,26 +74,27 @@ internal sealed class FolderHold : IDisposable
     public bool IsHeld => held.Any(one => one is not null);
 
     /// <summary>
-    /// Holds the folder. A game that holds it and is ending, as one just closed, is waited for, a few seconds at most; one
-    /// that plays on is told of within a second.
+    /// Holds the folder. A game that holds it and is ending, as one just closed, is waited for until it lets go; so is one
+    /// that plays on and has not answered the system since, which may not yet have heard that it was closed. One that
+    /// plays on and answers is told of within a second or so.
     /// </summary>
     /// <param name="locks">How the folder and its lock's file are locked, which a test may have fail.</param>
-    /// <param name="endingWait">How long to wait for a game that is ending; by default <see cref="EndingWait"/>.</param>
+    /// <param name="endingWait">How long to wait, at most, for a game that is ending or does not answer; by default
+    /// <see cref="EndingWait"/>.</param>
     /// <exception cref="DataFolderInUseException">Another game holds the folder.</exception>
     public static FolderHold Take(string folder, FolderLocks? locks = null, TimeSpan? endingWait = null)
     {
         locks ??= FolderLocks.System;
+        var patience = endingWait ?? EndingWait;
         var waited = Stopwatch.StartNew();
+        using var holder = new HolderWatch(folder, locks);
         while (true)
         {
             try
             {
                 return TakeNow(folder, locks);
             }
-            catch (DataFolderInUseException)
-                when (waited.Elapsed < (endingWait ?? EndingWait)
-                    && (waited.Elapsed < ClosingWait || !IsPlayedOn(folder, locks))
-                )
+            catch (DataFolderInUseException) when (waited.Elapsed < patience && holder.MayLetGo(waited.Elapsed))
             {
                 Thread.Sleep(WaitStep);
             }
@@ -79,9 +103,23 @@ internal sealed class FolderHold : IDisposable
 
     /// <summary>
     /// Tells a launch that finds the folder held that this game is ending, so that it waits for the folder rather than
-    /// tell the player of a game already running. The folder stays held until the hold is disposed.
+    /// tell the player of a game already running. The folder stays held until the hold is disposed. Any thread may call
+    /// it, and more than once.
     /// </summary>
     public void MarkEnding() => ending();
+
+    /// <summary>
+    /// Shows a launch that finds the folder held that this game still answers the system, having taken in all that it
+    /// was handed: called after each look at what the player did. It changes something a few times a second at most.
+    /// </summary>
+    public void Answer()
+    {
+        if (Stopwatch.GetElapsedTime(answered) < AnswerStep)
+            return;
+        answered = Stopwatch.GetTimestamp();
+        side = 3 - side;
+        answer(side);
+    }
 
     public void Dispose()
     {
@@ -101,28 +139,84 @@ internal sealed class FolderHold : IDisposable
         catch (Exception refusal) when (SafeFile.IsFileError(refusal))
         {
             // A folder that cannot be had is played on a copy, which no other game shares.
-            return new([], null);
+            return new([], null, null);
         }
     }
 
     /// <summary>
-    /// Whether the game that holds the folder plays on, and is not ending. Where that cannot be told, as of a game whose
-    /// lock's file cannot be read, the launch waits as for one that is ending, and tells of it after the wait.
+    /// What a launch that finds the folder held tells of the game that holds it, look after look: whether it is ending,
+    /// and whether it has answered the system twice since the launch first looked, when any close that the player asked
+    /// for before the launch would have reached it.
     /// </summary>
-    private static bool IsPlayedOn(string folder, FolderLocks locks)
+    private sealed class HolderWatch(string folder, FolderLocks locks) : IDisposable
     {
-        if (OperatingSystem.IsWindows())
+        /// <summary>Set where the holder's answers are seen on Windows, as signals that each look takes in.</summary>
+        private EventWaitHandle? signals;
+
+        private bool looked;
+
+        /// <summary>The side that the holder was last seen to have turned to, 1 or 2; 0 before any.</summary>
+        private int lastSide;
+
+        private int answers;
+
+        /// <summary>Whether a launch that has waited so long waits on for the holder to let go.</summary>
+        public bool MayLetGo(TimeSpan waited) =>
+            Look() switch
+            {
+                Holder.Ending => true,
+                Holder.Untold => waited < UntoldWait,
+                _ => waited < ClosingWait || answers < 2,
+            };
+
+        public void Dispose() => signals?.Dispose();
+
+        /// <remarks>
+        /// The answer is looked at before the mark of an ending: a game marks itself ending before it answers, so one
+        /// that answers and is then still seen to play on was not ending as it answered.
+        /// </remarks>
+        private Holder Look()
         {
-            if (!Mutex.TryOpenExisting(NameOf(folder) + PlayingSuffix, out var playing))
-                return false;
-            playing.Dispose();
-            return true;
+            if (OperatingSystem.IsWindows())
+            {
+                // A signal from before the first look tells nothing. A holder without the signals answers no launch.
+                if (signals is not null || EventWaitHandle.TryOpenExisting(NameOf(folder) + AnswerSuffix, out signals))
+                    answers += signals.WaitOne(0) && looked ? 1 : 0;
+                else
+                    answers = 2;
+                looked = true;
+                if (!Mutex.TryOpenExisting(NameOf(folder) + PlayingSuffix, out var playing))
+                    return Holder.Ending;
+                playing.Dispose();
+                return Holder.Playing;
+            }
+            var descriptor = SafeFile.Native.open(Path.Combine(folder, LockName), ReadingFlags);
+            if (descriptor < 0)
+                return Holder.Untold;
+            using var read = new SafeFileHandle(descriptor, ownsHandle: true);
+            if (!FileFacts.IsPlain(read))
+                return Holder.Untold;
+            var seen = locks.Answered(read);
+            // A moment of both sides is no turn, nor is the first side seen.
+            if (seen is 1 or 2 && seen != lastSide)
+                (answers, lastSide) = (lastSide == 0 ? answers : answers + 1, seen);
+            if (locks.Playing(read))
+                return Holder.Playing;
+            // Where the holder's sides can be seen, the first byte let go is an ending game; elsewhere nothing tells.
+            return seen != 0 ? Holder.Ending : Holder.Untold;
         }
-        var descriptor = SafeFile.Native.open(Path.Combine(folder, LockName), ReadingFlags);
-        if (descriptor < 0)
-            return false;
-        using var read = new SafeFileHandle(descriptor, ownsHandle: true);
-        return FileFacts.IsPlain(read) && locks.Playing(read);
+    }
+
+    private enum Holder
+    {
+        /// <summary>Plays on, as far as the launch can tell.</summary>
+        Playing,
+
+        /// <summary>Ending, and about to let go.</summary>
+        Ending,
+
+        /// <summary>Nothing tells whether it is ending.</summary>
+        Untold,
     }
 
     /// <summary>
@@ -139,7 +233,8 @@ internal sealed class FolderHold : IDisposable
             throw new DataFolderInUseException(folder);
         }
         var playing = new Mutex(initiallyOwned: false, name + PlayingSuffix);
-        return new([], playing.Dispose, held, playing);
+        var signals = new EventWaitHandle(false, EventResetMode.AutoReset, name + AnswerSuffix);
+        return new([], playing.Dispose, _ => signals.Set(), held, playing, signals);
     }
 
     private static string NameOf(string folder)
@@ -149,6 +244,7 @@ internal sealed class FolderHold : IDisposable
     }
 
     private const string PlayingSuffix = "-playing";
+    private const string AnswerSuffix = "-answers";
 
     private static FolderHold TakeByLocks(string folder, FolderLocks locks)
     {
@@ -176,7 +272,9 @@ internal sealed class FolderHold : IDisposable
             );
         else if (onFile is null && inTheWay is (var what, { } refusal))
             warnings.Add($"{what}.{refusal}");
-        return new(warnings, onFile is null ? null : () => locks.Ending(onFile), onFolder, onFile);
+        return onFile is null
+            ? new(warnings, null, null, onFolder)
+            : new(warnings, () => locks.Ending(onFile), turn => locks.Answer(onFile, turn), onFolder, onFile);
     }
 
     /// <summary>What kept the lock's file from being locked at all, which is no file system that keeps no locks.</summary>

@@ -34,6 +34,19 @@ internal sealed record FolderLocks(
     /// </summary>
     public Func<SafeFileHandle, bool> Playing { get; init; } = _ => false;
 
+    /// <summary>
+    /// Holds the one of the two bytes after the first that it is told, 1 or 2, and lets go of the other: a game that
+    /// plays on turns from one to the other as it answers the system, which tells a launch that it still does. Where the
+    /// system cannot lock a range, nothing changes.
+    /// </summary>
+    public Action<SafeFileHandle, int> Answer { get; init; } = (_, _) => { };
+
+    /// <summary>
+    /// Which of the two bytes after the first another holds, in the open file, open only to be read: 1, 2, both (3) or
+    /// neither (0). Where the system cannot tell, 0.
+    /// </summary>
+    public Func<SafeFileHandle, int> Answered { get; init; } = _ => 0;
+
     /// <summary>What a lock that another holds answers.</summary>
     public static readonly int Taken = OperatingSystem.IsLinux() ? 11 : 35;
 
@@ -63,6 +76,19 @@ internal sealed record FolderLocks(
                     _ = rangeCall(held, TakeRange, Range(Unlocked, length: 1));
             },
             Playing = held => HasRanges && IsHeldByAnother(held, rangeCall, Range(WriteLock, length: 1)),
+            Answer = (held, side) =>
+            {
+                if (!HasRanges)
+                    return;
+                // The new byte is held before the old goes, so that the file is never for a moment held by neither.
+                _ = rangeCall(held, TakeRange, Range(WriteLock, length: 1, start: side));
+                _ = rangeCall(held, TakeRange, Range(Unlocked, length: 1, start: 3 - side));
+            },
+            Answered = held =>
+                !HasRanges
+                    ? 0
+                    : (IsHeldByAnother(held, rangeCall, Range(WriteLock, length: 1, start: 1)) ? 1 : 0)
+                        | (IsHeldByAnother(held, rangeCall, Range(WriteLock, length: 1, start: 2)) ? 2 : 0),
         };
 
     /// <summary>Whether the game locks a range of a file, rather than the whole file, where the system can.</summary>
@@ -108,13 +134,14 @@ internal sealed record FolderLocks(
     ) => rangeCall(held, AskRange, range) == 0 && range[0] != Unlocked;
 
     /// <summary>
-    /// The range: of the kind asked for, from the first byte, for so many bytes or, given none, to however far the file
-    /// may grow.
+    /// The range: of the kind asked for, from the byte at <paramref name="start"/>, for so many bytes or, given none, to
+    /// however far the file may grow.
     /// </summary>
-    private static byte[] Range(byte kind, long length = 0)
+    private static byte[] Range(byte kind, long length = 0, long start = 0)
     {
         var range = new byte[RangeBytes];
         range[0] = kind;
+        BitConverter.TryWriteBytes(range.AsSpan(StartAt), start);
         BitConverter.TryWriteBytes(range.AsSpan(LengthAt), length);
         return range;
     }
@@ -126,6 +153,9 @@ internal sealed record FolderLocks(
     private const byte WriteLock = 1;
     private const byte Unlocked = 2;
     private const int RangeBytes = 32;
+
+    /// <summary>Where the range's start lies in what the system takes: after its kind and whence, on eight bytes.</summary>
+    private const int StartAt = 8;
 
     /// <summary>Where the range's length lies in what the system takes: after its kind, whence and start.</summary>
     private const int LengthAt = 16;

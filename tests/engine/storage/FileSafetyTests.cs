@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Pellum.Engine.Tests;
@@ -421,6 +422,12 @@ public sealed class FileSafetyTests : IDisposable
     private const string OnANetwork = "a network's, which locks no folder";
     private const string Nowhere = "none";
 
+    /// <summary>
+    /// A launch that tells at once of a game that holds the folder: the game of these tests answers nobody, so it would be
+    /// waited for. How long a launch waits is tested on its own.
+    /// </summary>
+    private static readonly TimeSpan AtOnce = TimeSpan.Zero;
+
     /// <summary>How the folder and the files in it are locked: as a disk does, as a network's file system, or not at all.</summary>
     private static FolderLocks Locks(string kind)
     {
@@ -466,7 +473,7 @@ public sealed class FileSafetyTests : IDisposable
             foreach (var name in (string[])[data, otherName])
             {
                 var refusal = Assert.Throws<DataFolderInUseException>(() =>
-                    new DataFolderLease(name, copies, Locks(secondLocks))
+                    new DataFolderLease(name, copies, Locks(secondLocks), AtOnce)
                 );
                 Assert.Contains("already running", refusal.Message);
             }
@@ -483,22 +490,26 @@ public sealed class FileSafetyTests : IDisposable
     }
 
     /// <summary>
-    /// A launch on the folder of a game that plays on is told of it within a second, however long it would wait for one
-    /// that is ending; on the folder of a game that is ending, as one just closed, it waits, and holds the folder once the
-    /// first has let go. It waits a few seconds at most: past its patience, an ending game is told of too.
+    /// A launch on the folder of a game that plays on and answers is told of it within a second or so, however long it
+    /// would wait for one that is ending. One that has stopped answering, as in a long frame on a busy machine, may not
+    /// yet have taken in the close that the player asked for: it is waited for, past that second. So is one that is
+    /// ending, as one just closed, answering or not; and the launch holds the folder once the first has let go. Past its
+    /// patience, an ending game is told of too.
     /// </summary>
     [RangeLockTheory]
     [InlineData(OnADisk)]
     [InlineData(OnANetwork)]
-    public void ALaunchWaitsForAGameThatIsEndingAndIsToldOfOneThatPlaysOn(string kind)
+    public void ALaunchWaitsForAGameThatIsEndingOrDoesNotAnswerAndIsToldOfOneThatPlaysOn(string kind)
     {
         var (data, copies) = LeaseFolders;
         var (patience, bound) = (TimeSpan.FromHours(1), TimeSpan.FromMinutes(2));
-        var refused = 0;
+        var refusals = new List<TimeSpan>();
+        var since = Stopwatch.StartNew();
         int Counted(int error)
         {
             if (error == FolderLocks.Taken)
-                Interlocked.Increment(ref refused);
+                lock (refusals)
+                    refusals.Add(since.Elapsed);
             return error;
         }
         var counting = Locks(kind) with
@@ -506,21 +517,40 @@ public sealed class FileSafetyTests : IDisposable
             Folder = held => Counted(Locks(kind).Folder(held)),
             File = held => Counted(Locks(kind).File(held)),
         };
+        // Whether the launch has been refused for so long since its first refusal, or has given up.
+        bool RefusedFor(TimeSpan span, Task launch)
+        {
+            lock (refusals)
+                return launch.IsCompleted || (refusals.Count > 0 && refusals[^1] - refusals[0] >= span);
+        }
 
         Task<DataFolderLease> second;
         using (var first = new DataFolderLease(data, copies, Locks(kind)))
         {
-            var told = Task.Run(() => new DataFolderLease(data, copies, Locks(kind), patience));
-            Assert.True(((IAsyncResult)told).AsyncWaitHandle.WaitOne(bound), "A game that plays on was waited for.");
-            Assert.IsType<DataFolderInUseException>(told.Exception?.InnerException);
+            using (Answering(first))
+            {
+                var told = Task.Run(() => new DataFolderLease(data, copies, Locks(kind), patience));
+                Assert.True(
+                    ((IAsyncResult)told).AsyncWaitHandle.WaitOne(bound),
+                    "A game that plays on was waited for."
+                );
+                Assert.IsType<DataFolderInUseException>(told.Exception?.InnerException);
+            }
+
+            second = Task.Run(() => new DataFolderLease(data, copies, counting, patience));
+            var pastTheSecond = FolderHold.ClosingWait * 2;
+            Assert.True(SpinWait.SpinUntil(() => RefusedFor(pastTheSecond, second), bound));
+            Assert.False(second.IsCompleted, $"A game that did not answer was told of: {second.Exception}");
 
             first.MarkEnding();
+            using (Answering(first))
+            {
+                Assert.True(SpinWait.SpinUntil(() => RefusedFor(pastTheSecond * 2, second), bound));
+                Assert.False(second.IsCompleted, $"An ending game that answers was told of: {second.Exception}");
+            }
             Assert.Throws<DataFolderInUseException>(() =>
                 new DataFolderLease(data, copies, Locks(kind), TimeSpan.Zero)
             );
-            second = Task.Run(() => new DataFolderLease(data, copies, counting, patience));
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref refused) > 0 || second.IsCompleted, bound));
-            Assert.False(second.IsCompleted, $"{second.Exception}");
         }
 
         Assert.True(
@@ -529,7 +559,32 @@ public sealed class FileSafetyTests : IDisposable
         );
         using var lease = second.Result;
         Assert.Equal((data, true), (lease.Folder, lease.IsHeld));
-        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(kind), patience));
+        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(kind), AtOnce));
+    }
+
+    /// <summary>A game's frames, each of which answers the system, until disposed.</summary>
+    private static IDisposable Answering(DataFolderLease game)
+    {
+        var stop = new CancellationTokenSource();
+        var frames = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                game.Answer();
+                Thread.Sleep(5);
+            }
+        });
+        return new Stopping(stop, frames);
+    }
+
+    private sealed class Stopping(CancellationTokenSource stop, Task frames) : IDisposable
+    {
+        public void Dispose()
+        {
+            stop.Cancel();
+            frames.Wait();
+            stop.Dispose();
+        }
     }
 
     [Fact]
@@ -574,7 +629,9 @@ public sealed class FileSafetyTests : IDisposable
             {
                 Assert.Contains($"It is kept as {FolderHold.LockName}.corrupt", Assert.Single(first.HoldWarnings));
                 Assert.True(new FileInfo(lockFile) is { Exists: true, LinkTarget: null, Length: 0 });
-                Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
+                Assert.Throws<DataFolderInUseException>(() =>
+                    new DataFolderLease(data, copies, Locks(OnANetwork), AtOnce)
+                );
             }
 
             Assert.Equal("kept", File.ReadAllText(Precious));
@@ -598,7 +655,7 @@ public sealed class FileSafetyTests : IDisposable
         File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
 
         OtherUsers.AsAPlayer(() =>
-            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)))
+            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork), AtOnce))
         );
         Assert.Equal([lockFile], Directory.GetFileSystemEntries(data, FolderHold.LockName + "*"));
     }
@@ -672,7 +729,7 @@ public sealed class FileSafetyTests : IDisposable
 
         using var first = new DataFolderLease(data, copies, isHeld ? Locks(OnANetwork) : refusing);
         if (isHeld)
-            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, refusing));
+            Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, refusing, AtOnce));
         else
         {
             using var second = new DataFolderLease(data, copies, refusing);
@@ -710,7 +767,7 @@ public sealed class FileSafetyTests : IDisposable
         using var first = new DataFolderLease(data, copies, meanwhile);
 
         Assert.True(isSetAside);
-        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork)));
+        Assert.Throws<DataFolderInUseException>(() => new DataFolderLease(data, copies, Locks(OnANetwork), AtOnce));
     }
 
     private static List<string> Warnings(Action action)
